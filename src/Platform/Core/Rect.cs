@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Platform.Core;
+
+/// <summary>An axis-aligned rectangle; in screen space the origin is the bottom left and y goes up.</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMin => x;
+    public float yMin => y;
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 position => new(x, y);
+    public Vector2 size => new(width, height);
+    public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+
+    public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
+
+    public bool Contains(Vector2 p) => p.X >= x && p.X < x + width && p.Y >= y && p.Y < y + height;
+
+    public bool Overlaps(Rect o) => o.xMax > xMin && o.xMin < xMax && o.yMax > yMin && o.yMin < yMax;
+
+    public Rect Intersect(Rect o) => MinMax(MathF.Max(xMin, o.xMin), MathF.Max(yMin, o.yMin), MathF.Min(xMax, o.xMax), MathF.Min(yMax, o.yMax));
+}

@@ -1,0 +1,17 @@
+namespace Platform.Rendering;
+
+/// <summary>
+/// The GPU side, implemented by the window host. Without one (headless runs) nothing is drawn, a
+/// camera render leaves its target at the camera's clear colour, and read-backs return that colour.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>Draws every enabled camera by depth, then the overlays, to the window.</summary>
+    void RenderFrame();
+
+    /// <summary>Draws one camera now into its target texture (or the window if it has none).</summary>
+    void RenderCamera(Camera camera);
+
+    /// <summary>Copies a render target's pixels into a CPU texture of the same size.</summary>
+    void ReadPixels(RenderTexture source, Texture2D destination);
+}

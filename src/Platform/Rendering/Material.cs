@@ -1,0 +1,88 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>Which shader program draws a material; the backend maps each to its GLSL.</summary>
+public enum ShaderKind { Lit, Unlit, Transparent, Ripple }
+
+/// <summary>
+/// A shader choice plus its properties: a main colour and texture and any named textures, colours,
+/// floats and vectors. Materials are assets; a renderer's <c>material</c> property makes a
+/// per-object copy on first use, as the phone parts need.
+/// </summary>
+public sealed class Material
+{
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+
+    public const string MainColor = "_Color";
+    public const string MainTex = "_MainTex";
+
+    public Material(ShaderKind shader = ShaderKind.Lit, string name = "")
+    {
+        this.shader = shader;
+        this.name = name;
+        _colors[MainColor] = Color.white;
+    }
+
+    public Material(Material source)
+    {
+        shader = source.shader;
+        name = source.name;
+        renderQueueOffset = source.renderQueueOffset;
+        mainTextureScale = source.mainTextureScale;
+        mainTextureOffset = source.mainTextureOffset;
+        foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
+        foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
+        foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
+        foreach (var kv in source._vectors) _vectors[kv.Key] = kv.Value;
+    }
+
+    public string name { get; set; }
+
+    public ShaderKind shader { get; set; }
+
+    /// <summary>Added to the draw order inside its pass; higher draws later.</summary>
+    public int renderQueueOffset { get; set; }
+
+    public bool IsTransparent => shader is ShaderKind.Transparent || color.a < 0.999f;
+
+    public Color color
+    {
+        get => GetColor(MainColor);
+        set => SetColor(MainColor, value);
+    }
+
+    public Texture? mainTexture
+    {
+        get => GetTexture(MainTex);
+        set => SetTexture(MainTex, value);
+    }
+
+    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+
+    public Vector2 mainTextureOffset { get; set; }
+
+    public void SetFloat(string property, float value) => _floats[property] = value;
+    public float GetFloat(string property) => _floats.GetValueOrDefault(property);
+
+    public void SetColor(string property, Color value) => _colors[property] = value;
+    public Color GetColor(string property) => _colors.TryGetValue(property, out var c) ? c : Color.white;
+
+    public void SetTexture(string property, Texture? value) => _textures[property] = value;
+    public Texture? GetTexture(string property) => _textures.GetValueOrDefault(property);
+
+    public void SetVector(string property, Vector4 value) => _vectors[property] = value;
+    public Vector4 GetVector(string property) => _vectors.GetValueOrDefault(property);
+
+    public bool HasProperty(string property) =>
+        _floats.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property) || _vectors.ContainsKey(property);
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Color> Colors => _colors;
+    public IReadOnlyDictionary<string, Texture?> Textures => _textures;
+    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+}

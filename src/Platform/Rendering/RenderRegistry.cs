@@ -1,0 +1,79 @@
+namespace Platform.Rendering;
+
+/// <summary>
+/// What there is to draw: enabled cameras (kept sorted by depth), renderers, lights and overlays.
+/// The backend reads it each frame; components add and remove themselves as they are enabled.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly Engine _engine;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<IOverlay> _overlays = new();
+    private bool _camerasDirty, _overlaysDirty;
+
+    internal RenderRegistry(Engine engine) => _engine = engine;
+
+    /// <summary>The window backend, or null in headless runs.</summary>
+    public IRenderBackend? Backend { get; set; }
+
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            if (_camerasDirty) { _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth)); _camerasDirty = false; }
+            return _cameras;
+        }
+    }
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    public Light? MainLight => _lights.Count > 0 ? _lights[0] : null;
+
+    public IReadOnlyList<IOverlay> Overlays
+    {
+        get
+        {
+            if (_overlaysDirty) { _overlays.Sort(static (a, b) => a.OverlayOrder.CompareTo(b.OverlayOrder)); _overlaysDirty = false; }
+            return _overlays;
+        }
+    }
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in Cameras) if (c.CompareTag("MainCamera")) return c;
+            return null;
+        }
+    }
+
+    /// <summary>Re-sorts the cameras on the next read (after a depth change).</summary>
+    public void MarkCamerasDirty() => _camerasDirty = true;
+
+    internal void Add(Camera c) { _cameras.Add(c); _camerasDirty = true; }
+    internal void Remove(Camera c) => _cameras.Remove(c);
+    internal void Add(Renderer r) => _renderers.Add(r);
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void Add(Light l) => _lights.Add(l);
+    internal void Remove(Light l) => _lights.Remove(l);
+
+    public void AddOverlay(IOverlay o) { _overlays.Add(o); _overlaysDirty = true; }
+    public void RemoveOverlay(IOverlay o) => _overlays.Remove(o);
+
+    internal void RenderCameraNow(Camera camera)
+    {
+        if (Backend is not null) Backend.RenderCamera(camera);
+        // Headless: nothing to draw; the target keeps the clear colour (see HeadlessTargets).
+        else HeadlessTargets.Clear(camera);
+    }
+
+    public void ReadPixels(RenderTexture source, Texture2D destination)
+    {
+        if (source.width != destination.width || source.height != destination.height)
+            throw new ArgumentException($"read-back needs equal sizes ({source.width}x{source.height} vs {destination.width}x{destination.height})");
+        if (Backend is not null) Backend.ReadPixels(source, destination);
+        else HeadlessTargets.Read(source, destination);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Platform.Scene;
+
+/// <summary>A scene that has been built: its name, build index and root objects.</summary>
+public sealed class LoadedScene
+{
+    internal readonly List<GameObject> roots = new();
+
+    internal LoadedScene(string name, int buildIndex)
+    {
+        this.name = name;
+        this.buildIndex = buildIndex;
+    }
+
+    public string name { get; }
+
+    /// <summary>Position in the build list, or −1 for a scene outside it.</summary>
+    public int buildIndex { get; }
+
+    public bool isLoaded { get; internal set; } = true;
+
+    public GameObject[] GetRootGameObjects() => roots.ToArray();
+
+    public int rootCount => roots.Count;
+}

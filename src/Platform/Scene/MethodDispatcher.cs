@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Scene;
+
+/// <summary>
+/// Calls methods by name: delayed calls, animation events, messages and event wiring authored in scene
+/// data. Look-ups are cached per (type, name, argument kind). An unknown name is a logged error.
+/// </summary>
+public static class MethodDispatcher
+{
+    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
+    private static readonly object?[] NoArgs = Array.Empty<object?>();
+
+    /// <summary>The method with this name taking no argument, or one argument the value fits.</summary>
+    public static MethodInfo? Resolve(Type type, string name, Type? argumentType) => Cache.GetOrAdd((type, name, argumentType), static key =>
+    {
+        var (t, n, argType) = key;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+        MethodInfo? noArg = null, oneArg = null;
+        for (var cur = t; cur is not null; cur = cur.BaseType)
+        {
+            foreach (var m in cur.GetMethods(flags | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != n || m.IsGenericMethodDefinition) continue;
+                var ps = m.GetParameters();
+                if (ps.Length == 0) noArg ??= m;
+                else if (ps.Length == 1 && (argType is null ? !ps[0].ParameterType.IsValueType || Nullable.GetUnderlyingType(ps[0].ParameterType) is not null
+                                                            : Fits(ps[0].ParameterType, argType)))
+                    oneArg ??= m;
+                else if (ps.Length == 1 && ps[0].HasDefaultValue) oneArg ??= m;
+            }
+        }
+        return argType is not null ? oneArg ?? noArg : noArg ?? oneArg;
+    });
+
+    private static bool Fits(Type param, Type arg) =>
+        param.IsAssignableFrom(arg) || (IsNumeric(param) && IsNumeric(arg));
+
+    private static bool IsNumeric(Type t) => t == typeof(int) || t == typeof(float) || t == typeof(double) || t == typeof(long);
+
+    /// <summary>Calls the named method on one component. Returns false (and logs) when it has none.</summary>
+    public static bool Call(Component target, string methodName, object? argument = null, bool logMissing = true)
+    {
+        var m = Resolve(target.GetType(), methodName, argument?.GetType());
+        if (m is null)
+        {
+            if (logMissing) target.Engine.Log.Error($"'{target.name}' ({target.GetType().Name}) has no method '{methodName}'");
+            return false;
+        }
+        Invoke(target, m, argument);
+        return true;
+    }
+
+    /// <summary>Calls the named method on every component of the object that has it.</summary>
+    public static void SendMessage(GameObject go, string methodName, object? argument, bool requireReceiver)
+    {
+        bool any = false;
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.IsDestroyed || (c is Behaviour b && !b.isOn && go.activeInHierarchy && b.awoken && !b.enabled)) continue;
+            var m = Resolve(c.GetType(), methodName, argument?.GetType());
+            if (m is null) continue;
+            any = true;
+            Invoke(c, m, argument);
+        }
+        if (!any && requireReceiver) go.Engine.Log.Error($"SendMessage '{methodName}' on '{go.name}' found no receiver");
+    }
+
+    private static void Invoke(Component target, MethodInfo m, object? argument)
+    {
+        var ps = m.GetParameters();
+        try
+        {
+            if (ps.Length == 0) m.Invoke(target, NoArgs);
+            else
+            {
+                object? arg = argument is null ? (ps[0].HasDefaultValue ? ps[0].DefaultValue : null)
+                    : ps[0].ParameterType.IsInstanceOfType(argument) ? argument
+                    : Convert.ChangeType(argument, ps[0].ParameterType, System.Globalization.CultureInfo.InvariantCulture);
+                m.Invoke(target, [arg]);
+            }
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            target.Engine.Log.Exception(e.InnerException, $"{target.GetType().Name}.{m.Name} on '{target.name}'");
+        }
+    }
+}
