@@ -3,6 +3,7 @@ using Platform.Devices;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Services;
 using Platform.Storage;
 using Platform.Timing;
 
@@ -63,6 +64,7 @@ public sealed class Engine : IDisposable
     public InvokeScheduler Invokes { get; }
     public SceneManager Scenes { get; }
     public RenderRegistry Rendering { get; }
+    public SdkServices Sdks { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal Destroyer Destroyer { get; }
 
