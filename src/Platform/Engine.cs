@@ -65,6 +65,7 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public RenderRegistry Rendering { get; }
     public SdkServices Sdks { get; } = new();
+    public InstanceSlots Instances { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal Destroyer Destroyer { get; }
 
