@@ -1,0 +1,24 @@
+namespace App;
+
+/// <summary>What the command line asked for; filled in by <see cref="CommandLine"/>.</summary>
+internal sealed class AppOptions
+{
+    public string? DataDirectory { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public double? Seconds { get; set; }
+
+    /// <summary>A build index or a scene name; null starts at build index 0.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Null: a fresh seed each run, logged so the run can be replayed.</summary>
+    public int? Seed { get; set; }
+
+    public string? CaptureDirectory { get; set; }
+    public int? CaptureEvery { get; set; }
+    public bool PrintPrefs { get; set; }
+    public bool Help { get; set; }
+
+    /// <summary>Test helper: write this many keys, printing each index once its write is committed.</summary>
+    public int? StoreStress { get; set; }
+}

@@ -1,0 +1,42 @@
+namespace Platform.Storage;
+
+/// <summary>
+/// The game's persistent folder: the store, the log, screenshots and the analytics log live here.
+/// $XDG_DATA_HOME/phone-workbench, else ~/.local/share/phone-workbench, unless the command line names one.
+/// </summary>
+public sealed class DataFolder
+{
+    public const string AppFolderName = "phone-workbench";
+    public const string StoreFileName = "prefs.db";
+    public const string LogFileName = "log.txt";
+
+    private DataFolder(string path) => Path = path;
+
+    public string Path { get; }
+
+    public string StorePath => System.IO.Path.Combine(Path, StoreFileName);
+
+    public string LogPath => System.IO.Path.Combine(Path, LogFileName);
+
+    /// <summary>A file inside the folder, for callers that keep their own (screenshots, analytics).</summary>
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Resolves the folder and creates it if missing; throws IOException or UnauthorizedAccessException when it cannot be.</summary>
+    public static DataFolder Open(string? explicitPath = null)
+    {
+        string path = System.IO.Path.GetFullPath(explicitPath ?? DefaultPath(
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        Directory.CreateDirectory(path);
+        return new DataFolder(path);
+    }
+
+    /// <summary>
+    /// The folder when none is named. A relative $XDG_DATA_HOME is ignored, as the XDG base directory rules
+    /// ask: it would move the player's progress with the working directory.
+    /// </summary>
+    public static string DefaultPath(string? xdgDataHome, string home) =>
+        !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
+            ? System.IO.Path.Combine(xdgDataHome, AppFolderName)
+            : System.IO.Path.Combine(home, ".local", "share", AppFolderName);
+}
