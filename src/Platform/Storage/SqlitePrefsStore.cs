@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Platform.Core;
 
@@ -114,11 +115,14 @@ public sealed class SqlitePrefsStore : IPrefsStore
         try
         {
             connection.Open();
+            // Everything is read and checked before the first change to the file, so a file that turns
+            // out not to be ours is moved aside exactly as it was found.
+            CheckIntegrity(connection);
+            bool existing = HasTable(connection);
+            var loaded = existing ? ReadAll(connection, log, path) : [];
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=FULL");
-            CheckIntegrity(connection);
-            Execute(connection, Schema);
-            var loaded = ReadAll(connection, log, path);
+            if (!existing) Execute(connection, Schema);
             return new SqlitePrefsStore(connection, loaded, log);
         }
         catch
@@ -136,6 +140,13 @@ public sealed class SqlitePrefsStore : IPrefsStore
         if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
     }
 
+    private static bool HasTable(SqliteConnection connection)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
+        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+    }
+
     private static List<KeyValuePair<string, PrefValue>> ReadAll(SqliteConnection connection, Log log, string path)
     {
         var rows = new List<KeyValuePair<string, PrefValue>>();
@@ -149,7 +160,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             PrefValue? value = type switch
             {
                 PrefTypeNames.Int when !reader.IsDBNull(2) => PrefValue.Of(reader.GetInt32(2)),
-                PrefTypeNames.Float when !reader.IsDBNull(2) => PrefValue.Of(reader.GetFloat(2)),
+                PrefTypeNames.Float => ReadFloat(reader.GetValue(2)),
                 PrefTypeNames.String when !reader.IsDBNull(2) => PrefValue.Of(reader.GetString(2)),
                 _ => null,
             };
@@ -158,6 +169,14 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         return rows;
     }
+
+    private static PrefValue? ReadFloat(object stored) => stored switch
+    {
+        double d => PrefValue.Of((float)d),
+        long l => PrefValue.Of((float)l),
+        string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => PrefValue.Of(f),
+        _ => null,
+    };
 
     private static void Execute(SqliteConnection connection, string sql)
     {
@@ -175,6 +194,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _value.Value = value.Type switch
         {
             PrefType.Int => value.Int,
+            // SQLite turns a NaN into NULL, so values a REAL cannot hold are kept as their name.
+            PrefType.Float when !float.IsFinite(value.Float) => value.Float.ToString(CultureInfo.InvariantCulture),
             PrefType.Float => (double)value.Float,
             _ => value.String ?? "",
         };
