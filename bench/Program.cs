@@ -1,0 +1,26 @@
+namespace Bench;
+
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store]` (all when none is named).</summary>
+internal static class Program
+{
+    private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
+    {
+        ["frame"] = FrameLoopBench.Run,
+        ["store"] = StoreWriteBench.Run,
+    };
+
+    private static int Main(string[] args)
+    {
+        var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
+        foreach (var name in names)
+        {
+            if (!Benchmarks.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", Benchmarks.Keys)}");
+                return 2;
+            }
+            run();
+        }
+        return 0;
+    }
+}
