@@ -21,6 +21,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, (Vector2 Pos, Vector2 Last, bool Ending, bool Began)> _fingers = new();
     private readonly List<int> _fingerOrder = new();
+    private readonly HashSet<int> _transitionTaken = new();
 
     public InputState() => Feed = new InputFeed();
 
@@ -67,21 +68,22 @@ public sealed class InputState
         mouseScrollDelta = Feed.TakeScroll();
 
         // Fingers that ended last frame leave now; the rest start the frame as stationary.
-        foreach (var id in _fingerOrder.ToArray())
+        for (int i = _fingerOrder.Count - 1; i >= 0; i--)
         {
+            int id = _fingerOrder[i];
             var f = _fingers[id];
-            if (f.Ending) { _fingers.Remove(id); _fingerOrder.Remove(id); }
+            if (f.Ending) { _fingers.Remove(id); _fingerOrder.RemoveAt(i); }
             else _fingers[id] = (f.Pos, f.Pos, false, false);
         }
 
-        var consumedTransition = new HashSet<int>();
+        _transitionTaken.Clear();
         var events = Feed.Events;
         int taken = 0;
         for (; taken < events.Count; taken++)
         {
             var e = events[taken];
             bool isTransition = e.Kind != InputEventKind.Move;
-            if (isTransition && !consumedTransition.Add(e.Id)) break; // second press/release of one id: next frame
+            if (isTransition && !_transitionTaken.Add(e.Id)) break; // second press/release of one id: next frame
             Apply(e);
         }
         events.RemoveRange(0, taken);
