@@ -1,0 +1,43 @@
+using Platform.Rendering;
+
+namespace Platform.Animation;
+
+/// <summary>
+/// One animated value of a clip: which object (a child path from the animated object, "" for the object
+/// itself, "Body/Lid" for a grandchild), which property, and its keys.
+/// </summary>
+public sealed class AnimationTrack
+{
+    public AnimationTrack(string path, AnimatedProperty property, KeyframeCurve curve, int index = 0, string materialProperty = Material.MainColor)
+    {
+        int stride = StrideOf(property);
+        if (curve.Stride != stride) throw new ArgumentException($"{property} needs {stride} values per key, the curve has {curve.Stride}", nameof(curve));
+        this.path = path;
+        this.property = property;
+        this.curve = curve;
+        this.index = index;
+        this.materialProperty = materialProperty;
+        interpolation = property == AnimatedProperty.Active ? Interpolation.Step : Interpolation.Linear;
+    }
+
+    public string path { get; }
+
+    public AnimatedProperty property { get; }
+
+    public KeyframeCurve curve { get; }
+
+    /// <summary>The blend-shape index, or the material slot of a colour track.</summary>
+    public int index { get; }
+
+    /// <summary>The material property a colour track writes ("_Color" unless given).</summary>
+    public string materialProperty { get; }
+
+    public Interpolation interpolation { get; set; }
+
+    public static int StrideOf(AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.LocalPosition or AnimatedProperty.LocalEulerAngles or AnimatedProperty.LocalScale => 3,
+        AnimatedProperty.LocalRotation or AnimatedProperty.MaterialColor => 4,
+        _ => 1,
+    };
+}

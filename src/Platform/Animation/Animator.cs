@@ -1,0 +1,143 @@
+using Platform.Scene;
+
+namespace Platform.Animation;
+
+/// <summary>
+/// An animation controller: named states, one playing at a time on the base layer, advanced by
+/// <see cref="AnimatorSystem"/> each frame by deltaTime × <see cref="speed"/> × the state's speed.
+/// Events of the playing clip call methods by name on this object's components.
+/// <para>
+/// <see cref="Play(string)"/> always starts the state from its beginning. <see cref="speed"/> 0 holds
+/// the pose exactly where it is (the drag-driven steps toggle it between 0 and 1). Enabling the
+/// animator (the component or its object) starts the default state afresh — unless a state was played
+/// while it was off, or <see cref="keepAnimatorStateOnDisable"/> asks it to carry on where it stopped.
+/// </para>
+/// </summary>
+public sealed class Animator : Behaviour, IClipHost
+{
+    private const string BaseLayerPrefix = "Base Layer.";
+
+    public List<AnimatorState> states = new();
+
+    /// <summary>The state entered on enable; empty means the first state.</summary>
+    public string defaultState = "";
+
+    public bool keepAnimatorStateOnDisable;
+
+    private readonly ClipPlayer _player;
+    private AnimatorState? _state;
+    private float _speed = 1f;
+    private bool _enterDefault = true;
+    private bool _playedWhileOff;
+
+    public Animator() => _player = new ClipPlayer(this, this);
+
+    /// <summary>Multiplies every state's speed; 0 pauses. Clips do not run backwards, so a negative speed counts as 0.</summary>
+    public float speed
+    {
+        get => _speed;
+        set => _speed = value > 0f ? value : 0f;
+    }
+
+    public AnimatorState AddState(string stateName, AnimationClip? clip, float stateSpeed = 1f, bool? loop = null)
+    {
+        var s = new AnimatorState(stateName, clip, stateSpeed, loop ?? clip?.isLooping ?? false);
+        states.Add(s);
+        return s;
+    }
+
+    public bool HasState(string stateName) => Find(stateName) is not null;
+
+    /// <summary>Starts the state from its beginning on the base layer.</summary>
+    public void Play(string stateName) => Play(stateName, 0, 0f);
+
+    /// <summary>
+    /// Starts the state at <paramref name="normalizedTime"/> (0 = its beginning). Only the base layer
+    /// exists: layer 0, or −1 for "whichever layer has it".
+    /// </summary>
+    public void Play(string stateName, int layer, float normalizedTime = 0f)
+    {
+        if (layer > 0)
+        {
+            Engine.Log.Error($"Animator on '{name}': layer {layer} does not exist (only the base layer)");
+            return;
+        }
+        var s = Find(stateName);
+        if (s is null)
+        {
+            Engine.Log.Error($"Animator on '{name}' has no state '{stateName}'");
+            return;
+        }
+        _state = s;
+        _player.Start(s.clip, s.loop, normalizedTime * (double)(s.clip?.length ?? 0f));
+        _enterDefault = false;
+        if (!isActiveAndEnabled) _playedWhileOff = true;
+    }
+
+    /// <summary>The playing state's name, or "" when there is none.</summary>
+    public string currentStateName => Current?.name ?? "";
+
+    public AnimationClip? currentClip => Current?.clip;
+
+    /// <summary>Time in the current state over its clip's length; past 1 on a looping state, 1 at the end of one that is not.</summary>
+    public float normalizedTime => Current is null ? 0f : _player.normalizedTime;
+
+    /// <summary>Whether the current state has this name ("Base Layer." in front is allowed).</summary>
+    public bool IsInState(string stateName) => Current is { } s && SameName(s.name, stateName);
+
+    /// <summary>Finds the tracks' targets again, after children were added, renamed or replaced.</summary>
+    public void Rebind() => _player.Rebind();
+
+    bool IClipHost.KeepsAdvancing => isActiveAndEnabled && _state is not null && _speed * _state.speed > 0f;
+
+    void IClipHost.Tick(float deltaTime)
+    {
+        var s = Current;
+        if (s is null) return;
+        _player.Advance((double)deltaTime * _speed * Math.Max(0f, s.speed));
+        if (isActiveAndEnabled) _player.Sample(transform);
+    }
+
+    protected internal override void OnEnable()
+    {
+        Engine.GetSystem<AnimatorSystem>().Add(this);
+        if (_playedWhileOff) _playedWhileOff = false;
+        else if (!keepAnimatorStateOnDisable || _state is null) _enterDefault = true;
+    }
+
+    protected internal override void OnDisable() => Engine.GetSystem<AnimatorSystem>().Remove(this);
+
+    /// <summary>The state now playing, entering the default one first if enabling asked for it.</summary>
+    private AnimatorState? Current
+    {
+        get
+        {
+            if (_enterDefault)
+            {
+                var s = Find(defaultState) ?? (states.Count > 0 ? states[0] : null);
+                if (s is not null)
+                {
+                    _enterDefault = false;
+                    _state = s;
+                    _player.Start(s.clip, s.loop, 0.0);
+                }
+            }
+            return _state;
+        }
+    }
+
+    private AnimatorState? Find(string stateName)
+    {
+        if (string.IsNullOrEmpty(stateName)) return null;
+        foreach (var s in states)
+            if (SameName(s.name, stateName)) return s;
+        return null;
+    }
+
+    private static bool SameName(string stateName, string asked)
+    {
+        var a = asked.AsSpan();
+        if (a.StartsWith(BaseLayerPrefix, StringComparison.Ordinal)) a = a[BaseLayerPrefix.Length..];
+        return a.Equals(stateName, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,73 @@
+using Platform.Scene;
+
+namespace Platform.Animation;
+
+/// <summary>
+/// A single clip played on its own, without states. <see cref="Play"/> on a clip that is already
+/// playing carries on rather than restarting, so a step may call it every frame it wants motion; a
+/// clip that plays once stops at its end and rewinds its clock, so the next Play starts it over.
+/// </summary>
+public sealed class LegacyAnimation : Behaviour, IClipHost
+{
+    public AnimationClip? clip;
+
+    /// <summary>Plays the clip each time the component is enabled, unless it is already playing.</summary>
+    public bool playAutomatically = true;
+
+    private readonly ClipPlayer _player;
+    private bool _playing;
+
+    public LegacyAnimation() => _player = new ClipPlayer(this, this);
+
+    public bool isPlaying => _playing;
+
+    /// <summary>Seconds into the clip.</summary>
+    public float time => (float)_player.time;
+
+    /// <summary>Starts the clip from the beginning unless it is already playing. False when there is no clip.</summary>
+    public bool Play()
+    {
+        if (clip is null)
+        {
+            Engine.Log.Error($"LegacyAnimation on '{name}' has no clip to play");
+            return false;
+        }
+        if (_playing && ReferenceEquals(_player.clip, clip)) return true;
+        _player.Start(clip, clip.isLooping, 0.0);
+        _playing = true;
+        return true;
+    }
+
+    /// <summary>Stops and rewinds; the pose stays where it was.</summary>
+    public void Stop()
+    {
+        _playing = false;
+        _player.Reset();
+    }
+
+    /// <summary>Back to the beginning; a playing clip goes on from there (and fires its start events again).</summary>
+    public void Rewind()
+    {
+        if (_playing) _player.Start(_player.clip, _player.loop, 0.0);
+        else _player.Reset();
+    }
+
+    bool IClipHost.KeepsAdvancing => isActiveAndEnabled && _playing;
+
+    void IClipHost.Tick(float deltaTime)
+    {
+        if (!_playing) return;
+        _player.Advance(deltaTime);
+        if (!isActiveAndEnabled || !_playing) return;
+        _player.Sample(transform);
+        if (_player.reachedEnd && _player.clip!.wrapMode == WrapMode.Once) Stop();
+    }
+
+    protected internal override void OnEnable()
+    {
+        Engine.GetSystem<AnimatorSystem>().Add(this);
+        if (playAutomatically && !_playing && clip is not null) Play();
+    }
+
+    protected internal override void OnDisable() => Engine.GetSystem<AnimatorSystem>().Remove(this);
+}

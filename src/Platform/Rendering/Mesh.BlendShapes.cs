@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Blend shapes (morph targets): named per-vertex offsets that a <see cref="SkinnedMeshRenderer"/> adds
+/// to the mesh in proportion to a weight of 0–100. Each shape has one frame, reached at weight 100.
+/// </summary>
+public sealed partial class Mesh
+{
+    private List<BlendShapeFrame>? _blendShapes;
+
+    private sealed record BlendShapeFrame(string Name, Vector3[] DeltaVertices, Vector3[]? DeltaNormals);
+
+    public int blendShapeCount => _blendShapes?.Count ?? 0;
+
+    /// <summary>Adds a shape whose full weight moves vertex i by <paramref name="deltaVertices"/>[i] (and turns its normal by <paramref name="deltaNormals"/>[i]).</summary>
+    public void AddBlendShapeFrame(string shapeName, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)
+    {
+        if (GetBlendShapeIndex(shapeName) >= 0) throw new ArgumentException($"mesh '{name}' already has a blend shape '{shapeName}'", nameof(shapeName));
+        if (deltaVertices.Length != vertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaVertices.Length} offsets for {vertexCount} vertices", nameof(deltaVertices));
+        if (deltaNormals is not null && deltaNormals.Length != vertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaNormals.Length} normal offsets for {vertexCount} vertices", nameof(deltaNormals));
+        (_blendShapes ??= new()).Add(new BlendShapeFrame(shapeName, (Vector3[])deltaVertices.Clone(), (Vector3[]?)deltaNormals?.Clone()));
+        Touch();
+    }
+
+    /// <summary>The index of the named shape, or −1.</summary>
+    public int GetBlendShapeIndex(string shapeName)
+    {
+        if (_blendShapes is null) return -1;
+        for (int i = 0; i < _blendShapes.Count; i++)
+            if (_blendShapes[i].Name == shapeName) return i;
+        return -1;
+    }
+
+    public string GetBlendShapeName(int shapeIndex) => _blendShapes is { } s && shapeIndex >= 0 && shapeIndex < s.Count
+        ? s[shapeIndex].Name
+        : throw new ArgumentOutOfRangeException(nameof(shapeIndex), shapeIndex, $"mesh '{name}' has {blendShapeCount} blend shapes");
+
+    public void ClearBlendShapes()
+    {
+        _blendShapes = null;
+        Touch();
+    }
+
+    /// <summary>The offsets of one shape, read-only, for the renderer's blending.</summary>
+    internal ReadOnlySpan<Vector3> BlendShapeDeltaVertices(int shapeIndex) => _blendShapes![shapeIndex].DeltaVertices;
+
+    internal ReadOnlySpan<Vector3> BlendShapeDeltaNormals(int shapeIndex) => _blendShapes![shapeIndex].DeltaNormals;
+
+    // The offset arrays are never written after they are added, so a copy shares them.
+    partial void CopyExtras(Mesh from) => _blendShapes = from._blendShapes is null ? null : new(from._blendShapes);
+}

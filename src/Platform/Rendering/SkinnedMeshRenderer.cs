@@ -1,0 +1,132 @@
+using Platform.Scene;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Draws a shared mesh deformed by its blend shapes. Weights run 0–100 per shape (values outside
+/// extrapolate, as an overshooting ease expects). The blended vertices live in this renderer's own
+/// copy of the mesh, rebuilt only when a weight or the shared mesh changes; with every weight at 0 the
+/// shared mesh is drawn as it is.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    public Mesh? sharedMesh;
+
+    [SerializeField] private float[] _weights = [];
+
+    private Mesh? _blended;
+    private Mesh? _blendedFrom;
+    private int _blendedFromVersion;
+    private bool _weightsChanged = true;
+
+    public float GetBlendShapeWeight(int index)
+    {
+        if (!CheckIndex(index)) return 0f;
+        return index < _weights.Length ? _weights[index] : 0f;
+    }
+
+    public void SetBlendShapeWeight(int index, float value)
+    {
+        if (!CheckIndex(index)) return;
+        if (index >= _weights.Length) Array.Resize(ref _weights, sharedMesh!.blendShapeCount);
+        if (_weights[index] == value) return;
+        _weights[index] = value;
+        _weightsChanged = true;
+    }
+
+    /// <summary>The mesh as it is drawn now: the shared mesh, or the blended copy when a weight is set.</summary>
+    public Mesh? drawnMesh
+    {
+        get
+        {
+            var source = sharedMesh;
+            if (source is null || !AnyWeight(source)) return source;
+            if (_blended is null || !ReferenceEquals(_blendedFrom, source) || _blendedFromVersion != source.Version)
+            {
+                _blended = source.Copy();
+                _blendedFrom = source;
+                _blendedFromVersion = source.Version;
+                _weightsChanged = true;
+            }
+            if (_weightsChanged)
+            {
+                Blend(source, _blended);
+                _weightsChanged = false;
+            }
+            return _blended;
+        }
+    }
+
+    /// <summary>Writes the current blended shape (vertices, normals, uv, colours, sub-meshes) into <paramref name="target"/>.</summary>
+    public void BakeMesh(Mesh target)
+    {
+        var drawn = drawnMesh;
+        if (drawn is null) return;
+        target.vertices = drawn.VerticesNoCopy;
+        target.normals = drawn.NormalsNoCopy;
+        target.uv = drawn.UvNoCopy;
+        target.colors32 = drawn.colors32;
+        target.subMeshCount = drawn.subMeshCount;
+        for (int i = 0; i < drawn.subMeshCount; i++) target.SetTriangles(drawn.TrianglesNoCopy(i), i);
+    }
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var mesh = drawnMesh;
+            if (mesh is null) return new Bounds(transform.position, System.Numerics.Vector3.Zero);
+            return MeshRenderer.WorldBounds(mesh.bounds, transform.localToWorldMatrix);
+        }
+    }
+
+    // Sub-mesh i with material i, extra materials as further passes over the last sub-mesh: as MeshRenderer draws.
+    public override void Submit(IDrawContext context)
+    {
+        var mesh = drawnMesh;
+        if (mesh is null || sharedMaterials.Count == 0) return;
+        var world = transform.localToWorldMatrix;
+        for (int i = 0; i < mesh.subMeshCount; i++)
+            context.DrawMesh(mesh, i, sharedMaterials[Math.Min(i, sharedMaterials.Count - 1)], world, sortingOrder);
+        for (int m = mesh.subMeshCount; m < sharedMaterials.Count; m++)
+            context.DrawMesh(mesh, mesh.subMeshCount - 1, sharedMaterials[m], world, sortingOrder);
+    }
+
+    private bool CheckIndex(int index)
+    {
+        int count = sharedMesh?.blendShapeCount ?? 0;
+        if (index >= 0 && index < count) return true;
+        Engine.Log.Error($"'{name}': blend shape {index} is out of range (the mesh has {count})");
+        return false;
+    }
+
+    private bool AnyWeight(Mesh source)
+    {
+        int n = Math.Min(_weights.Length, source.blendShapeCount);
+        for (int i = 0; i < n; i++)
+            if (_weights[i] != 0f) return true;
+        return false;
+    }
+
+    private void Blend(Mesh source, Mesh target)
+    {
+        var vertices = target.VerticesNoCopy;
+        var normals = target.NormalsNoCopy;
+        source.VerticesNoCopy.CopyTo(vertices, 0);
+        source.NormalsNoCopy.CopyTo(normals, 0);
+        int shapes = Math.Min(_weights.Length, source.blendShapeCount);
+        for (int s = 0; s < shapes; s++)
+        {
+            float k = _weights[s] / 100f;
+            if (k == 0f) continue;
+            var dv = source.BlendShapeDeltaVertices(s);
+            // A shape whose vertex count no longer matches (the base mesh was rebuilt) is skipped, not read out of bounds.
+            if (dv.Length == vertices.Length)
+                for (int v = 0; v < vertices.Length; v++) vertices[v] += dv[v] * k;
+            var dn = source.BlendShapeDeltaNormals(s);
+            if (dn.Length == normals.Length)
+                for (int v = 0; v < normals.Length; v++) normals[v] += dn[v] * k;
+        }
+        target.MarkChanged();
+    }
+}
