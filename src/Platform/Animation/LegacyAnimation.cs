@@ -11,11 +11,12 @@ public sealed class LegacyAnimation : Behaviour, IClipHost
 {
     public AnimationClip? clip;
 
-    /// <summary>Plays the clip each time the component is enabled, unless it is already playing.</summary>
+    /// <summary>Plays the clip each time the component is enabled (from that frame's animation step), unless it is already playing.</summary>
     public bool playAutomatically = true;
 
     private readonly ClipPlayer _player;
     private bool _playing;
+    private bool _autoPlayPending;
 
     public LegacyAnimation() => _player = new ClipPlayer(this, this);
 
@@ -56,6 +57,8 @@ public sealed class LegacyAnimation : Behaviour, IClipHost
 
     void IClipHost.Tick(float deltaTime)
     {
+        if (_autoPlayPending && clip is not null && !_playing) Play();
+        _autoPlayPending = false;
         if (!_playing) return;
         _player.Advance(deltaTime);
         if (!isActiveAndEnabled || !_playing) return;
@@ -66,7 +69,8 @@ public sealed class LegacyAnimation : Behaviour, IClipHost
     protected internal override void OnEnable()
     {
         Engine.GetSystem<AnimatorSystem>().Add(this);
-        if (playAutomatically && !_playing && clip is not null) Play();
+        // Taken up at the next tick, so a clip assigned right after the component is added still autoplays.
+        _autoPlayPending = playAutomatically;
     }
 
     protected internal override void OnDisable() => Engine.GetSystem<AnimatorSystem>().Remove(this);
