@@ -39,6 +39,7 @@ public sealed class Animator : Behaviour, IClipHost
         set => _speed = value > 0f ? value : 0f;
     }
 
+    /// <summary>Adds a state; it loops when <paramref name="loop"/> says so, or else when its clip's wrap mode is Loop.</summary>
     public AnimatorState AddState(string stateName, AnimationClip? clip, float stateSpeed = 1f, bool? loop = null)
     {
         var s = new AnimatorState(stateName, clip, stateSpeed, loop ?? clip?.isLooping ?? false);
