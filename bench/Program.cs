@@ -1,12 +1,13 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
     {
         ["frame"] = FrameLoopBench.Run,
         ["store"] = StoreWriteBench.Run,
+        ["animators"] = AnimatorBench.Run,
     };
 
     private static int Main(string[] args)

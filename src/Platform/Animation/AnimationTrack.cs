@@ -34,7 +34,7 @@ public sealed class AnimationTrack
 
     public Interpolation interpolation { get; set; }
 
-    public static int StrideOf(AnimatedProperty property) => property switch
+    internal static int StrideOf(AnimatedProperty property) => property switch
     {
         AnimatedProperty.LocalPosition or AnimatedProperty.LocalEulerAngles or AnimatedProperty.LocalScale => 3,
         AnimatedProperty.LocalRotation or AnimatedProperty.MaterialColor => 4,

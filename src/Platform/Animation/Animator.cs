@@ -47,8 +47,6 @@ public sealed class Animator : Behaviour, IClipHost
         return s;
     }
 
-    public bool HasState(string stateName) => Find(stateName) is not null;
-
     /// <summary>Starts the state from its beginning on the base layer.</summary>
     public void Play(string stateName) => Play(stateName, 0, 0f);
 
@@ -77,8 +75,6 @@ public sealed class Animator : Behaviour, IClipHost
 
     /// <summary>The playing state's name, or "" when there is none.</summary>
     public string currentStateName => Current?.name ?? "";
-
-    public AnimationClip? currentClip => Current?.clip;
 
     /// <summary>Time in the current state over its clip's length; past 1 on a looping state, 1 at the end of one that is not.</summary>
     public float normalizedTime => Current is null ? 0f : _player.normalizedTime;
@@ -115,7 +111,9 @@ public sealed class Animator : Behaviour, IClipHost
         {
             if (_enterDefault)
             {
-                var s = Find(defaultState) ?? (states.Count > 0 ? states[0] : null);
+                var s = Find(defaultState);
+                if (s is null && defaultState.Length > 0) Engine.Log.Warning($"Animator on '{name}': no default state '{defaultState}', playing the first state");
+                s ??= states.Count > 0 ? states[0] : null;
                 if (s is not null)
                 {
                     _enterDefault = false;

@@ -13,9 +13,6 @@ public sealed class AnimatorSystem : EngineSystem
 
     public override IReadOnlyList<FramePhase> Phases => PhaseList;
 
-    /// <summary>How many animators and animations are enabled.</summary>
-    public int activeCount => _hosts.Count;
-
     internal void Add(IClipHost host) => _hosts.Add(host);
 
     internal void Remove(IClipHost host) => _hosts.Remove(host);

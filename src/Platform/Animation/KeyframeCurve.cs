@@ -27,14 +27,6 @@ public sealed class KeyframeCurve
 
     public int Stride { get; }
 
-    public int KeyCount => _times.Length;
-
-    public float LastKeyTime => _times[^1];
-
-    public float KeyTime(int key) => _times[key];
-
-    public float Value(int key, int component = 0) => _values[key * Stride + component];
-
     /// <summary>The curve at time <paramref name="t"/>; before the first key and after the last it holds the end values.</summary>
     public void Evaluate(float t, Interpolation mode, Span<float> result)
     {

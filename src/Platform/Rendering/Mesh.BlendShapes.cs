@@ -37,12 +37,6 @@ public sealed partial class Mesh
         ? s[shapeIndex].Name
         : throw new ArgumentOutOfRangeException(nameof(shapeIndex), shapeIndex, $"mesh '{name}' has {blendShapeCount} blend shapes");
 
-    public void ClearBlendShapes()
-    {
-        _blendShapes = null;
-        Touch();
-    }
-
     /// <summary>The offsets of one shape, read-only, for the renderer's blending.</summary>
     internal ReadOnlySpan<Vector3> BlendShapeDeltaVertices(int shapeIndex) => _blendShapes![shapeIndex].DeltaVertices;
 

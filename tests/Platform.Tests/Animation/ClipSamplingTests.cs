@@ -103,20 +103,26 @@ public sealed class ClipSamplingTests : IDisposable
     }
 
     [Fact]
-    public void A_track_whose_path_is_missing_is_skipped_with_a_warning()
+    public void A_track_whose_path_is_missing_is_skipped_with_a_warning_until_a_rebind_finds_it()
     {
         var warnings = new List<string>();
         _f.Engine.Log.Written += (level, text) => { if (level == LogLevel.Warning) warnings.Add(text); };
         var clip = new AnimationClip("Open", 1f)
-            .Position("Body/Lidd", (0f, Vector3.Zero), (1f, Vector3.One))
+            .Position("Body/Cap", (0f, Vector3.Zero), (1f, Vector3.One))
             .Position("Body/Lid", (0f, Vector3.Zero), (1f, Vector3.One));
         _f.Animator.AddState("Open", clip);
 
         _f.Run(0.5f, 0.25f);
 
         Assert.Single(warnings);
-        Assert.Contains("Body/Lidd", warnings[0]);
+        Assert.Contains("Body/Cap", warnings[0]);
         Assert.Equal(0.5f, _f.Lid.localPosition.X, 5);
+
+        var cap = new GameObject("Cap", _f.Lid.parent).transform;
+        _f.Animator.Rebind();
+        _f.Engine.Step(0.25f);
+        Assert.Equal(0.75f, cap.localPosition.X, 5);
+        Assert.Single(warnings);
     }
 
     [Fact]
