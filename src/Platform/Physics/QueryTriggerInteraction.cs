@@ -1,0 +1,10 @@
+namespace Platform.Physics;
+
+/// <summary>Whether a query sees trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>Follow <see cref="Physics.queriesHitTriggers"/> (true unless changed).</summary>
+    UseGlobal,
+    Ignore,
+    Collide,
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// Makes its object (and the colliders on it and its children) a body moved by the fixed steps: gravity,
+/// forces, drag and contact with other colliders. A kinematic body moves only where it is put (or sent
+/// with <see cref="MovePosition"/>) and pushes dynamic bodies without being pushed. The body's pose is
+/// its transform's; moving the transform teleports it. Contacts push and slide a body but never turn
+/// it: spin comes only from <see cref="angularVelocity"/>.
+/// </summary>
+public sealed class Rigidbody : Behaviour
+{
+    public float mass = 1f;
+    /// <summary>Linear damping per second.</summary>
+    public float drag;
+    public float angularDrag = 0.05f;
+    public bool useGravity = true;
+    public bool isKinematic;
+    public RigidbodyConstraints constraints;
+
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private Vector3 _acceleration;       // forces of this step, as acceleration
+    private Vector3? _moveTo;
+    private Quaternion? _turnTo;
+
+    // Filled by the physics system for each fixed step.
+    internal readonly List<Collider> Colliders = new(2);
+    internal int Order;
+    internal Vector3 KinematicVelocity;
+
+    public Vector3 velocity
+    {
+        get => _velocity;
+        set => _velocity = Mask(value, PositionFrozen);
+    }
+
+    /// <summary>Radians per second about the world axes.</summary>
+    public Vector3 angularVelocity
+    {
+        get => _angularVelocity;
+        set => _angularVelocity = Mask(value, RotationFrozen);
+    }
+
+    public Vector3 position
+    {
+        get => transform.position;
+        set => transform.position = value;
+    }
+
+    public Quaternion rotation
+    {
+        get => transform.rotation;
+        set => transform.rotation = value;
+    }
+
+    internal float InverseMass => isKinematic ? 0f : 1f / MathF.Max(mass, 1e-6f);
+
+    internal bool IsDynamic => !isKinematic;
+
+    internal Vector3 PositionFrozen => new(
+        (constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 1f : 0f,
+        (constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 1f : 0f,
+        (constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 1f : 0f);
+
+    private Vector3 RotationFrozen => new(
+        (constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 1f : 0f,
+        (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 1f : 0f,
+        (constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 1f : 0f);
+
+    /// <summary>Zeroes the components of <paramref name="v"/> where <paramref name="frozen"/> is 1.</summary>
+    internal static Vector3 Mask(Vector3 v, Vector3 frozen) => v * (Vector3.One - frozen);
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force: _acceleration += force * InverseMass; break;
+            case ForceMode.Acceleration: _acceleration += force; break;
+            case ForceMode.Impulse: velocity = _velocity + force * InverseMass; break;
+            case ForceMode.VelocityChange: velocity = _velocity + force; break;
+        }
+    }
+
+    /// <summary>A force given in the body's own axes.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(transform.TransformDirection(force), mode);
+
+    /// <summary>Moves the body there at the next fixed step; a kinematic body pushes what it meets on the way.</summary>
+    public void MovePosition(Vector3 target) => _moveTo = target;
+
+    public void MoveRotation(Quaternion target) => _turnTo = target;
+
+    /// <summary>Puts the body where <see cref="MovePosition"/> / <see cref="MoveRotation"/> sent it, once per fixed step.</summary>
+    internal void ApplyMoves(float stepDt)
+    {
+        var t = transform;
+        KinematicVelocity = Vector3.Zero;
+        if (_moveTo is { } p)
+        {
+            if (isKinematic && stepDt > 0f) KinematicVelocity = (p - t.position) / stepDt;
+            t.position = p;
+            _moveTo = null;
+        }
+        if (_turnTo is { } q)
+        {
+            t.rotation = q;
+            _turnTo = null;
+        }
+    }
+
+    /// <summary>Advances a dynamic body by <paramref name="dt"/>: gravity and forces, drag, constraints, then the pose.</summary>
+    internal void Integrate(float dt, Vector3 gravity)
+    {
+        if (isKinematic) return;
+        var t = transform;
+        var v = _velocity + (_acceleration + (useGravity ? gravity : Vector3.Zero)) * dt;
+        v *= 1f / (1f + MathF.Max(drag, 0f) * dt);
+        _velocity = Mask(v, PositionFrozen);
+        if (_velocity != Vector3.Zero) t.position += _velocity * dt;
+
+        var w = _angularVelocity * (1f / (1f + MathF.Max(angularDrag, 0f) * dt));
+        _angularVelocity = Mask(w, RotationFrozen);
+        float speed = _angularVelocity.Length();
+        if (speed > 1e-6f)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(_angularVelocity / speed, speed * dt);
+            t.rotation = Quaternion.Normalize(turn * t.rotation);
+        }
+    }
+
+    /// <summary>Forces last for one fixed step, as they do in every engine.</summary>
+    internal void ClearForces() => _acceleration = Vector3.Zero;
+
+    protected internal override void OnEnable() => Engine.GetSystem<PhysicsSystem>().Add(this);
+
+    protected internal override void OnDisable() => Engine.GetSystem<PhysicsSystem>().Remove(this);
+}
