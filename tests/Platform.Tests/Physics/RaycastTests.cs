@@ -155,12 +155,14 @@ public sealed class RaycastTests
             }
         }
 
-        // Lift the whole surface by 1: the tree is refitted and rays meet it higher up.
+        // Slide the whole surface 3 along x (6 in the world): the tree's boxes must follow, or rays there miss.
         Assert.True(World.Raycast(new Ray(new Vector3(0.1f, 5, 0.1f), -Vector3.UnitY), out var before));
-        for (int i = 0; i < verts.Length; i++) verts[i].Y += 1f;
+        for (int i = 0; i < verts.Length; i++) verts[i].X += 3f;
         mesh.MarkChanged();
-        Assert.True(World.Raycast(new Ray(new Vector3(0.1f, 5, 0.1f), -Vector3.UnitY), out var after));
-        Assert.Equal(before.distance - 1f, after.distance, 4);
+        Assert.False(World.Raycast(new Ray(new Vector3(-1.5f, 5, 0.1f), -Vector3.UnitY), out _));
+        Assert.True(World.Raycast(new Ray(new Vector3(6.1f, 5, 0.1f), -Vector3.UnitY), out var after));
+        Assert.Equal(before.distance, after.distance, 4);
+        Assert.Equal(before.triangleIndex, after.triangleIndex);
     }
 
     private static bool BruteTriangle(Ray ray, Vector3 a, Vector3 b, Vector3 c, out float t)
