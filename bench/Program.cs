@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -8,6 +8,7 @@ internal static class Program
         ["frame"] = FrameLoopBench.Run,
         ["store"] = StoreWriteBench.Run,
         ["animators"] = AnimatorBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     private static int Main(string[] args)

@@ -1,23 +1,40 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Rendering;
 
 namespace Platform.Physics;
 
 /// <summary>
-/// One fixed step of the bodies: pending moves, then gravity and forces, then contacts resolved by a few
-/// rounds of position correction and velocity impulses (no bounce, some friction). Fast bodies take
-/// sub-steps so a fall does not pass through a thin floor. This is deliberately simple — bodies come
-/// to rest on floors and in containers and stack roughly; contacts do not make them spin.
+/// One fixed step of the bodies. Each (sub-)step: gravity and forces change the velocities; the contacts
+/// found at the current poses take away closing speed (sequential impulses with friction, no bounce,
+/// and a contact not yet touching lets a body close just the gap); bodies then move; a few rounds of
+/// position correction push out what still overlaps. Fast bodies take sub-steps so a fall does not pass
+/// through a thin floor. Deliberately simple: bodies come to rest on floors and in containers and stack
+/// roughly; contacts never make them spin.
 /// </summary>
 internal sealed class BodySolver
 {
-    private const int Iterations = 6;
+    private const int VelocityIterations = 8;
+    private const int PositionIterations = 4;
     private const int MaxSubSteps = 8;
     /// <summary>Overlap left in place so resting contacts stay in touch from step to step.</summary>
-    internal const float Slop = 0.005f;
-    private const float Friction = 0.4f;
+    private const float Slop = 0.005f;
+    /// <summary>Solids closer than this are treated as in contact for the velocity pass.</summary>
+    private const float Margin = 0.02f;
+    private const float Friction = 0.5f;
 
     private readonly PhysicsSystem _system;
+    private readonly List<Contact> _contacts = new();
+
+    private struct Contact
+    {
+        public Rigidbody A;
+        public Rigidbody? B;          // null or kinematic: it does not give way
+        public Vector3 Normal;        // pushes A away from B
+        public float Depth;           // negative while there is still a gap
+        public float NormalImpulse;   // accumulated over the iterations, never negative
+        public Vector3 FrictionImpulse;
+    }
 
     public BodySolver(PhysicsSystem system) => _system = system;
 
@@ -29,23 +46,38 @@ internal sealed class BodySolver
             bodies[i].Order = i;
             bodies[i].Colliders.Clear();
         }
+        foreach (var b in bodies) b.ApplyMoves(dt);
         foreach (var c in _system.Colliders)
         {
             var rb = c.attachedRigidbody;
             c.Body = rb is not null && rb.isActiveAndEnabled ? rb : null;
             c.Body?.Colliders.Add(c);
+            c.RefreshStepShape();
         }
         if (dt <= 0f) return;
 
-        foreach (var b in bodies) b.ApplyMoves(dt);
         int subSteps = SubStepsFor(dt);
         float h = dt / subSteps;
         for (int s = 0; s < subSteps; s++)
         {
-            foreach (var b in bodies) b.Integrate(h, _system.gravity);
-            for (int it = 0; it < Iterations; it++) ResolveContacts();
+            foreach (var b in bodies)
+                if (b.IsDynamic) b.IntegrateVelocity(h, _system.gravity);
+            FindContacts(Margin);
+            for (int it = 0; it < VelocityIterations; it++) SolveVelocities(h);
+            foreach (var b in bodies)
+            {
+                if (!b.IsDynamic) continue;
+                b.IntegratePose(h);
+                RefreshShapes(b);
+            }
+            for (int it = 0; it < PositionIterations && CorrectPositions(); it++) { }
         }
         foreach (var b in bodies) b.ClearForces();
+    }
+
+    private static void RefreshShapes(Rigidbody b)
+    {
+        foreach (var c in b.Colliders) c.RefreshStepShape();
     }
 
     /// <summary>Enough sub-steps that no body travels more than half its thinnest size in one.</summary>
@@ -59,7 +91,7 @@ internal sealed class BodySolver
             float thin = float.MaxValue;
             foreach (var c in b.Colliders)
             {
-                var s = c.Shape;
+                var s = c.StepShape;
                 thin = MathF.Min(thin, s.Kind == ShapeKind.Sphere ? s.Radius : MathF.Min(s.Half.X, MathF.Min(s.Half.Y, s.Half.Z)));
             }
             if (thin <= 1e-4f) continue;
@@ -68,8 +100,13 @@ internal sealed class BodySolver
         return Math.Clamp(n, 1, MaxSubSteps);
     }
 
-    private void ResolveContacts()
+    /// <summary>
+    /// Every solid pair with a dynamic body that overlaps or nearly does. Each dynamic pair is taken once,
+    /// from the body that comes first. A moving mesh acts as its bounding box.
+    /// </summary>
+    private void FindContacts(float margin)
     {
+        _contacts.Clear();
         var colliders = _system.Colliders;
         foreach (var a in _system.Bodies)
         {
@@ -77,48 +114,93 @@ internal sealed class BodySolver
             foreach (var ca in a.Colliders)
             {
                 if (ca.isTrigger) continue;
-                var shapeA = ca.Shape.AsBox();
                 foreach (var cb in colliders)
                 {
-                    if (cb.isTrigger || cb.Body == a) continue;
+                    if (cb.isTrigger || ReferenceEquals(cb.Body, a)) continue;
+                    if (!Overlap(ca.StepBounds, cb.StepBounds, margin)) continue;
                     var b = cb.Body;
-                    if (b is { IsDynamic: true } && b.Order < a.Order) continue; // resolved from b's side
-                    var shapeB = b is { IsDynamic: true } ? cb.Shape.AsBox() : cb.Shape;
-                    if (!Overlap(shapeA.Bounds, shapeB.Bounds, 0f)) continue;
-                    if (!ContactTests.Test(shapeA, shapeB, out var n, out float depth)) continue;
-                    Resolve(a, b, n, depth);
-                    shapeA = ca.Shape.AsBox();
+                    bool bMoves = b is { IsDynamic: true };
+                    if (bMoves && b!.Order < a.Order) continue;
+                    var shapeB = bMoves ? cb.StepShape.AsBox() : cb.StepShape;
+                    bool hit = ContactTests.Test(ca.StepShape.AsBox(), shapeB, out var n, out float depth);
+                    if (!hit && depth <= -margin) continue;
+                    if (!hit && depth == 0f) continue; // apart, and the test could not say by how much
+                    _contacts.Add(new Contact { A = a, B = b, Normal = n, Depth = depth });
                 }
             }
         }
     }
 
-    /// <summary>Pushes a out of b along n and removes their closing speed, in proportion to their inverse masses.</summary>
-    private static void Resolve(Rigidbody a, Rigidbody? b, Vector3 n, float depth)
+    private void SolveVelocities(float h)
     {
-        float wa = Weight(a);
-        float wb = b is { IsDynamic: true } ? Weight(b) : 0f;
-        float w = wa + wb;
-        if (w <= 0f) return;
-
-        float correction = depth - Slop;
-        if (correction > 0f)
+        foreach (ref var c in CollectionsMarshal.AsSpan(_contacts))
         {
-            a.transform.position += Rigidbody.Mask(n * (correction * wa / w), a.PositionFrozen);
-            if (wb > 0f) b!.transform.position -= Rigidbody.Mask(n * (correction * wb / w), b.PositionFrozen);
-        }
+            var a = c.A;
+            var b = c.B is { IsDynamic: true } ? c.B : null;
+            float wa = Weight(a), wb = b is null ? 0f : Weight(b);
+            float w = wa + wb;
+            if (w <= 0f) continue;
+            var vb = b?.velocity ?? c.B?.KinematicVelocity ?? Vector3.Zero;
+            var rel = a.velocity - vb;
 
-        var vb = b is null ? Vector3.Zero : b.IsDynamic ? b.velocity : b.KinematicVelocity;
-        var rel = a.velocity - vb;
-        float vn = Vector3.Dot(rel, n);
-        if (vn >= 0f) return;
-        float j = -vn / w;
-        var tangent = rel - n * vn;
-        float vt = tangent.Length();
-        var friction = vt > 1e-6f ? tangent / vt * MathF.Min(vt / w, Friction * j) : Vector3.Zero;
-        var impulse = n * j - friction;
-        a.velocity += impulse * wa;
-        if (wb > 0f) b!.velocity -= impulse * wb;
+            // Normal: a gap may close within this step, an overlap may not deepen.
+            float allowed = c.Depth < 0f ? c.Depth / h : 0f;
+            float vn = Vector3.Dot(rel, c.Normal);
+            float old = c.NormalImpulse;
+            c.NormalImpulse = MathF.Max(old + (allowed - vn) / w, 0f);
+            var jn = c.Normal * (c.NormalImpulse - old);
+
+            // Friction, bounded by the normal push so far.
+            var relAfter = rel + jn * w;
+            var tangent = relAfter - c.Normal * Vector3.Dot(relAfter, c.Normal);
+            var oldF = c.FrictionImpulse;
+            var f = oldF - tangent / w;
+            float limit = Friction * c.NormalImpulse;
+            if (f.LengthSquared() > limit * limit) f = f.LengthSquared() > 0f ? Vector3.Normalize(f) * limit : Vector3.Zero;
+            c.FrictionImpulse = f;
+            var impulse = jn + (f - oldF);
+
+            a.velocity += impulse * wa;
+            if (b is not null) b.velocity -= impulse * wb;
+        }
+    }
+
+    /// <summary>One round of pushing overlapping solids apart; false when nothing needed it.</summary>
+    private bool CorrectPositions()
+    {
+        bool moved = false;
+        var colliders = _system.Colliders;
+        foreach (var a in _system.Bodies)
+        {
+            if (!a.IsDynamic) continue;
+            foreach (var ca in a.Colliders)
+            {
+                if (ca.isTrigger) continue;
+                foreach (var cb in colliders)
+                {
+                    if (cb.isTrigger || ReferenceEquals(cb.Body, a)) continue;
+                    if (!Overlap(ca.StepBounds, cb.StepBounds, 0f)) continue;
+                    var b = cb.Body;
+                    bool bMoves = b is { IsDynamic: true };
+                    if (bMoves && b!.Order < a.Order) continue;
+                    var shapeB = bMoves ? cb.StepShape.AsBox() : cb.StepShape;
+                    if (!ContactTests.Test(ca.StepShape.AsBox(), shapeB, out var n, out float depth)) continue;
+                    float correction = depth - Slop;
+                    if (correction <= 1e-4f) continue;
+                    float wa = Weight(a), wb = bMoves ? Weight(b!) : 0f;
+                    if (wa + wb <= 0f) continue;
+                    a.transform.position += Rigidbody.Mask(n * (correction * wa / (wa + wb)), a.PositionFrozen);
+                    RefreshShapes(a);
+                    if (wb > 0f)
+                    {
+                        b!.transform.position -= Rigidbody.Mask(n * (correction * wb / (wa + wb)), b.PositionFrozen);
+                        RefreshShapes(b);
+                    }
+                    moved = true;
+                }
+            }
+        }
+        return moved;
     }
 
     /// <summary>Inverse mass, or nothing for a body frozen on every position axis.</summary>

@@ -37,6 +37,16 @@ public abstract class Collider : Behaviour
 
     internal abstract WorldShape Shape { get; }
 
+    /// <summary>The solid as of the last <see cref="RefreshStepShape"/>: a fixed step computes each shape once and again only when its body moves.</summary>
+    [NonSerializedState] internal WorldShape StepShape;
+    [NonSerializedState] internal Bounds StepBounds;
+
+    internal void RefreshStepShape()
+    {
+        StepShape = Shape;
+        StepBounds = StepShape.Bounds;
+    }
+
     /// <summary>Casts against this collider alone, whatever its layer or trigger flag.</summary>
     public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance)
     {

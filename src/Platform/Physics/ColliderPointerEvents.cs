@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Platform.Physics;
@@ -69,11 +70,20 @@ internal sealed class ColliderPointerEvents
 
     private Collider? ColliderUnderPointer(Engine engine)
     {
-        var cam = engine.Rendering.MainCamera;
-        if (cam is null || !cam.isActiveAndEnabled) return null;
+        var cam = MainCamera(engine);
+        if (cam is null) return null;
         var ray = cam.ScreenPointToRay(engine.Input.mousePosition);
         int mask = cam.cullingMask & Physics.DefaultRaycastLayers;
         return _system.Raycast(ray, out var hit, cam.farClipPlane - cam.nearClipPlane, mask, QueryTriggerInteraction.UseGlobal) ? hit.collider : null;
+    }
+
+    /// <summary>The registry's main camera, found with an index loop so the per-frame look-up allocates no enumerator.</summary>
+    private static Camera? MainCamera(Engine engine)
+    {
+        var cameras = engine.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].CompareTag("MainCamera") && cameras[i].isActiveAndEnabled) return cameras[i];
+        return null;
     }
 
     private void Send(Collider target, string message)

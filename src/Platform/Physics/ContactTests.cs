@@ -12,7 +12,8 @@ internal static class ContactTests
 {
     [ThreadStatic] private static List<int>? _candidates;
 
-    public static bool Test(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
+    /// <param name="anyContact">Stop at the first touching triangle of a mesh: enough to know that two solids touch.</param>
+    public static bool Test(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, bool anyContact = false)
     {
         switch (a.Kind, b.Kind)
         {
@@ -25,10 +26,10 @@ internal static class ContactTests
                 return hit;
             }
             case (ShapeKind.Box, ShapeKind.Box): return BoxBox(a, b, out normal, out depth);
-            case (_, ShapeKind.Mesh): return SolidMesh(a.Kind == ShapeKind.Mesh ? a.AsBox() : a, b, out normal, out depth);
+            case (_, ShapeKind.Mesh): return SolidMesh(a.Kind == ShapeKind.Mesh ? a.AsBox() : a, b, out normal, out depth, anyContact);
             default:
             {
-                bool hit = SolidMesh(b, a, out normal, out depth);
+                bool hit = SolidMesh(b, a, out normal, out depth, anyContact);
                 normal = -normal;
                 return hit;
             }
@@ -106,15 +107,15 @@ internal static class ContactTests
     }
 
     /// <summary>A sphere or box against every triangle of a mesh near it; the deepest contact wins.</summary>
-    private static bool SolidMesh(in WorldShape solid, in WorldShape meshShape, out Vector3 normal, out float depth)
+    private static bool SolidMesh(in WorldShape solid, in WorldShape meshShape, out Vector3 normal, out float depth, bool anyContact)
     {
         normal = Vector3.UnitY;
         depth = float.MinValue;
         var collider = meshShape.Mesh!;
-        var bvh = collider.Tree;
+        var bvh = collider.PoseTree;
         if (bvh is null || bvh.IsEmpty) return false;
-        var toWorld = collider.transform.localToWorldMatrix;
-        if (!Matrix4x4.Invert(toWorld, out var toLocal)) return false;
+        var toWorld = collider.PoseToWorld;
+        var toLocal = collider.PoseToLocal;
 
         var wb = solid.Bounds;
         LocalBounds(wb.min, wb.max, toLocal, out var lmin, out var lmax);
@@ -137,6 +138,7 @@ internal static class ContactTests
                 depth = d;
                 normal = n;
                 any = true;
+                if (anyContact) break;
             }
         }
         list.Clear();
@@ -172,40 +174,56 @@ internal static class ContactTests
         return depth > 0f;
     }
 
-    /// <summary>Separating axes of a box and a triangle: the face normal, the box axes and the nine edge crosses.</summary>
+    /// <summary>
+    /// Separating axes of a box and a triangle: the face normal first (it parts most of the triangles near
+    /// a box at rest), then the box axes, then the nine edge crosses.
+    /// </summary>
     private static bool BoxTriangle(in WorldShape box, Vector3 a, Vector3 b, Vector3 c, out Vector3 normal, out float depth)
     {
-        Span<Vector3> axes = stackalloc Vector3[13];
-        Span<Vector3> boxAxes = [box.AxisX, box.AxisY, box.AxisZ];
-        Span<Vector3> edges = [b - a, c - b, a - c];
-        int count = 0;
-        axes[count++] = Vector3.Cross(edges[0], edges[1]);
-        foreach (var ba in boxAxes) axes[count++] = ba;
-        foreach (var ba in boxAxes)
-            foreach (var e in edges)
-                axes[count++] = Vector3.Cross(ba, e);
-
         depth = float.MaxValue;
         normal = Vector3.UnitY;
-        for (int i = 0; i < count; i++)
+        var e0 = b - a;
+        var e1 = c - b;
+        var e2 = a - c;
+        if (!TriangleAxis(Vector3.Cross(e0, e1), box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+        if (!TriangleAxis(box.AxisX, box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+        if (!TriangleAxis(box.AxisY, box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+        if (!TriangleAxis(box.AxisZ, box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+        Span<Vector3> boxAxes = [box.AxisX, box.AxisY, box.AxisZ];
+        foreach (var ba in boxAxes)
         {
-            float len = axes[i].Length();
-            if (len < 1e-6f) continue;
-            var axis = axes[i] / len;
-            float pa = Vector3.Dot(a, axis), pb = Vector3.Dot(b, axis), pc = Vector3.Dot(c, axis);
-            float triMin = MathF.Min(pa, MathF.Min(pb, pc)), triMax = MathF.Max(pa, MathF.Max(pb, pc));
-            float center = Vector3.Dot(box.Center, axis), r = box.ProjectedRadius(axis);
-            if (center - r >= triMax || center + r <= triMin) { depth = 0f; return false; }
-            // Push towards the side of the triangle the box's centre is on.
-            bool up = center >= (triMin + triMax) * 0.5f;
-            float push = up ? triMax - (center - r) : center + r - triMin;
-            if (push < depth)
-            {
-                depth = push;
-                normal = up ? axis : -axis;
-            }
+            if (!TriangleAxis(Vector3.Cross(ba, e0), box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+            if (!TriangleAxis(Vector3.Cross(ba, e1), box, a, b, c, ref depth, ref normal)) return Apart(out depth);
+            if (!TriangleAxis(Vector3.Cross(ba, e2), box, a, b, c, ref depth, ref normal)) return Apart(out depth);
         }
         return depth < float.MaxValue;
+    }
+
+    private static bool Apart(out float depth)
+    {
+        depth = 0f;
+        return false;
+    }
+
+    /// <summary>One axis of the box–triangle test; false when it separates them. Degenerate axes are skipped.</summary>
+    private static bool TriangleAxis(Vector3 axis, in WorldShape box, Vector3 a, Vector3 b, Vector3 c, ref float depth, ref Vector3 normal)
+    {
+        float len = axis.Length();
+        if (len < 1e-6f) return true;
+        axis /= len;
+        float pa = Vector3.Dot(a, axis), pb = Vector3.Dot(b, axis), pc = Vector3.Dot(c, axis);
+        float triMin = MathF.Min(pa, MathF.Min(pb, pc)), triMax = MathF.Max(pa, MathF.Max(pb, pc));
+        float center = Vector3.Dot(box.Center, axis), r = box.ProjectedRadius(axis);
+        if (center - r >= triMax || center + r <= triMin) return false;
+        // Push towards the side of the triangle the box's centre is on.
+        bool up = center >= (triMin + triMax) * 0.5f;
+        float push = up ? triMax - (center - r) : center + r - triMin;
+        if (push < depth)
+        {
+            depth = push;
+            normal = up ? axis : -axis;
+        }
+        return true;
     }
 
     /// <summary>Ericson's closest point on a triangle by Voronoi regions.</summary>

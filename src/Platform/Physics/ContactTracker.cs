@@ -62,18 +62,15 @@ internal sealed class ContactTracker
         {
             foreach (var ca in a.Colliders)
             {
-                var shapeA = ca.Shape;
-                var boundsA = shapeA.Bounds;
                 foreach (var cb in colliders)
                 {
-                    if (cb.Body == a) continue;
+                    if (ReferenceEquals(cb.Body, a)) continue;
                     var b = cb.Body;
                     if (b is not null && b.Order < a.Order) continue; // found from b's side
                     bool trigger = ca.isTrigger || cb.isTrigger;
                     if (!trigger && !a.IsDynamic && b is not { IsDynamic: true }) continue;
-                    var shapeB = cb.Shape;
-                    if (!BodySolver.Overlap(boundsA, shapeB.Bounds, trigger ? 0f : ContactOffset)) continue;
-                    bool hit = ContactTests.Test(shapeA, shapeB, out _, out float depth);
+                    if (!BodySolver.Overlap(ca.StepBounds, cb.StepBounds, trigger ? 0f : ContactOffset)) continue;
+                    bool hit = ContactTests.Test(ca.StepShape, cb.StepShape, out _, out float depth, anyContact: true);
                     var pair = new ColliderPair(ca, cb);
                     if (trigger)
                     {

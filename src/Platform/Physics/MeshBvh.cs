@@ -226,7 +226,7 @@ internal sealed class MeshBvh
 
     private static float NonZero(float x) => MathF.Abs(x) < 1e-30f ? 1e-30f : x;
 
-    /// <summary>Adds every triangle whose node box meets the given mesh-space box.</summary>
+    /// <summary>Adds every triangle whose own bounds meet the given mesh-space box.</summary>
     public void Overlapping(Vector3 min, Vector3 max, List<int> results)
     {
         if (_nodeCount == 0) return;
@@ -240,7 +240,18 @@ internal sealed class MeshBvh
                 continue;
             if (node.Count > 0)
             {
-                for (int i = node.First; i < node.First + node.Count; i++) results.Add(_order[i]);
+                for (int i = node.First; i < node.First + node.Count; i++)
+                {
+                    int t = _order[i];
+                    Triangle(t, out var ia, out var ib, out var ic);
+                    var a = _vertices[ia];
+                    var b = _vertices[ib];
+                    var c = _vertices[ic];
+                    var tmin = Vector3.Min(a, Vector3.Min(b, c));
+                    var tmax = Vector3.Max(a, Vector3.Max(b, c));
+                    if (tmin.X > max.X || tmax.X < min.X || tmin.Y > max.Y || tmax.Y < min.Y || tmin.Z > max.Z || tmax.Z < min.Z) continue;
+                    results.Add(t);
+                }
                 continue;
             }
             stack[sp++] = node.First + 1;

@@ -16,14 +16,19 @@ public sealed class MeshCollider : Collider
 
     private Mesh? CurrentMesh => sharedMesh ?? GetComponent<MeshFilter>()?.sharedMesh;
 
-    internal MeshBvh? Tree => CurrentMesh is { } m ? MeshBvh.For(m) : null;
+    // The tree and transforms as of the last Shape read, for contact tests against this mesh.
+    internal MeshBvh? PoseTree;
+    internal Matrix4x4 PoseToWorld, PoseToLocal;
 
     internal override WorldShape Shape
     {
         get
         {
             var t = transform;
-            var tree = Tree;
+            var tree = CurrentMesh is { } m ? MeshBvh.For(m) : null;
+            PoseTree = tree;
+            PoseToWorld = t.localToWorldMatrix;
+            if (!Matrix4x4.Invert(PoseToWorld, out PoseToLocal)) PoseTree = null;
             if (tree is null || tree.IsEmpty) return WorldShape.Box(t.position, t.rotation, Vector3.Zero);
             var localCenter = (tree.Min + tree.Max) * 0.5f;
             var half = (tree.Max - tree.Min) * 0.5f * t.lossyScale;

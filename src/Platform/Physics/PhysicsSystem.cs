@@ -132,7 +132,7 @@ public sealed class PhysicsSystem : EngineSystem
             if (!Passes(c, layerMask, triggers)) continue;
             var shape = c.Shape;
             if (!BodySolver.Overlap(pb, shape.Bounds, 0f)) continue;
-            if (ContactTests.Test(probe, shape, out _, out _)) results[count++] = c;
+            if (ContactTests.Test(probe, shape, out _, out _, anyContact: true)) results[count++] = c;
         }
         return count;
     }

@@ -111,18 +111,20 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Advances a dynamic body by <paramref name="dt"/>: gravity and forces, drag, constraints, then the pose.</summary>
-    internal void Integrate(float dt, Vector3 gravity)
+    /// <summary>Gravity, this step's forces and drag, with the constraints kept; the pose is not touched yet.</summary>
+    internal void IntegrateVelocity(float dt, Vector3 gravity)
     {
-        if (isKinematic) return;
-        var t = transform;
         var v = _velocity + (_acceleration + (useGravity ? gravity : Vector3.Zero)) * dt;
         v *= 1f / (1f + MathF.Max(drag, 0f) * dt);
         _velocity = Mask(v, PositionFrozen);
-        if (_velocity != Vector3.Zero) t.position += _velocity * dt;
+        _angularVelocity = Mask(_angularVelocity * (1f / (1f + MathF.Max(angularDrag, 0f) * dt)), RotationFrozen);
+    }
 
-        var w = _angularVelocity * (1f / (1f + MathF.Max(angularDrag, 0f) * dt));
-        _angularVelocity = Mask(w, RotationFrozen);
+    /// <summary>Moves and turns the body by its velocities over <paramref name="dt"/>.</summary>
+    internal void IntegratePose(float dt)
+    {
+        var t = transform;
+        if (_velocity != Vector3.Zero) t.position += _velocity * dt;
         float speed = _angularVelocity.Length();
         if (speed > 1e-6f)
         {

@@ -60,6 +60,25 @@ public sealed class RigidbodyTests
         return m;
     }
 
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(45f, true)]
+    public void Friction_holds_a_box_on_a_gentle_slope_and_lets_it_slide_down_a_steep_one(float degrees, bool slides)
+    {
+        using var engine = EngineFixture.Create();
+        var ramp = Box("ramp", Vector3.Zero, new Vector3(40, 1, 40));
+        ramp.transform.localEulerAngles = new Vector3(0, 0, degrees);
+        var up = ramp.transform.up;
+        var body = Box("crate", up * 1.05f, Vector3.One).gameObject.AddComponent<Rigidbody>();
+        body.rotation = ramp.transform.rotation;
+        engine.Seconds(1f);
+        var settled = body.position;
+        engine.Seconds(5f);
+        float travelled = Vector3.Distance(settled, body.position);
+        if (slides) Assert.True(travelled > 5f, $"slid only {travelled}");
+        else Assert.True(travelled < 0.01f, $"crept {travelled}");
+    }
+
     [Fact]
     public void A_fast_fall_does_not_pass_through_a_thin_floor()
     {
