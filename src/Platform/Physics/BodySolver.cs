@@ -124,7 +124,7 @@ internal sealed class BodySolver
                     var shapeB = bMoves ? cb.StepShape.AsBox() : cb.StepShape;
                     bool hit = ContactTests.Test(ca.StepShape.AsBox(), shapeB, out var n, out float depth);
                     if (!hit && depth <= -margin) continue;
-                    if (!hit && depth == 0f) continue; // apart, and the test could not say by how much
+                    if (!hit && depth == 0f) continue; // apart by an unknown gap (a box beside a triangle)
                     _contacts.Add(new Contact { A = a, B = b, Normal = n, Depth = depth });
                 }
             }

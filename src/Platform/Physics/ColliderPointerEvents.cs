@@ -91,10 +91,4 @@ internal sealed class ColliderPointerEvents
         if (target.IsDestroyed) return;
         _sender.Send(target.gameObject, message, target, enabledOnly: true);
     }
-
-    public void Forget()
-    {
-        _hover = null;
-        _pressed = null;
-    }
 }

@@ -119,13 +119,4 @@ internal sealed class ContactTracker
         var bodyObject = receiver.Body?.gameObject;
         if (bodyObject is not null && !ReferenceEquals(bodyObject, go)) _sender.Send(bodyObject, message, argument, enabledOnly: false);
     }
-
-    /// <summary>Drops every pair without messages, for a scene being replaced.</summary>
-    public void Forget()
-    {
-        _triggers.Clear();
-        _previousTriggers.Clear();
-        _touches.Clear();
-        _previousTouches.Clear();
-    }
 }

@@ -7,6 +7,9 @@ namespace Platform.Physics;
 /// The engine's physics: the live colliders and bodies, the queries behind <see cref="Physics"/>, and the
 /// per-frame work — bodies and contact messages in each fixed step, pointer messages on colliders once
 /// a frame after the fixed steps. Colliders and bodies join it when they are enabled on an active object.
+/// Other engine libraries call the queries here (<c>engine.GetSystem&lt;PhysicsSystem&gt;().Raycast(…)</c>):
+/// inside a <c>Platform.*</c> namespace the name <c>Physics</c> means this namespace, not the static class.
+/// Contacts need no reset between scenes: pairs with destroyed objects end with an Exit to the survivors.
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
 {
@@ -53,12 +56,6 @@ public sealed class PhysicsSystem : EngineSystem
         }
     }
 
-    protected internal override void OnSceneUnloading()
-    {
-        _contacts.Forget();
-        _pointer.Forget();
-    }
-
     internal void Add(Collider c) => _colliders.Add(c);
 
     internal void Remove(Collider c) => _colliders.Remove(c);
@@ -80,7 +77,8 @@ public sealed class PhysicsSystem : EngineSystem
     }
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
         bool found = false;
@@ -102,7 +100,8 @@ public sealed class PhysicsSystem : EngineSystem
     }
 
     /// <summary>Every hit along the ray (one per collider), nearest first, written into <paramref name="results"/>.</summary>
-    public int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    public int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
         var inv = SafeReciprocal(ray.direction);
@@ -121,7 +120,8 @@ public sealed class PhysicsSystem : EngineSystem
     }
 
     /// <summary>Colliders overlapping the sphere, written into <paramref name="results"/>.</summary>
-    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
+    public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
         var probe = WorldShape.Sphere(center, radius);

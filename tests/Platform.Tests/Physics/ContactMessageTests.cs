@@ -91,6 +91,25 @@ public sealed class ContactMessageTests
     }
 
     [Fact]
+    public void A_scene_load_ends_the_contacts_of_a_surviving_body_with_the_old_scene()
+    {
+        using var engine = EngineFixture.Create();
+        (PhysicsJournal Pin, PhysicsJournal Dust, Rigidbody Body)? pair = null;
+        engine.Scenes.SetBuildList([
+            new SceneDefinition("Workbench", e => pair = PinThroughTrigger(e)),
+            new SceneDefinition("Empty", _ => { }),
+        ]);
+        engine.Scenes.LoadSceneNow(0);
+        var (pin, _, body) = pair!.Value;
+        EngineObject.DontDestroyOnLoad(pin.gameObject);
+        body.position = Vector3.Zero;
+        engine.Frames(3);
+        engine.Scenes.LoadScene(1);
+        engine.Frames(3);
+        Assert.Equal(["TriggerEnter", "TriggerExit"], pin.Calls.Where(c => c != "TriggerStay"));
+    }
+
+    [Fact]
     public void A_handler_can_switch_off_the_collider_it_was_told_about()
     {
         using var engine = EngineFixture.Create();
