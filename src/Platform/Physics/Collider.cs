@@ -14,7 +14,7 @@ public abstract class Collider : Behaviour
     public bool isTrigger;
 
     /// <summary>The body this collider moves with, found for each fixed step; null for a static collider.</summary>
-    [NonSerializedState] internal Rigidbody? Body;
+    internal Rigidbody? Body;
 
     /// <summary>Nearest rigid body on this object or a parent.</summary>
     public Rigidbody? attachedRigidbody
@@ -38,8 +38,8 @@ public abstract class Collider : Behaviour
     internal abstract WorldShape Shape { get; }
 
     /// <summary>The solid as of the last <see cref="RefreshStepShape"/>: a fixed step computes each shape once and again only when its body moves.</summary>
-    [NonSerializedState] internal WorldShape StepShape;
-    [NonSerializedState] internal Bounds StepBounds;
+    internal WorldShape StepShape;
+    internal Bounds StepBounds;
 
     internal void RefreshStepShape()
     {

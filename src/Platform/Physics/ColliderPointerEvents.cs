@@ -25,8 +25,6 @@ internal sealed class ColliderPointerEvents
         _sender = sender;
     }
 
-    public Collider? Pressed => _pressed;
-
     public void Update()
     {
         var engine = _system.Engine;

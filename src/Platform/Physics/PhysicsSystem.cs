@@ -31,9 +31,6 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal List<Rigidbody> Bodies => _bodies;
 
-    /// <summary>The collider the primary pointer pressed, while the press lasts.</summary>
-    public Collider? PressedCollider => _pointer.Pressed;
-
     protected internal override void Initialize()
     {
         var sender = new MessageSender(Engine);

@@ -110,6 +110,24 @@ public sealed class ContactMessageTests
     }
 
     [Fact]
+    public void A_collider_on_a_child_of_the_body_reports_to_the_child_and_to_the_body()
+    {
+        using var engine = EngineFixture.Create();
+        var dust = Box("dust", Vector3.Zero, Vector3.One);
+        dust.isTrigger = true;
+        var root = new GameObject("tool");
+        var body = root.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var rootJournal = root.AddComponent<PhysicsJournal>();
+        var tip = Sphere("tip", new Vector3(0, 0, 0), 0.2f);
+        tip.transform.SetParent(root.transform);
+        var tipJournal = tip.gameObject.AddComponent<PhysicsJournal>();
+        engine.Frames(2);
+        Assert.Equal(1, rootJournal.Count("TriggerEnter"));
+        Assert.Equal(1, tipJournal.Count("TriggerEnter"));
+    }
+
+    [Fact]
     public void A_handler_can_switch_off_the_collider_it_was_told_about()
     {
         using var engine = EngineFixture.Create();
