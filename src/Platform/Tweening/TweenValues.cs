@@ -1,0 +1,95 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Tweening;
+
+/// <summary>Reads a tween's start value from its target and writes eased values back, for every kind.</summary>
+internal static class TweenValues
+{
+    /// <summary>Captures the start value and resolves the end (relative, from) once, when the tween first plays.</summary>
+    public static void Setup(TweenRecord r)
+    {
+        var current = Read(r);
+        var given = r.EndParam;
+        if (r.Relative) given = Combine(r, current, given);
+        if (r.IsFrom) { r.Start = given; r.End = current; }
+        else { r.Start = current; r.End = given; }
+        r.Change = r.End - r.Start;
+        bool shortestTurn = !r.Relative && r.Kind is TweenKind.Rotation or TweenKind.LocalRotation;
+        if (shortestTurn)
+            r.Change = new Vector4(Euler.DeltaAngle(r.Start.X, r.End.X), Euler.DeltaAngle(r.Start.Y, r.End.Y),
+                Euler.DeltaAngle(r.Start.Z, r.End.Z), 0f);
+        r.SetUp = true;
+    }
+
+    /// <summary>Writes the value at the eased fraction <paramref name="e"/> (unclamped: Back and Elastic overshoot).</summary>
+    public static void Apply(TweenRecord r, float e)
+    {
+        if (r.Kind == TweenKind.RotationQuaternion || r.Kind == TweenKind.Quaternion)
+        {
+            var q = Quaternion.Slerp(AsQuaternion(r.Start), AsQuaternion(r.End), e);
+            if (r.Kind == TweenKind.Quaternion) ((Action<Quaternion>)r.Setter!)(q);
+            else r.Target!.rotation = q;
+            return;
+        }
+        Write(r, r.Start + r.Change * e);
+    }
+
+    private static Vector4 Read(TweenRecord r) => r.Kind switch
+    {
+        TweenKind.Float => new Vector4(((Func<float>)r.Getter!)(), 0f, 0f, 0f),
+        TweenKind.Vector2 => new Vector4(((Func<Vector2>)r.Getter!)(), 0f, 0f),
+        TweenKind.Vector3 => new Vector4(((Func<Vector3>)r.Getter!)(), 0f),
+        TweenKind.Color => ((Func<Color>)r.Getter!)().ToVector4(),
+        TweenKind.Quaternion => AsVector(((Func<Quaternion>)r.Getter!)()),
+        TweenKind.Position => new Vector4(r.Target!.position, 0f),
+        TweenKind.LocalPosition => new Vector4(r.Target!.localPosition, 0f),
+        TweenKind.PositionAxis => new Vector4(Component(r.Target!.position, r.Axis), 0f, 0f, 0f),
+        TweenKind.LocalPositionAxis => new Vector4(Component(r.Target!.localPosition, r.Axis), 0f, 0f, 0f),
+        TweenKind.Rotation => new Vector4(r.Target!.eulerAngles, 0f),
+        TweenKind.LocalRotation => new Vector4(r.Target!.localEulerAngles, 0f),
+        TweenKind.RotationQuaternion => AsVector(r.Target!.rotation),
+        TweenKind.LocalScale => new Vector4(r.Target!.localScale, 0f),
+        TweenKind.MaterialColor => r.Material!.color.ToVector4(),
+        _ => default,
+    };
+
+    private static void Write(TweenRecord r, Vector4 v)
+    {
+        var v3 = new Vector3(v.X, v.Y, v.Z);
+        switch (r.Kind)
+        {
+            case TweenKind.Float: ((Action<float>)r.Setter!)(v.X); break;
+            case TweenKind.Vector2: ((Action<Vector2>)r.Setter!)(new Vector2(v.X, v.Y)); break;
+            case TweenKind.Vector3: ((Action<Vector3>)r.Setter!)(v3); break;
+            case TweenKind.Color: ((Action<Color>)r.Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenKind.Position: r.Target!.position = v3; break;
+            case TweenKind.LocalPosition: r.Target!.localPosition = v3; break;
+            case TweenKind.PositionAxis: r.Target!.position = WithComponent(r.Target.position, r.Axis, v.X); break;
+            case TweenKind.LocalPositionAxis: r.Target!.localPosition = WithComponent(r.Target.localPosition, r.Axis, v.X); break;
+            case TweenKind.Rotation: r.Target!.eulerAngles = v3; break;
+            case TweenKind.LocalRotation: r.Target!.localEulerAngles = v3; break;
+            case TweenKind.LocalScale: r.Target!.localScale = v3; break;
+            case TweenKind.MaterialColor: r.Material!.color = new Color(v.X, v.Y, v.Z, v.W); break;
+        }
+    }
+
+    /// <summary>A relative end: added for values, composed for quaternions.</summary>
+    private static Vector4 Combine(TweenRecord r, Vector4 current, Vector4 by) =>
+        r.Kind is TweenKind.Quaternion or TweenKind.RotationQuaternion
+            ? AsVector(AsQuaternion(current) * AsQuaternion(by))
+            : current + by;
+
+    private static float Component(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    private static Vector3 WithComponent(Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+
+    public static Vector4 AsVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    private static Quaternion AsQuaternion(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+}
