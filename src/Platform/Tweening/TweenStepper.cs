@@ -129,7 +129,9 @@ internal sealed class TweenStepper
                 var e = entries[i];
                 if (e.Child < 0)
                 {
-                    if (prev < e.At && e.At <= local + EndTolerance) e.Callback?.Invoke();
+                    // One tolerant threshold for both sides of the test, so a callback fires exactly once.
+                    float due = e.At - EndTolerance;
+                    if (prev < due && due <= local) e.Callback?.Invoke();
                 }
                 else if (local >= e.At - EndTolerance)
                 {
