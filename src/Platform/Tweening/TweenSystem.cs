@@ -20,7 +20,8 @@ namespace Platform.Tweening;
 /// <item>A zero-length tween with no delay writes its end value at once, when it is made; its OnStart,
 /// OnUpdate and OnComplete fire in the first tween phase after (the same frame when made in Update).</item>
 /// <item><c>From()</c> writes the from value at once.</item>
-/// <item>A tween whose target transform or link object is destroyed is killed quietly (no callbacks).</item>
+/// <item>A tween whose target transform or link object is destroyed is killed quietly (no callbacks). A getter/setter
+/// tween whose setter is a lambda on a component's own fields is linked to that component by itself.</item>
 /// <item>By-id and global operations act on top-level tweens only; tweens inside a sequence follow it.</item>
 /// <item>A completed tween is killed unless <c>SetAutoKill(false)</c> keeps it for a later Rewind or Restart.</item>
 /// </list>
@@ -136,6 +137,9 @@ public sealed class TweenSystem : EngineSystem
         var r = Allocate(kind, duration);
         r.Getter = getter;
         r.Setter = setter;
+        // A lambda that only touches its component's fields is an instance method of that component:
+        // tie the tween to it, so it stops when the component is destroyed.
+        r.Link = setter.Target as EngineObject;
         r.EndParam = end;
         ApplyAtOnceIfDue(r);
         return Handle(r);
@@ -216,7 +220,8 @@ public sealed class TweenSystem : EngineSystem
 
     internal void Adopt(TweenRecord sequence, TweenRecord child, float at, bool isJoin)
     {
-        if (child.Parent >= 0 || child.Started || child.Kind == TweenKind.Sequence && child.Index == sequence.Index)
+        // A nested sequence is sealed: adding to it could close a loop of sequences that nothing updates.
+        if (sequence.Parent >= 0 || child.Parent >= 0 || child.Started || child.Index == sequence.Index)
         {
             Engine.Log.Warning($"Tween not added to the sequence: it is already playing or nested ({child.Kind})");
             return;

@@ -203,6 +203,14 @@ public sealed class TweenTimingTests
         Assert.True(Quaternion.Dot(marker.rotation, camera.rotation) is > 0.9999f or < -0.9999f);
     }
 
+    private sealed class Blender : Behaviour
+    {
+        public float JuiceValue;
+        public int Completions;
+
+        public void Blending() => Tween.To(() => JuiceValue, v => JuiceValue = v, 0f, 5f).OnComplete(() => Completions++);
+    }
+
     [Fact]
     public void ATweenOnADestroyedObjectIsKilledQuietly()
     {
@@ -213,13 +221,16 @@ public sealed class TweenTimingTests
         int completions = 0;
         go.transform.MoveTo(Vector3.One, 1f).OnComplete(() => completions++);
         Tween.To(() => weight, v => weight = v, 100f, 1f).SetLink(owner).OnComplete(() => completions++);
+        var blender = new GameObject("Blender").AddComponent<Blender>();
+        blender.Blending();
 
         engine.Seconds(0.25f);
         EngineObject.Destroy(go);
         EngineObject.Destroy(owner);
-        engine.Seconds(1f);
+        EngineObject.Destroy(blender.gameObject);
+        engine.Seconds(5f);
 
-        Assert.Equal(0, completions);
+        Assert.Equal((0, 0), (completions, blender.Completions));
         Assert.Equal(0, Tween.ActiveCount);
         Assert.Equal(0, engine.Log.ErrorCount);
     }
