@@ -71,8 +71,10 @@ public sealed class TweenSystem : EngineSystem
         for (int i = 0; i < n; i++)
         {
             var r = _slots[_active[i]];
-            if (r.Killed || r.Parent >= 0 || r.Completed || !r.Playing) continue;
+            if (r.Killed || r.Parent >= 0) continue;
+            // Paused and kept tweens are checked too, so a rewound template tween dies with its step.
             if (LinkLost(r)) { Kill(r); continue; }
+            if (r.Completed || !r.Playing) continue;
             float dt = r.CreatedFrame == frame ? 0f : r.Unscaled ? real : scaled;
             try { Stepper.Advance(r, dt); }
             catch (Exception e)

@@ -86,6 +86,28 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void AYoyoLoopPlaysItsChildrenBackToTheStart()
+    {
+        using var engine = EngineFixture.Create();
+        var t = new GameObject("Hand").transform;
+        int completions = 0;
+        Tween.Sequence()
+            .Append(t.MoveXTo(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(t.MoveYTo(1f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo)
+            .OnComplete(() => completions++);
+
+        engine.Seconds(1.25f);
+        Assert.Equal(1f, t.position.X, 3);
+        Assert.Equal(0.5f, t.position.Y, 3);
+        engine.Seconds(0.5f);
+        Assert.Equal(0.5f, t.position.X, 3);
+        Assert.Equal(0f, t.position.Y, 3);
+        engine.Seconds(0.25f);
+        Assert.Equal((Vector3.Zero, 1), (t.position, completions));
+    }
+
+    [Fact]
     public void KillingASequenceStopsItsChildrenToo()
     {
         using var engine = EngineFixture.Create();

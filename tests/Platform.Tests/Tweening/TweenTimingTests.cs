@@ -220,6 +220,7 @@ public sealed class TweenTimingTests
         float weight = 0f;
         int completions = 0;
         go.transform.MoveTo(Vector3.One, 1f).OnComplete(() => completions++);
+        go.transform.ScaleTo(2f, 1f).Pause();
         Tween.To(() => weight, v => weight = v, 100f, 1f).SetLink(owner).OnComplete(() => completions++);
         var blender = new GameObject("Blender").AddComponent<Blender>();
         blender.Blending();
