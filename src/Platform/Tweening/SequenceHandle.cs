@@ -14,8 +14,6 @@ public readonly struct SequenceHandle : ITweenHandle
     /// <summary>Length of one pass: the end of its last item or interval.</summary>
     public float Duration => Tween.Record?.Duration ?? 0f;
 
-    public bool IsActive => Tween.IsActive;
-
     public SequenceHandle Append(TweenHandle tween) => Place(tween, at: null, isJoin: false);
 
     public SequenceHandle Join(TweenHandle tween) => Place(tween, at: null, isJoin: true);

@@ -26,11 +26,6 @@ public readonly struct TweenHandle : ITweenHandle, IEquatable<TweenHandle>
 
     public bool IsPlaying => Record is { Playing: true, Completed: false };
 
-    public bool IsComplete => Record is { Completed: true };
-
-    /// <summary>Seconds since the tween began, its delay included.</summary>
-    public float Elapsed => Record?.Elapsed ?? 0f;
-
     internal TweenSystem? System => _system;
 
     internal TweenRecord? Record => _system?.Resolve(_index, _generation);

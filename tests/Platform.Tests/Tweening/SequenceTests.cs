@@ -21,6 +21,7 @@ public sealed class SequenceTests
             .AppendCallback(() => Mark("callback"))
             .Append(Tween.To(() => c, v => c = v, 1f, 1f).OnStart(() => Mark("c start")).OnComplete(() => Mark("c")))
             .InsertCallback(0.25f, () => Mark("inserted"))
+            .Insert(0.25f, Tween.To(() => 0f, _ => { }, 1f, 0.5f).OnComplete(() => Mark("d")))
             .OnComplete(() => Mark("sequence"));
 
         Assert.Equal(2.5f, seq.Duration, 4);
@@ -28,7 +29,7 @@ public sealed class SequenceTests
 
         Assert.Equal(
         [
-            ("b start", 0.017), ("inserted", 0.25), ("b", 0.5), ("a", 1.0), ("callback", 1.5), ("c start", 1.5), ("c", 2.5), ("sequence", 2.5),
+            ("b start", 0.017), ("inserted", 0.25), ("b", 0.5), ("d", 0.75), ("a", 1.0), ("callback", 1.5), ("c start", 1.5), ("c", 2.5), ("sequence", 2.5),
         ], log.Select(e => (e.what, Math.Round(e.at, 3))).ToList());
         Assert.Equal((1f, 1f, 1f), (a, b, c));
     }

@@ -101,9 +101,27 @@ public sealed class TweenTimingTests
         Assert.Equal(90f, t.eulerAngles.Y, 3);
         Assert.Equal(0, completions);
 
+        var anchored = Vector2.Zero;
+        Tween.To(() => anchored, v => anchored = v, new Vector2(400f, 52f), 0f);
+        Assert.Equal(new Vector2(400f, 52f), anchored);
+
         engine.Frames(1);
         Assert.Equal(1, completions);
         Assert.Equal(0, Tween.ActiveCount);
+    }
+
+    [Fact]
+    public void AQuaternionTweenTurnsAlongTheShortestArc()
+    {
+        using var engine = EngineFixture.Create();
+        var t = new GameObject("Jug").transform;
+        var end = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+
+        t.RotateTo(end, 1f).SetEase(Ease.Linear);
+        engine.Seconds(0.5f);
+
+        Assert.Equal(45f, t.eulerAngles.Y, 2);
+        Assert.Equal(0f, t.eulerAngles.X, 2);
     }
 
     [Fact]
