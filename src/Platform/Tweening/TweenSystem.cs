@@ -39,13 +39,13 @@ public sealed class TweenSystem : EngineSystem
     private int _slotCount;
     private int[] _active = new int[64];
     private int _activeCount;
-    private TweenStepper? _stepper;
+    private readonly TweenStepper _stepper;
 
     private enum IdOp { Play, Pause, Rewind, Restart, Kill, Complete }
 
-    public override IReadOnlyList<FramePhase> Phases => PhaseList;
+    public TweenSystem() => _stepper = new TweenStepper(this);
 
-    private TweenStepper Stepper => _stepper ??= new TweenStepper(this);
+    public override IReadOnlyList<FramePhase> Phases => PhaseList;
 
     /// <summary>Live top-level tweens and sequences, playing or paused.</summary>
     public int ActiveCount
@@ -76,7 +76,7 @@ public sealed class TweenSystem : EngineSystem
             if (LinkLost(r)) { Kill(r); continue; }
             if (r.Completed || !r.Playing) continue;
             float dt = r.CreatedFrame == frame ? 0f : r.Unscaled ? real : scaled;
-            try { Stepper.Advance(r, dt); }
+            try { _stepper.Advance(r, dt); }
             catch (Exception e)
             {
                 Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
@@ -245,19 +245,19 @@ public sealed class TweenSystem : EngineSystem
 
     internal void Rewind(TweenRecord r)
     {
-        Stepper.Rewind(r);
+        _stepper.Rewind(r);
         r.Playing = false;
     }
 
     internal void Restart(TweenRecord r)
     {
-        Stepper.Rewind(r);
+        _stepper.Rewind(r);
         r.Playing = true;
     }
 
     internal void Kill(TweenRecord r, bool complete)
     {
-        if (complete && !r.Completed) Stepper.Complete(r);
+        if (complete && !r.Completed) _stepper.Complete(r);
         Kill(r);
     }
 
