@@ -1,0 +1,37 @@
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Something a canvas draws in its rect: a colour, and whether it catches the pointer
+/// (<see cref="raycastTarget"/>; off lets hit tests pass through to what lies below).
+/// </summary>
+public abstract class Graphic : UiBehaviour
+{
+    public Color color = Color.white;
+    public bool raycastTarget = true;
+
+    private protected override void Register(RectTransform rt) => rt.graphicSlot = this;
+
+    /// <summary>Draws this graphic; <paramref name="pressed"/> is set while the button on this object is held down.</summary>
+    internal abstract void Draw(IPainter2D painter, in UiDrawState state, bool pressed);
+
+    /// <summary>How far a press sinks this graphic's object and its children, in screen pixels.</summary>
+    internal virtual float PressSink => 0f;
+
+    /// <summary>The colour to draw with: faded by the groups above, darker while pressed, greyed when inert.</summary>
+    internal Color StateColor(Color c, in UiDrawState state, bool pressed)
+    {
+        if (state.Greyed)
+        {
+            float grey = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f;
+            c = new Color(c.r + (grey - c.r) * 0.8f, c.g + (grey - c.g) * 0.8f, c.b + (grey - c.b) * 0.8f, c.a * 0.6f);
+        }
+        else if (pressed)
+        {
+            c = new Color(c.r * 0.85f, c.g * 0.85f, c.b * 0.85f, c.a);
+        }
+        return c with { a = c.a * state.Alpha };
+    }
+}

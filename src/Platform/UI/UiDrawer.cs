@@ -1,0 +1,49 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Draws a canvas: a walk in hierarchy order, each object's graphic before its children, so later
+/// siblings end up on top — the same order hit tests use. Canvas groups fade and grey their subtrees,
+/// masks clip theirs, and a held button sinks with everything on it.
+/// </summary>
+internal static class UiDrawer
+{
+    public static void DrawCanvas(Canvas canvas, IPainter2D painter)
+    {
+        if (!canvas.isActiveAndEnabled) return;
+        Draw(canvas.rectTransform, painter, new UiDrawState(1f, Vector2.Zero, false, true));
+    }
+
+    private static void Draw(RectTransform node, IPainter2D painter, UiDrawState state)
+    {
+        if (node.groupSlot is { isActiveAndEnabled: true } group)
+        {
+            state = state with { Alpha = state.Alpha * group.alpha, GroupsInteractable = state.GroupsInteractable && group.interactable };
+            if (state.Alpha <= 0f) return;
+        }
+
+        bool pressed = false;
+        if (node.selectableSlot is { isActiveAndEnabled: true } selectable)
+        {
+            if (!selectable.interactable || !state.GroupsInteractable) state = state with { Greyed = true };
+            else pressed = selectable.isPressed;
+        }
+
+        var graphic = node.graphicSlot is { isActiveAndEnabled: true } g ? g : null;
+        graphic?.Draw(painter, state, pressed);
+        if (pressed && graphic is not null) state = state with { Offset = state.Offset - new Vector2(0f, graphic.PressSink) };
+
+        var children = node.transform.children;
+        if (children.Count == 0) return;
+        bool clips = node.maskSlot is { isActiveAndEnabled: true };
+        if (clips) painter.PushClip(node.rect);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = UiNode.Of(children[i]);
+            if (child is not null) Draw(child, painter, state);
+        }
+        if (clips) painter.PopClip();
+    }
+}
