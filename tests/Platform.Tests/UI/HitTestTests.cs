@@ -1,0 +1,90 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public sealed class HitTestTests
+{
+    private static readonly Vector2 Spot = new(150, 150);
+
+    [Fact]
+    public void The_later_sibling_is_on_top_and_a_graphic_without_raycast_target_lets_the_pointer_through()
+    {
+        using var ui = new UiFixture();
+        var under = ui.Box("Under", 100, 100, 200, 200);
+        var over = ui.Box("Over", 100, 100, 200, 200);
+        var label = ui.Box("Label", 0, 0, 200, 200, over.transform);
+        Assert.Same(label.gameObject, ui.Events.Raycast(Spot));
+
+        label.raycastTarget = false;
+        Assert.Same(over.gameObject, ui.Events.Raycast(Spot));
+
+        over.raycastTarget = false;
+        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
+
+        var all = new List<GameObject>();
+        over.raycastTarget = true;
+        Assert.Equal(2, ui.Events.RaycastAll(Spot, all));
+        Assert.Equal([over.gameObject, under.gameObject], all);
+    }
+
+    [Fact]
+    public void A_higher_sorting_order_wins_over_hierarchy_and_creation_order()
+    {
+        using var ui = new UiFixture();
+        var high = UiBuilder.AddCanvas("Popup", sortingOrder: 10);
+        var low = UiBuilder.AddCanvas("Later but lower", sortingOrder: 5);
+        var top = ui.Box("Top", 100, 100, 200, 200, high.transform);
+        ui.Box("Low", 100, 100, 200, 200, low.transform);
+        ui.Box("Base", 100, 100, 200, 200);
+        Assert.Same(top.gameObject, ui.Events.Raycast(Spot));
+
+        high.sortingOrder = 0;
+        Assert.Equal("Low", ui.Events.Raycast(Spot)!.name);
+    }
+
+    [Fact]
+    public void Inactive_objects_non_blocking_groups_and_masked_out_parts_are_not_hit()
+    {
+        using var ui = new UiFixture();
+        var under = ui.Box("Under", 0, 0, 400, 400);
+        var panel = ui.Box("Panel", 100, 100, 200, 200);
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        Assert.Same(panel.gameObject, ui.Events.Raycast(Spot));
+
+        group.blocksRaycasts = false;
+        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
+        group.blocksRaycasts = true;
+
+        panel.gameObject.SetActive(false);
+        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
+        panel.gameObject.SetActive(true);
+
+        // A row that sticks out of a clipping viewport catches the pointer only inside it.
+        panel.gameObject.AddComponent<RectMask2D>();
+        var row = ui.Box("Row", 0, 150, 200, 200, panel.transform); // from the panel's corner: sticks out above it
+        Assert.Same(row.gameObject, ui.Events.Raycast(new Vector2(150, 290)));
+        Assert.Same(under.gameObject, ui.Events.Raycast(new Vector2(150, 350)));
+    }
+
+    [Fact]
+    public void Pointer_over_ui_is_true_only_over_an_element_that_takes_hits()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("Panel", 100, 100, 200, 200);
+        var label = UiBuilder.AddText(ui.Root, "Label", "Hello", new Vector2(200, 200));
+        UiBuilder.Place(label.rectTransform, Vector2.Zero, new Vector2(600, 600));
+
+        ui.Move(Spot);
+        Assert.True(ui.Events.IsPointerOverGameObject());
+        ui.Move(new Vector2(650, 650)); // over the label only, which lets the pointer through
+        Assert.False(ui.Events.IsPointerOverGameObject());
+        ui.Move(new Vector2(900, 1500));
+        Assert.False(ui.Events.IsPointerOverGameObject());
+
+        // Checked at the moment of asking: a panel shown during this frame counts at once.
+        panel.rectTransform.anchoredPosition = new Vector2(850, 1450);
+        Assert.True(ui.Events.IsPointerOverGameObject());
+    }
+}

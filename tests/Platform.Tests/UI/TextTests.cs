@@ -1,0 +1,62 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public sealed class TextTests
+{
+    // The recording painter measures 10 px per character at size 20.
+    private static (UiFixture Ui, Text Label, RecordingPainter Painter) Setup(string text, float width, float height, TextAnchor alignment)
+    {
+        var ui = new UiFixture();
+        var label = UiBuilder.AddText(ui.Root, "Label", text, new Vector2(width, height), 20f, alignment);
+        UiBuilder.Place(label.rectTransform, Vector2.Zero, new Vector2(100, 100));
+        return (ui, label, new RecordingPainter(1080, 1920));
+    }
+
+    [Fact]
+    public void Text_wraps_at_spaces_breaks_long_words_and_keeps_its_lines_until_something_changes()
+    {
+        var (ui, label, painter) = Setup("aaaa bbbb cccc xxxxxxxxxxxxxxx", 100, 200, TextAnchor.UpperLeft);
+        using var _ui = ui;
+        ui.Canvas.DrawOverlay(painter);
+        Assert.Equal(["aaaa bbbb", "cccc", "xxxxxxxxxx", "xxxxx"], label.lines);
+        var first = painter.Ops[0];
+        Assert.Equal(100f, first.Rect.x);
+        Assert.Equal(300f - 23f + 1.5f, first.Rect.y, 3); // top of the box, less one line of 1.15 × 20, centred in it
+
+        int measured = painter.Measures;
+        ui.Canvas.DrawOverlay(painter);
+        Assert.Equal(measured, painter.Measures);
+
+        label.text = "dddd";
+        ui.Canvas.DrawOverlay(painter);
+        Assert.True(painter.Measures > measured);
+        Assert.Equal(["dddd"], label.lines);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, 100f + 50f - 20f, 100f + 50f - 10f)]
+    [InlineData(TextAnchor.LowerRight, 100f + 100f - 40f, 100f + 1.5f)]
+    public void Alignment_places_the_block_in_its_box(TextAnchor alignment, float x, float y)
+    {
+        var (ui, _, painter) = Setup("abcd", 100, 100, alignment);
+        using var _ui = ui;
+        ui.Canvas.DrawOverlay(painter);
+        Assert.Equal(x, painter.Ops[0].Rect.x, 3);
+        Assert.Equal(y, painter.Ops[0].Rect.y, 3);
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_a_long_text_until_it_fits_its_box()
+    {
+        var (ui, label, painter) = Setup("a rather long label for a small box", 100, 60, TextAnchor.MiddleCenter);
+        using var _ui = ui;
+        label.bestFit = true;
+        label.minFontSize = 4f;
+        ui.Canvas.DrawOverlay(painter);
+        Assert.True(label.drawnFontSize < 20f);
+        Assert.True(label.lines.Count * label.drawnFontSize * label.lineSpacing <= 60f);
+        Assert.All(painter.Ops, o => Assert.True(o.Rect.width <= 100f));
+    }
+}
