@@ -178,7 +178,7 @@ public sealed class RectTransform : Component
         // Fast path: no layout value anywhere, no transform on the way up and not the screen changed.
         var screenState = Engine.Screen;
         int transformVersion = transform.Version;
-        long epoch = Interlocked.Read(ref s_layoutEpoch);
+        long epoch = Volatile.Read(ref s_layoutEpoch);
         if (epoch == _seenEpoch && transformVersion == _seenTransformVersion &&
             screenState.width == _seenScreenW && screenState.height == _seenScreenH) return;
         Relayout();
