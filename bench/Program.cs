@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|tweens]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|tweens|ui]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -10,6 +10,7 @@ internal static class Program
         ["animators"] = AnimatorBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["tweens"] = TweenBench.Run,
+        ["ui"] = UiHitTestBench.Run,
     };
 
     private static int Main(string[] args)
