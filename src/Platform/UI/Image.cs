@@ -72,7 +72,7 @@ public sealed class Image : Graphic
 
     private void DrawWhole(IPainter2D painter, Rect r, float radius, Color c)
     {
-        if (sprite is { } s) painter.DrawTexture(s.texture, preserveAspect ? Fit(r, s.aspect) : r, s.uv, c);
+        if (sprite is { } s) painter.DrawTexture(s.texture, preserveAspect ? Fit(r, Aspect(s)) : r, Uv(s), c);
         else FillShape(painter, r, radius, c);
     }
 
@@ -80,7 +80,7 @@ public sealed class Image : Graphic
     {
         float amount = _fillAmount;
         if (amount <= 0f) return;
-        if (sprite is { } s && preserveAspect) r = Fit(r, s.aspect);
+        if (sprite is { } s && preserveAspect) r = Fit(r, Aspect(s));
         if (fillMethod == FillMethod.Radial360)
         {
             // The painter has no textured fan, so a radial fill is drawn in the image's colour.
@@ -93,7 +93,7 @@ public sealed class Image : Graphic
         bool horizontal = fillMethod == FillMethod.Horizontal;
         bool fromFar = fillOrigin == 1;
         Rect part, uvPart;
-        var uv = sprite?.uv ?? new Rect(0, 0, 1, 1);
+        var uv = sprite is { } sp0 ? Uv(sp0) : new Rect(0, 0, 1, 1);
         if (horizontal)
         {
             float w = r.width * amount, uw = uv.width * amount;
@@ -128,6 +128,14 @@ public sealed class Image : Graphic
             painter.FillRoundedRect(layer, radius + grow * 0.5f, new Color(0.23f, 0.18f, 0.31f, 0.05f * alpha));
         }
     }
+
+    private static Rect Uv(Sprite s)
+    {
+        var t = s.texture;
+        return new Rect(s.rect.x / t.width, s.rect.y / t.height, s.rect.width / t.width, s.rect.height / t.height);
+    }
+
+    private static float Aspect(Sprite s) => s.rect.width / s.rect.height;
 
     private static Rect Fit(Rect r, float aspect)
     {
