@@ -120,7 +120,7 @@ public static class UiBuilder
     /// <summary>A track with a fill that grows from the left; returns the fill, whose fillAmount drives it.</summary>
     public static Image AddProgressBar(Transform parent, string name, Vector2 size, Color fill, Color? track = null)
     {
-        var back = AddImage(parent, name, track ?? new Color(1f, 1f, 1f, 0.6f), size, size.Y * 0.5f);
+        var back = AddImage(parent, name, track ?? UiStyle.Ink.WithAlpha(0.12f), size, size.Y * 0.5f);
         var bar = AddImage(back.transform, "Fill", fill, size, size.Y * 0.5f);
         Stretch(bar.rectTransform);
         bar.type = ImageType.Filled;

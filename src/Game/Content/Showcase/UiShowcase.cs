@@ -63,10 +63,10 @@ public static class UiShowcase
 
         var paragraph = UiBuilder.AddText(p, "Paragraph",
             "Labels wrap to their box and keep their lines until the text changes. Drag the list below; press and hold a button to see it sink.",
-            new Vector2(840, 200), UiStyle.LabelSize, TextAnchor.UpperLeft);
+            new Vector2(840, 170), 38f, TextAnchor.UpperLeft);
         UiBuilder.Place(paragraph.rectTransform, new Vector2(0.5f, 1f), new Vector2(0, -920));
 
-        var scroll = UiBuilder.AddScrollView(p, "List", new Vector2(840, 520));
+        var scroll = UiBuilder.AddScrollView(p, "List", new Vector2(840, 470));
         UiBuilder.Place(scroll.rectTransform, new Vector2(0.5f, 0f), new Vector2(0, 160));
         var content = scroll.content!;
         const int rows = 12;
