@@ -143,5 +143,14 @@ public sealed class ButtonTests
 
         ui.Move(Outside); // still held, but off the button: it shows released
         Assert.False(button.isPressed);
+        ui.Release(Outside);
+
+        button.interactable = false;
+        painter.Ops.Clear();
+        ui.Canvas.DrawOverlay(painter);
+        var greyed = painter.Ops[1];
+        Assert.True(greyed.Color.a < faceUp.Color.a);
+        Assert.True(greyed.Color.r - greyed.Color.b < faceUp.Color.r - faceUp.Color.b, "the coral face loses most of its colour");
+        Assert.True(painter.Ops.Single(o => o.Kind == "text").Color.a < labelUp.Color.a);
     }
 }

@@ -69,6 +69,22 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void A_hit_test_allocates_nothing_once_the_frame_has_run()
+    {
+        using var ui = new UiFixture();
+        for (int i = 0; i < 50; i++) ui.Box($"Box {i}", i * 20, i * 30, 100, 100);
+        ui.Engine.Step(EngineFixture.Frame);
+        ui.Events.Raycast(Spot);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            ui.Events.Raycast(new Vector2(i % 1080, i % 1920));
+            ui.Events.IsPointerOverGameObject();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Pointer_over_ui_is_true_only_over_an_element_that_takes_hits()
     {
         using var ui = new UiFixture();
