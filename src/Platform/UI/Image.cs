@@ -40,7 +40,7 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    internal override float PressSink => bottomEdge * rectTransform.pixelScale.Y;
+    internal override float PressSink => bottomEdge * MathF.Abs(rectTransform.pixelScale.Y);
 
     internal override void Draw(IPainter2D painter, in UiDrawState state, bool pressed)
     {

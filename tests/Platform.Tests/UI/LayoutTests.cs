@@ -111,4 +111,29 @@ public sealed class LayoutTests
         ui.Engine.Screen.SetSize(540, 960);
         Near(new Rect(540 - 75, 960 - 75, 50, 50), child.rect);
     }
+
+    [Fact]
+    public void A_grid_arranges_the_entries_put_under_it_and_grows_its_box_to_the_rows()
+    {
+        using var ui = new UiFixture();
+        var scroll = UiBuilder.AddScrollView(ui.Root, "Gallery", new Vector2(800, 600));
+        var content = scroll.content!;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(200, 100);
+        grid.spacing = new Vector2(40, 20);
+        grid.padding = 10;
+        grid.columns = 3;
+        var entries = new List<RectTransform>();
+        for (int i = 0; i < 5; i++) entries.Add(UiBuilder.AddBox(content.transform, $"Entry {i}", Vector2.Zero));
+        entries[1].gameObject.SetActive(false);
+        ui.Engine.Step(EngineFixture.Frame);
+
+        // The view spans (140, 660)–(940, 1260); the grid of 3 × 200 + 2 × 40 = 680 is centred across it.
+        var c = content.rect;
+        Assert.Equal(2 * 10 + 2 * 100 + 20, c.height, 3);
+        Near(new Rect(c.xMin + 60, c.yMax - 10 - 100, 200, 100), entries[0].rect);
+        Near(new Rect(c.xMin + 60 + 240, c.yMax - 10 - 100, 200, 100), entries[2].rect);
+        Near(new Rect(c.xMin + 60 + 480, c.yMax - 10 - 100, 200, 100), entries[3].rect);
+        Near(new Rect(c.xMin + 60, c.yMax - 10 - 220, 200, 100), entries[4].rect);
+    }
 }

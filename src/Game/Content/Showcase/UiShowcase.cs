@@ -69,14 +69,14 @@ public static class UiShowcase
         var scroll = UiBuilder.AddScrollView(p, "List", new Vector2(840, 470));
         UiBuilder.Place(scroll.rectTransform, new Vector2(0.5f, 0f), new Vector2(0, 160));
         var content = scroll.content!;
-        const int rows = 12;
-        content.sizeDelta = new Vector2(0, rows * 130 + 20);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(370, 110);
+        grid.spacing = new Vector2(30, 20);
+        grid.padding = 20;
+        grid.columns = 2;
         Color[] tints = [UiStyle.Blush, UiStyle.Mint, UiStyle.Lavender, UiStyle.Butter, UiStyle.Sky];
-        for (int i = 0; i < rows; i++)
-        {
-            var row = UiBuilder.AddButton(content.transform, $"Row {i + 1}", $"Picture {i + 1}", tints[i % tints.Length], new Vector2(780, 110));
-            UiBuilder.Place(row.rectTransform, new Vector2(0.5f, 1f), new Vector2(0, -20 - i * 130));
-        }
+        for (int i = 0; i < 16; i++)
+            UiBuilder.AddButton(content.transform, $"Row {i + 1}", $"Picture {i + 1}", tints[i % tints.Length], Vector2.Zero);
 
         var status = UiBuilder.AddText(p, "Status", "", new Vector2(900, 70), 36f);
         UiBuilder.Place(status.rectTransform, new Vector2(0.5f, 0f), new Vector2(0, 50));
