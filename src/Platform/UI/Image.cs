@@ -125,7 +125,7 @@ public sealed class Image : Graphic
         {
             float grow = reach * i / layers;
             var layer = new Rect(r.x - grow * 0.5f, r.y - grow, r.width + grow, r.height + grow * 0.5f);
-            painter.FillRoundedRect(layer, radius + grow * 0.5f, new Color(0.23f, 0.18f, 0.31f, 0.05f * alpha));
+            FillShape(painter, layer, radius + grow * 0.5f, new Color(0.23f, 0.18f, 0.31f, 0.05f * alpha));
         }
     }
 

@@ -103,14 +103,14 @@ public static class UiBuilder
     public static Button AddButton(Transform parent, string name, string label, Color color, Vector2 size,
         Component? target = null, string? method = null, object? argument = null, Color? labelColor = null)
     {
-        var image = AddImage(parent, name, color, size, size.Y * 0.5f);
+        var image = AddImage(parent, name, color, size, UiStyle.Pill);
         image.bottomEdge = UiStyle.ButtonEdge;
         var button = image.gameObject.AddComponent<Button>();
         if (target is not null && method is not null) button.onClick.AddPersistent(target, method, argument);
         if (label.Length > 0)
         {
             var text = AddText(image.transform, "Label", label, size, UiStyle.ButtonSize, TextAnchor.MiddleCenter, labelColor);
-            Stretch(text.rectTransform, size.Y * 0.25f, UiStyle.ButtonEdge, size.Y * 0.25f, 0f);
+            Stretch(text.rectTransform, 24f, UiStyle.ButtonEdge, 24f, 0f);
             text.bestFit = true;
             text.wrap = false;
         }
@@ -120,8 +120,8 @@ public static class UiBuilder
     /// <summary>A track with a fill that grows from the left; returns the fill, whose fillAmount drives it.</summary>
     public static Image AddProgressBar(Transform parent, string name, Vector2 size, Color fill, Color? track = null)
     {
-        var back = AddImage(parent, name, track ?? UiStyle.Ink.WithAlpha(0.12f), size, size.Y * 0.5f);
-        var bar = AddImage(back.transform, "Fill", fill, size, size.Y * 0.5f);
+        var back = AddImage(parent, name, track ?? UiStyle.Ink.WithAlpha(0.12f), size, UiStyle.Pill);
+        var bar = AddImage(back.transform, "Fill", fill, size, UiStyle.Pill);
         Stretch(bar.rectTransform);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;

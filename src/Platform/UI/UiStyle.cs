@@ -27,6 +27,9 @@ public static class UiStyle
     public const float ButtonSize = 64f;
     public const float LabelSize = 44f;
     public const float CornerRadius = 40f;
+
+    /// <summary>A corner radius past any half-height: the ends round fully, whatever size a layout gives.</summary>
+    public const float Pill = 100000f;
     public const float ButtonEdge = 6f;
     public const float PanelShadow = 24f;
 }
