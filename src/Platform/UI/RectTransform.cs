@@ -26,6 +26,8 @@ public sealed class RectTransform : Component
 
     // Layout cache: what the last layout was computed from, and its result.
     private long _seenEpoch;
+    private Devices.ScreenState? _screen;
+    private Transform? _transform;
     private int _seenTransformVersion, _seenScreenW, _seenScreenH;
     private int _valuesVersion = 1, _seenValues;
     private Transform? _seenParentTransform;
@@ -176,8 +178,8 @@ public sealed class RectTransform : Component
     private void Validate()
     {
         // Fast path: no layout value anywhere, no transform on the way up and not the screen changed.
-        var screenState = Engine.Screen;
-        int transformVersion = transform.Version;
+        var screenState = _screen ??= Engine.Screen;
+        int transformVersion = (_transform ??= transform).Version;
         long epoch = Volatile.Read(ref s_layoutEpoch);
         if (epoch == _seenEpoch && transformVersion == _seenTransformVersion &&
             screenState.width == _seenScreenW && screenState.height == _seenScreenH) return;
