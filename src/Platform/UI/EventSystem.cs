@@ -45,9 +45,6 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The element last pressed that can be selected, until a press elsewhere; null when none.</summary>
     public GameObject? currentSelectedGameObject => _selected is { IsDestroyed: false } s ? s : null;
 
-    /// <summary>The pointer's state as of this frame's UI pass.</summary>
-    public PointerEventData pointer => _pointer;
-
     public void SetSelectedGameObject(GameObject? selected) => _selected = selected;
 
     /// <summary>Is the primary pointer over a UI element that takes hits (checked now, at its current position)?</summary>

@@ -112,12 +112,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Where the pivot lies on the screen, in pixels.</summary>
-    public Vector2 pivotScreenPosition
-    {
-        get { Validate(); return _origin; }
-    }
-
     /// <summary>Bumped whenever the layout result changes; dependants compare it.</summary>
     internal int LayoutVersion
     {
@@ -145,9 +139,6 @@ public sealed class RectTransform : Component
         corners[2] = new Vector3(r.xMax, r.yMax, 0);
         corners[3] = new Vector3(r.xMax, r.yMin, 0);
     }
-
-    /// <summary>Whether a screen point lies inside the laid-out box.</summary>
-    public bool Contains(Vector2 screenPoint) => rect.Contains(screenPoint);
 
     /// <summary>Marks the layout for recomputation (the canvas scale or the screen changed under it).</summary>
     internal void MarkLayoutDirty() => Changed();
