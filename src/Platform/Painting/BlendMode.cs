@@ -1,0 +1,33 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Platform.Painting;
+
+/// <summary>
+/// A brush's blend: the mode, a colour and a texture that <see cref="BlendKind.ReplaceWithTexture"/>
+/// uses, the kernel (edge softness: 0 paints the whole volume at full strength, 1 fades linearly from
+/// the centre) and the channel mask (per-channel weight 0..1 of R, G, B, A). A plain value, copied
+/// whole into a brush; the default value is all zeros — a mask of zeros writes nothing, so fill one
+/// in with the factories below.
+/// </summary>
+[Serializable]
+public struct BlendMode
+{
+    public BlendKind mode;
+    public Color color;
+    public Texture2D? texture;
+    public float kernel;
+    public Vector4 channels;
+
+    public static readonly Vector4 AllChannels = Vector4.One;
+
+    public static BlendMode AlphaBlend() => new() { mode = BlendKind.AlphaBlend, color = Color.white, channels = AllChannels };
+
+    public static BlendMode Replace() => new() { mode = BlendKind.Replace, color = Color.white, channels = AllChannels };
+
+    public static BlendMode ReplaceWithTexture(Texture2D? texture, Color tint, Vector4 channels) =>
+        new() { mode = BlendKind.ReplaceWithTexture, color = tint, texture = texture, channels = channels };
+
+    public static BlendMode EraseToSource() => new() { mode = BlendKind.EraseToSource, color = Color.white, channels = AllChannels };
+}

@@ -1,0 +1,119 @@
+using System.Runtime.CompilerServices;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Platform.Painting;
+
+/// <summary>
+/// Counts how many texels of a surface's paint still match a reference texture. A texel matches when
+/// each of its four channels differs from the reference by at most <see cref="tolerance"/> (0–255).
+/// Without a reference the surface's own source is the reference, so the count says how much is
+/// still untouched. The count is kept up to date by every stamp (only the texels a stamp changes are
+/// looked at), so reading a ratio costs O(1); a new reference, tolerance or source recounts once.
+/// The reference is read at the paint's resolution (nearest texel over the whole UV square).
+/// </summary>
+public sealed class CoverageCounter : Behaviour
+{
+    public const int DefaultTolerance = 16;
+
+    /// <summary>The paint this counter watches; empty takes the one on the same object.</summary>
+    public PaintableTexture? paintableTexture;
+
+    [SerializeField] private Texture2D? _reference;
+    [SerializeField] private int _tolerance = DefaultTolerance;
+
+    [NonSerializedState] private PaintableTexture? _watched;
+    [NonSerializedState] private Color32[] _referencePixels = [];
+    [NonSerializedState] private int _referenceVersion;
+    [NonSerializedState] private bool _recount = true;
+    [NonSerializedState] private int _matching;
+    [NonSerializedState] private int _total;
+
+    public Texture2D? reference
+    {
+        get => _reference;
+        set { _reference = value; _recount = true; }
+    }
+
+    public int tolerance
+    {
+        get => _tolerance;
+        set { _tolerance = Math.Clamp(value, 0, 255); _recount = true; }
+    }
+
+    /// <summary>Texels of the surface (the denominator of the ratios).</summary>
+    public int total { get { EnsureCounted(); return _total; } }
+
+    /// <summary>Texels that still match the reference.</summary>
+    public int matching { get { EnsureCounted(); return _matching; } }
+
+    /// <summary>Share of the surface that matches the reference, 0..1.</summary>
+    public float ratio => total == 0 ? 0f : _matching / (float)_total;
+
+    /// <summary>Share of the surface that no longer matches the reference, 0..1.</summary>
+    public float changedRatio => total == 0 ? 0f : (_total - _matching) / (float)_total;
+
+    protected internal override void OnEnable()
+    {
+        _watched = paintableTexture ?? GetComponent<PaintableTexture>();
+        _watched?.Counters.Add(this);
+        // Stamps made while this counter was off were not counted.
+        _recount = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        _watched?.Counters.Remove(this);
+        _watched = null;
+    }
+
+    internal void MarkForRecount() => _recount = true;
+
+    /// <summary>Recounts if something other than a stamp changed what is compared; otherwise nothing.</summary>
+    internal void EnsureCounted()
+    {
+        if (_reference is not null && _reference.Version != _referenceVersion) _recount = true;
+        if (!_recount) return;
+        _recount = false;
+        _matching = _total = 0;
+        var paint = _watched?.paintTexture;
+        var map = _watched?.positionMap;
+        if (paint is null || map is null) { _recount = true; return; }
+        TakeReference(paint.width, paint.height);
+        var px = paint.Pixels;
+        foreach (int t in map.Texels)
+            if (Matches(px[t], _referencePixels[t])) _matching++;
+        _total = map.Count;
+    }
+
+    private void TakeReference(int w, int h)
+    {
+        if (_referencePixels.Length != w * h) _referencePixels = new Color32[w * h];
+        if (_reference is null)
+        {
+            Array.Copy(_watched!.SourcePixels, _referencePixels, _referencePixels.Length);
+            return;
+        }
+        _referenceVersion = _reference.Version;
+        var rp = _reference.Pixels;
+        int rw = _reference.width, rh = _reference.height;
+        for (int y = 0; y < h; y++)
+        {
+            int ry = y * rh / h;
+            for (int x = 0; x < w; x++) _referencePixels[y * w + x] = rp[ry * rw + x * rw / w];
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void TexelChanged(int texel, Color32 before, Color32 after)
+    {
+        var r = _referencePixels[texel];
+        _matching += (Matches(after, r) ? 1 : 0) - (Matches(before, r) ? 1 : 0);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Matches(Color32 a, Color32 b) =>
+        Math.Abs(a.r - b.r) <= _tolerance && Math.Abs(a.g - b.g) <= _tolerance
+        && Math.Abs(a.b - b.b) <= _tolerance && Math.Abs(a.a - b.a) <= _tolerance;
+}
