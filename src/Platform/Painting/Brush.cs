@@ -50,7 +50,7 @@ public abstract class Brush : Behaviour
     /// <summary>One stamp centred on a world point, projecting along a direction.</summary>
     protected abstract void StampAt(PaintSystem system, Vector3 point, Vector3 direction);
 
-    /// <summary>Brushes call this for every surface a stamp changed: the first time in a stroke raises its paint start.</summary>
+    /// <summary>Brushes call this for every surface a stamp reached: the first time in a stroke raises its paint start.</summary>
     protected void Painted(Paintable surface)
     {
         if (_strokeSurfaces.Contains(surface)) return;

@@ -39,16 +39,16 @@ public sealed class DecalBrush : Brush
             var localToWorld = surface.transform.localToWorldMatrix;
             Matrix4x4.Invert(localToWorld, out var worldToLocal);
             var objectDirection = Vector3.TransformNormal(forward, worldToLocal);
-            bool changed = false;
+            bool reached = false;
             var textures = surface.textures;
             for (int j = 0; j < textures.Count; j++)
             {
                 var target = textures[j];
                 if (target.positionMap is not { } map) continue;
                 var shape = new DecalShape(texture, color, objectDirection, map);
-                changed |= target.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.AllChannels, alphaOver: true);
+                reached |= target.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.AllChannels, alphaOver: true);
             }
-            if (changed) Painted(surface);
+            if (reached) Painted(surface);
         }
     }
 }

@@ -152,7 +152,7 @@ public sealed class PaintableTexture : Behaviour
     /// <summary>
     /// Writes one brush volume. <paramref name="worldToUnit"/> maps world space to the brush's unit
     /// volume (sphere or cube of half-size 1); the shape decides colour and weight per texel. Returns
-    /// whether any texel changed.
+    /// whether the brush reached any texel (whether or not it changed it).
     /// </summary>
     internal bool Stamp<TShape>(in Matrix4x4 localToWorld, in Matrix4x4 worldToUnit, ref TShape shape, Vector4 channels, bool alphaOver)
         where TShape : struct, IStampShape
@@ -177,6 +177,7 @@ public sealed class PaintableTexture : Behaviour
         int w = _paint.width;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
         int counterCount = _counters.Count;
+        bool reached = false;
 
         for (int z = z0; z <= z1; z++)
         for (int y = y0; y <= y1; y++)
@@ -188,6 +189,7 @@ public sealed class PaintableTexture : Behaviour
                 var unit = Vector3.Transform(positions[k], objectToUnit);
                 int t = texels[k];
                 if (!shape.Evaluate(unit, k, t, out var src, out int weight)) continue;
+                reached = true;
                 var old = px[t];
                 var now = Blend(old, src, weight, mr, mg, mb, ma, alphaOver);
                 if (Unsafe.As<Color32, uint>(ref now) == Unsafe.As<Color32, uint>(ref old)) continue;
@@ -200,9 +202,8 @@ public sealed class PaintableTexture : Behaviour
                 if (ty > maxY) maxY = ty;
             }
         }
-        if (maxX < 0) return false;
-        _paint.MarkDirty(minX, minY, maxX - minX + 1, maxY - minY + 1);
-        return true;
+        if (maxX >= 0) _paint.MarkDirty(minX, minY, maxX - minX + 1, maxY - minY + 1);
+        return reached;
     }
 
     private static int Weight(float channel) => (int)(Math.Clamp(channel, 0f, 1f) * 256f);

@@ -31,15 +31,15 @@ public class SphereBrush : Brush
             var surface = surfaces[i];
             if (!Overlaps(surface.WorldBounds, point, reach)) continue;
             var localToWorld = surface.transform.localToWorldMatrix;
-            bool changed = false;
+            bool reached = false;
             var textures = surface.textures;
             for (int j = 0; j < textures.Count; j++)
             {
                 var texture = textures[j];
                 var shape = new SphereShape(color, blendMode, texture.SourcePixels, texture.paintTexture!.width, texture.paintTexture.height);
-                changed |= texture.Stamp(localToWorld, worldToUnit, ref shape, blendMode.channels, over);
+                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, blendMode.channels, over);
             }
-            if (changed) Painted(surface);
+            if (reached) Painted(surface);
         }
     }
 }

@@ -1,0 +1,45 @@
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Renders a camera once, off screen, into a picture. The camera draws into a temporary render target
+/// of the picture's size cleared to a given colour; the pixels are read back and the target released
+/// in the same call, and the camera's own target, clear mode and background are put back.
+/// In a headless run there is no GPU: the render leaves the target at the clear colour, so the picture
+/// is that colour alone — still a picture of the right size that encodes to a valid PNG.
+/// </summary>
+public static class CameraCapture
+{
+    /// <summary>Renders <paramref name="camera"/> into <paramref name="destination"/> (at its size) over <paramref name="clearColor"/>.</summary>
+    public static void RenderInto(Camera camera, Texture2D destination, Color clearColor)
+    {
+        var target = camera.targetTexture;
+        var clearFlags = camera.clearFlags;
+        var background = camera.backgroundColor;
+        var temporary = new RenderTexture(destination.width, destination.height) { name = "capture" };
+        try
+        {
+            camera.targetTexture = temporary;
+            camera.clearFlags = CameraClearFlags.SolidColor;
+            camera.backgroundColor = clearColor;
+            camera.Render();
+            camera.Engine.Rendering.ReadPixels(temporary, destination);
+        }
+        finally
+        {
+            camera.targetTexture = target;
+            camera.clearFlags = clearFlags;
+            camera.backgroundColor = background;
+            temporary.Release();
+        }
+    }
+
+    /// <summary>A new w × h picture of what the camera sees over <paramref name="clearColor"/>.</summary>
+    public static Texture2D Render(Camera camera, int width, int height, Color clearColor)
+    {
+        var picture = new Texture2D(width, height, "capture");
+        RenderInto(camera, picture, clearColor);
+        return picture;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Platform.Tests.Painting;
+
+/// <summary>
+/// A unit square in the XY plane at z = 0, facing −Z (towards a camera at z &lt; 0 looking +Z), with
+/// u = x + 0.5 and v = y + 0.5: texel (i, j) of an n × n paint shows the point ((i + ½)/n − ½, (j + ½)/n − ½, 0).
+/// </summary>
+internal static class PaintFixture
+{
+    public static Mesh Plane()
+    {
+        var mesh = new Mesh { name = "plane" };
+        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        return mesh;
+    }
+
+    public static Vector3 TexelPoint(int x, int y, int n) => new((x + 0.5f) / n - 0.5f, (y + 0.5f) / n - 0.5f, 0f);
+
+    /// <summary>A paintable plane with one paint texture of n × n, starting from <paramref name="source"/> (or white).</summary>
+    public static PaintableTexture Surface(int n, Texture2D? source = null, Mesh? mesh = null, string name = "Surface")
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh ?? Plane();
+        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        go.AddComponent<Paintable>();
+        var texture = go.AddComponent<PaintableTexture>();
+        texture.width = texture.height = n;
+        texture.source = source;
+        go.SetActive(true);
+        return texture;
+    }
+
+    /// <summary>A brush that stamps at its own position every frame.</summary>
+    public static T Brush<T>(Vector3 position, float radius, Color color) where T : Brush, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.transform.position = position;
+        var brush = go.AddComponent<T>();
+        brush.hitMode = BrushHitMode.Transform;
+        brush.radius = radius;
+        brush.color = color;
+        return brush;
+    }
+
+    /// <summary>A main camera at z = −2 looking +Z at the plane.</summary>
+    public static Camera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0, 0, -2);
+        return go.AddComponent<Camera>();
+    }
+
+    public static Texture2D Pattern(int w, int h, int seed)
+    {
+        var rng = new Random(seed);
+        var t = new Texture2D(w, h, "pattern");
+        for (int i = 0; i < t.Pixels.Length; i++)
+            t.Pixels[i] = new Color32((byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256));
+        return t;
+    }
+}
