@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|tweens|ui]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|tweens|ui|painting]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -11,6 +11,7 @@ internal static class Program
         ["physics"] = PhysicsBench.Run,
         ["tweens"] = TweenBench.Run,
         ["ui"] = UiHitTestBench.Run,
+        ["painting"] = PaintingBench.Run,
     };
 
     private static int Main(string[] args)

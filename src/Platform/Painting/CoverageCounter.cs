@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
@@ -24,7 +26,7 @@ public sealed class CoverageCounter : Behaviour
     [SerializeField] private int _tolerance = DefaultTolerance;
 
     [NonSerializedState] private PaintableTexture? _watched;
-    [NonSerializedState] private Color32[] _referencePixels = [];
+    [NonSerializedState] private uint[] _referencePixels = [];
     [NonSerializedState] private int _referenceVersion;
     [NonSerializedState] private bool _recount = true;
     [NonSerializedState] private int _matching;
@@ -81,18 +83,18 @@ public sealed class CoverageCounter : Behaviour
         var map = _watched?.positionMap;
         if (paint is null || map is null) { _recount = true; return; }
         TakeReference(paint.width, paint.height);
-        var px = paint.Pixels;
+        var px = MemoryMarshal.Cast<Color32, uint>(paint.Pixels.AsSpan());
         foreach (int t in map.Texels)
-            if (Matches(px[t], _referencePixels[t])) _matching++;
+            if (PackedColour.Near(px[t], _referencePixels[t], _tolerance)) _matching++;
         _total = map.Count;
     }
 
     private void TakeReference(int w, int h)
     {
-        if (_referencePixels.Length != w * h) _referencePixels = new Color32[w * h];
+        if (_referencePixels.Length != w * h) _referencePixels = new uint[w * h];
         if (_reference is null)
         {
-            Array.Copy(_watched!.SourcePixels, _referencePixels, _referencePixels.Length);
+            MemoryMarshal.Cast<Color32, uint>(_watched!.SourcePixels.AsSpan()).CopyTo(_referencePixels);
             return;
         }
         _referenceVersion = _reference.Version;
@@ -101,19 +103,22 @@ public sealed class CoverageCounter : Behaviour
         for (int y = 0; y < h; y++)
         {
             int ry = y * rh / h;
-            for (int x = 0; x < w; x++) _referencePixels[y * w + x] = rp[ry * rw + x * rw / w];
+            for (int x = 0; x < w; x++) _referencePixels[y * w + x] = PackedColour.Pack(rp[ry * rw + x * rw / w]);
         }
     }
 
+    /// <summary>
+    /// One texel changed from <paramref name="before"/> to <paramref name="after"/>: both are compared with the
+    /// reference in one vector step (per-byte distance, then one compare), since this runs for every texel
+    /// every stamp changes.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void TexelChanged(int texel, Color32 before, Color32 after)
+    internal void TexelChanged(int texel, uint before, uint after)
     {
-        var r = _referencePixels[texel];
-        _matching += (Matches(after, r) ? 1 : 0) - (Matches(before, r) ? 1 : 0);
+        var pair = Vector128.Create(before, after, 0u, 0u).AsByte();
+        var reference = Vector128.Create(_referencePixels[texel]).AsByte();
+        var distance = Vector128.Max(pair, reference) - Vector128.Min(pair, reference);
+        uint far = Vector128.GreaterThan(distance, Vector128.Create((byte)_tolerance)).ExtractMostSignificantBits();
+        _matching += ((far & 0xF0) == 0 ? 1 : 0) - ((far & 0x0F) == 0 ? 1 : 0);
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool Matches(Color32 a, Color32 b) =>
-        Math.Abs(a.r - b.r) <= _tolerance && Math.Abs(a.g - b.g) <= _tolerance
-        && Math.Abs(a.b - b.b) <= _tolerance && Math.Abs(a.a - b.a) <= _tolerance;
 }

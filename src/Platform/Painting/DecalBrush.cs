@@ -46,7 +46,7 @@ public sealed class DecalBrush : Brush
                 var target = textures[j];
                 if (target.positionMap is not { } map) continue;
                 var shape = new DecalShape(texture, color, objectDirection, map);
-                reached |= target.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.AllChannels, alphaOver: true);
+                reached |= target.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.AllChannels);
             }
             if (reached) Painted(surface);
         }

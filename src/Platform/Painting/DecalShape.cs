@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -12,7 +13,7 @@ internal readonly struct DecalShape : IStampShape
 {
     private readonly Color32[] _pixels;
     private readonly int _width, _height;
-    private readonly Color32 _tint;
+    private readonly uint _tint;
     private readonly Vector3 _towardsProjector;
     private readonly int[] _triangles;
     private readonly Vector3[] _normals;
@@ -22,23 +23,34 @@ internal readonly struct DecalShape : IStampShape
         _pixels = texture.Pixels;
         _width = texture.width;
         _height = texture.height;
-        _tint = tint;
+        _tint = PackedColour.Pack(tint);
         _towardsProjector = -objectDirection;
         _triangles = map.Triangles;
         _normals = map.TriangleNormals;
     }
 
-    public bool Evaluate(Vector3 unit, int entry, int texel, out Color32 colour, out int weight)
+    public float BoundingRadiusSquared => 3f;
+
+    public bool IsUniform(out uint colour, out int weight)
     {
-        colour = default;
+        colour = 0;
+        weight = 0;
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Evaluate(Vector3 unit, int entry, int texel, out uint colour, out int weight)
+    {
+        colour = 0;
         weight = 0;
         if (MathF.Abs(unit.X) > 1f || MathF.Abs(unit.Y) > 1f || MathF.Abs(unit.Z) > 1f) return false;
         if (Vector3.Dot(_normals[_triangles[entry]], _towardsProjector) <= 0f) return false;
         int x = Math.Min(_width - 1, (int)((unit.X + 1f) * 0.5f * _width));
         int y = Math.Min(_height - 1, (int)((unit.Y + 1f) * 0.5f * _height));
-        var c = _pixels[y * _width + x];
-        colour = new Color32((byte)(c.r * (_tint.r + 1) >> 8), (byte)(c.g * (_tint.g + 1) >> 8), (byte)(c.b * (_tint.b + 1) >> 8), (byte)(c.a * (_tint.a + 1) >> 8));
-        weight = colour.a + (colour.a >> 7); // 0..255 → 0..256, so an opaque texel replaces exactly
+        uint c = PackedColour.Tint(PackedColour.Pack(_pixels[y * _width + x]), _tint);
+        uint alpha = c >> 24;
+        weight = (int)(alpha + (alpha >> 7)); // 0..255 → 0..256, so an opaque texel replaces exactly
+        colour = c | 0xFF000000u;
         return weight > 0;
     }
 }

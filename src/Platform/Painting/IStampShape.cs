@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Core;
 
 namespace Platform.Painting;
 
@@ -10,8 +9,19 @@ namespace Platform.Painting;
 internal interface IStampShape
 {
     /// <summary>
-    /// The colour to write and its weight (0..256) for the texel at brush-space point <paramref name="unit"/>
-    /// (the brush volume is the unit sphere or cube there); false when the texel is outside the brush.
+    /// The colour to write (packed RGBA, r in the low byte) and its weight (0..256) for the texel at
+    /// brush-space point <paramref name="unit"/> (the brush volume is the unit sphere or cube there);
+    /// false when the texel is outside the brush. Alpha blending shapes fold the colour's alpha into
+    /// the weight and hand back an opaque colour, so laying colour on makes a texel more opaque.
     /// </summary>
-    bool Evaluate(Vector3 unit, int entry, int texel, out Color32 colour, out int weight);
+    /// <summary>Squared radius of the ball (in brush space) that holds the whole brush volume.</summary>
+    float BoundingRadiusSquared { get; }
+
+    /// <summary>
+    /// True when every texel inside the unit ball gets the same colour and weight, and nothing outside it
+    /// is painted; the stamp then needs no per-texel call.
+    /// </summary>
+    bool IsUniform(out uint colour, out int weight);
+
+    bool Evaluate(Vector3 unit, int entry, int texel, out uint colour, out int weight);
 }

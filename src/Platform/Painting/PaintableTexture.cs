@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
@@ -39,6 +41,9 @@ public sealed class PaintableTexture : Behaviour
     [NonSerializedState] private Paintable? _paintable;
     [NonSerializedState] private MeshFilter? _filter;
     [NonSerializedState] private readonly List<CoverageCounter> _counters = new();
+    [NonSerializedState] private int[] _hitEntries = [];
+    [NonSerializedState] private uint[] _hitColours = [];
+    [NonSerializedState] private int[] _hitWeights = [];
 
     /// <summary>The texture the surface starts from and erases back to. Changing it restarts the paint.</summary>
     public Texture2D? source
@@ -154,7 +159,7 @@ public sealed class PaintableTexture : Behaviour
     /// volume (sphere or cube of half-size 1); the shape decides colour and weight per texel. Returns
     /// whether the brush reached any texel (whether or not it changed it).
     /// </summary>
-    internal bool Stamp<TShape>(in Matrix4x4 localToWorld, in Matrix4x4 worldToUnit, ref TShape shape, Vector4 channels, bool alphaOver)
+    internal bool Stamp<TShape>(in Matrix4x4 localToWorld, in Matrix4x4 worldToUnit, ref TShape shape, Vector4 channels)
         where TShape : struct, IStampShape
     {
         if (_paint is null) return false;
@@ -170,53 +175,170 @@ public sealed class PaintableTexture : Behaviour
         if (!_map.CellRange(centre - extent, centre + extent, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)) return false;
 
         foreach (var c in _counters) c.EnsureCounted();
-        int mr = Weight(channels.X), mg = Weight(channels.Y), mb = Weight(channels.Z), ma = Weight(channels.W);
-        var px = _paint.Pixels;
-        var positions = _map.Positions;
-        var texels = _map.Texels;
-        int w = _paint.width;
+        if (_hitEntries.Length < _map.MaxCellCount)
+        {
+            _hitEntries = new int[_map.MaxCellCount];
+            _hitColours = new uint[_map.MaxCellCount];
+            _hitWeights = new int[_map.MaxCellCount];
+        }
+        var mask = new ChannelMask(channels);
+        bool uniform = shape.IsUniform(out uint uniformColour, out int uniformWeight);
+        var boxes = _map.CellBoxes;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
-        int counterCount = _counters.Count;
         bool reached = false;
 
+        // A hard sphere of plain colour (nearly every stroke) is tested and written eight entries at a time;
+        // other shapes first pick the texels inside, then write them: two short loops keep their values in
+        // registers where one long loop spilled them.
         for (int z = z0; z <= z1; z++)
         for (int y = y0; y <= y1; y++)
         for (int x = x0; x <= x1; x++)
         {
-            _map.Cell(x, y, z, out int start, out int end);
-            for (int k = start; k < end; k++)
+            _map.Cell(x, y, z, out int start, out int end, out int cell);
+            if (uniform)
             {
-                var unit = Vector3.Transform(positions[k], objectToUnit);
-                int t = texels[k];
-                if (!shape.Evaluate(unit, k, t, out var src, out int weight)) continue;
-                reached = true;
-                var old = px[t];
-                var now = Blend(old, src, weight, mr, mg, mb, ma, alphaOver);
-                if (Unsafe.As<Color32, uint>(ref now) == Unsafe.As<Color32, uint>(ref old)) continue;
-                px[t] = now;
-                for (int i = 0; i < counterCount; i++) _counters[i].TexelChanged(t, old, now);
-                int ty = t / w, tx = t - ty * w;
-                if (tx < minX) minX = tx;
-                if (tx > maxX) maxX = tx;
-                if (ty < minY) minY = ty;
-                if (ty > maxY) maxY = ty;
+                var outcome = StampUniform(objectToUnit, start, end, uniformColour, uniformWeight, mask);
+                reached |= outcome != CellOutcome.Missed;
+                if (outcome != CellOutcome.Changed) continue;
             }
+            else
+            {
+                int hits = Select(ref shape, objectToUnit, start, end);
+                if (hits == 0) continue;
+                reached = true;
+                if (!Write(hits, mask)) continue;
+            }
+            minX = Math.Min(minX, boxes[cell * 4]);
+            minY = Math.Min(minY, boxes[cell * 4 + 1]);
+            maxX = Math.Max(maxX, boxes[cell * 4 + 2]);
+            maxY = Math.Max(maxY, boxes[cell * 4 + 3]);
         }
         if (maxX >= 0) _paint.MarkDirty(minX, minY, maxX - minX + 1, maxY - minY + 1);
         return reached;
     }
 
-    private static int Weight(float channel) => (int)(Math.Clamp(channel, 0f, 1f) * 256f);
+    private enum CellOutcome { Missed, Unchanged, Changed }
+
+    /// <summary>
+    /// One cell under a brush that puts the same colour at the same weight everywhere inside the unit
+    /// ball (a hard sphere of plain colour, the common case): eight entries tested at a time and the
+    /// texels inside blended at once, with no per-texel shape call.
+    /// </summary>
+    private CellOutcome StampUniform(in Matrix4x4 m, int start, int end, uint colour, int weight, ChannelMask mask)
+    {
+        var xs = _map!.Xs;
+        var ys = _map.Ys;
+        var zs = _map.Zs;
+        var texels = _map.Texels;
+        var px = MemoryMarshal.Cast<Color32, uint>(_paint!.Pixels.AsSpan());
+        var counters = CollectionsMarshal.AsSpan(_counters);
+        bool reached = false, changed = false;
+        int k = start;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var m11 = Vector256.Create(m.M11); var m21 = Vector256.Create(m.M21); var m31 = Vector256.Create(m.M31); var m41 = Vector256.Create(m.M41);
+            var m12 = Vector256.Create(m.M12); var m22 = Vector256.Create(m.M22); var m32 = Vector256.Create(m.M32); var m42 = Vector256.Create(m.M42);
+            var m13 = Vector256.Create(m.M13); var m23 = Vector256.Create(m.M23); var m33 = Vector256.Create(m.M33); var m43 = Vector256.Create(m.M43);
+            var one = Vector256.Create(1f);
+            for (; k + 8 <= end; k += 8)
+            {
+                var x = Vector256.Create(xs, k); var y = Vector256.Create(ys, k); var z = Vector256.Create(zs, k);
+                var ux = x * m11 + y * m21 + z * m31 + m41;
+                var uy = x * m12 + y * m22 + z * m32 + m42;
+                var uz = x * m13 + y * m23 + z * m33 + m43;
+                uint inside = Vector256.LessThanOrEqual(ux * ux + uy * uy + uz * uz, one).ExtractMostSignificantBits();
+                if (inside != 0) reached = true;
+                while (inside != 0)
+                {
+                    int t = texels[k + BitOperations.TrailingZeroCount(inside)];
+                    inside &= inside - 1;
+                    uint old = px[t], now = mask.Blend(old, colour, weight);
+                    if (now == old) continue;
+                    px[t] = now;
+                    changed = true;
+                    foreach (var counter in counters) counter.TexelChanged(t, old, now);
+                }
+            }
+        }
+        for (; k < end; k++)
+        {
+            if (Vector3.Transform(new Vector3(xs[k], ys[k], zs[k]), m).LengthSquared() > 1f) continue;
+            reached = true;
+            int t = texels[k];
+            uint old = px[t], now = mask.Blend(old, colour, weight);
+            if (now == old) continue;
+            px[t] = now;
+            changed = true;
+            foreach (var counter in counters) counter.TexelChanged(t, old, now);
+        }
+        return changed ? CellOutcome.Changed : reached ? CellOutcome.Unchanged : CellOutcome.Missed;
+    }
+
+    /// <summary>
+    /// Picks the entries of one cell inside the brush into the scratch lists. Eight entries at a time are
+    /// first tested against the ball that holds the brush volume; only those inside go on to the shape.
+    /// </summary>
+    private int Select<TShape>(ref TShape shape, in Matrix4x4 m, int start, int end) where TShape : struct, IStampShape
+    {
+        var xs = _map!.Xs;
+        var ys = _map.Ys;
+        var zs = _map.Zs;
+        float reach = shape.BoundingRadiusSquared;
+        int hits = 0;
+        int k = start;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var m11 = Vector256.Create(m.M11); var m21 = Vector256.Create(m.M21); var m31 = Vector256.Create(m.M31); var m41 = Vector256.Create(m.M41);
+            var m12 = Vector256.Create(m.M12); var m22 = Vector256.Create(m.M22); var m32 = Vector256.Create(m.M32); var m42 = Vector256.Create(m.M42);
+            var m13 = Vector256.Create(m.M13); var m23 = Vector256.Create(m.M23); var m33 = Vector256.Create(m.M33); var m43 = Vector256.Create(m.M43);
+            var limit = Vector256.Create(reach);
+            for (; k + 8 <= end; k += 8)
+            {
+                var x = Vector256.Create(xs, k); var y = Vector256.Create(ys, k); var z = Vector256.Create(zs, k);
+                var ux = x * m11 + y * m21 + z * m31 + m41;
+                var uy = x * m12 + y * m22 + z * m32 + m42;
+                var uz = x * m13 + y * m23 + z * m33 + m43;
+                uint inside = Vector256.LessThanOrEqual(ux * ux + uy * uy + uz * uz, limit).ExtractMostSignificantBits();
+                while (inside != 0)
+                {
+                    int lane = BitOperations.TrailingZeroCount(inside);
+                    inside &= inside - 1;
+                    hits = Pick(ref shape, m, k + lane, hits);
+                }
+            }
+        }
+        for (; k < end; k++) hits = Pick(ref shape, m, k, hits);
+        return hits;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color32 Blend(Color32 d, Color32 s, int weight, int mr, int mg, int mb, int ma, bool alphaOver)
+    private int Pick<TShape>(ref TShape shape, in Matrix4x4 m, int k, int hits) where TShape : struct, IStampShape
     {
-        int wr = weight * mr >> 8, wg = weight * mg >> 8, wb = weight * mb >> 8, wa = weight * ma >> 8;
-        byte r = (byte)(d.r + ((s.r - d.r) * wr >> 8));
-        byte g = (byte)(d.g + ((s.g - d.g) * wg >> 8));
-        byte b = (byte)(d.b + ((s.b - d.b) * wb >> 8));
-        // Laying colour over a texel makes it more opaque; replacing takes the brush's alpha as it is.
-        byte a = (byte)(d.a + (((alphaOver ? 255 : s.a) - d.a) * wa >> 8));
-        return new Color32(r, g, b, a);
+        var unit = Vector3.Transform(new Vector3(_map!.Xs[k], _map.Ys[k], _map.Zs[k]), m);
+        if (!shape.Evaluate(unit, k, _map.Texels[k], out var colour, out int weight)) return hits;
+        _hitEntries[hits] = k;
+        _hitColours[hits] = colour;
+        _hitWeights[hits] = weight;
+        return hits + 1;
+    }
+
+    /// <summary>Blends the picked texels and tells the counters; true when any texel changed.</summary>
+    private bool Write(int hits, ChannelMask mask)
+    {
+        var px = MemoryMarshal.Cast<Color32, uint>(_paint!.Pixels.AsSpan());
+        var texels = _map!.Texels;
+        var counters = CollectionsMarshal.AsSpan(_counters);
+        bool changed = false;
+        for (int i = 0; i < hits; i++)
+        {
+            int t = texels[_hitEntries[i]];
+            uint old = px[t];
+            uint now = mask.Blend(old, _hitColours[i], _hitWeights[i]);
+            if (now == old) continue;
+            px[t] = now;
+            changed = true;
+            foreach (var counter in counters) counter.TexelChanged(t, old, now);
+        }
+        return changed;
     }
 }

@@ -22,13 +22,18 @@ public sealed class PositionMap
     private readonly int[] _cellStart;
 
     private PositionMap(int width, int height, int meshVersion, int[] texels, Vector3[] positions, int[] triangles,
-        Vector3[] triangleNormals, Vector3 gridOrigin, float cell, int nx, int ny, int nz, int[] cellStart)
+        Vector3[] triangleNormals, Vector3 gridOrigin, float cell, int nx, int ny, int nz, int[] cellStart, int[] cellBoxes)
     {
+        CellBoxes = cellBoxes;
+        for (int c = 0; c + 1 < cellStart.Length; c++) MaxCellCount = Math.Max(MaxCellCount, cellStart[c + 1] - cellStart[c]);
         Width = width;
         Height = height;
         MeshVersion = meshVersion;
         Texels = texels;
-        Positions = positions;
+        Xs = new float[positions.Length];
+        Ys = new float[positions.Length];
+        Zs = new float[positions.Length];
+        for (int i = 0; i < positions.Length; i++) (Xs[i], Ys[i], Zs[i]) = (positions[i].X, positions[i].Y, positions[i].Z);
         Triangles = triangles;
         TriangleNormals = triangleNormals;
         _gridOrigin = gridOrigin;
@@ -50,14 +55,25 @@ public sealed class PositionMap
     /// <summary>Texel index (y · width + x) of each entry, grouped by grid cell.</summary>
     internal int[] Texels { get; }
 
-    /// <summary>Object-space surface point of each entry.</summary>
-    internal Vector3[] Positions { get; }
+    /// <summary>Object-space surface point of each entry, one array per axis so a stamp tests eight at a time.</summary>
+    internal float[] Xs { get; }
+
+    internal float[] Ys { get; }
+
+    internal float[] Zs { get; }
 
     /// <summary>Index (into the sub-mesh's triangle list / 3) of the triangle each entry lies on.</summary>
     internal int[] Triangles { get; }
 
     /// <summary>Object-space unit normal of each triangle of the sub-mesh.</summary>
     internal Vector3[] TriangleNormals { get; }
+
+    /// <summary>The most entries any one cell holds (the size of a stamp's per-cell scratch lists).</summary>
+    internal int MaxCellCount { get; }
+
+    /// <summary>Per cell, the texel rectangle its entries lie in (min x, min y, max x, max y): a stamp marks
+    /// the upload region by cell rather than working out each texel's row and column.</summary>
+    internal int[] CellBoxes { get; }
 
     /// <summary>The range of grid cells an object-space box overlaps; false when it misses the grid.</summary>
     internal bool CellRange(Vector3 min, Vector3 max, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)
@@ -69,10 +85,10 @@ public sealed class PositionMap
         return x0 <= x1 && y0 <= y1 && z0 <= z1 && !float.IsNaN(a.X + b.X);
     }
 
-    /// <summary>The entries of one cell: [start, end).</summary>
-    internal void Cell(int x, int y, int z, out int start, out int end)
+    /// <summary>The entries of one cell: [start, end), and the cell's index.</summary>
+    internal void Cell(int x, int y, int z, out int start, out int end, out int c)
     {
-        int c = (z * _ny + y) * _nx + x;
+        c = (z * _ny + y) * _nx + x;
         start = _cellStart[c];
         end = _cellStart[c + 1];
     }
@@ -191,7 +207,7 @@ public sealed class PositionMap
             max = Vector3.Max(max, pos[i]);
         }
         if (count == 0)
-            return new PositionMap(width, height, meshVersion, [], [], [], triNormals, Vector3.Zero, 1f, 1, 1, 1, [0, 0]);
+            return new PositionMap(width, height, meshVersion, [], [], [], triNormals, Vector3.Zero, 1f, 1, 1, 1, [0, 0], [0, 0, -1, -1]);
 
         // Cell edge from the average texel spacing on the surface; coarsened until the grid holds no more
         // cells than a few per texel group, so a bulky mesh cannot make the grid explode.
@@ -221,6 +237,8 @@ public sealed class PositionMap
         }
         for (int c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
 
+        var boxes = new int[cells * 4];
+        for (int c = 0; c < cells; c++) { boxes[c * 4] = boxes[c * 4 + 1] = int.MaxValue; boxes[c * 4 + 2] = boxes[c * 4 + 3] = -1; }
         var fill = (int[])cellStart.Clone();
         var texels = new int[count];
         var positions = new Vector3[count];
@@ -228,11 +246,17 @@ public sealed class PositionMap
         for (int i = 0; i < owner.Length; i++)
         {
             if (owner[i] < 0) continue;
-            int slot = fill[cellOf[i]]++;
+            int c = cellOf[i];
+            int slot = fill[c]++;
+            int x = i % width, y = i / width;
+            boxes[c * 4] = Math.Min(boxes[c * 4], x);
+            boxes[c * 4 + 1] = Math.Min(boxes[c * 4 + 1], y);
+            boxes[c * 4 + 2] = Math.Max(boxes[c * 4 + 2], x);
+            boxes[c * 4 + 3] = Math.Max(boxes[c * 4 + 3], y);
             texels[slot] = i;
             positions[slot] = pos[i];
             triangles[slot] = owner[i];
         }
-        return new PositionMap(width, height, meshVersion, texels, positions, triangles, triNormals, min, cell, nx, ny, nz, cellStart);
+        return new PositionMap(width, height, meshVersion, texels, positions, triangles, triNormals, min, cell, nx, ny, nz, cellStart, boxes);
     }
 }

@@ -24,7 +24,6 @@ public class SphereBrush : Brush
             * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(transform.rotation))
             * Matrix4x4.CreateScale(Vector3.One / size);
         float reach = MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z)));
-        bool over = blendMode.mode == BlendKind.AlphaBlend;
         var surfaces = system.Paintables;
         for (int i = 0; i < surfaces.Count; i++)
         {
@@ -37,7 +36,7 @@ public class SphereBrush : Brush
             {
                 var texture = textures[j];
                 var shape = new SphereShape(color, blendMode, texture.SourcePixels, texture.paintTexture!.width, texture.paintTexture.height);
-                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, blendMode.channels, over);
+                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, blendMode.channels);
             }
             if (reached) Painted(surface);
         }

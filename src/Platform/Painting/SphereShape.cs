@@ -1,17 +1,20 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Rendering;
 
 namespace Platform.Painting;
 
 /// <summary>A sphere (or ellipsoid) of colour, blended as its <see cref="BlendMode"/> says.</summary>
-internal struct SphereShape : IStampShape
+internal readonly struct SphereShape : IStampShape
 {
     private readonly BlendKind _mode;
-    private readonly Color32 _colour;
+    private readonly uint _colour;
+    private readonly int _alphaWeight;
     private readonly float _kernel;
     private readonly Color32[]? _texture;
     private readonly int _texWidth, _texHeight, _paintWidth, _paintHeight;
+    private readonly bool _sameSize;
     private readonly Color32[] _source;
 
     public SphereShape(Color brushColour, in BlendMode blend, Color32[] source, int paintWidth, int paintHeight)
@@ -21,35 +24,43 @@ internal struct SphereShape : IStampShape
         _source = source;
         _paintWidth = paintWidth;
         _paintHeight = paintHeight;
-        _colour = brushColour;
-        _texture = null;
-        _texWidth = _texHeight = 1;
-        if (blend.mode == BlendKind.ReplaceWithTexture && blend.texture is { } tex)
-        {
-            _texture = tex.Pixels;
-            _texWidth = tex.width;
-            _texHeight = tex.height;
-        }
-        if (blend.mode == BlendKind.ReplaceWithTexture) _colour = blend.color;
+        Color32 c = blend.mode == BlendKind.ReplaceWithTexture ? blend.color : brushColour;
+        _alphaWeight = c.a + (c.a >> 7); // 0..255 → 0..256
+        if (blend.mode == BlendKind.AlphaBlend) c = c with { a = 255 };
+        _colour = PackedColour.Pack(c);
+        _texture = blend.mode == BlendKind.ReplaceWithTexture ? blend.texture?.Pixels : null;
+        _texWidth = blend.texture?.width ?? 1;
+        _texHeight = blend.texture?.height ?? 1;
+        _sameSize = _texWidth == paintWidth && _texHeight == paintHeight;
     }
 
-    public readonly bool Evaluate(Vector3 unit, int entry, int texel, out Color32 colour, out int weight)
+    public float BoundingRadiusSquared => 1f;
+
+    public bool IsUniform(out uint colour, out int weight)
+    {
+        colour = _colour;
+        weight = _mode == BlendKind.AlphaBlend ? _alphaWeight : 256;
+        return _kernel <= 0f && _mode is BlendKind.AlphaBlend or BlendKind.Replace
+            || _kernel <= 0f && _mode == BlendKind.ReplaceWithTexture && _texture is null;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Evaluate(Vector3 unit, int entry, int texel, out uint colour, out int weight)
     {
         float d2 = unit.LengthSquared();
-        if (d2 > 1f) { colour = default; weight = 0; return false; }
-        float strength = _kernel <= 0f ? 1f : MathF.Min(1f, (1f - MathF.Sqrt(d2)) / _kernel);
-        weight = (int)(strength * 256f);
+        if (d2 > 1f) { colour = 0; weight = 0; return false; }
+        weight = _kernel <= 0f ? 256 : (int)(MathF.Min(1f, (1f - MathF.Sqrt(d2)) / _kernel) * 256f);
         switch (_mode)
         {
             case BlendKind.AlphaBlend:
                 colour = _colour;
-                weight = weight * (_colour.a + 1) >> 8;
+                weight = weight * _alphaWeight >> 8;
                 break;
             case BlendKind.ReplaceWithTexture:
-                colour = _texture is null ? _colour : Tint(TextureAt(texel), _colour);
+                colour = _texture is null ? _colour : Tinted(texel);
                 break;
             case BlendKind.EraseToSource:
-                colour = _source[texel];
+                colour = PackedColour.Pack(_source[texel]);
                 break;
             default:
                 colour = _colour;
@@ -59,13 +70,16 @@ internal struct SphereShape : IStampShape
     }
 
     // The custom texture is laid over the whole UV square, so it lines up with the surface's own texture.
-    private readonly Color32 TextureAt(int texel)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private uint Tinted(int texel)
     {
-        if (_texWidth == _paintWidth && _texHeight == _paintHeight) return _texture![texel];
-        int y = texel / _paintWidth, x = texel - y * _paintWidth;
-        return _texture![y * _texHeight / _paintHeight * _texWidth + x * _texWidth / _paintWidth];
+        Color32 c;
+        if (_sameSize) c = _texture![texel];
+        else
+        {
+            int y = texel / _paintWidth, x = texel - y * _paintWidth;
+            c = _texture![y * _texHeight / _paintHeight * _texWidth + x * _texWidth / _paintWidth];
+        }
+        return PackedColour.Tint(PackedColour.Pack(c), _colour);
     }
-
-    private static Color32 Tint(Color32 c, Color32 t) =>
-        new((byte)(c.r * (t.r + 1) >> 8), (byte)(c.g * (t.g + 1) >> 8), (byte)(c.b * (t.b + 1) >> 8), (byte)(c.a * (t.a + 1) >> 8));
 }

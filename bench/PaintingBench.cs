@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Bench;
+
+/// <summary>
+/// Sphere stamps on a paintable unit plane with a coverage counter, measured as whole headless frames
+/// with one stationary brush whose colour flips every frame, so every stamp rewrites (and recounts)
+/// every texel it reaches — the frame's own overhead is included, so the figures are upper bounds.
+/// Shows the cost following the brush's area, not the texture's size, and the coverage query staying flat.
+/// </summary>
+internal static class PaintingBench
+{
+    public static void Run()
+    {
+        foreach (int size in new[] { 256, 1024, 2048 }) Stamp(size, radiusTexels: 32);
+        foreach (int radius in new[] { 8, 16, 64 }) Stamp(1024, radius);
+        foreach (int size in new[] { 256, 2048 }) Query(size);
+    }
+
+    private static (Engine Engine, PaintableTexture Surface, CoverageCounter Counter) Scene(int size)
+    {
+        var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        var go = new GameObject("Plane");
+        go.SetActive(false);
+        var mesh = new Mesh();
+        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        mesh.RecalculateNormals();
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material());
+        go.AddComponent<Paintable>();
+        var surface = go.AddComponent<PaintableTexture>();
+        surface.width = surface.height = size;
+        var counter = go.AddComponent<CoverageCounter>();
+        var build = Stopwatch.StartNew();
+        go.SetActive(true);
+        _ = counter.ratio;
+        Console.WriteLine($"painting: {size}² surface set up (position map, first count) in {build.Elapsed.TotalMilliseconds:0} ms");
+        return (engine, surface, counter);
+    }
+
+    private static void Stamp(int size, int radiusTexels)
+    {
+        var (engine, surface, counter) = Scene(size);
+        using (engine)
+        {
+            var go = new GameObject("Brush");
+            var brush = go.AddComponent<SphereBrush>();
+            brush.hitMode = BrushHitMode.Transform;
+            brush.blendMode = BlendMode.Replace();
+            brush.radius = radiusTexels / (float)size;
+            go.transform.position = new Vector3(0.1f, -0.05f, 0);
+            var colours = new[] { Color.red, Color.blue };
+            int frame = 0;
+            var r = Measurement.Run(n =>
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    brush.color = colours[frame++ & 1];
+                    engine.Step(1f / 60f);
+                }
+            }, opsPerRun: 300, runs: 15, warmupOps: 10_000);
+            int reached = (int)(MathF.PI * radiusTexels * radiusTexels);
+            Console.WriteLine($"painting: stamp r={radiusTexels} texels (~{reached} texels) on {size}²: {r.MedianMicroseconds:0.0} µs per frame with one stamp " +
+                              $"(median of 15 runs of 300; min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per stamp; " +
+                              $"coverage {counter.changedRatio:P2}");
+        }
+    }
+
+    private static void Query(int size)
+    {
+        var (engine, _, counter) = Scene(size);
+        using (engine)
+        {
+            float sink = 0;
+            var r = Measurement.Run(n => { for (int i = 0; i < n; i++) sink += counter.changedRatio; }, opsPerRun: 100_000, runs: 9, warmupOps: 100_000);
+            Console.WriteLine($"painting: coverage ratio query on {size}²: {r.MedianMicroseconds * 1000:0.0} ns (median of 9 runs of 100,000) [{sink:0}]");
+        }
+    }
+}

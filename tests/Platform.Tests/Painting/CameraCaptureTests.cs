@@ -1,0 +1,31 @@
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Platform.Tests.Painting;
+
+public sealed class CameraCaptureTests
+{
+    [Fact]
+    public void A_headless_capture_is_the_clear_colour_at_the_asked_size_and_the_camera_is_put_back()
+    {
+        using var engine = EngineFixture.Create();
+        var camera = PaintFixture.MainCamera();
+        var ownTarget = new RenderTexture(16, 16);
+        camera.targetTexture = ownTarget;
+        camera.clearFlags = CameraClearFlags.Depth;
+        camera.backgroundColor = Color.blue;
+
+        var picture = CameraCapture.Render(camera, 64, 32, Color.clear);
+        Assert.Equal((64, 32), (picture.width, picture.height));
+        Assert.All(picture.Pixels, p => Assert.Equal(new Color32(0, 0, 0, 0), p));
+        Assert.Same(ownTarget, camera.targetTexture);
+        Assert.Equal(CameraClearFlags.Depth, camera.clearFlags);
+        Assert.Equal(Color.blue, camera.backgroundColor);
+
+        // The picture still makes a valid file.
+        var white = CameraCapture.Render(camera, 8, 8, Color.white);
+        var loaded = new Texture2D(1, 1);
+        Assert.True(loaded.LoadImage(white.EncodeToPNG()));
+        Assert.Equal(new Color32(255, 255, 255, 255), loaded.Pixels[63]);
+    }
+}
