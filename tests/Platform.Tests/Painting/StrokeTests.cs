@@ -103,4 +103,16 @@ public sealed class StrokeTests
         Assert.Equal(new Color32(255, 0, 0, 255), front.paintTexture!.GetPixel32(16, 16));
         Assert.Equal(new Color32(255, 255, 255, 255), back.paintTexture!.GetPixel32(16, 16));
     }
+
+    [Fact]
+    public void A_drop_falling_through_the_surface_between_two_frames_still_paints_it()
+    {
+        using var engine = EngineFixture.Create();
+        var surface = PaintFixture.Surface(32);
+        var drop = PaintFixture.Brush<SphereBrush>(new Vector3(0, 0, -0.6f), 0.05f, Color.red);
+        engine.Step(EngineFixture.Frame);
+        drop.transform.position = new Vector3(0, 0, 0.6f); // one frame later it is already behind the plane
+        engine.Step(EngineFixture.Frame);
+        Assert.Equal(new Color32(255, 0, 0, 255), surface.paintTexture!.GetPixel32(16, 16));
+    }
 }
