@@ -21,6 +21,27 @@ internal static class PaintingBench
         foreach (int size in new[] { 256, 1024, 2048 }) Stamp(size, radiusTexels: 32);
         foreach (int radius in new[] { 8, 16, 64 }) Stamp(1024, radius);
         foreach (int size in new[] { 256, 2048 }) Query(size);
+        Png();
+    }
+
+    /// <summary>A 1024² screenshot-like picture (soft gradient, a painted disc, clear corners) to PNG and back.</summary>
+    private static void Png()
+    {
+        var picture = new Texture2D(1024, 1024);
+        for (int y = 0; y < 1024; y++)
+        for (int x = 0; x < 1024; x++)
+        {
+            float dx = x - 512, dy = y - 512;
+            picture.Pixels[y * 1024 + x] = dx * dx + dy * dy < 300 * 300
+                ? new Color32((byte)(x / 4), (byte)(y / 4), 200, 255)
+                : new Color32(0, 0, 0, 0);
+        }
+        byte[] bytes = [];
+        var encode = Measurement.Run(n => { for (int i = 0; i < n; i++) bytes = picture.EncodeToPNG(); }, opsPerRun: 1, runs: 7, warmupOps: 2);
+        var target = new Texture2D(512, 512);
+        var decode = Measurement.Run(n => { for (int i = 0; i < n; i++) target.LoadImage(bytes); }, opsPerRun: 1, runs: 7, warmupOps: 2);
+        Console.WriteLine($"painting: PNG of a 1024² capture: encode {encode.MedianMicroseconds / 1000:0.0} ms, decode {decode.MedianMicroseconds / 1000:0.0} ms " +
+                          $"(medians of 7), {bytes.Length / 1024} KiB");
     }
 
     private static (Engine Engine, PaintableTexture Surface, CoverageCounter Counter) Scene(int size)

@@ -74,6 +74,10 @@ public sealed class PngTests
         Assert.True(loaded.LoadImage(bytes));
         Assert.Equal((37, 23), (loaded.width, loaded.height));
         Assert.Equal(picture.Pixels, loaded.Pixels);
+        // Opaque stays exactly 1.0, so "alpha is exactly 1" tests on loaded pictures hold.
+        Assert.Equal(1f, loaded.GetPixel(0, 0).a);
+        loaded.SetPixel(1, 0, new Color32(0, 0, 0, 254));
+        Assert.True(loaded.GetPixel(1, 0).a < 1f);
     }
 
     public static TheoryData<string, byte[]> Garbage()
