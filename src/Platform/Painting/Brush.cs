@@ -10,7 +10,8 @@ namespace Platform.Painting;
 /// mode where the pointer ray meets a surface while the pointer is held, in <see cref="BrushHitMode.Transform"/>
 /// mode at its own position every frame. Between two frames of one stroke it stamps along the way at
 /// half its size, so a fast stroke leaves no gaps. A stroke runs from press to release (pointer) or from
-/// enable to disable (transform).
+/// enable to disable (transform). The pointer ray sees paintable surfaces only: other objects in front
+/// do not block it (steps that must respect other colliders switch the brush object on and off).
 /// </summary>
 public abstract class Brush : Behaviour
 {

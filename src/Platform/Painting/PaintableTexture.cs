@@ -67,8 +67,6 @@ public sealed class PaintableTexture : Behaviour
 
     internal List<CoverageCounter> Counters => _counters;
 
-    internal Paintable? Paintable => _paintable;
-
     protected internal override void OnEnable()
     {
         if (_paint is null || !ReferenceEquals(_paintedFrom, _source)) Initialize();
