@@ -22,6 +22,37 @@ internal static class PaintFixture
         return mesh;
     }
 
+    /// <summary>A unit cube whose six faces sit side by side in a 3 × 2 UV atlas, with a margin round each.</summary>
+    public static Mesh AtlasCube()
+    {
+        var verts = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var normals = new List<Vector3>();
+        var tris = new List<int>();
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        for (int f = 0; f < 6; f++)
+        {
+            var n = axes[f];
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var cell = new Vector2(f % 3 / 3f, f / 3 / 2f);
+            int b = verts.Count;
+            foreach (var (su, sv) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            {
+                verts.Add(n * 0.5f + u * 0.5f * su + v * 0.5f * sv);
+                normals.Add(n);
+                uvs.Add(cell + new Vector2((su + 1) / 2 * 0.8f + 0.1f, (sv + 1) / 2 * 0.8f + 0.1f) / new Vector2(3, 2));
+            }
+            tris.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
+        }
+        var mesh = new Mesh { name = "atlas cube" };
+        mesh.vertices = verts.ToArray();
+        mesh.normals = normals.ToArray();
+        mesh.uv = uvs.ToArray();
+        mesh.triangles = tris.ToArray();
+        return mesh;
+    }
+
     public static Vector3 TexelPoint(int x, int y, int n) => new((x + 0.5f) / n - 0.5f, (y + 0.5f) / n - 0.5f, 0f);
 
     /// <summary>A paintable plane with one paint texture of n × n, starting from <paramref name="source"/> (or white).</summary>

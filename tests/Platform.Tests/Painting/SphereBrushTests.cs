@@ -34,6 +34,58 @@ public sealed class SphereBrushTests
     }
 
     [Fact]
+    public void On_a_moved_turned_and_stretched_surface_the_sphere_stays_a_world_sphere()
+    {
+        using var engine = EngineFixture.Create();
+        const int n = 64;
+        var surface = PaintFixture.Surface(n);
+        surface.transform.position = new Vector3(3, 1, 2);
+        surface.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f);
+        surface.transform.localScale = new Vector3(2f, 0.5f, 1f);
+        var centre = surface.transform.TransformPoint(new Vector3(0.1f, 0.2f, 0f));
+        PaintFixture.Brush<SphereBrush>(centre, 0.23f, Color.red);
+        engine.Step(EngineFixture.Frame);
+
+        var px = surface.paintTexture!.Pixels;
+        int painted = 0;
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            float d = Vector3.Distance(surface.transform.TransformPoint(PaintFixture.TexelPoint(x, y, n)), centre);
+            if (MathF.Abs(d - 0.23f) < 1e-4f) continue;
+            Assert.Equal(d <= 0.23f ? new Color32(255, 0, 0, 255) : White, px[y * n + x]);
+            if (d <= 0.23f) painted++;
+        }
+        Assert.InRange(painted, 100, n * n / 2);
+    }
+
+    [Fact]
+    public void A_stamp_on_a_cube_edge_reaches_every_face_it_touches_across_the_uv_layout()
+    {
+        using var engine = EngineFixture.Create();
+        const int n = 96;
+        var surface = PaintFixture.Surface(n, mesh: PaintFixture.AtlasCube());
+        var corner = new Vector3(0.5f, 0.5f, 0.5f);
+        PaintFixture.Brush<SphereBrush>(corner, 0.3f, Color.red);
+        engine.Step(EngineFixture.Frame);
+
+        // Every texel's colour agrees with the distance of its own surface point from the corner.
+        var map = surface.positionMap!;
+        var px = surface.paintTexture!.Pixels;
+        int painted = 0;
+        for (int k = 0; k < map.Count; k++)
+        {
+            float d = Vector3.Distance(new Vector3(map.Xs[k], map.Ys[k], map.Zs[k]), corner);
+            if (MathF.Abs(d - 0.3f) < 1e-4f) continue;
+            Assert.Equal(d <= 0.3f, px[map.Texels[k]] == new Color32(255, 0, 0, 255));
+            if (d <= 0.3f) painted++;
+        }
+        // Three faces meet at the corner: each takes a quarter disc, about 3 · π·0.3²/4 of the 6 faces' area.
+        float share = painted / (float)map.Count;
+        Assert.InRange(share, 0.025f, 0.045f);
+    }
+
+    [Fact]
     public void An_inactive_brush_paints_nothing()
     {
         using var engine = EngineFixture.Create();
