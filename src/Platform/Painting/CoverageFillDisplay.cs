@@ -1,12 +1,13 @@
 using Platform.Scene;
+using Platform.UI;
 
 namespace Platform.Painting;
 
 /// <summary>
-/// Sums a list of coverage counters (the list may be replaced or edited at any time; empty or destroyed
-/// entries are skipped) and shows the total as a fill amount: the changed share of all their texels, or
-/// with <see cref="inverse"/> the share that still matches. Each frame the amount is pushed to
-/// <see cref="target"/> (a filled image; by default the first <see cref="IFillTarget"/> on this object).
+/// Sums a list of coverage counters (the list may be replaced or edited at any time; empty, destroyed or
+/// switched-off entries are skipped) and shows the total as a fill amount: the changed share of all
+/// their texels, or with <see cref="inverse"/> the share that still matches. Each frame the amount is
+/// written to <see cref="image"/>'s fill (by default the image on this object).
 /// </summary>
 public sealed class CoverageFillDisplay : Behaviour
 {
@@ -15,9 +16,7 @@ public sealed class CoverageFillDisplay : Behaviour
     /// <summary>Show the matching share instead of the changed share.</summary>
     public bool inverse;
 
-    public IFillTarget? target;
-
-    [NonSerializedState] private float _shown = float.NaN;
+    public Image? image;
 
     /// <summary>The current fill, 0..1; counters with no texels count for nothing.</summary>
     public float fillAmount
@@ -37,14 +36,11 @@ public sealed class CoverageFillDisplay : Behaviour
         }
     }
 
-    protected internal override void Awake() => target ??= GetComponent<IFillTarget>();
+    protected internal override void Awake() => image ??= GetComponent<Image>();
 
     protected internal override void LateUpdate()
     {
-        if (target is null || target is EngineObject { IsDestroyed: true }) return;
-        float fill = fillAmount;
-        if (fill == _shown) return;
-        _shown = fill;
-        target.fillAmount = fill;
+        if (image is null || image.IsDestroyed) return;
+        image.fillAmount = fillAmount;
     }
 }

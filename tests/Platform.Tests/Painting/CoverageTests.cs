@@ -3,16 +3,12 @@ using Platform.Core;
 using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Platform.Tests.Painting;
 
 public sealed class CoverageTests
 {
-    private sealed class FillRecorder : Behaviour, IFillTarget
-    {
-        public float fillAmount { get; set; } = -1f;
-    }
-
     private static int BruteForceMatching(PaintableTexture surface, Texture2D reference, int tolerance)
     {
         int count = 0;
@@ -102,7 +98,7 @@ public sealed class CoverageTests
     [Theory]
     [InlineData(false, 0.25f)]
     [InlineData(true, 0.75f)]
-    public void The_fill_display_sums_its_counters_and_drives_its_target(bool inverse, float expected)
+    public void The_fill_display_sums_its_counters_and_drives_its_image(bool inverse, float expected)
     {
         using var engine = EngineFixture.Create();
         var a = PaintFixture.Surface(16, name: "A");
@@ -117,13 +113,14 @@ public sealed class CoverageTests
 
         var displayObject = new GameObject("Bar");
         displayObject.SetActive(false);
-        var recorder = displayObject.AddComponent<FillRecorder>();
+        var bar = displayObject.AddComponent<Image>();
+        bar.fillAmount = 0.5f;
         var display = displayObject.AddComponent<CoverageFillDisplay>();
         display.inverse = inverse;
         displayObject.SetActive(true);
         display.counters = [cb];
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(inverse ? 0f : 1f, recorder.fillAmount);
+        Assert.Equal(inverse ? 0f : 1f, bar.fillAmount);
 
         // Replacing the list: one of two surfaces is painted; an empty entry is skipped.
         display.counters = [ca, null, cb];
@@ -131,6 +128,6 @@ public sealed class CoverageTests
         // A counter listed more than once counts each time.
         display.counters = [ca, cb, ca, ca];
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(expected, recorder.fillAmount, 5);
+        Assert.Equal(expected, bar.fillAmount, 5);
     }
 }
