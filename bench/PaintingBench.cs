@@ -21,7 +21,82 @@ internal static class PaintingBench
         foreach (int size in new[] { 256, 1024, 2048 }) Stamp(size, radiusTexels: 32);
         foreach (int radius in new[] { 8, 16, 64 }) Stamp(1024, radius);
         foreach (int size in new[] { 256, 2048 }) Query(size);
+        Stroke();
         Png();
+    }
+
+    /// <summary>
+    /// A camera touch painter dragged back and forth across a 1024² surface of 8,192 triangles, a tenth of
+    /// the surface per frame: the pointer ray casts and the in-between stamps of a fast stroke.
+    /// </summary>
+    private static void Stroke()
+    {
+        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        var go = new GameObject("Grid");
+        go.SetActive(false);
+        go.AddComponent<MeshFilter>().sharedMesh = Grid(64);
+        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material());
+        go.AddComponent<Paintable>();
+        var surface = go.AddComponent<PaintableTexture>();
+        surface.width = surface.height = 1024;
+        go.AddComponent<CoverageCounter>();
+        go.SetActive(true);
+
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        cameraObject.transform.position = new Vector3(0, 0, -1.2f);
+        var camera = cameraObject.AddComponent<Camera>();
+        var painter = cameraObject.AddComponent<CameraTouchPainter>();
+        painter.radius = 16f / 1024;
+        var feed = engine.Input.Feed;
+        feed.PointerDown(Screen(camera, -0.45f, 0));
+        engine.Step(1f / 60f);
+        int frame = 0;
+        var r = Measurement.Run(n =>
+        {
+            for (int i = 0; i < n; i++, frame++)
+            {
+                int leg = frame % 20;
+                float x = -0.45f + 0.09f * (leg < 10 ? leg : 20 - leg);
+                painter.color = (frame / 20 & 1) == 0 ? Color.red : Color.blue;
+                feed.PointerMove(Screen(camera, x, 0.3f * MathF.Sin(frame * 0.05f)));
+                engine.Step(1f / 60f);
+            }
+        }, opsPerRun: 300, runs: 9, warmupOps: 3000);
+        Console.WriteLine($"painting: fast stroke (a tenth of the surface per frame, radius 16 texels) on 8,192 triangles: {r.MedianMicroseconds:0.0} µs per frame " +
+                          $"(median of 9 runs of 300; min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per frame");
+    }
+
+    private static Vector2 Screen(Camera camera, float x, float y)
+    {
+        var s = camera.WorldToScreenPoint(new Vector3(x, y, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>A unit square in XY of n × n quads with UVs over the whole texture.</summary>
+    private static Mesh Grid(int n)
+    {
+        var verts = new Vector3[(n + 1) * (n + 1)];
+        var uvs = new Vector2[verts.Length];
+        for (int y = 0; y <= n; y++)
+        for (int x = 0; x <= n; x++)
+        {
+            verts[y * (n + 1) + x] = new Vector3(x / (float)n - 0.5f, y / (float)n - 0.5f, 0);
+            uvs[y * (n + 1) + x] = new Vector2(x / (float)n, y / (float)n);
+        }
+        var tris = new List<int>();
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            int a = y * (n + 1) + x;
+            tris.AddRange([a, a + n + 2, a + 1, a, a + n + 1, a + n + 2]);
+        }
+        var mesh = new Mesh();
+        mesh.vertices = verts;
+        mesh.uv = uvs;
+        mesh.triangles = tris.ToArray();
+        mesh.RecalculateNormals();
+        return mesh;
     }
 
     /// <summary>A 1024² screenshot-like picture (soft gradient, a painted disc, clear corners) to PNG and back.</summary>
