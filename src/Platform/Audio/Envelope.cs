@@ -1,0 +1,26 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// Attack–decay–sustain–release in seconds (sustain is a level, 0 to 1). The release is the tail of a
+/// note's duration, so a note never rings past the length it was given.
+/// </summary>
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+{
+    /// <summary>A short tick: instant attack, quick fall.</summary>
+    public static Envelope Pluck => new(0.002f, 0.04f, 0.25f, 0.05f);
+
+    /// <summary>A soft pad: slow in, slow out.</summary>
+    public static Envelope Pad => new(0.25f, 0.3f, 0.8f, 0.6f);
+
+    /// <summary>Level at <paramref name="t"/> seconds into a note of <paramref name="duration"/> seconds.</summary>
+    public float Level(float t, float duration)
+    {
+        if (t < 0f || t >= duration) return 0f;
+        float level = t < Attack ? t / Attack
+            : t < Attack + Decay ? 1f - (1f - Sustain) * (t - Attack) / Decay
+            : Sustain;
+        float untilEnd = duration - t;
+        if (untilEnd < Release) level *= untilEnd / Release;
+        return level;
+    }
+}

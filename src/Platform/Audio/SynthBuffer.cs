@@ -1,0 +1,107 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// A mono mixing buffer that notes, sweeps and noise are added into, then turned into a clip. With
+/// <see cref="Wrap"/> on, anything running past the end continues at the start, so a music loop joins
+/// without a seam.
+/// </summary>
+public sealed class SynthBuffer
+{
+    private readonly float[] _data;
+
+    public SynthBuffer(float seconds, int sampleRate = Synth.SampleRate)
+    {
+        if (seconds <= 0f) throw new ArgumentOutOfRangeException(nameof(seconds), "a buffer needs a length");
+        SampleRate = sampleRate;
+        _data = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+    }
+
+    public int SampleRate { get; }
+
+    public bool Wrap { get; set; }
+
+    public float Seconds => _data.Length / (float)SampleRate;
+
+    /// <summary>A note at a fixed frequency.</summary>
+    public SynthBuffer Tone(float start, float frequency, float duration, Waveform wave, Envelope envelope, float gain) =>
+        Sweep(start, frequency, frequency, duration, wave, envelope, gain);
+
+    /// <summary>A note gliding (exponentially, as the ear hears pitch) from one frequency to another.</summary>
+    public SynthBuffer Sweep(float start, float fromHz, float toHz, float duration, Waveform wave, Envelope envelope, float gain)
+    {
+        double phase = 0;
+        int first = (int)(start * SampleRate), count = (int)(duration * SampleRate);
+        float ratio = toHz / fromHz;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)SampleRate;
+            float hz = fromHz * MathF.Pow(ratio, t / duration);
+            phase += hz / SampleRate;
+            Add(first + i, Oscillator(wave, (float)(phase - Math.Floor(phase))) * envelope.Level(t, duration) * gain);
+        }
+        return this;
+    }
+
+    /// <summary>Several notes started together.</summary>
+    public SynthBuffer Chord(float start, ReadOnlySpan<float> frequencies, float duration, Waveform wave, Envelope envelope, float gain)
+    {
+        float each = gain / MathF.Max(1f, MathF.Sqrt(frequencies.Length));
+        foreach (var f in frequencies) Tone(start, f, duration, wave, envelope, each);
+        return this;
+    }
+
+    /// <summary>
+    /// White noise through a one-pole low-pass whose brightness (0 dull … 1 bright) glides from
+    /// <paramref name="brightness"/> to <paramref name="brightnessEnd"/>; the seed makes it repeatable.
+    /// </summary>
+    public SynthBuffer Noise(float start, float duration, Envelope envelope, float gain, float brightness, float brightnessEnd, int seed)
+    {
+        var random = new Random(seed);
+        int first = (int)(start * SampleRate), count = (int)(duration * SampleRate);
+        float low = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)SampleRate;
+            float b = brightness + (brightnessEnd - brightness) * (t / duration);
+            float k = Math.Clamp(b * b, 0.002f, 1f);
+            low += k * ((float)random.NextDouble() * 2f - 1f - low);
+            // Darker noise is quieter after filtering; lift it so the gain means roughly the same loudness.
+            Add(first + i, low * envelope.Level(t, duration) * gain / MathF.Sqrt(k));
+        }
+        return this;
+    }
+
+    /// <summary>The mix as a clip, peaks softened so nothing clips.</summary>
+    public AudioClip ToClip(string name)
+    {
+        var samples = new float[_data.Length];
+        for (int i = 0; i < samples.Length; i++) samples[i] = SoftLimit(_data[i]);
+        return new AudioClip(name, samples, 1, SampleRate);
+    }
+
+    private void Add(int index, float value)
+    {
+        if (index >= _data.Length)
+        {
+            if (!Wrap) return;
+            index %= _data.Length;
+        }
+        if (index >= 0) _data[index] += value;
+    }
+
+    private static float Oscillator(Waveform wave, float phase) => wave switch
+    {
+        Waveform.Sine => MathF.Sin(phase * MathF.Tau),
+        Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
+        Waveform.Square => phase < 0.5f ? 1f : -1f,
+        _ => 2f * phase - 1f,
+    };
+
+    // Linear up to 0.8, then bends towards ±1.
+    private static float SoftLimit(float x)
+    {
+        float a = MathF.Abs(x);
+        if (a <= 0.8f) return x;
+        return MathF.CopySign(0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f), x);
+    }
+}
