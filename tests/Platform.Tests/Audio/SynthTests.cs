@@ -1,0 +1,51 @@
+using Platform.Audio;
+
+namespace Platform.Tests.Audio;
+
+public sealed class SynthTests
+{
+    public static TheoryData<string> Sounds => new() { "click", "pop", "spray", "whoosh", "coin", "music", "chord", "sweep" };
+
+    private static AudioClip Make(string sound) => sound switch
+    {
+        "click" => Synth.Click(),
+        "pop" => Synth.Pop(),
+        "spray" => Synth.Spray(),
+        "whoosh" => Synth.Whoosh(),
+        "coin" => Synth.Coin(),
+        "music" => Synth.MusicLoop(),
+        "chord" => Synth.Chord("chord", [261.63f, 329.63f, 392f], 1f, Waveform.Saw, Envelope.Pad, 1.5f),
+        _ => Synth.Sweep("sweep", 200f, 2000f, 0.5f, Waveform.Square, Envelope.Pluck, 1.5f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Every_sound_is_audible_finite_and_never_clips(string sound)
+    {
+        var clip = Make(sound);
+        float peak = 0f;
+        foreach (var s in clip.Data)
+        {
+            Assert.True(float.IsFinite(s));
+            peak = MathF.Max(peak, MathF.Abs(s));
+        }
+        Assert.InRange(peak, 0.05f, 1f);
+        Assert.True(clip.length > 0f);
+    }
+
+    [Fact]
+    public void A_note_is_silent_outside_its_envelope_and_its_duration_sets_the_length()
+    {
+        var clip = Synth.Tone("a", 440f, 0.5f, Waveform.Sine, new Envelope(0.1f, 0.1f, 0.5f, 0.1f));
+        Assert.Equal(0.5f, clip.length, 3);
+        Assert.Equal(0f, clip.Data[0]);
+        Assert.True(MathF.Abs(clip.Data[^1]) < 0.01f);
+    }
+
+    [Fact]
+    public void The_music_loop_joins_without_a_jump()
+    {
+        var data = Synth.MusicLoop().Data;
+        Assert.True(MathF.Abs(data[^1] - data[0]) < 0.05f);
+    }
+}
