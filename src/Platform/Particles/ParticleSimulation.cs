@@ -1,0 +1,40 @@
+using Platform.Rendering;
+
+namespace Platform.Particles;
+
+/// <summary>
+/// Steps every playing particle system once per frame on scaled time, after LateUpdate (so emitters
+/// have reached their pose for the frame), and holds what the systems share: the soft dot texture and
+/// the collision world.
+/// </summary>
+public sealed class ParticleSimulation : EngineSystem
+{
+    private static readonly FramePhase[] OwnPhases = [FramePhase.LateSystems];
+    private readonly List<ParticleSystem> _systems = new();
+    private Texture2D? _dot;
+
+    public override IReadOnlyList<FramePhase> Phases => OwnPhases;
+
+    /// <summary>Answers collision queries of systems with <see cref="ParticleSystem.collision"/> on; none means particles pass through everything.</summary>
+    public IParticleCollisionWorld? CollisionWorld { get; set; }
+
+    internal Texture2D SoftDotTexture => _dot ??= SoftDot.Create();
+
+    internal void Add(ParticleSystem system)
+    {
+        if (!_systems.Contains(system)) _systems.Add(system);
+    }
+
+    internal void Remove(ParticleSystem system) => _systems.Remove(system);
+
+    public override void Run(FramePhase phase)
+    {
+        float dt = Engine.Time.deltaTime;
+        // Collision handlers may disable or destroy systems; walk backwards over a list that can shrink.
+        for (int i = _systems.Count - 1; i >= 0; i--)
+        {
+            if (i >= _systems.Count) continue;
+            _systems[i].Simulate(dt);
+        }
+    }
+}

@@ -1,0 +1,271 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Platform.Particles;
+
+/// <summary>
+/// An emitter of soft round billboards: a steady rate plus bursts per cycle, a constant start colour,
+/// size, speed and lifetime, gravity, a cone or sphere shape, local or world simulation. With
+/// <see cref="collision"/> on, a particle that meets a collider dies at the intersection point and
+/// the system's object receives <c>OnParticleCollision(GameObject other)</c> once per object hit in the
+/// frame; <see cref="GetCollisionEvents"/> then gives that object's intersection points.
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    /// <summary>The world's pull on particles with <see cref="gravityModifier"/> 1.</summary>
+    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    public bool playOnAwake = true;
+    public bool looping = true;
+
+    /// <summary>Length of one cycle in seconds; bursts repeat each cycle of a looping system.</summary>
+    public float duration = 5f;
+
+    public float startLifetime = 1f;
+    public float startSpeed = 5f;
+
+    /// <summary>Billboard width in world units.</summary>
+    public float startSize = 0.1f;
+
+    public Color startColor = Color.white;
+    public float gravityModifier;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float emissionRate = 10f;
+
+    public List<ParticleBurst> bursts = new();
+    public ParticleShape shape = ParticleShape.Cone;
+
+    /// <summary>Half-angle of the cone, in degrees.</summary>
+    public float shapeAngle = 25f;
+
+    /// <summary>Radius of the cone's base disc or of the sphere.</summary>
+    public float shapeRadius = 0.1f;
+
+    public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
+    public int maxParticles = 1000;
+    public bool collision;
+    public int collisionLayers = ~0;
+
+    private Particle[] _particles = [];
+    private int _count;
+    private bool _playing, _emitting;
+    private float _cycleTime;
+    private double _emitDebt;
+    private Random? _random;
+    private ParticleBillboards? _billboards;
+    private Bounds _bounds;
+    private readonly List<ParticleCollisionEvent> _hits = new();
+    private readonly List<GameObject> _hitObjects = new();
+
+    public bool isPlaying => _playing;
+
+    /// <summary>Playing and inside the cycle: new particles are being made.</summary>
+    public bool isEmitting => _playing && _emitting;
+
+    public int particleCount => _count;
+
+    public override Bounds bounds => _bounds;
+
+    /// <summary>Starts (or restarts) emitting from the beginning of the cycle; live particles stay.</summary>
+    public void Play()
+    {
+        _playing = _emitting = true;
+        _cycleTime = 0f;
+        _emitDebt = 0;
+        if (_count == 0) _bounds = new Bounds(transform.position, Vector3.Zero);
+    }
+
+    /// <summary>Stops emitting; live particles fly on until they die unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        _playing = _emitting = false;
+        if (clear) Clear();
+    }
+
+    public void Clear() => _count = 0;
+
+    /// <summary>Makes <paramref name="count"/> particles now, playing or not (up to <see cref="maxParticles"/>).</summary>
+    public void Emit(int count)
+    {
+        EnsureBuffer();
+        var local = transform.localToWorldMatrix;
+        for (int i = 0; i < count && _count < _particles.Length; i++) _particles[_count++] = NewParticle(local);
+    }
+
+    /// <summary>This frame's intersections with <paramref name="other"/>; returns how many.</summary>
+    public int GetCollisionEvents(GameObject other, List<ParticleCollisionEvent> events)
+    {
+        events.Clear();
+        foreach (var e in _hits)
+            if (ReferenceEquals(e.colliderComponent.gameObject, other)) events.Add(e);
+        return events.Count;
+    }
+
+    internal void Simulate(float dt)
+    {
+        _hits.Clear();
+        _hitObjects.Clear();
+        if (dt > 0f) Move(dt);
+        if (_emitting && dt > 0f) EmitOverTime(dt);
+        if (_playing && !_emitting && !looping && _count == 0) _playing = false;
+        UpdateBounds();
+        foreach (var other in _hitObjects)
+            if (!IsDestroyed && other != null) gameObject.SendMessage("OnParticleCollision", other, requireReceiver: false);
+    }
+
+    private void Move(float dt)
+    {
+        bool world = simulationSpace == ParticleSimulationSpace.World;
+        var g = Gravity * gravityModifier;
+        if (!world) g = transform.InverseTransformDirection(g);
+        var query = collision ? Engine.GetSystem<ParticleSimulation>().CollisionWorld : null;
+        var toWorld = transform.localToWorldMatrix;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) { Kill(i); continue; }
+            var from = p.Position;
+            p.Velocity += g * dt;
+            p.Position += p.Velocity * dt;
+            if (query is null) continue;
+            var a = world ? from : Vector3.Transform(from, toWorld);
+            var b = world ? p.Position : Vector3.Transform(p.Position, toWorld);
+            if (!query.Cast(a, b, collisionLayers, out var hit)) continue;
+            hit.velocity = world ? p.Velocity : Vector3.TransformNormal(p.Velocity, toWorld);
+            _hits.Add(hit);
+            if (!_hitObjects.Contains(hit.other)) _hitObjects.Add(hit.other);
+            Kill(i);
+        }
+    }
+
+    private void EmitOverTime(float dt)
+    {
+        float before = _cycleTime;
+        _cycleTime += dt;
+        _emitDebt += emissionRate * dt;
+        // A hair of slack so 60 frames of 1/60 s at 10 per second make exactly 10, not 9.
+        int n = (int)(_emitDebt + 1e-6);
+        _emitDebt -= n;
+        // Bursts are due on [before, now), so a burst at 0 fires in the frame the system started playing.
+        foreach (var b in bursts)
+            if (b.Time >= before && b.Time < _cycleTime) n += b.Count;
+        if (_cycleTime >= duration)
+        {
+            if (looping)
+            {
+                _cycleTime -= duration;
+                foreach (var b in bursts)
+                    if (b.Time < _cycleTime) n += b.Count;
+            }
+            else _emitting = false;
+        }
+        Emit(n);
+    }
+
+    private Particle NewParticle(in Matrix4x4 toWorld)
+    {
+        _random ??= new Random(StableSeed());
+        Vector3 position, direction;
+        if (shape == ParticleShape.Sphere)
+        {
+            direction = RandomUnit();
+            position = direction * shapeRadius * MathF.Cbrt(NextFloat());
+        }
+        else
+        {
+            float r = shapeRadius * MathF.Sqrt(NextFloat()), a = NextFloat() * MathF.Tau;
+            position = new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), 0f);
+            // Uniform over the cap of the cone around +Z.
+            float cosMax = MathF.Cos(Math.Clamp(shapeAngle, 0f, 180f) * MathUtil.Deg2Rad);
+            float z = 1f - NextFloat() * (1f - cosMax), ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z)), b = NextFloat() * MathF.Tau;
+            direction = new Vector3(ring * MathF.Cos(b), ring * MathF.Sin(b), z);
+        }
+        var velocity = direction * startSpeed;
+        if (simulationSpace == ParticleSimulationSpace.World)
+        {
+            position = Vector3.Transform(position, toWorld);
+            velocity = Vector3.TransformNormal(velocity, toWorld);
+        }
+        return new Particle { Position = position, Velocity = velocity, Lifetime = MathF.Max(1e-4f, startLifetime) };
+    }
+
+    // Its own random stream, so particles never shift the game's draws; seeded from the run's seed and
+    // the object's name so a run replays the same sprays.
+    private int StableSeed()
+    {
+        int seed = Engine.Options.Seed;
+        foreach (char c in name) seed = seed * 31 + c;
+        return seed;
+    }
+
+    private float NextFloat() => (float)_random!.NextDouble();
+
+    private Vector3 RandomUnit()
+    {
+        float z = NextFloat() * 2f - 1f, a = NextFloat() * MathF.Tau, ring = MathF.Sqrt(1f - z * z);
+        return new Vector3(ring * MathF.Cos(a), ring * MathF.Sin(a), z);
+    }
+
+    private void Kill(int i) => _particles[i] = _particles[--_count];
+
+    private void EnsureBuffer()
+    {
+        int capacity = Math.Max(1, maxParticles);
+        if (_particles.Length == capacity) return;
+        var grown = new Particle[capacity];
+        _count = Math.Min(_count, capacity);
+        Array.Copy(_particles, grown, _count);
+        _particles = grown;
+    }
+
+    private void UpdateBounds()
+    {
+        if (_count == 0) { _bounds = new Bounds(transform.position, Vector3.Zero); return; }
+        var toWorld = transform.localToWorldMatrix;
+        bool world = simulationSpace == ParticleSimulationSpace.World;
+        Vector3 mn = new(float.MaxValue), mx = new(float.MinValue);
+        for (int i = 0; i < _count; i++)
+        {
+            var p = world ? _particles[i].Position : Vector3.Transform(_particles[i].Position, toWorld);
+            mn = Vector3.Min(mn, p);
+            mx = Vector3.Max(mx, p);
+        }
+        var pad = new Vector3(startSize * 0.5f);
+        _bounds = Bounds.FromMinMax(mn - pad, mx + pad);
+    }
+
+    public override void Submit(IDrawContext context)
+    {
+        if (_count == 0) return;
+        var mat = material!;
+        if (mat.color != startColor) mat.color = startColor;
+        _billboards ??= new ParticleBillboards();
+        var toWorld = transform.localToWorldMatrix;
+        _billboards.Build(_particles.AsSpan(0, _count), startSize, simulationSpace == ParticleSimulationSpace.World, toWorld, context.Camera);
+        context.DrawMesh(_billboards.Mesh, 0, mat, toWorld, sortingOrder);
+    }
+
+    protected internal override void Awake()
+    {
+        if (sharedMaterials.Count == 0)
+            sharedMaterial = new Material(ShaderKind.Transparent, "particles") { mainTexture = Engine.GetSystem<ParticleSimulation>().SoftDotTexture };
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Engine.GetSystem<ParticleSimulation>().Add(this);
+        if (playOnAwake) Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Engine.GetSystem<ParticleSimulation>().Remove(this);
+        Stop(clear: true);
+    }
+}
