@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Physics;
 using Platform.Scene;
 
 namespace Platform.Particles;
@@ -11,7 +12,7 @@ public struct ParticleCollisionEvent
     public Vector3 velocity;
 
     /// <summary>The collider that was hit.</summary>
-    public Component colliderComponent;
+    public Collider colliderComponent;
 
     public readonly GameObject other => colliderComponent.gameObject;
 }

@@ -4,8 +4,7 @@ namespace Platform.Particles;
 
 /// <summary>
 /// Steps every playing particle system once per frame on scaled time, after LateUpdate (so emitters
-/// have reached their pose for the frame), and holds what the systems share: the soft dot texture and
-/// the collision world.
+/// have reached their pose for the frame), and holds the soft dot texture they share.
 /// </summary>
 public sealed class ParticleSimulation : EngineSystem
 {
@@ -14,9 +13,6 @@ public sealed class ParticleSimulation : EngineSystem
     private Texture2D? _dot;
 
     public override IReadOnlyList<FramePhase> Phases => OwnPhases;
-
-    /// <summary>Answers collision queries of systems with <see cref="ParticleSystem.collision"/> on; none means particles pass through everything.</summary>
-    public IParticleCollisionWorld? CollisionWorld { get; set; }
 
     internal Texture2D SoftDotTexture => _dot ??= SoftDot.Create();
 

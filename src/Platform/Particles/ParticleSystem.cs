@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -8,14 +9,14 @@ namespace Platform.Particles;
 /// <summary>
 /// An emitter of soft round billboards: a steady rate plus bursts per cycle, a constant start colour,
 /// size, speed and lifetime, gravity, a cone or sphere shape, local or world simulation. With
-/// <see cref="collision"/> on, a particle that meets a collider dies at the intersection point and
+/// <see cref="collision"/> on, a particle that meets a (non-trigger) collider dies at the intersection point and
 /// the system's object receives <c>OnParticleCollision(GameObject other)</c> once per object hit in the
 /// frame; <see cref="GetCollisionEvents"/> then gives that object's intersection points.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
     /// <summary>The world's pull on particles with <see cref="gravityModifier"/> 1.</summary>
-    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    public static Vector3 Gravity => Physics.Physics.gravity;
 
     public bool playOnAwake = true;
     public bool looping = true;
@@ -121,7 +122,6 @@ public sealed class ParticleSystem : Renderer
         bool world = simulationSpace == ParticleSimulationSpace.World;
         var g = Gravity * gravityModifier;
         if (!world) g = transform.InverseTransformDirection(g);
-        var query = collision ? Engine.GetSystem<ParticleSimulation>().CollisionWorld : null;
         var toWorld = transform.localToWorldMatrix;
         for (int i = _count - 1; i >= 0; i--)
         {
@@ -131,13 +131,18 @@ public sealed class ParticleSystem : Renderer
             var from = p.Position;
             p.Velocity += g * dt;
             p.Position += p.Velocity * dt;
-            if (query is null) continue;
+            if (!collision) continue;
             var a = world ? from : Vector3.Transform(from, toWorld);
             var b = world ? p.Position : Vector3.Transform(p.Position, toWorld);
-            if (!query.Cast(a, b, collisionLayers, out var hit)) continue;
-            hit.velocity = world ? p.Velocity : Vector3.TransformNormal(p.Velocity, toWorld);
-            _hits.Add(hit);
-            if (!_hitObjects.Contains(hit.other)) _hitObjects.Add(hit.other);
+            if (!Physics.Physics.Linecast(a, b, out var hit, collisionLayers, QueryTriggerInteraction.Ignore)) continue;
+            _hits.Add(new ParticleCollisionEvent
+            {
+                intersection = hit.point,
+                normal = hit.normal,
+                velocity = world ? p.Velocity : Vector3.TransformNormal(p.Velocity, toWorld),
+                colliderComponent = hit.collider,
+            });
+            if (!_hitObjects.Contains(hit.collider.gameObject)) _hitObjects.Add(hit.collider.gameObject);
             Kill(i);
         }
     }

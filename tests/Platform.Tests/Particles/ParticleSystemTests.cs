@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Particles;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -96,9 +97,9 @@ public sealed class ParticleSystemTests : IDisposable
     [Fact]
     public void Each_particle_that_hits_reports_its_intersection_to_a_handler_on_the_systems_object()
     {
-        var floor = new GameObject("floor");
-        var floorCollider = floor.AddComponent<Marker>();
-        _engine.GetSystem<ParticleSimulation>().CollisionWorld = new FloorAt(-1f, floorCollider);
+        var floor = new GameObject("floor").AddComponent<BoxCollider>();
+        floor.size = new Vector3(10f, 1f, 10f);
+        floor.transform.position = new Vector3(0f, -1.5f, 0f); // top face at y = -1
         var ps = Emitter(0f);
         ps.collision = true;
         ps.simulationSpace = ParticleSimulationSpace.World;
@@ -142,8 +143,6 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private sealed class Marker : Behaviour;
-
     private sealed class CollisionHandler : Behaviour
     {
         private readonly List<ParticleCollisionEvent> _events = new();
@@ -155,19 +154,6 @@ public sealed class ParticleSystemTests : IDisposable
             Calls++;
             int n = GetComponent<ParticleSystem>()!.GetCollisionEvents(other, _events);
             for (int i = 0; i < n; i++) Points.Add(_events[i].intersection);
-        }
-    }
-
-    /// <summary>An endless floor: every segment crossing y = height hits it.</summary>
-    private sealed class FloorAt(float height, Component collider) : IParticleCollisionWorld
-    {
-        public bool Cast(Vector3 from, Vector3 to, int layerMask, out ParticleCollisionEvent hit)
-        {
-            hit = default;
-            if (from.Y < height || to.Y > height) return false;
-            float t = (from.Y - height) / (from.Y - to.Y);
-            hit = new ParticleCollisionEvent { intersection = Vector3.Lerp(from, to, t), normal = Vector3.UnitY, colliderComponent = collider };
-            return true;
         }
     }
 
