@@ -1,0 +1,39 @@
+using System.Numerics;
+using Platform.Physics;
+using Platform.Scene;
+
+namespace Platform.Gestures;
+
+/// <summary>
+/// Keeps its object on or inside a set of colliders: after everything has moved it for the frame, a
+/// position outside all of them is pulled to the nearest point of the nearest one. The list is scene
+/// data that set-up code overwrites entry by entry (the current phone's parts); empty entries and
+/// disabled colliders are skipped, and with none usable the object stays where it is.
+/// </summary>
+public sealed class ConstrainToColliders : Behaviour
+{
+    public List<Collider?> colliders = new();
+
+    /// <summary>The nearest allowed point to <paramref name="world"/>.</summary>
+    public Vector3 Clamp(Vector3 world)
+    {
+        var best = world;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var c in colliders)
+        {
+            if (c is null || c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            var p = ColliderClosestPoint.Of(c, world);
+            float d = Vector3.DistanceSquared(p, world);
+            if (d <= 1e-12f) return world;
+            if (d < bestDistance) { bestDistance = d; best = p; }
+        }
+        return best;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        var p = transform.position;
+        var clamped = Clamp(p);
+        if (clamped != p) transform.position = clamped;
+    }
+}
