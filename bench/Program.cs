@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|tweens|ui|painting]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -9,6 +9,7 @@ internal static class Program
         ["store"] = StoreWriteBench.Run,
         ["animators"] = AnimatorBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["particles"] = ParticleBench.Run,
         ["tweens"] = TweenBench.Run,
         ["ui"] = UiHitTestBench.Run,
         ["painting"] = PaintingBench.Run,

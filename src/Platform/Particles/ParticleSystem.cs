@@ -58,6 +58,8 @@ public sealed class ParticleSystem : Renderer
     private Random? _random;
     private ParticleBillboards? _billboards;
     private Bounds _bounds;
+    private ParticleCollisions? _collisions;
+    private Vector3[] _previous = [];
     private readonly List<ParticleCollisionEvent> _hits = new();
     private readonly List<GameObject> _hitObjects = new();
 
@@ -123,18 +125,42 @@ public sealed class ParticleSystem : Renderer
         var g = Gravity * gravityModifier;
         if (!world) g = transform.InverseTransformDirection(g);
         var toWorld = transform.localToWorldMatrix;
+        if (collision && _previous.Length < _particles.Length) _previous = new Vector3[_particles.Length];
+        Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var p = ref _particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime) { Kill(i); continue; }
+            if (p.Age >= p.Lifetime)
+            {
+                if (collision) _previous[i] = _previous[_count - 1]; // the particle moved into slot i was already stepped
+                Kill(i);
+                continue;
+            }
             var from = p.Position;
             p.Velocity += g * dt;
             p.Position += p.Velocity * dt;
             if (!collision) continue;
+            // Collisions are tested in world space, on the segment each particle travelled this frame.
             var a = world ? from : Vector3.Transform(from, toWorld);
             var b = world ? p.Position : Vector3.Transform(p.Position, toWorld);
-            if (!Physics.Physics.Linecast(a, b, out var hit, collisionLayers, QueryTriggerInteraction.Ignore)) continue;
+            _previous[i] = a;
+            lo = Vector3.Min(lo, Vector3.Min(a, b));
+            hi = Vector3.Max(hi, Vector3.Max(a, b));
+        }
+        if (collision && _count > 0) Collide(world, toWorld, lo, hi);
+    }
+
+    private void Collide(bool world, in Matrix4x4 toWorld, Vector3 lo, Vector3 hi)
+    {
+        _collisions ??= new ParticleCollisions();
+        _collisions.Begin(Engine, lo, hi, collisionLayers);
+        if (!_collisions.Any) return;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            var b = world ? p.Position : Vector3.Transform(p.Position, toWorld);
+            if (!_collisions.Cast(_previous[i], b, out var hit)) continue;
             _hits.Add(new ParticleCollisionEvent
             {
                 intersection = hit.point,
@@ -143,6 +169,7 @@ public sealed class ParticleSystem : Renderer
                 colliderComponent = hit.collider,
             });
             if (!_hitObjects.Contains(hit.collider.gameObject)) _hitObjects.Add(hit.collider.gameObject);
+            _previous[i] = _previous[_count - 1];
             Kill(i);
         }
     }
