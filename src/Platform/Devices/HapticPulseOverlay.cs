@@ -6,13 +6,15 @@ namespace Platform.Devices;
 
 /// <summary>
 /// A soft glow along the screen's edges that fades out over <see cref="Duration"/> real seconds:
-/// noticeable in the corner of the eye, never in the way. Heavier impacts glow a little stronger.
+/// noticeable in the corner of the eye, never in the way. Heavier impacts glow a little stronger. The
+/// glow is the palette's lavender, which reads on the pastel backgrounds as well as on dark ones.
 /// </summary>
 internal sealed class HapticPulseOverlay : IOverlay
 {
     public const float Duration = 0.15f;
     private const int Layers = 6;
     private const float LayerWidth = 3f;
+    private static readonly Color Glow = Color.Hex("#C8B6FF");
     private readonly GameTime _time;
     private double _startedAt = double.NegativeInfinity;
     private float _strength;
@@ -27,9 +29,9 @@ internal sealed class HapticPulseOverlay : IOverlay
         _startedAt = now;
         _strength = kind switch
         {
-            HapticKind.LightImpact or HapticKind.Selection => 0.18f,
-            HapticKind.MediumImpact => 0.26f,
-            _ => 0.34f,
+            HapticKind.LightImpact or HapticKind.Selection => 0.35f,
+            HapticKind.MediumImpact => 0.5f,
+            _ => 0.65f,
         };
     }
 
@@ -43,7 +45,7 @@ internal sealed class HapticPulseOverlay : IOverlay
         for (int i = 0; i < Layers; i++)
         {
             float inset = i * LayerWidth;
-            var color = new Color(1f, 1f, 1f, _strength * fade * (1f - i / (float)Layers) / Layers * 2f);
+            var color = Glow with { a = _strength * fade * (1f - i / (float)Layers) };
             painter.FillRect(new Rect(inset, inset, w - 2f * inset, LayerWidth), color);
             painter.FillRect(new Rect(inset, h - inset - LayerWidth, w - 2f * inset, LayerWidth), color);
             painter.FillRect(new Rect(inset, inset + LayerWidth, LayerWidth, h - 2f * inset - 2f * LayerWidth), color);

@@ -31,7 +31,7 @@ public sealed class HapticsTests : IDisposable
 
         overlay.DrawOverlay(painter);
         Assert.True(painter.Rects > 0);
-        Assert.InRange(painter.MaxAlpha, 0.01f, 0.2f);
+        Assert.InRange(painter.MaxAlpha, 0.05f, 0.5f);
 
         _engine.Seconds(0.2f);
         painter.Rects = 0;
