@@ -141,8 +141,9 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Plays a clip over whatever the channel plays, at the channel's pitch; it ends on its own.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
+        if (clip is null) return;
         var shot = new OneShot { Clip = clip, VolumeScale = Math.Max(0f, volumeScale), Voice = System.NewVoice() };
         _oneShots.Add(shot);
         Device?.Start(shot.Voice, clip, 0f, OneShotVolume(shot), _pitch, false);

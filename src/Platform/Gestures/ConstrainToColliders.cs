@@ -9,10 +9,20 @@ namespace Platform.Gestures;
 /// position outside all of them is pulled to the nearest point of the nearest one. The list is scene
 /// data that set-up code overwrites entry by entry (the current phone's parts); empty entries and
 /// disabled colliders are skipped, and with none usable the object stays where it is.
+/// <see cref="SetCollider"/> grows the list when a phone has more parts than it was authored for,
+/// instead of failing on the index.
 /// </summary>
 public sealed class ConstrainToColliders : Behaviour
 {
     public List<Collider?> colliders = new();
+
+    /// <summary>Overwrites entry <paramref name="index"/>, adding empty entries up to it when the list is shorter.</summary>
+    public void SetCollider(int index, Collider? collider)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        while (colliders.Count <= index) colliders.Add(null);
+        colliders[index] = collider;
+    }
 
     /// <summary>The nearest allowed point to <paramref name="world"/>.</summary>
     public Vector3 Clamp(Vector3 world)

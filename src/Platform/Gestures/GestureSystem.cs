@@ -21,9 +21,6 @@ public sealed class GestureSystem : EngineSystem
 
     public int TouchingCount { get; private set; }
 
-    public event Action<Finger>? FingerDown;
-    public event Action<Finger>? FingerUp;
-
     public override void Run(FramePhase phase)
     {
         float dt = Engine.Time.unscaledDeltaTime;
@@ -65,12 +62,6 @@ public sealed class GestureSystem : EngineSystem
         }
         TouchingCount = touching;
         AverageScreenDelta = touching > 0 ? sum / touching : Vector2.Zero;
-
-        foreach (var f in _fingers)
-        {
-            if (f.Down) FingerDown?.Invoke(f);
-            if (f.Up) FingerUp?.Invoke(f);
-        }
     }
 
     private Finger? Find(int index)

@@ -54,9 +54,11 @@ public sealed class ConstraintTests : IDisposable
         var near = GestureFixture.Box("back", new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 0.2f));
         var far = GestureFixture.Box("side", new Vector3(10f, 0f, 0f), new Vector3(1f, 1f, 1f));
         var tool = new GameObject("spreader").AddComponent<ConstrainToColliders>();
-        tool.colliders.AddRange([null, null, null]);
-        tool.colliders[0] = far;   // set-up code overwrites entries by index
-        tool.colliders[2] = near;
+        tool.colliders.AddRange([null, near]);
+        tool.SetCollider(0, far);  // set-up code overwrites entries by index…
+        tool.SetCollider(3, near); // …and a phone with more parts than entries grows the list
+        Assert.Equal([far, near, null, near], tool.colliders);
+        tool.SetCollider(1, null);
 
         Assert.Equal(new Vector3(0.5f, 0.5f, -0.1f), tool.Clamp(new Vector3(0.5f, 0.5f, -3f)));
         Assert.Equal(new Vector3(0.2f, 0f, 0f), tool.Clamp(new Vector3(0.2f, 0f, 0f)));      // inside: stays
