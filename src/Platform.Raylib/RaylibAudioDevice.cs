@@ -26,7 +26,23 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         public float Volume, Pitch;
     }
 
+    private Engine? _attachedTo;
+    private bool _closed;
+
     private RaylibAudioDevice() { }
+
+    /// <summary>
+    /// Opens the output and makes it the engine's audio device, for the window host:
+    /// <c>using var audio = RaylibAudioDevice.Attach(engine);</c> — null (silent play) when there is no sound card.
+    /// </summary>
+    public static RaylibAudioDevice? Attach(Engine engine)
+    {
+        var device = Open(engine.Log);
+        if (device is null) return null;
+        device._attachedTo = engine;
+        engine.GetSystem<AudioSystem>().Device = device;
+        return device;
+    }
 
     /// <summary>Opens the default output, or logs once and returns null when there is none (play silently).</summary>
     public static RaylibAudioDevice? Open(Log log)
@@ -100,6 +116,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Dispose()
     {
+        if (_closed) return;
+        _closed = true;
+        if (_attachedTo is not null && ReferenceEquals(_attachedTo.GetSystem<AudioSystem>().Device, this))
+            _attachedTo.GetSystem<AudioSystem>().Device = null;
+        _attachedTo = null;
         foreach (var id in _voices.Keys.ToArray()) Stop(id);
         foreach (var s in _sounds.Values) Raylib_cs.Raylib.UnloadSound(s);
         _sounds.Clear();
