@@ -5,7 +5,7 @@ namespace Platform;
 /// kept here and nowhere else:
 /// <list type="number">
 /// <item>main-thread queue (SDK callbacks, awaited continuations) and real-time delays</item>
-/// <item><see cref="Input"/>: pointer and touch state sampled</item>
+/// <item><see cref="Input"/>: pointer and touch state sampled, then fingers derived from it and audio clocks advanced</item>
 /// <item><see cref="UiEvents"/>: UI hover, press, click and selection</item>
 /// <item><see cref="FixedStep"/>: Start for new behaviours, then fixed steps (FixedUpdate, physics, triggers)</item>
 /// <item><see cref="PointerEvents"/>: press/drag/release on colliders under the pointer (a physics ray, blind to UI)</item>
