@@ -1,0 +1,52 @@
+using Platform.Audio;
+
+namespace Game.Content.Sounds;
+
+/// <summary>
+/// The background loops: four chords, two bars each, as a soft pad under a plucked arpeggio and a round
+/// bass. Each loop has its own key, tempo and figure so the menu, the activities and the salon's two
+/// screens each sound like a place of their own. Built with wrapping, so every loop joins without a seam.
+/// </summary>
+internal static class MusicLoops
+{
+    private static readonly Envelope Pluck = new(0.005f, 0.12f, 0.2f, 0.15f);
+    private static readonly Envelope Bass = new(0.01f, 0.2f, 0.6f, 0.2f);
+
+    /// <summary>The menu: an easy C, Am, F, G at a stroll.</summary>
+    public static AudioClip BG1() => Compose("BG1", 88f,
+        [Notes.Chord(60, 64, 67), Notes.Chord(57, 60, 64), Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62)],
+        Waveform.Triangle, [2f, 2f, 2f, 4f, 4f, 4f]);
+
+    /// <summary>At the workbench: a little brighter and busier, F, G, Em, Am.</summary>
+    public static AudioClip BG2() => Compose("BG2", 100f,
+        [Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(57, 60, 64)],
+        Waveform.Sine, [2f, 4f, 2f, 4f, 2f, 4f]);
+
+    /// <summary>The salon's title: dreamy D, Bm, G, A.</summary>
+    public static AudioClip Title() => Compose("titleBGM", 80f,
+        [Notes.Chord(62, 66, 69), Notes.Chord(59, 62, 66), Notes.Chord(55, 59, 62), Notes.Chord(57, 61, 64)],
+        Waveform.Triangle, [4f, 2f, 4f, 2f, 4f, 2f]);
+
+    /// <summary>At the manicure station: light and bouncy G, Em, C, D.</summary>
+    public static AudioClip InGame() => Compose("IngameBG", 104f,
+        [Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(48, 52, 55), Notes.Chord(50, 54, 57)],
+        Waveform.Sine, [2f, 2f, 4f, 2f, 2f, 4f]);
+
+    private static AudioClip Compose(string name, float bpm, float[][] chords, Waveform pad, float[] octaves)
+    {
+        float beat = 60f / bpm, bar = beat * 4f;
+        var buffer = new SynthBuffer(bar * 2f * chords.Length) { Wrap = true };
+        for (int c = 0; c < chords.Length; c++)
+        {
+            float start = c * bar * 2f;
+            var notes = chords[c];
+            // The pad rings half a second into the next chord, so the change is a blend, not a cut.
+            buffer.Chord(start, notes, bar * 2f + 0.5f, pad, Envelope.Pad, 0.16f);
+            for (int eighth = 0; eighth < 16; eighth++)
+                buffer.Tone(start + eighth * beat * 0.5f, notes[eighth % 3] * octaves[eighth % octaves.Length], beat * 0.9f, Waveform.Sine, Pluck, 0.07f);
+            for (int b = 0; b < 8; b += 2)
+                buffer.Tone(start + b * beat, notes[0] * 0.5f, beat * 1.8f, Waveform.Sine, Bass, 0.22f);
+        }
+        return buffer.ToClip(name);
+    }
+}
