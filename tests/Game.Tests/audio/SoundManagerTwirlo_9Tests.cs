@@ -35,6 +35,16 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
     }
 
     [Fact]
+    public void A_held_gesture_calling_PlaySingle_every_frame_allocates_nothing()
+    {
+        _sounds.PlaySingle(_spray);
+        _sounds.PlaySingle(_spray);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _sounds.PlaySingle(_spray);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void PlaySingle_restarts_the_same_clip_once_it_has_ended()
     {
         _sounds.PlaySingle(_pop);
