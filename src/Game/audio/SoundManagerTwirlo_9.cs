@@ -78,7 +78,7 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     /// </summary>
     public void PlaySingle(AudioClip? clip)
     {
-        if (!soundOn || efxSource.isPlaying && ReferenceEquals(efxSource.clip, clip)) return;
+        if (!soundOn || (efxSource.isPlaying && ReferenceEquals(efxSource.clip, clip))) return;
         efxSource.loop = false;
         efxSource.volume = 1f;
         efxSource.clip = clip;
@@ -123,6 +123,10 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
         efxBackgrondSource.Play();
     }
 
+    /// <summary>
+    /// This channel answers to the sound switch: the music switch belongs to the background loops, which
+    /// the settings panel stops and restarts itself.
+    /// </summary>
     public void PlayBackgroundMusic()
     {
         if (!soundOn) return;
