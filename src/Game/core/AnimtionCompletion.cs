@@ -1,0 +1,63 @@
+using Platform.Scene;
+
+namespace Game.core;
+
+/// <summary>
+/// Placed on each animated object: its clips fire these events by name at keyframes, and each one
+/// stands for a call into the game's logic.
+/// </summary>
+public sealed class AnimtionCompletion : Behaviour
+{
+    /// <summary>End of "MobileStartanim": look at the phone and start the level's first step.</summary>
+    public void MobileStartAnimComplete()
+    {
+        GameManger.Instance?.CamToMobilePos();
+        LevelManager.Instance?.SpawnNewActivity();
+    }
+
+    /// <summary>End of "MobileTOGlasChangingMod".</summary>
+    public void readyForGlssChanging() => MobileStartAnimComplete();
+
+    public void camZoomToMobile() => GameManger.Instance?.CamToMobilePos();
+
+    public void CamToStartMobileAnim() => GameManger.Instance?.CamTostartMobilePos();
+
+    /// <summary>End of "MobileEndRotationAnim": the activity is over.</summary>
+    public void MobileEndRotatingAnimComplete()
+    {
+        if (GameManger.Instance is { } bench) bench.StartCoroutine(bench.completetionProcess());
+    }
+
+    public void activityComplete()
+    {
+        if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
+    }
+
+    public void StopMobileAnimator()
+    {
+        if (GameManger.Instance is not { } bench) return;
+        bench.CanAnimateByCode = true;
+        bench.StopMobileAnimator();
+    }
+
+    public void PlayMobileAnimator()
+    {
+        if (GameManger.Instance is not { } bench) return;
+        bench.CanAnimateByCode = false;
+        bench.PlayMobileAnimator();
+    }
+
+    public void StopMobileChildAnimator()
+    {
+        if (GameManger.Instance is not { } bench) return;
+        bench.CanAnimateByCode = true;
+        bench.StopMobileChildAnimator();
+    }
+
+    public void PlayMobilechildAnimator()
+    {
+        if (GameManger.Instance is not { } bench) return;
+        bench.CanAnimateByCode = false;
+        bench.PlayMobileChildAnimator();
+    }
+}

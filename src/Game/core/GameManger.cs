@@ -1,0 +1,324 @@
+using System.Collections;
+using System.Numerics;
+using Game.services;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace Game.core;
+
+/// <summary>
+/// Hub of the workbench: the camera rig and its stations, the phone in use (its parts, materials
+/// and animation controllers, handed over by the model itself), the phone's named animations, and
+/// the end of an activity — celebration, day progression and the screenshot of the finished phone.
+/// </summary>
+public sealed class GameManger : Behaviour
+{
+    public const string MobileToTextureBoxAnim = "MobileDipToTextureBox";
+    public const string MobileStartAnim = "MobileStartanim";
+    public const string MobileEndAnim = "MobileEndAnim";
+    public const string MobileEndAnimByGlass = "MobileEndAnimByGlass";
+    public const string MobileEndRotateAnim = "MobileEndRotationAnim";
+    public const string MobileResetAnim = "MobileResetAnim";
+    public const string MobileToJeckPos = "MobileToJeckPos";
+    public const string JackToMobilePos = "JackToMobilePos";
+    public const string MobileTOGlasChangingMod = "MobileTOGlasChangingMod";
+    public const string LeminationPlane = "LeminationPlane";
+    public const string AcrylicColrSelection = "AcrylicColrSelection";
+    public const string JeckToMobile = "JeckToMobile";
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+    private static readonly Color DustyTint = new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    public static GameManger? Instance
+    {
+        get => Platform.Engine.Current.Instances.Get<GameManger>() is { } i && i ? i : null;
+        private set => Platform.Engine.Current.Instances.Set(value);
+    }
+
+    /// <summary>Offers grant their reward at once when no rewarded video is loaded.</summary>
+    public bool GiveRewardWithoutAds;
+
+    public GameObject? SSCamera;
+
+    /// <summary>The main camera; its first two children are the celebration shown at the end of an activity.</summary>
+    public GameObject? baseCamera;
+
+    public GameObject? cameraBasePos;
+    public GameObject? cameraMobilePos;
+    public GameObject? cameraEndMobilePos;
+    public GameObject? cameraRightPOs;
+    public GameObject? cameraLeftPos;
+    public GameObject? cameraToGirlPos;
+    public GameObject? cameraToJeckPos;
+    public GameObject? cameraToTextureBox;
+    public GameObject? cameraZoomToBasePos;
+    public GameObject? cameraZoomToGirl;
+    public GameObject? MachineMakingPos;
+    public GameObject? MachineLook;
+    public GameObject? CamToStartMobileAnim;
+    public GameObject? CamtoAirBuds;
+    public GameObject? CamZoomtoAirBuds;
+
+    public Material? Watermat;
+    public Material? Maskmat;
+    public int LipstickIndex;
+    public int lipstickpolishInt;
+    public int nailpolishInt;
+    public int DustCount;
+
+    public GameObject? MobilePrefeb;
+    [NonSerializedState] public GameObject? SpawnedMobilePrefeb;
+
+    /// <summary>Parts of the model in use: material 0 carries the tint, material 1 the surface texture.</summary>
+    public GameObject?[] mobileParts = [];
+
+    public GameObject? GlassObject;
+    public GameObject? GlassObject2;
+    public Material? GlassMat;
+    public Texture? GlassBrokenTexture;
+    public Material? MobileLeminationMat;
+    public GameObject? MobileKeyChainParent;
+    public GameObject? Acrylic;
+    public GameObject? DustObects;
+    public GameObject? PlaneOfTextureBox;
+    public GameObject? EarOfModel;
+
+    public Animator? MobileChildAnimator;
+    public Animator? MobileAnimator;
+    public Animator?[] GlassAnimator = new Animator?[2];
+
+    /// <summary>Element 0 is the dusty texture of the dusty-phone level.</summary>
+    public Texture?[] painttexture = [];
+    public Texture? MobilePlaneTexture;
+    public Texture? MobileBaseTexture;
+    public Texture? TextureOfTextureBox;
+
+    /// <summary>True while an animation event has paused the phone so that a drag drives it.</summary>
+    public bool CanAnimateByCode;
+    public int PressMachineTypeIndex;
+    public int PopitIndex;
+
+    public List<Textures> TexturesList = new();
+    public List<Colors> Colors = new();
+    public List<Texture?> GirlTexure = new();
+    public List<Texture?> GirlLipstickTexure = new();
+    public List<Texture?> GirlEyeBroTexure = new();
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<GameManger>(), this)) Instance = null;
+    }
+
+    // Camera: a snap sets the pose at once; a move glides there over a second.
+    public void Startfunction() => SnapCamera(cameraMobilePos);
+    public void CamToMobilePos() => MoveCamera(cameraMobilePos);
+    public void CamTostartMobilePos() => MoveCamera(CamToStartMobileAnim);
+    public void CamToEndMobilePos() => MoveCamera(cameraEndMobilePos);
+    public void CamReset() => MoveCamera(cameraBasePos);
+    public void CamMoveLeft() => MoveCamera(cameraLeftPos);
+    public void CamMoveRight() => MoveCamera(cameraRightPOs);
+    public void CamToGirl() => SnapCamera(cameraToGirlPos);
+    public void CamZoomToGirl() => MoveCamera(cameraZoomToGirl);
+    public void CamZoomTobase() => MoveCamera(cameraZoomToBasePos);
+    public void CamZoomToMachine() => MoveCamera(MachineMakingPos);
+    public void CamToMachineLook() => MoveCamera(MachineLook);
+    public void CamToJeckMobilePos() => MoveCamera(cameraToJeckPos);
+    public void CamToTextureBoxPos() => MoveCamera(cameraToTextureBox);
+    public void CamToAirPodPos() => MoveCamera(CamtoAirBuds);
+    public void CamZoomToAirPodPos() => MoveCamera(CamZoomtoAirBuds);
+
+    private void SnapCamera(GameObject? station)
+    {
+        if (baseCamera is null || !baseCamera || station is null || !station) return;
+        baseCamera.transform.SetPositionAndRotation(station.transform.position, station.transform.rotation);
+    }
+
+    private void MoveCamera(GameObject? station)
+    {
+        if (baseCamera is null || !baseCamera || station is null || !station) return;
+        StartCoroutine(Glide(baseCamera.transform, station.transform.position, station.transform.rotation));
+    }
+
+    private static IEnumerator Glide(Transform target, Vector3 position, Quaternion rotation)
+    {
+        var fromPosition = target.position;
+        var fromRotation = target.rotation;
+        float t = 0f;
+        while (t < 1f)
+        {
+            yield return null;
+            t = MathF.Min(1f, t + Platform.Engine.Current.Time.deltaTime);
+            float k = 1f - (1f - t) * (1f - t);
+            target.SetPositionAndRotation(Vector3.Lerp(fromPosition, position, k), Quaternion.Slerp(fromRotation, rotation, k));
+        }
+    }
+
+    public void SpawnMobilePrefeb()
+    {
+        if (MobilePrefeb is null || !MobilePrefeb) return;
+        SpawnedMobilePrefeb = Instantiate(MobilePrefeb);
+    }
+
+    public void GameStartAnim() => PlayPhone(MobileStartAnim);
+    public void GameEndAnim() => PlayPhone(MobileEndAnim);
+    public void GameEndAnimAtGlassChanging() => PlayPhone(MobileEndAnimByGlass);
+    public void MobileRotateAnim() => PlayPhone(MobileEndRotateAnim);
+    public void ReSetPhoneCase() => PlayPhone(MobileResetAnim);
+    public void StartJeckAnim() => PlayPhone(MobileToJeckPos);
+    public void EndJeckAnim() => PlayPhone(JackToMobilePos);
+    public void StartGlassChangerAnim() => PlayPhone(MobileTOGlasChangingMod);
+    public void TextureBoxPlayCompleteAnim() => PlayPhone(MobileToTextureBoxAnim);
+
+    public void StartAcrylic()
+    {
+        if (MobileChildAnimator is not null && MobileChildAnimator) MobileChildAnimator.Play(AcrylicColrSelection);
+    }
+
+    public void StopMobileAnimator() => SetSpeed(MobileAnimator, 0f);
+    public void PlayMobileAnimator() => SetSpeed(MobileAnimator, 1f);
+    public void StopMobileChildAnimator() => SetSpeed(MobileChildAnimator, 0f);
+    public void PlayMobileChildAnimator() => SetSpeed(MobileChildAnimator, 1f);
+
+    public void RemoveGlassProcess()
+    {
+        foreach (var glass in GlassAnimator) SetSpeed(glass, 1f);
+    }
+
+    private void PlayPhone(string state)
+    {
+        if (MobileAnimator is not null && MobileAnimator) MobileAnimator.Play(state);
+    }
+
+    private static void SetSpeed(Animator? animator, float speed)
+    {
+        if (animator is not null && animator) animator.speed = speed;
+    }
+
+    public void saveMat() { }
+
+    /// <summary>The end of an activity: celebration, then the day's progress at 1 s, then the picture at 1.5 s.</summary>
+    public IEnumerator completetionProcess()
+    {
+        if (baseCamera is not null && baseCamera)
+            for (int i = 0; i < 2 && i < baseCamera.transform.childCount; i++) baseCamera.transform.GetChild(i).gameObject.SetActive(true);
+        yield return OneSecond;
+        ReSetPhoneCase();
+        UiManager.Instance?.flashON();
+        levelUpdate();
+        yield return HalfSecond;
+        MakeSS();
+    }
+
+    public void EndWholeActivity() => StartCoroutine(completetionProcess());
+
+    public void ActivityComplete()
+    {
+        var ui = UiManager.Instance;
+        ui?.flashON();
+        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.enabled = false;
+        MakeSS();
+        ui?.finishPanelFunction();
+    }
+
+    public void ActivityDoneAndUpdate() => ShowLevelUp();
+
+    public IEnumerator EnableEnding()
+    {
+        yield return OneSecond;
+        ShowLevelUp();
+    }
+
+    private static void ShowLevelUp()
+    {
+        if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
+    }
+
+    public void MakeSS()
+    {
+        if (SSCamera is not null && SSCamera) SSCamera.SetActive(true);
+    }
+
+    public void LevelRestart()
+    {
+        if (LevelManager.Instance is { } sequencer)
+        {
+            sequencer.value = 0;
+            sequencer.ReMovePreviousActivity();
+        }
+        if (SpawnedMobilePrefeb is not null) Destroy(SpawnedMobilePrefeb);
+        CamToGirl();
+        UiManager.Instance?.RestartUI();
+    }
+
+    /// <summary>Runs once per finished activity: counts it, fills the percentage and, on the day's last one, ends the day.</summary>
+    public void levelUpdate()
+    {
+        if (UiManager.Instance is not { } ui)
+        {
+            Engine.Log.Error("levelUpdate: the menu controller is missing; the day's progress is not counted");
+            return;
+        }
+        var prefs = Engine.Prefs;
+        int day = prefs.GetInt(ui.Days, 1);
+        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Completed"));
+
+        int done = prefs.GetInt(ui.ActivityPlayNumber, 0) + 1;
+        prefs.SetInt(ui.ActivityPlayNumber, done);
+        int perDay = prefs.GetInt(ui.NumberOfActivities, 0);
+        // Integer division on purpose: three activities fill 33, 66, 99 — the day's end resets it anyway.
+        if (perDay > 0) prefs.SetInt(ui.percentageOfNewItemFill, prefs.GetInt(ui.percentageOfNewItemFill, 0) + 100 / perDay);
+        if (done < perDay)
+        {
+            ui.finishPanelFunction();
+            return;
+        }
+
+        AnalyticsManager.TriggerFirebaseEvent($"D{day}_Completed");
+        ui.NewActivityUnlock();
+        prefs.SetInt(ui.Days, day + 1);
+        prefs.SetInt(ui.percentageOfNewItemFill, 0);
+        prefs.SetInt(ui.ActivityPlayNumber, 0);
+        int played = prefs.GetInt(ui.PlayedDays, 0) + 1;
+        prefs.SetInt(ui.PlayedDays, played);
+        prefs.SetInt(ui.NumberOfActivities, ActivitiesForDay(played));
+    }
+
+    /// <summary>Days 2 and 3 have two activities, day 4 three, later days one to four at random.</summary>
+    private int ActivitiesForDay(int playedDays) => playedDays switch
+    {
+        <= 2 => 2,
+        3 => 3,
+        _ => Engine.Random.Range(1, 5),
+    };
+
+    /// <summary>Reward of the new-model video: unlocks the model on offer and makes it the one in use.</summary>
+    public void UnlockMobile(string eventValue)
+    {
+        var ui = UiManager.Instance;
+        if (StartManager.Instance is { } catalogue)
+        {
+            bool unlocked = catalogue.UnlockNewMobile();
+            catalogue.AsignLockAndUnLockMobiles();
+            ui?.SelectNextModel();
+            if (unlocked) catalogue.UpdateMobileNumber(catalogue.NewMobileIndex);
+        }
+        if (ui is null) return;
+        if (ui.NewItemPanel is { } newItem && newItem) newItem.SetActive(false);
+        ui.finishPanelFunction();
+        if (ui.WatchVideoPanel is { } video && video) video.SetActive(false);
+    }
+}
