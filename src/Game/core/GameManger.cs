@@ -92,7 +92,7 @@ public sealed class GameManger : Behaviour
     public Animator?[] GlassAnimator = new Animator?[2];
 
     /// <summary>Element 0 is the dusty texture of the dusty-phone level.</summary>
-    public Texture?[] painttexture = [];
+    public Texture2D?[] painttexture = [];
     public Texture? MobilePlaneTexture;
     public Texture? MobileBaseTexture;
     public Texture? TextureOfTextureBox;
@@ -209,6 +209,13 @@ public sealed class GameManger : Behaviour
     }
 
     public void saveMat() { }
+
+    // TODO(painting): fill in once the painting library is on main.
+    public void MakePaintAble() { }
+
+    public void MobileMakedusty(Texture2D? dustyTexture, Texture? MobilePreviousTexture) { }
+
+    public void RemoveBrushworkFromMobile() { }
 
     /// <summary>The end of an activity: celebration, then the day's progress at 1 s, then the picture at 1.5 s.</summary>
     public IEnumerator completetionProcess()

@@ -1,4 +1,7 @@
 using System.Collections;
+using Game.services;
+using Platform.Animation;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -10,7 +13,11 @@ namespace Game.core;
 /// </summary>
 public sealed class UiManager : Behaviour
 {
+    private const int CoinsForVideo = 200;
+    private const int SpecialsOfferedFree = 3;
     private static readonly WaitForSeconds FlashTime = new(1f);
+    private static readonly string[] SelectionEvents =
+        ["A_Spray_Selected", "A_Dip_Selected", "A_Stencil_Selected", "A_Popit_Selected", "A_Hydraulic_Selected", "A_Lamination_Selected"];
 
     public static UiManager? Instance
     {
@@ -66,6 +73,168 @@ public sealed class UiManager : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Platform.Engine.Current.Instances.Get<UiManager>(), this)) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        GameManger.Instance?.SpawnMobilePrefeb();
+        int done = Engine.Prefs.GetInt(ActivityPlayNumber, 0);
+        for (int i = 0; i < done && i < ActivityNumberIcon.Length; i++) SetActive(ActivityNumberIcon[i], true);
+        UpdateActivitiesAndModeToShow();
+        SelectSpecialActivity();
+        Engine.Screen.neverSleep = true;
+    }
+
+    /// <summary>The day's second activity is a special one; its higher levels are offered for a video.</summary>
+    private void SelectSpecialActivity()
+    {
+        var catalogue = StartManager.Instance;
+        if (Engine.Prefs.GetInt(ActivityPlayNumber, 0) == 1 && LevelManager.Instance is { } sequencer)
+        {
+            sequencer.IsActivitySpecial = true;
+            SANumber = Engine.Random.Range(0, sequencer.Spesiallevels.Count);
+            SetActive(SimpleActivityBtn, false);
+            if (SANumber > SpecialsOfferedFree)
+            {
+                SetActive(SpecialRewardActivityBtn, true);
+                catalogue?.AsignCharactor(2);
+                return;
+            }
+            SetActive(SpecialActivityBtn, true);
+        }
+        ShowRandomCharacter();
+    }
+
+    private void ShowRandomCharacter()
+    {
+        if (StartManager.Instance is not { } catalogue) return;
+        catalogue.ModelIndex = Engine.Random.Range(0, 2);
+        catalogue.AsignCharactor(catalogue.ModelIndex);
+    }
+
+    public void OpenActivitySelection()
+    {
+        SetActive(ActivityPanel, true);
+        AnalyticsManager.TriggerFirebaseEvent("Play Button Pressed");
+    }
+
+    public void ActivitySelectionBtn(int i)
+    {
+        if (LevelManager.Instance is { } sequencer) sequencer.LevelNumber = i;
+        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Started"));
+        SetActive(ActivityPanel, false);
+        if (i < 0 || i >= SelectionEvents.Length || GameManger.Instance is not { } bench) return;
+
+        switch (i)
+        {
+            case 2:
+                SetActive(Part(bench, 1), false);
+                // TODO(painting): disable the coverage counter on part 0.
+                break;
+            case 3:
+                MobileController.Instance?.OnPopitObjects(0);
+                break;
+            case 4:
+                bench.PressMachineTypeIndex = Engine.Random.Range(0, 2);
+                bench.Startfunction();
+                if (Part(bench, 0)?.GetComponent<MeshRenderer>() is { } body) body.enabled = false;
+                SetActive(Part(bench, 1), false);
+                break;
+            case 5:
+                SetActive(Part(bench, 1), false);
+                break;
+        }
+        bench.MakePaintAble();
+        if (i == 0) DropOneSprayStep();
+        PlayBtn();
+        AnalyticsManager.TriggerFirebaseEvent(SelectionEvents[i]);
+    }
+
+    /// <summary>The spray level plays one of its two middle steps, chosen anew for each scene.</summary>
+    private void DropOneSprayStep()
+    {
+        if (LevelManager.Instance is not { levels.Count: > 0 } sequencer) return;
+        var steps = sequencer.levels[0].ActivitySteps;
+        int drop = Engine.Random.Range(3, 5);
+        if (drop < steps.Count) steps.RemoveAt(drop);
+    }
+
+    private static GameObject? Part(GameManger bench, int k) => k < bench.mobileParts.Length ? bench.mobileParts[k] : null;
+
+    public void PlayBtn()
+    {
+        EnterGameplay();
+        GameManger.Instance?.GameStartAnim();
+        flashON();
+    }
+
+    /// <summary>Menu away, HUD up, camera on the phone.</summary>
+    private void EnterGameplay()
+    {
+        SetActive(MainMenu, false);
+        SetActive(GamePlay, true);
+        GameManger.Instance?.Startfunction();
+    }
+
+    public void OpenSpecialActivity(int i)
+    {
+        if (LevelManager.Instance is { } sequencer) sequencer.LevelNumber = i;
+        if (GameManger.Instance is not { } bench) return;
+        switch (i)
+        {
+            case 0:
+                bench.MobileMakedusty(bench.painttexture.Length > 0 ? bench.painttexture[0] : null, null);
+                PlayBtn();
+                break;
+            case 2:
+                EnterGameplay();
+                LevelManager.Instance?.SpawnNewActivity();
+                SetActive(bench.SpawnedMobilePrefeb, false);
+                bench.MakePaintAble();
+                break;
+            case 3:
+                bench.StartGlassChangerAnim();
+                if (bench.GlassAnimator.Length > 0 && bench.GlassAnimator[0] is { } glass && glass) glass.gameObject.SetActive(true);
+                if (bench.GlassMat is { } glassMat) glassMat.mainTexture = bench.GlassBrokenTexture;
+                bench.MakePaintAble();
+                EnterGameplay();
+                flashON();
+                break;
+            default:
+                bench.MakePaintAble();
+                PlayBtn();
+                break;
+        }
+    }
+
+    /// <summary>Reward of the special-activity video.</summary>
+    public void SpecialActivityButton(string eventValue)
+    {
+        OpenSpecialActivity(SANumber);
+        SetActive(WatchVideoPanel, false);
+    }
+
+    public void SpecialActvitySkipBtn()
+    {
+        flashON();
+        ShowRandomCharacter();
+        SetActive(SpecialActivityBtn, true);
+        SetActive(SpecialRewardActivityBtn, false);
+    }
+
+    private void ShowRewardAd() => RewardedOffer.Offer(SpecialActivityButton);
+
+    public void ShowRewardAdToEarnCoins() => RewardedOffer.Offer(RewardCoins);
+
+    public void RewardCoins(string eventValue)
+    {
+        Engine.Prefs.SetInt(Coins, Engine.Prefs.GetInt(Coins, 0) + CoinsForVideo);
+        SetActive(MoneyRewardPanel, true);
+        SetActive(WatchVideoToEarnMoneyPanel, false);
+        // The coin flight lands and refreshes the labels itself.
+        if (MoneyRewardPanel is { } panel && panel && panel.transform.childCount > 0 && panel.transform.GetChild(0) is { childCount: > 1 } first
+            && first.GetChild(1).GetComponent<Animator>() is { } flight)
+            flight.enabled = true;
     }
 
     /// <summary>First start sets up day 1 (one activity, model 0, a next model); then the day's slots are shown.</summary>

@@ -1,0 +1,142 @@
+using Game.core;
+using Platform.Animation;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.core;
+
+public sealed class MenuTests
+{
+    private static (GameObject Simple, GameObject Special, GameObject Reward, List<GameObject> Chars) Menu(Workbench w)
+    {
+        w.Ui.SimpleActivityBtn = new GameObject("Simple");
+        w.Ui.SpecialActivityBtn = w.Panel("Special");
+        w.Ui.SpecialRewardActivityBtn = w.Panel("SpecialReward");
+        var chars = Enumerable.Range(0, 3).Select(i => w.Panel("Girl" + i)).ToList();
+        w.Catalogue.Models = [.. chars];
+        return (w.Ui.SimpleActivityBtn, w.Ui.SpecialActivityBtn, w.Ui.SpecialRewardActivityBtn, chars);
+    }
+
+    [Fact]
+    public void The_second_activity_of_a_day_offers_a_special_level_free_or_for_a_video()
+    {
+        var seen = new HashSet<bool>();
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            using var w = new Workbench(seed);
+            var (simple, special, reward, chars) = Menu(w);
+            for (int i = 0; i < 5; i++) w.AddLevel(true, "Special" + i);
+            w.Engine.Prefs.SetInt("ActivityPlayNumber", 1);
+            w.Engine.Prefs.SetInt("NumberOfActivities", 2);
+            w.Engine.Frames(1);
+
+            Assert.True(w.Levels.IsActivitySpecial);
+            Assert.InRange(w.Ui.SANumber, 0, 4);
+            bool forVideo = w.Ui.SANumber > 3;
+            seen.Add(forVideo);
+            Assert.False(simple.activeSelf);
+            Assert.Equal(forVideo, reward.activeSelf);
+            Assert.Equal(!forVideo, special.activeSelf);
+            var shown = chars.FindAll(c => c.activeSelf);
+            Assert.Single(shown);
+            if (forVideo) Assert.Same(chars[2], shown[0]);
+            else Assert.Contains(chars.IndexOf(shown[0]), new[] { 0, 1 });
+        }
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Other_activities_of_the_day_keep_the_simple_button(int done)
+    {
+        using var w = new Workbench();
+        var (simple, special, reward, _) = Menu(w);
+        w.AddLevel(true, "Special0");
+        w.Engine.Prefs.SetInt("ActivityPlayNumber", done);
+        w.Engine.Prefs.SetInt("NumberOfActivities", 3);
+        w.Engine.Frames(1);
+        Assert.False(w.Levels.IsActivitySpecial);
+        Assert.True(simple.activeSelf);
+        Assert.False(special.activeSelf || reward.activeSelf);
+    }
+
+    private static Workbench Selection(out GameObject part0, out GameObject part1)
+    {
+        var w = new Workbench();
+        w.Ui.MainMenu = new GameObject("MainMenu");
+        w.Ui.GamePlay = w.Panel("GamePlay");
+        w.Ui.ActivityPanel = new GameObject("ActivityPanel");
+        part0 = new GameObject("Part0");
+        part0.AddComponent<MeshRenderer>();
+        part1 = new GameObject("Part1");
+        w.Bench.mobileParts = [part0, part1];
+        w.AddLevel(false, "PaintSprayWithTintwork", "DryerWithTintwork", "PaintDecal", "PaintGlue", "SprinkleParticles", "KeyChainActivity");
+        w.Engine.Frames(1);
+        return w;
+    }
+
+    [Theory]
+    [InlineData(0, "A_Spray_Selected")]
+    [InlineData(1, "A_Dip_Selected")]
+    [InlineData(2, "A_Stencil_Selected")]
+    [InlineData(3, "A_Popit_Selected")]
+    [InlineData(4, "A_Hydraulic_Selected")]
+    [InlineData(5, "A_Lamination_Selected")]
+    public void Picking_an_activity_prepares_the_phone_and_starts_it(int i, string selected)
+    {
+        using var w = Selection(out var part0, out var part1);
+        w.Ui.ActivitySelectionBtn(i);
+
+        Assert.Equal(i, w.Levels.LevelNumber);
+        Assert.Equal(["D1_A0_Started", selected], w.Analytics.Sent);
+        Assert.False(w.Ui.ActivityPanel!.activeSelf);
+        Assert.False(w.Ui.MainMenu!.activeSelf);
+        Assert.True(w.Ui.GamePlay!.activeSelf);
+        Assert.Equal(GameManger.MobileStartAnim, w.Phone.currentStateName);
+        Assert.Equal(i is 2 or 4 or 5, !part1.activeSelf);
+        Assert.Equal(i == 4, !part0.GetComponent<MeshRenderer>()!.enabled);
+        var steps = w.Levels.levels[0].ActivitySteps.Select(s => s.name).ToList();
+        if (i == 0)
+        {
+            Assert.Equal(5, steps.Count);
+            Assert.True(steps.Contains("PaintGlue") != steps.Contains("SprinkleParticles"));
+        }
+        else Assert.Equal(6, steps.Count);
+    }
+
+    [Fact]
+    public void An_unknown_activity_only_sets_the_level_and_closes_the_panel()
+    {
+        using var w = Selection(out _, out _);
+        w.Ui.ActivitySelectionBtn(6);
+        Assert.Equal(6, w.Levels.LevelNumber);
+        Assert.Equal(["D1_A0_Started"], w.Analytics.Sent);
+        Assert.True(w.Ui.MainMenu!.activeSelf);
+        Assert.False(w.Ui.ActivityPanel!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, 200)]
+    [InlineData(false, 0)]
+    public void The_coins_video_pays_exactly_two_hundred(bool withoutAds, int coins)
+    {
+        using var w = new Workbench();
+        w.Bench.GiveRewardWithoutAds = withoutAds;
+        w.Engine.Prefs.SetInt("Coins", 35);
+        w.Ui.WatchVideoToEarnMoneyPanel = new GameObject("EarnPanel");
+        w.Ui.MoneyRewardPanel = w.Panel("MoneyReward");
+        var frame = new GameObject("Frame", w.Ui.MoneyRewardPanel.transform).transform;
+        _ = new GameObject("Label", frame);
+        var animator = new GameObject("CoinFlight", frame).AddComponent<Animator>();
+        animator.enabled = false;
+        w.Engine.Frames(1);
+
+        w.Ui.ShowRewardAdToEarnCoins();
+
+        Assert.Equal(35 + coins, w.Int("Coins"));
+        Assert.Equal(withoutAds, w.Ui.MoneyRewardPanel.activeSelf);
+        Assert.Equal(!withoutAds, w.Ui.WatchVideoToEarnMoneyPanel.activeSelf);
+        Assert.Equal(withoutAds, animator.enabled);
+    }
+}
