@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Platform.Scene;
 
 namespace Game.core;
@@ -113,6 +114,13 @@ public sealed class StartManager : Behaviour
         foreach (var c in Models)
             if (c is not null && c) c.SetActive(false);
         if (i >= 0 && i < Models.Count && Models[i] is { } chosen && chosen) chosen.SetActive(true);
+    }
+
+    public void playAnimOfChar(int StartMangerAnimIndex)
+    {
+        if (ModelIndex < 0 || ModelIndex >= Models.Count || Models[ModelIndex] is not { } shown || !shown) return;
+        if (StartMangerAnimIndex < 0 || StartMangerAnimIndex >= AnimsName.Count) return;
+        shown.GetComponent<Animator>()?.Play(AnimsName[StartMangerAnimIndex]);
     }
 
     public void UpdateModelNumber() => PlayerPrefsManager.SetModelNumber(PlayerPrefsManager.GetModelNumber() + 1);

@@ -8,9 +8,7 @@ public sealed class CatalogueTests
     private static GameObject Spawn(Workbench w)
     {
         w.Bench.MobilePrefeb = PhoneTemplate.Build();
-        w.Engine.Frames(1);
-        w.Bench.SpawnMobilePrefeb();
-        w.Engine.Frames(1);
+        w.Engine.Frames(1); // the menu's opening spawns the phone
         return w.Bench.SpawnedMobilePrefeb!;
     }
 

@@ -139,4 +139,48 @@ public sealed class MenuTests
         Assert.Equal(!withoutAds, w.Ui.WatchVideoToEarnMoneyPanel.activeSelf);
         Assert.Equal(withoutAds, animator.enabled);
     }
+
+    [Theory]
+    [InlineData(0, "MobileStartanim", false)]
+    [InlineData(1, "MobileStartanim", false)]
+    [InlineData(2, "Idle", true)]
+    [InlineData(3, "MobileTOGlasChangingMod", false)]
+    [InlineData(4, "MobileStartanim", false)]
+    public void Each_special_level_starts_its_own_way(int i, string phoneState, bool stepAtOnce)
+    {
+        using var w = Selection(out _, out _);
+        for (int l = 0; l < 5; l++) w.AddLevel(true, "Special" + l);
+        w.Levels.IsActivitySpecial = true;
+        w.Bench.SpawnedMobilePrefeb = new GameObject("Phone(Clone)");
+        var glass = w.Panel("Glass").AddComponent<Animator>();
+        w.Bench.GlassAnimator = [glass, null];
+        w.Bench.GlassMat = new Material();
+        w.Bench.GlassBrokenTexture = new Texture2D(2, 2);
+        w.Ui.SANumber = i;
+        w.Ui.WatchVideoPanel!.SetActive(true);
+
+        w.Ui.SpecialActivityButton("");
+
+        Assert.Equal(i, w.Levels.LevelNumber);
+        Assert.False(w.Ui.WatchVideoPanel.activeSelf);
+        Assert.True(w.Ui.GamePlay!.activeSelf);
+        Assert.Equal(phoneState, w.Phone.currentStateName);
+        Assert.Equal(stepAtOnce ? $"Special{i}(Clone)" : null, w.Levels.PreviousActivity?.name);
+        Assert.Equal(i != 2, w.Bench.SpawnedMobilePrefeb.activeSelf);
+        Assert.Equal(i == 3, glass.gameObject.activeSelf);
+        Assert.Equal(i == 3, w.Bench.GlassMat.mainTexture == w.Bench.GlassBrokenTexture);
+        Assert.Equal(i != 2, w.Ui.flash!.activeSelf);
+    }
+
+    [Fact]
+    public void Declining_the_special_video_offers_the_free_special_instead()
+    {
+        using var w = new Workbench();
+        var (_, special, reward, chars) = Menu(w);
+        reward.SetActive(true);
+        w.Ui.SpecialActvitySkipBtn();
+        Assert.True(special.activeSelf);
+        Assert.False(reward.activeSelf);
+        Assert.Contains(chars.FindIndex(c => c.activeSelf), new[] { 0, 1 });
+    }
 }

@@ -57,6 +57,19 @@ public sealed class SequencerTests
     }
 
     [Fact]
+    public void With_no_ads_loading_panel_to_hand_back_the_level_goes_straight_on()
+    {
+        using var w = new Workbench();
+        w.AddAds().Interstitial = true;
+        w.Ui.AdsLoadingPanel = null;
+        w.AddLevel(false, "Spray", "Dryer", "Decal");
+        Start(w);
+        w.Levels.ActivityChekAndupdate();
+        w.Levels.ActivityChekAndupdate();
+        Assert.Equal("Decal(Clone)", Live(w));
+    }
+
+    [Fact]
     public void The_last_completion_removes_the_step_and_plays_the_closing_animation()
     {
         using var w = new Workbench();

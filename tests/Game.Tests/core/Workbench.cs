@@ -50,7 +50,7 @@ internal sealed class Workbench : IDisposable
 
         var phoneGo = new GameObject("PhoneRig");
         Phone = phoneGo.AddComponent<Animator>();
-        foreach (var state in new[] { GameManger.MobileStartAnim, GameManger.MobileEndRotateAnim, GameManger.MobileResetAnim })
+        foreach (var state in new[] { "Idle", GameManger.MobileStartAnim, GameManger.MobileEndRotateAnim, GameManger.MobileResetAnim, GameManger.MobileTOGlasChangingMod })
             Phone.AddState(state, new AnimationClip(state, 1f));
         Bench.MobileAnimator = Phone;
 
