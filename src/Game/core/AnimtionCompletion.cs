@@ -1,3 +1,4 @@
+using Platform.Physics;
 using Platform.Scene;
 
 namespace Game.core;
@@ -8,6 +9,9 @@ namespace Game.core;
 /// </summary>
 public sealed class AnimtionCompletion : Behaviour
 {
+    /// <summary>Set only on the texture box: it takes no touches while its own animation runs.</summary>
+    public Collider? TextureBoxCollider;
+
     /// <summary>End of "MobileStartanim": look at the phone and start the level's first step.</summary>
     public void MobileStartAnimComplete()
     {
@@ -31,6 +35,15 @@ public sealed class AnimtionCompletion : Behaviour
     public void activityComplete()
     {
         if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
+    }
+
+    public void TextureBoxAnimstart() => SetTextureBoxTouchable(false);
+
+    public void TextureBoxAnimComplete() => SetTextureBoxTouchable(true);
+
+    private void SetTextureBoxTouchable(bool on)
+    {
+        if (TextureBoxCollider is not null && TextureBoxCollider) TextureBoxCollider.enabled = on;
     }
 
     public void StopMobileAnimator()

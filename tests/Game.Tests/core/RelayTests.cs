@@ -55,4 +55,18 @@ public sealed class RelayTests
         w.Phone.gameObject.AddComponent<AnimtionCompletion>().activityComplete();
         Assert.True(w.Ui.LevelUpBtn!.activeSelf);
     }
+
+    [Fact]
+    public void The_texture_box_takes_no_touches_while_it_animates()
+    {
+        using var w = new Workbench();
+        var box = new GameObject("TextureBox");
+        var relay = box.AddComponent<AnimtionCompletion>();
+        relay.TextureBoxCollider = box.AddComponent<Platform.Physics.BoxCollider>();
+        relay.TextureBoxAnimstart();
+        Assert.False(relay.TextureBoxCollider.enabled);
+        relay.TextureBoxAnimComplete();
+        Assert.True(relay.TextureBoxCollider.enabled);
+        new GameObject("Phone").AddComponent<AnimtionCompletion>().TextureBoxAnimstart(); // no collider there: nothing to do
+    }
 }
