@@ -1,5 +1,7 @@
 using Platform.Animation;
+using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.core;
 
@@ -19,6 +21,7 @@ public sealed class StartManager : Behaviour
     }
 
     public GameObject? speechPanel;
+    public Text? speechText;
     public string[] speechDailouge = [];
 
     /// <summary>Every phone model; entry k is the model whose ModelIndex is k.</summary>
@@ -33,6 +36,9 @@ public sealed class StartManager : Behaviour
     public int MobilesIndex;
     public int ModelIndex;
     public int NewMobileIndex;
+
+    // The speech line to show; the menu always opens on the first one.
+    private int i = 0;
 
     protected override void Awake()
     {
@@ -56,6 +62,10 @@ public sealed class StartManager : Behaviour
     /// <summary>Unlocked by its stored key or free in the scene.</summary>
     internal static bool IsUnlocked(GameObject model) =>
         model.GetComponent<ItemController>() is { } item && (item.CheckIsUnlocked() || item.isUnlocked);
+
+    /// <summary>The icon of entry <paramref name="index"/> of a catalogue list, or none past its end.</summary>
+    public static Sprite? IconOf(List<GameObject> list, int index) =>
+        index >= 0 && index < list.Count ? list[index].GetComponent<UpdateGameManagerAboutThisMobile>()?.IconSprite : null;
 
     internal static int ModelIndexOf(GameObject model) =>
         model.GetComponent<UpdateGameManagerAboutThisMobile>()?.ModelIndex ?? -1;
@@ -128,6 +138,7 @@ public sealed class StartManager : Behaviour
     public void speechpopup()
     {
         if (speechPanel is not null && speechPanel) speechPanel.SetActive(true);
+        if (speechText is not null && speechText && i < speechDailouge.Length) speechText.text = speechDailouge[i];
     }
 
     public void StartByUiManager() => AsignCharactor(Engine.Random.Range(0, 2));

@@ -4,6 +4,7 @@ using Platform.Animation;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
+using Platform.UI;
 
 namespace Game.core;
 
@@ -25,6 +26,11 @@ public sealed class UiManager : Behaviour
         private set => Platform.Engine.Current.Instances.Set(value);
     }
 
+    public Text? CharPercentage;
+    public Text?[] CoinText = [];
+    public Text?[] DayNumbers = [];
+
+    /// <summary>Carries the filled image of the progress toward the next model.</summary>
     public GameObject? CharactorprogressionFill;
     public GameObject? MainMenu;
     public GameObject? GamePlay;
@@ -33,6 +39,7 @@ public sealed class UiManager : Behaviour
     public GameObject? flash;
     public GameObject? finiPanel;
     public GameObject? ingeridientPanel;
+    public RectTransform? ScroollerContent;
     public GameObject? NewItemPanel;
     public GameObject? ActivityPanel;
     public GameObject? Hold;
@@ -40,8 +47,13 @@ public sealed class UiManager : Behaviour
     public GameObject? WatchVideoToEarnMoneyPanel;
     public GameObject? MoneyRewardPanel;
     public GameObject? WatchVideoPanel;
+    public Button? WatchVideoBtn;
     public GameObject? AdsLoadingPanel;
     public GameObject? LevelUpBtn;
+
+    /// <summary>Icons of the model offered next and of the model in use.</summary>
+    public Image? NewItems;
+    public Image? CurrentItems;
     public GameObject? SimpleActivityBtn;
     public GameObject? SpecialActivityBtn;
     public GameObject? SpecialRewardActivityBtn;
@@ -75,14 +87,43 @@ public sealed class UiManager : Behaviour
         if (ReferenceEquals(Platform.Engine.Current.Instances.Get<UiManager>(), this)) Instance = null;
     }
 
+    private static readonly System.Numerics.Vector2 GalleryTop = new(0f, -340f);
+
     protected override void Start()
     {
+        var prefs = Engine.Prefs;
+        UpdateCoinText();
+        // The spawned phone fills the catalogue, which the icons below and the first start rely on.
         GameManger.Instance?.SpawnMobilePrefeb();
-        int done = Engine.Prefs.GetInt(ActivityPlayNumber, 0);
+        int done = prefs.GetInt(ActivityPlayNumber, 0);
         for (int i = 0; i < done && i < ActivityNumberIcon.Length; i++) SetActive(ActivityNumberIcon[i], true);
+        int percent = prefs.GetInt(percentageOfNewItemFill, 0);
+        if (CharactorprogressionFill is not null && CharactorprogressionFill && CharactorprogressionFill.GetComponent<Image>() is { } fill)
+            fill.fillAmount = percent / 100f;
+        if (CharPercentage is not null && CharPercentage) CharPercentage.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateActivitiesAndModeToShow();
+        ShowModelIcons();
         SelectSpecialActivity();
         Engine.Screen.neverSleep = true;
+    }
+
+    private void ShowModelIcons()
+    {
+        if (StartManager.Instance is not { } catalogue) return;
+        var prefs = Engine.Prefs;
+        if (CurrentItems is not null && CurrentItems) CurrentItems.sprite = StartManager.IconOf(catalogue.Mobiles, prefs.GetInt(NumberOfCurrentModel, 0));
+        if (NewItems is not null && NewItems) NewItems.sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(NumberOfNextModel, 0));
+    }
+
+    public void UpdateCoinText()
+    {
+        var prefs = Engine.Prefs;
+        string coins = prefs.GetInt(Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string day = prefs.GetInt(Days, 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var label in CoinText)
+            if (label is not null && label) label.text = coins;
+        foreach (var label in DayNumbers)
+            if (label is not null && label) label.text = day;
     }
 
     /// <summary>The day's second activity is a special one; its higher levels are offered for a video.</summary>
@@ -222,7 +263,24 @@ public sealed class UiManager : Behaviour
         SetActive(SpecialRewardActivityBtn, false);
     }
 
+    public void SpecialActvityRewardBtn() => TakeOverVideoDialog(ShowRewardAd);
+
     private void ShowRewardAd() => RewardedOffer.Offer(SpecialActivityButton);
+
+    /// <summary>
+    /// Every offer of the phone game shares one watch-video dialog: the offering screen replaces the
+    /// button's handlers with its own and opens it. Returns the button taken over.
+    /// </summary>
+    public Button? TakeOverVideoDialog(Action handler)
+    {
+        if (WatchVideoBtn is not null && WatchVideoBtn)
+        {
+            WatchVideoBtn.onClick.RemoveAllListeners();
+            WatchVideoBtn.onClick.AddListener(handler);
+        }
+        SetActive(WatchVideoPanel, true);
+        return WatchVideoBtn;
+    }
 
     public void ShowRewardAdToEarnCoins() => RewardedOffer.Offer(RewardCoins);
 
@@ -292,6 +350,13 @@ public sealed class UiManager : Behaviour
     public void LevelUpdateBtn() => LevelManager.Instance?.ActivityChekAndupdate();
 
     public void Home() => SetActive(loading, true);
+
+    public void OpenIngridientPanel()
+    {
+        SetActive(ingeridientPanel, true);
+        if (ScroollerContent is not null && ScroollerContent) ScroollerContent.anchoredPosition = GalleryTop;
+        AnalyticsManager.TriggerFirebaseEvent("Gallery Button Pressed");
+    }
 
     public void OpenWatchVideoPanel() => SetActive(WatchVideoPanel, true);
 

@@ -18,6 +18,9 @@ public sealed class UpdateGameManagerAboutThisMobile : Behaviour
     public Animator? MobileAnimator;
     public Animator?[] GlassAnimator = [];
 
+    /// <summary>Shown on the menu, the finish panel and the new-model panel.</summary>
+    public Sprite? IconSprite;
+
     /// <summary>The model's number, as stored under "NumberOfCurrentModel".</summary>
     public int ModelIndex;
 

@@ -2,6 +2,7 @@ using Game.core;
 using Platform.Animation;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Tests.core;
 
@@ -182,5 +183,61 @@ public sealed class MenuTests
         Assert.True(special.activeSelf);
         Assert.False(reward.activeSelf);
         Assert.Contains(chars.FindIndex(c => c.activeSelf), new[] { 0, 1 });
+    }
+
+    [Fact]
+    public void The_menu_opens_on_the_stored_progress()
+    {
+        using var w = new Workbench();
+        var prefs = w.Engine.Prefs;
+        prefs.SetInt("Coins", 340);
+        prefs.SetInt("DayCount", 4);
+        prefs.SetInt("NumberOfActivities", 3);
+        prefs.SetInt("ActivityPlayNumber", 2);
+        prefs.SetInt("percentageOfNewItemFill", 66);
+        prefs.SetInt("NumberOfCurrentModel", 0);
+        prefs.SetInt("NumberOfNextModel", 2);
+        w.Ui.CoinText = [new GameObject("Coins").AddComponent<Text>(), new GameObject("Coins2").AddComponent<Text>()];
+        w.Ui.DayNumbers = [new GameObject("Day").AddComponent<Text>()];
+        w.Ui.CharPercentage = new GameObject("Percent").AddComponent<Text>();
+        w.Ui.CharactorprogressionFill = new GameObject("Fill");
+        var fill = w.Ui.CharactorprogressionFill.AddComponent<Image>();
+        w.Ui.ActivityNumberIcon = [.. Enumerable.Range(0, 4).Select(i => w.Panel("Done" + i))];
+        w.Ui.ActivityNumberIconParent = [.. Enumerable.Range(0, 4).Select(i => w.Panel("Slot" + i))];
+        w.Ui.CurrentItems = new GameObject("Current").AddComponent<Image>();
+        w.Ui.NewItems = new GameObject("Next").AddComponent<Image>();
+        var template = PhoneTemplate.Build();
+        foreach (var model in template.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles))
+            model.GetComponent<UpdateGameManagerAboutThisMobile>()!.IconSprite = Sprite.Create(new Texture2D(4, 4), new(0, 0, 4, 4), default);
+        w.Bench.MobilePrefeb = template;
+
+        w.Engine.Frames(1);
+
+        Assert.All(w.Ui.CoinText, t => Assert.Equal("340", t!.text));
+        Assert.Equal("4", w.Ui.DayNumbers[0]!.text);
+        Assert.Equal("66", w.Ui.CharPercentage.text);
+        Assert.Equal(0.66f, fill.fillAmount, 3);
+        Assert.Equal([true, true, false, false], w.Ui.ActivityNumberIcon.Select(i => i!.activeSelf));
+        Assert.Equal([true, true, true, false], w.Ui.ActivityNumberIconParent.Select(i => i!.activeSelf));
+        var phone = w.Bench.SpawnedMobilePrefeb!;
+        Assert.Same(Icon(phone, "A0"), w.Ui.CurrentItems.sprite);
+        Assert.Same(Icon(phone, "B1"), w.Ui.NewItems.sprite); // locked: A1, B0, B1
+        Assert.True(w.Engine.Screen.neverSleep);
+    }
+
+    private static Sprite? Icon(GameObject phone, string model) =>
+        PhoneTemplate.Model(phone, model).GetComponent<UpdateGameManagerAboutThisMobile>()!.IconSprite;
+
+    [Fact]
+    public void The_gallery_opens_scrolled_to_the_top()
+    {
+        using var w = new Workbench();
+        w.Ui.ingeridientPanel = w.Panel("Gallery");
+        w.Ui.ScroollerContent = new GameObject("Content").AddComponent<RectTransform>();
+        w.Ui.ScroollerContent.anchoredPosition = new(0, 900);
+        w.Ui.OpenIngridientPanel();
+        Assert.True(w.Ui.ingeridientPanel.activeSelf);
+        Assert.Equal(new System.Numerics.Vector2(0, -340), w.Ui.ScroollerContent.anchoredPosition);
+        Assert.Equal(["Gallery_Button_Pressed"], w.Analytics.Sent);
     }
 }
