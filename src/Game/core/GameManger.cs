@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.services;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
@@ -210,12 +211,42 @@ public sealed class GameManger : Behaviour
 
     public void saveMat() { }
 
-    // TODO(painting): fill in once the painting library is on main.
-    public void MakePaintAble() { }
+    /// <summary>Every part of the phone takes paint again.</summary>
+    public void MakePaintAble()
+    {
+        foreach (var part in mobileParts)
+        {
+            if (part is null || !part) continue;
+            if (part.GetComponent<Paintable>() is { } paintable) paintable.enabled = true;
+            foreach (var texture in part.GetComponents<PaintableTexture>()) texture.enabled = true;
+        }
+    }
 
-    public void MobileMakedusty(Texture2D? dustyTexture, Texture? MobilePreviousTexture) { }
+    /// <summary>Covers the phone in dust: the dusty texture becomes what the player cleans away, under a yellow tint.</summary>
+    public void MobileMakedusty(Texture2D? dustyTexture, Texture? MobilePreviousTexture)
+    {
+        foreach (var part in mobileParts)
+        {
+            if (part is null || !part) continue;
+            if (part.GetComponent<Paintable>() is { } paintable) paintable.enabled = false;
+            var paint = part.GetComponent<PaintableTexture>();
+            if (paint is not null) paint.enabled = false;
+            if (part.GetComponent<Renderer>() is { sharedMaterials.Count: > 0 } renderer)
+            {
+                var materials = renderer.materials;
+                if (materials.Count > 1) materials[1].mainTexture = dustyTexture;
+                materials[0].color = DustyTint;
+            }
+            if (part.GetComponent<CoverageCounter>() is { } counter) counter.reference = dustyTexture;
+            if (paint is not null) paint.source = dustyTexture;
+            MakePaintAble();
+        }
+    }
 
-    public void RemoveBrushworkFromMobile() { }
+    public void RemoveBrushworkFromMobile()
+    {
+        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<CameraTouchPainter>() is { } painter) painter.enabled = false;
+    }
 
     /// <summary>The end of an activity: celebration, then the day's progress at 1 s, then the picture at 1.5 s.</summary>
     public IEnumerator completetionProcess()

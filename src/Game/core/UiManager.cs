@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.services;
 using Platform.Animation;
+using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
@@ -170,7 +171,7 @@ public sealed class UiManager : Behaviour
         {
             case 2:
                 SetActive(Part(bench, 1), false);
-                // TODO(painting): disable the coverage counter on part 0.
+                if (Part(bench, 0)?.GetComponent<CoverageCounter>() is { } coverage) coverage.enabled = false;
                 break;
             case 3:
                 MobileController.Instance?.OnPopitObjects(0);
