@@ -15,7 +15,7 @@ public sealed class ItemsAmnager : Behaviour
         if (Itemimage is not null && Itemimage && UiManager.Instance is { NewItems: { } offered } && offered) Itemimage.sprite = offered.sprite;
     }
 
-    public void RewardNextLevelbtn() => _rewardedButton = UiManager.Instance?.TakeOverVideoDialog(ShowRewardAd);
+    public void RewardNextLevelbtn() => _rewardedButton = UiManager.Instance?.AsignRewardAd(ShowRewardAd);
 
     private void ShowRewardAd()
     {

@@ -18,6 +18,7 @@ public sealed class UiManager : Behaviour
     private const int CoinsForVideo = 200;
     private const int SpecialsOfferedFree = 3;
     private static readonly WaitForSeconds FlashTime = new(1f);
+    private static readonly System.Numerics.Vector2 GalleryTop = new(0f, -340f);
     private static readonly string[] SelectionEvents =
         ["A_Spray_Selected", "A_Dip_Selected", "A_Stencil_Selected", "A_Popit_Selected", "A_Hydraulic_Selected", "A_Lamination_Selected"];
 
@@ -87,8 +88,6 @@ public sealed class UiManager : Behaviour
     {
         if (ReferenceEquals(Platform.Engine.Current.Instances.Get<UiManager>(), this)) Instance = null;
     }
-
-    private static readonly System.Numerics.Vector2 GalleryTop = new(0f, -340f);
 
     protected override void Start()
     {
@@ -264,7 +263,7 @@ public sealed class UiManager : Behaviour
         SetActive(SpecialRewardActivityBtn, false);
     }
 
-    public void SpecialActvityRewardBtn() => TakeOverVideoDialog(ShowRewardAd);
+    public void SpecialActvityRewardBtn() => AsignRewardAd(ShowRewardAd);
 
     private void ShowRewardAd() => RewardedOffer.Offer(SpecialActivityButton);
 
@@ -272,7 +271,7 @@ public sealed class UiManager : Behaviour
     /// Every offer of the phone game shares one watch-video dialog: the offering screen replaces the
     /// button's handlers with its own and opens it. Returns the button taken over.
     /// </summary>
-    public Button? TakeOverVideoDialog(Action handler)
+    public Button? AsignRewardAd(Action handler)
     {
         if (WatchVideoBtn is not null && WatchVideoBtn)
         {

@@ -240,4 +240,24 @@ public sealed class MenuTests
         Assert.Equal(new System.Numerics.Vector2(0, -340), w.Ui.ScroollerContent.anchoredPosition);
         Assert.Equal(["Gallery_Button_Pressed"], w.Analytics.Sent);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_special_video_opens_the_special_level_only_when_it_pays(bool withoutAds)
+    {
+        using var w = Selection(out _, out _);
+        for (int l = 0; l < 5; l++) w.AddLevel(true, "Special" + l);
+        w.Bench.GiveRewardWithoutAds = withoutAds;
+        w.Ui.WatchVideoBtn = new GameObject("WatchVideoBtn").AddComponent<Button>();
+        w.Ui.SANumber = 4;
+        w.Ui.SpecialActvityRewardBtn();
+        Assert.True(w.Ui.WatchVideoPanel!.activeSelf);
+
+        w.Ui.WatchVideoBtn.onClick.Invoke();
+
+        Assert.Equal(!withoutAds, w.Ui.WatchVideoPanel.activeSelf); // with nothing to pay out the dialog stays
+        Assert.Equal(withoutAds ? 4 : 0, w.Levels.LevelNumber);
+        Assert.Equal(withoutAds, w.Ui.GamePlay!.activeSelf);
+    }
 }
