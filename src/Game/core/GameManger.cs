@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Game.services;
 using Platform.Animation;
 using Platform.Core;
@@ -7,6 +6,7 @@ using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
+using Platform.Tweening;
 
 namespace Game.core;
 
@@ -148,24 +148,11 @@ public sealed class GameManger : Behaviour
         baseCamera.transform.SetPositionAndRotation(station.transform.position, station.transform.rotation);
     }
 
+    /// <summary>Glides the camera to a station over a second; a new move does not stop one still running.</summary>
     private void MoveCamera(GameObject? station)
     {
         if (baseCamera is null || !baseCamera || station is null || !station) return;
-        StartCoroutine(Glide(baseCamera.transform, station.transform.position, station.transform.rotation));
-    }
-
-    private static IEnumerator Glide(Transform target, Vector3 position, Quaternion rotation)
-    {
-        var fromPosition = target.position;
-        var fromRotation = target.rotation;
-        float t = 0f;
-        while (t < 1f)
-        {
-            yield return null;
-            t = MathF.Min(1f, t + Platform.Engine.Current.Time.deltaTime);
-            float k = 1f - (1f - t) * (1f - t);
-            target.SetPositionAndRotation(Vector3.Lerp(fromPosition, position, k), Quaternion.Slerp(fromRotation, rotation, k));
-        }
+        baseCamera.transform.MoveToMarker(station.transform);
     }
 
     public void SpawnMobilePrefeb()
