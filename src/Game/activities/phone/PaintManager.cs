@@ -1,0 +1,180 @@
+using System.Collections;
+using System.Numerics;
+using Game.audio;
+using Game.core;
+using Game.services;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Particles;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace Game.activities.phone;
+
+/// <summary>
+/// Glue and sprinkles: a tool held just above the phone. Glue is painted by the camera's touch painter
+/// in the chosen colour; sprinkles are particles that stick where they land. The done button comes
+/// after 200 hit frames, or at once with the HUD's level-up button after a colour choice.
+/// </summary>
+public sealed class PaintManager : Behaviour
+{
+    public const string GlueTemplate = "PaintGlue";
+    public const string GlueStep = "PaintGlue(Clone)";
+    public const string SprinkleStep = "SprinkleParticles(Clone)";
+
+    private const float RayLength = 100f;
+    private const float FloodRadius = 50f;
+    private const int HitsForDone = 200;
+
+    /// <summary>The tool hovers beside and above the hit point so the finger does not hide the glue.</summary>
+    private static readonly Vector3 ToolOffset = new(0.4f, 0.5f, -0.4f);
+    private static readonly WaitForSeconds HandOffDelay = new(0.1f);
+
+    public GameObject? bottel;
+    public GameObject? nextmodel;
+    public GameObject? DoneBtn;
+    public Material? bottelMAt;
+    public AudioClip? bottelSound;
+
+    /// <summary>Entry 0 is the glue colour at the start.</summary>
+    public Color[] paintColor = [];
+
+    /// <summary>Its object is active while the finger is down.</summary>
+    public SphereBrush? Paint;
+
+    /// <summary>Its object is active and playing while the finger is down.</summary>
+    public ParticleSystem? sprayPrticles;
+    public LegacyAnimation? anim;
+    [NonSerializedState] public bool mouseDown;
+
+    /// <summary>Whether the hit count may show the done button.</summary>
+    public bool ShowUI;
+    [NonSerializedState] public int Counter;
+    [NonSerializedState] public Vector3 StartPos;
+
+    [NonSerializedState] private bool _handingOff;
+
+    private bool IsGlue => gameObject.name is GlueTemplate or GlueStep;
+
+    private static CameraTouchPainter? TouchPainter =>
+        GameManger.Instance is { baseCamera: { } camera } && camera ? camera.GetComponent<CameraTouchPainter>() : null;
+
+    protected override void Start()
+    {
+        if (IsGlue)
+        {
+            if (TouchPainter is { } painter)
+            {
+                if (!painter.enabled) painter.enabled = true;
+                if (paintColor.Length > 0) painter.color = paintColor[0];
+            }
+            AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Started"));
+        }
+        else if (gameObject.name == SprinkleStep)
+            AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Started"));
+        if (bottel is not null && bottel) StartPos = bottel.transform.position;
+    }
+
+    protected override void Update()
+    {
+        if (PhoneStep.UiHasPointer()) return;
+        var input = Engine.Input;
+        // A release made over the UI was skipped above; end the stroke now, or hit frames would go on
+        // counting with the finger up.
+        if (mouseDown && !input.GetMouseButton(0) && !input.GetMouseButtonUp(0))
+        {
+            Release();
+            return;
+        }
+        if (input.GetMouseButtonDown(0))
+        {
+            if (Paint is not null && Paint) Paint.gameObject.SetActive(true);
+            mouseDown = true;
+            if (sprayPrticles is not null && sprayPrticles)
+            {
+                sprayPrticles.gameObject.SetActive(true);
+                sprayPrticles.Play();
+            }
+        }
+        if (mouseDown) HitStep();
+        if (input.GetMouseButtonUp(0)) Release();
+    }
+
+    /// <summary>The effect sound is left to run out on its own.</summary>
+    private void Release()
+    {
+        if (Paint is not null && Paint) Paint.gameObject.SetActive(false);
+        if (sprayPrticles is not null && sprayPrticles)
+        {
+            sprayPrticles.gameObject.SetActive(false);
+            sprayPrticles.Stop();
+        }
+        if (bottel is not null && bottel) bottel.transform.position = StartPos;
+        mouseDown = false;
+    }
+
+    private void HitStep()
+    {
+        if (Camera.main is not { } camera) return;
+        var ray = camera.ScreenPointToRay(Engine.Input.mousePosition);
+        if (!Physics.Raycast(ray, out var hit, RayLength)) return;
+        if (hit.collider.gameObject.tag is not ("RaycastCollider" or "Player")) return;
+
+        Counter++;
+        if (Counter >= HitsForDone && ShowUI) PhoneStep.ShowDoneButton(DoneBtn);
+        if (anim is not null && anim) anim.Play();
+        if (bottelSound is not null)
+        {
+            vibratoins.Instance?.Vibrate();
+            SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
+        }
+        if (bottel is not null && bottel) bottel.transform.position = hit.point + ToolOffset;
+    }
+
+    /// <summary>A colour choice alone is enough to move on, so the level-up button comes with it.</summary>
+    public void BottelSelection(int i)
+    {
+        PhoneStep.ShowLevelUpButton();
+        if (i < 0 || i >= paintColor.Length)
+        {
+            Engine.Log.Error($"PaintManager: no colour {i} in a palette of {paintColor.Length}");
+            return;
+        }
+        if (bottelMAt is not null) bottelMAt.color = paintColor[i];
+        if (TouchPainter is { } painter) painter.color = paintColor[i];
+    }
+
+    public void ActivityComplete()
+    {
+        if (IsGlue) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Completed"));
+        else if (gameObject.name == SprinkleStep)
+            AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Completed"));
+        if (nextmodel is not null && nextmodel) nextmodel.SetActive(true);
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Floods the phone with the brush, then hands back to the sequencer a moment later.</summary>
+    public void ActivityDoneBtn()
+    {
+        // The button stays up during the hand-off; a second press must not complete the next step too.
+        if (_handingOff) return;
+        _handingOff = true;
+        if (Paint is not null && Paint)
+        {
+            Paint.gameObject.SetActive(true);
+            Paint.radius = FloodRadius;
+        }
+        if (DoneBtn is not null && DoneBtn) DoneBtn.SetActive(true);
+        StartCoroutine(HandOff());
+    }
+
+    private static IEnumerator HandOff()
+    {
+        yield return HandOffDelay;
+        LevelManager.Instance?.ActivityChekAndupdate();
+    }
+}

@@ -1,0 +1,31 @@
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.activities.phone;
+
+/// <summary>What every phone-case step does the same way: ignoring the pointer while the UI has it, and showing its done button.</summary>
+public static class PhoneStep
+{
+    /// <summary>
+    /// True while the UI owns the pointer: an element is selected, or the pointer is over one. Steps that read
+    /// the pointer every frame skip the frame then, so a press on a button never paints the phone behind it.
+    /// </summary>
+    public static bool UiHasPointer()
+    {
+        var events = EventSystem.current;
+        return events.currentSelectedGameObject != null || events.IsPointerOverGameObject();
+    }
+
+    /// <summary>The step's own done button, or the HUD's level-up button when the step has none.</summary>
+    public static void ShowDoneButton(GameObject? doneBtn)
+    {
+        if (doneBtn is not null && doneBtn) doneBtn.SetActive(true);
+        else ShowLevelUpButton();
+    }
+
+    public static void ShowLevelUpButton()
+    {
+        if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
+    }
+}
