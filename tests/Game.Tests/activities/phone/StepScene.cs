@@ -1,0 +1,163 @@
+using System.Numerics;
+using Game.audio;
+using Game.core;
+using Game.Tests.core;
+using Platform;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Devices;
+using Platform.Painting;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.activities.phone;
+
+/// <summary>
+/// The workbench with what a phone-case step touches: a main camera at z = −2 looking at a paintable
+/// phone part (a unit plane at z = 0 tagged "RaycastCollider") and a stand above it with another tag,
+/// a HUD strip along the bottom of the screen, and the phone game's sound managers.
+/// </summary>
+internal sealed class StepScene : IDisposable
+{
+    public const int PaintSize = 32;
+    public static readonly Color32 Dust = new(120, 90, 40, 255);
+
+    public readonly Workbench W;
+    public readonly Camera Camera;
+    public readonly GameObject Part;
+    public readonly PaintableTexture Surface;
+    public readonly CoverageCounter Coverage;
+    public readonly GameObject Stand;
+    public readonly Canvas Canvas;
+    public readonly Image Hud;
+    public readonly SoundManagerTwirlo_9 Sound;
+    public readonly AudioClip Hiss = new("hiss", new float[4410], 1, 44100);
+
+    public StepScene(bool dusty = false)
+    {
+        W = new Workbench();
+        W.Engine.Prefs.SetInt("DayCount", 3);
+        W.Engine.Prefs.SetInt("ActivityPlayNumber", 1);
+
+        var cameraGo = W.Bench.baseCamera!;
+        cameraGo.tag = "MainCamera";
+        cameraGo.transform.position = new Vector3(0, 0, -2);
+        Camera = cameraGo.AddComponent<Camera>();
+        W.Bench.cameraEndMobilePos = new GameObject("cameraEndMobilePos");
+        W.Bench.cameraEndMobilePos.transform.position = new Vector3(0, 1, -3);
+        W.Phone.AddState(GameManger.MobileEndAnim, new AnimationClip(GameManger.MobileEndAnim, 1f));
+
+        Part = new GameObject("Cover") { tag = "RaycastCollider" };
+        Part.SetActive(false);
+        Part.AddComponent<MeshFilter>().sharedMesh = Plane();
+        var renderer = Part.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
+        renderer.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        Part.AddComponent<BoxCollider>().size = new Vector3(1, 1, 0.02f);
+        Part.AddComponent<Paintable>();
+        Surface = Part.AddComponent<PaintableTexture>();
+        Surface.width = Surface.height = PaintSize;
+        Coverage = Part.AddComponent<CoverageCounter>();
+        if (dusty)
+        {
+            // As the workbench leaves a dusty phone: dust is both the surface and what the counter compares with.
+            var dust = new Texture2D(PaintSize, PaintSize, "dust");
+            Array.Fill(dust.Pixels, Dust);
+            Surface.source = dust;
+            Coverage.reference = dust;
+        }
+        Part.SetActive(true);
+        W.Bench.mobileParts = [Part];
+
+        Stand = new GameObject("Stand");
+        Stand.transform.position = new Vector3(0, 0.85f, 0);
+        Stand.AddComponent<BoxCollider>().size = new Vector3(1, 0.3f, 0.1f);
+
+        W.Engine.Screen.SetSize(540, 960);
+        Canvas = UiBuilder.AddCanvas("HUD");
+        Hud = UiBuilder.AddImage(Canvas.transform, "Strip", Color.white, new Vector2(1080, 200));
+        UiBuilder.Place(Hud.rectTransform, Vector2.Zero, new Vector2(540, 100));
+
+        var audio = new GameObject("Audio");
+        Sound = audio.AddComponent<SoundManagerTwirlo_9>();
+        Sound.efxSource = audio.AddComponent<AudioSource>();
+        audio.AddComponent<vibratoins>();
+    }
+
+    public Engine Engine => W.Engine;
+    public List<string> Sent => W.Analytics.Sent;
+    public int Haptics => Engine.GetSystem<HapticsSystem>().Played.Count;
+
+    /// <summary>A point of the HUD strip, in screen pixels.</summary>
+    public static Vector2 OnHud => new(270, 100);
+
+    public Vector2 OnScreen(Vector3 world)
+    {
+        var s = Camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public Vector2 OnPart(float x = 0, float y = 0) => OnScreen(new Vector3(x, y, 0));
+
+    public Vector2 OnStand => OnScreen(Stand.transform.position);
+
+    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(GameFixture.Frame); }
+    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(GameFixture.Frame); }
+    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(GameFixture.Frame); }
+
+    /// <summary>A step template listed as the only step of a normal level, with a tool, a brush object and a done button.</summary>
+    public GameObject Template(string name, params string[] laterSteps)
+    {
+        var template = W.AddLevel(false, [name, .. laterSteps])[0];
+        new GameObject("Tool", template.transform).transform.localPosition = new Vector3(0, -1, -1);
+        var brushGo = new GameObject("Brush", template.transform);
+        var brush = brushGo.AddComponent<SphereBrush>();
+        brush.radius = 0.1f;
+        brush.blendMode = BlendMode.Replace();
+        brushGo.SetActive(false);
+        new GameObject("Done", template.transform).SetActive(false);
+        return template;
+    }
+
+    /// <summary>Spawns step 0 the way the sequencer does and runs its first frame.</summary>
+    public GameObject Spawn()
+    {
+        Engine.Step(GameFixture.Frame); // the menu's opening sequence runs first
+        W.Levels.LevelNumber = 0;
+        W.Levels.IsActivitySpecial = false; // activity 1 of a day would otherwise offer a special level
+        W.Levels.value = 0;
+        W.Levels.SpawnNewActivity();
+        Engine.Step(GameFixture.Frame);
+        return W.Levels.PreviousActivity!;
+    }
+
+    /// <summary>The on-screen progress of a counter step: a hidden panel whose fill image the display drives.</summary>
+    public CoverageFillDisplay Progress()
+    {
+        var panel = UiBuilder.AddPanel(Canvas.transform, "Progress", new Vector2(600, 60));
+        UiBuilder.Place(panel.rectTransform, Vector2.Zero, new Vector2(540, 1850));
+        var fill = UiBuilder.AddImage(panel.transform, "Fill", Color.white, new Vector2(600, 60));
+        panel.raycastTarget = fill.raycastTarget = false;
+        var display = fill.gameObject.AddComponent<CoverageFillDisplay>();
+        panel.gameObject.SetActive(false);
+        return display;
+    }
+
+    public static GameObject Child(GameObject step, string name) => step.transform.Find(name)!.gameObject;
+
+    /// <summary>A quad at z = 0 facing the camera, with u = x + ½ and v = y + ½.</summary>
+    private static Mesh Plane()
+    {
+        var mesh = new Mesh { name = "plane" };
+        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        return mesh;
+    }
+
+    public void Dispose() => W.Dispose();
+}
