@@ -17,8 +17,8 @@ namespace Game.Tests.activities.phone;
 
 /// <summary>
 /// The workbench with what a phone-case step touches: a main camera at z = −2 looking at a paintable
-/// phone part (a unit plane at z = 0 tagged "RaycastCollider") and a stand above it with another tag,
-/// a HUD strip along the bottom of the screen, and the phone game's sound managers.
+/// phone part (a unit plane at z = 0 tagged "RaycastCollider"), a HUD strip along the bottom of the
+/// screen, and the phone game's sound managers.
 /// </summary>
 internal sealed class StepScene : IDisposable
 {
@@ -30,7 +30,6 @@ internal sealed class StepScene : IDisposable
     public readonly GameObject Part;
     public readonly PaintableTexture Surface;
     public readonly CoverageCounter Coverage;
-    public readonly GameObject Stand;
     public readonly Canvas Canvas;
     public readonly Image Hud;
     public readonly SoundManagerTwirlo_9 Sound;
@@ -72,10 +71,6 @@ internal sealed class StepScene : IDisposable
         Part.SetActive(true);
         W.Bench.mobileParts = [Part];
 
-        Stand = new GameObject("Stand");
-        Stand.transform.position = new Vector3(0, 0.85f, 0);
-        Stand.AddComponent<BoxCollider>().size = new Vector3(1, 0.3f, 0.1f);
-
         W.Engine.Screen.SetSize(540, 960);
         Canvas = UiBuilder.AddCanvas("HUD");
         Hud = UiBuilder.AddImage(Canvas.transform, "Strip", Color.white, new Vector2(1080, 200));
@@ -102,16 +97,15 @@ internal sealed class StepScene : IDisposable
 
     public Vector2 OnPart(float x = 0, float y = 0) => OnScreen(new Vector3(x, y, 0));
 
-    public Vector2 OnStand => OnScreen(Stand.transform.position);
-
     public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(GameFixture.Frame); }
     public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(GameFixture.Frame); }
     public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(GameFixture.Frame); }
 
     /// <summary>A step template listed as the only step of a normal level, with a tool, a brush object and a done button.</summary>
-    public GameObject Template(string name, params string[] laterSteps)
+    public GameObject Template(string name, params string[] laterSteps) => Dress(W.AddLevel(false, [name, .. laterSteps])[0]);
+
+    public static GameObject Dress(GameObject template)
     {
-        var template = W.AddLevel(false, [name, .. laterSteps])[0];
         new GameObject("Tool", template.transform).transform.localPosition = new Vector3(0, -1, -1);
         var brushGo = new GameObject("Brush", template.transform);
         var brush = brushGo.AddComponent<SphereBrush>();

@@ -124,19 +124,24 @@ public sealed class TintworkManagerTests
         Assert.False(Live(s).mouseDown);
     }
 
-    [Fact]
-    public void A_hit_on_another_tag_moves_counts_and_plays_nothing_but_the_brush_stays_on()
+    [Theory]
+    [InlineData("RaycastCollider", true)]
+    [InlineData("Player", true)]
+    [InlineData("Pop", true)]
+    [InlineData("Untagged", false)]
+    public void A_hit_on_another_tag_moves_counts_and_plays_nothing_but_the_brush_stays_on(string tag, bool counts)
     {
         using var s = new StepScene();
+        s.Part.tag = tag;
         Wire(s, s.Template("PaintSprayWithTintwork"));
         var step = s.Spawn();
-        s.Press(s.OnStand);
-        s.Move(s.OnStand + new Vector2(5, 0));
+        s.Press(s.OnPart(0.2f));
+        s.Move(s.OnPart(0.3f));
         Assert.True(StepScene.Child(step, "Brush").activeSelf);
-        Assert.Equal(0, Live(s).Counter);
-        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").transform.position);
-        Assert.Equal(0, s.Haptics);
-        Assert.False(s.Sound.efxSource!.isPlaying);
+        Assert.Equal(counts ? 2 : 0, Live(s).Counter);
+        Assert.Equal(counts, StepScene.Child(step, "Tool").transform.position != ToolStart);
+        Assert.Equal(counts ? 2 : 0, s.Haptics);
+        Assert.Equal(counts, s.Sound.efxSource!.isPlaying);
     }
 
     [Fact]
