@@ -196,6 +196,7 @@ public sealed class TintworkManagerTests
     public void The_duster_offers_done_at_half_the_dust_wiped_whatever_NotEnableUI_and_ends_on_the_level_up_button()
     {
         using var s = new StepScene(dusty: true);
+        var glue = s.W.Bench.baseCamera!.AddComponent<CameraTouchPainter>();
         var display = s.Progress();
         Wire(s, s.Template("CleanMobilesWithDuster", "Glue"), t =>
         {
@@ -206,6 +207,7 @@ public sealed class TintworkManagerTests
         var step = s.Spawn();
         var done = StepScene.Child(step, "Done");
         var brush = StepScene.Child(step, "Brush").GetComponent<SphereBrush>()!;
+        Assert.False(glue.enabled); // only the duster's own brush may touch the phone
         Assert.True(display.transform.parent!.gameObject.activeSelf);
         Assert.Same(s.Coverage, Assert.Single(display.counters));
 
