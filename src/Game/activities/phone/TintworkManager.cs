@@ -85,6 +85,7 @@ public sealed class TintworkManager : Behaviour
                 break;
             case EarBudCleaner:
                 GameManger.Instance?.RemoveBrushworkFromMobile();
+                // TODO(ear-bud step): bind the case's counter (AsignCounterPAirBuds) once AirBudsManager exists.
                 break;
             case SprayStep:
                 AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Started"));
