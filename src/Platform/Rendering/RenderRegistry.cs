@@ -44,7 +44,10 @@ public sealed class RenderRegistry
     {
         get
         {
-            foreach (var c in Cameras) if (c.CompareTag("MainCamera")) return c;
+            // By index: steps and brushes ask every frame, and a foreach over the interface boxes its enumerator.
+            var cameras = Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].CompareTag("MainCamera")) return cameras[i];
             return null;
         }
     }
