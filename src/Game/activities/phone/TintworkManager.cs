@@ -228,7 +228,7 @@ public sealed class TintworkManager : Behaviour
     /// <summary>Done button of the counter variants: flood what is left, play the phone's end and offer the level-up.</summary>
     public void DoneBtnForCounter()
     {
-        // The duster reports under the spray's name; the reports have always been read that way.
+        // The duster reports its end under the spray's name, not a cleaning name of its own.
         if (gameObject.name == DusterStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Completed"));
         if (Brush is { } brush) brush.radius = FloodRadius;
