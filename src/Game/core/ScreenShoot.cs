@@ -97,7 +97,12 @@ public sealed class ScreenShoot : Behaviour
     /// <summary>Renders picture <paramref name="Iconfolder"/> into its file; false when it could not be stored.</summary>
     public bool SS(int Iconfolder)
     {
-        if (cam is null || !cam || PathOf(Iconfolder) is not { } path) return false;
+        if (cam is null || !cam)
+        {
+            Engine.Log.Warning("Screenshot camera not set: no picture taken");
+            return false;
+        }
+        if (PathOf(Iconfolder) is not { } path) return false;
         fullPath = path;
         bool hideCanvas = canvas is not null && canvas;
         if (hideCanvas) canvas!.SetActive(false);
