@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Platform.Animation;
 using Platform.Scene;
 using Platform.Timing;
@@ -19,7 +20,8 @@ public sealed class CoinAminController : Behaviour
 
     public void SoundStart()
     {
-        // TODO(audio): light haptic tick and the COINS clip once the sound managers land.
+        if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
+        if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.COINS);
     }
 
     public void CoinAnimComplete()

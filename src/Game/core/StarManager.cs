@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Platform.Scene;
 using Platform.Timing;
 
@@ -33,7 +34,8 @@ public sealed class StarManager : Behaviour
 
     private void Light(int index)
     {
-        // TODO(audio): light haptic tick and the starSound clip once the sound managers land.
+        if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
+        if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.starSound);
         if (index < Stars.Count) SetActive(Stars[index], true);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Platform.Animation;
 using Platform.Scene;
 using Platform.Timing;
@@ -65,7 +66,8 @@ public sealed class finishManager : Behaviour
             Stars.StarNum = Engine.Random.Range(0, 3);
             Stars.StartAnim();
         }
-        // TODO(audio): light haptic tick and the EndingFlash clip once the sound managers land.
+        if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
+        if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.EndingFlash);
         NewItemIncrements = prefs.GetInt(UiManager.Instance?.percentageOfNewItemFill ?? "percentageOfNewItemFill", 0);
         if (NewItems is not null && NewItems && StartManager.Instance is { } catalogue)
             NewItems.sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(UiManager.Instance?.NumberOfNextModel ?? "NumberOfNextModel", 0));

@@ -192,6 +192,21 @@ public sealed class FinishPanelTests
     }
 
     [Fact]
+    public void Opening_ticks_with_the_ending_flash_and_the_flight_starts_with_the_coins_sound()
+    {
+        using var p = new Panel();
+        var feedback = new Feedback(p.Engine);
+        p.Open();
+        p.Engine.Frames(1);
+        int stars = p.Finish.Stars!.StarNum > 0 ? 1 : 0;
+        Assert.Equal(1 + stars, feedback.Ticks);
+        Assert.Equal("EndingFlash", feedback.Playing);
+        p.Engine.Seconds(2.5f);
+        p.Coins.SoundStart();
+        Assert.Equal("COINS", feedback.Playing);
+    }
+
+    [Fact]
     public void The_panel_draws_zero_one_or_two_stars()
     {
         var seen = new HashSet<int>();

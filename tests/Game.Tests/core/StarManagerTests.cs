@@ -14,21 +14,29 @@ public sealed class StarManagerTests
     public void Stars_light_one_after_another_seven_tenths_apart(int starNum, string now, string later, string last)
     {
         using var engine = GameFixture.Create();
+        var feedback = new Feedback(engine);
         var manager = new GameObject("Stars").AddComponent<StarManager>();
         manager.Stars = Enumerable.Range(0, 3).Select(i => new GameObject("Star" + i)).ToList();
         manager.StarNum = starNum;
         engine.Frames(1);
 
         manager.StartAnim();
-        Assert.Equal(now, Lit(manager));
+        Check(now);
         engine.Seconds(0.65f);
-        Assert.Equal(now, Lit(manager));
+        Check(now);
         engine.Seconds(0.1f);
-        Assert.Equal(later, Lit(manager));
+        Check(later);
         engine.Seconds(0.7f);
-        Assert.Equal(last, Lit(manager));
+        Check(last);
         engine.Seconds(2f);
         Assert.Equal(last, Lit(manager));
+
+        // Each star comes with its own tick and star sound.
+        void Check(string lit)
+        {
+            Assert.Equal(lit, Lit(manager));
+            Assert.Equal(lit.Count(c => c == '1'), feedback.Ticks);
+        }
     }
 
     private static string Lit(StarManager m) => string.Concat(m.Stars.Select(s => s.activeSelf ? '1' : '0'));
