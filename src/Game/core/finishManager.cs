@@ -39,6 +39,7 @@ public sealed class finishManager : Behaviour
     [NonSerializedState] public Button? rewardedButton;
 
     private Image? _fill;
+    private bool _doubled;
 
     protected override void Awake()
     {
@@ -111,6 +112,10 @@ public sealed class finishManager : Behaviour
 
     public void GiveDoubleCoins(string eventValue)
     {
+        // The shared dialog keeps this handler until another offer takes it over, and a network may
+        // report one reward twice: the coins of one activity are doubled once.
+        if (_doubled) return;
+        _doubled = true;
         var prefs = Engine.Prefs;
         amount = prefs.GetInt(CoinsKey, 0) + Reward;
         prefs.SetInt(CoinsKey, amount);

@@ -160,6 +160,22 @@ public sealed class FinishPanelTests
     }
 
     [Fact]
+    public void The_coins_of_one_activity_are_doubled_once()
+    {
+        using var p = new Panel(coins: 50);
+        p.Bench.GiveRewardWithoutAds = true;
+        p.Open();
+        p.Engine.Seconds(3.5f);
+        int once = p.Balance + p.Finish.Reward;
+        p.Finish.AsignRewardAd();
+        p.Ui.WatchVideoBtn!.onClick.Invoke();
+        p.Ui.WatchVideoPanel!.SetActive(true);
+        p.Ui.WatchVideoBtn.onClick.Invoke();
+        p.Finish.GiveDoubleCoins("rewarded again");
+        Assert.Equal(once, p.Balance);
+    }
+
+    [Fact]
     public void The_menu_coin_label_changes_only_after_the_flight_has_landed()
     {
         using var p = new Panel(coins: 50);
