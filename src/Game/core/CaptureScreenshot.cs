@@ -1,0 +1,62 @@
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Game.core;
+
+/// <summary>
+/// Pictures of what a camera sees, with a transparent background, written as PNG files. The simple
+/// capture clears to transparent black; the two-pass capture renders over black and over white and
+/// recovers each pixel's coverage from the difference, which also keeps half-transparent surfaces.
+/// Both return whether the file was written.
+/// </summary>
+public static class CaptureScreenshot
+{
+    private static readonly Color OpaqueBlack = new(0f, 0f, 0f, 1f);
+    private static readonly Color OpaqueWhite = new(1f, 1f, 1f, 1f);
+
+    public static bool SimpleCaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
+    {
+        var picture = CameraCapture.Render(cam, width, height, Color.clear);
+        return Write(picture, screengrabfile_path, cam);
+    }
+
+    public static bool CaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
+    {
+        var overBlack = CameraCapture.Render(cam, width, height, OpaqueBlack);
+        var overWhite = CameraCapture.Render(cam, width, height, OpaqueWhite);
+        var result = new Texture2D(width, height, "screenshot");
+        var b = overBlack.Pixels;
+        var w = overWhite.Pixels;
+        var r = result.Pixels;
+        for (int i = 0; i < r.Length; i++) r[i] = Unblend(b[i], w[i]);
+        result.Apply();
+        return Write(result, screengrabfile_path, cam);
+    }
+
+    /// <summary>
+    /// Over black a pixel is a·c, over white a·c + (1 − a), so a = black − white + 1 (from the red
+    /// channel) and c = black / a. Worked in bytes, rounded, so fully covered pixels stay exact.
+    /// </summary>
+    internal static Color32 Unblend(Color32 overBlack, Color32 overWhite)
+    {
+        int alpha = Math.Min(255, 255 + overBlack.r - overWhite.r);
+        if (alpha <= 0) return new Color32(0, 0, 0, 0);
+        return new Color32(Divide(overBlack.r, alpha), Divide(overBlack.g, alpha), Divide(overBlack.b, alpha), (byte)alpha);
+    }
+
+    private static byte Divide(byte value, int alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);
+
+    private static bool Write(Texture2D picture, string path, Camera cam)
+    {
+        try
+        {
+            File.WriteAllBytes(path, picture.EncodeToPNG());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            cam.Engine.Log.Error($"Screenshot not saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.core;
+
+/// <summary>
+/// On the screenshot camera: each time the camera is switched on at the end of an activity it takes
+/// a picture of the finished phone, stores it as file n (0, 1, 2, ...) in the data folder, lists n
+/// under "unlockedItem" and rebuilds the gallery with one thumbnail button per picture.
+/// </summary>
+public sealed class ScreenShoot : Behaviour
+{
+    private const int SimpleSize = 1024;
+    private const string UnlockedItemKey = "unlockedItem";
+
+    public static ScreenShoot? Instance
+    {
+        get => Platform.Engine.Current.Instances.Get<ScreenShoot>() is { } i && i ? i : null;
+        private set => Platform.Engine.Current.Instances.Set(value);
+    }
+
+    public string SSNumber = "SSNumber";
+    public GameObject? btn;
+    public GameObject? BntHolder;
+    public GameObject? canvas;
+    public Image? referenceImage;
+    public Camera? cam;
+    public bool ShowSSToImage;
+    public bool UseSimple;
+    [NonSerializedState] public string fullPath = "";
+    [NonSerializedState] public Texture2D? Tex2D;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<ScreenShoot>(), this)) Instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance != this) return;
+        var prefs = Engine.Prefs;
+        int n = prefs.GetInt(SSNumber, 0);
+        // A picture that was not written is not counted, so the gallery never lists a missing file
+        // and the next capture reuses the number.
+        if (!SS(n)) return;
+        GetUnlockindex(n);
+        prefs.SetInt(SSNumber, n + 1);
+        SetUnlockImages();
+        if (ShowSSToImage && referenceImage is not null && referenceImage)
+        {
+            referenceImage.sprite = UpdateImage(prefs.GetInt(SSNumber, 0) - 1);
+            referenceImage.preserveAspect = true;
+        }
+    }
+
+    /// <summary>Appends a picture number to the stored list, oldest first.</summary>
+    public void GetUnlockindex(int index)
+    {
+        var prefs = Engine.Prefs;
+        string list = prefs.GetString(UnlockedItemKey, "");
+        string entry = index.ToString(CultureInfo.InvariantCulture);
+        prefs.SetString(UnlockedItemKey, list.Length == 0 ? entry : list + "," + entry);
+    }
+
+    /// <summary>
+    /// Adds one thumbnail button per stored picture. Buttons made earlier stay, so each capture adds a
+    /// whole new set until the scene reloads.
+    /// </summary>
+    public void SetUnlockImages()
+    {
+        string list = Engine.Prefs.GetString(UnlockedItemKey, "");
+        if (list.Length == 0 || btn is null || !btn || BntHolder is null || !BntHolder) return;
+        foreach (var entry in list.Split(','))
+        {
+            // The list comes from the store: an entry that is not a number is skipped, not fatal.
+            if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
+            var button = Instantiate(btn, BntHolder.transform);
+            if (button.transform.childCount == 0 || button.transform.GetChild(0).childCount == 0) continue;
+            if (button.transform.GetChild(0).GetChild(0).GetComponent<Image>() is { } thumbnail) thumbnail.sprite = UpdateImage(n);
+        }
+    }
+
+    /// <summary>Renders picture <paramref name="Iconfolder"/> into its file; false when it could not be stored.</summary>
+    public bool SS(int Iconfolder)
+    {
+        if (cam is null || !cam)
+        {
+            Engine.Log.Warning("Screenshot camera not set: no picture taken");
+            return false;
+        }
+        if (PathOf(Iconfolder) is not { } path) return false;
+        fullPath = path;
+        bool hideCanvas = canvas is not null && canvas;
+        if (hideCanvas) canvas!.SetActive(false);
+        try
+        {
+            return UseSimple
+                ? CaptureScreenshot.SimpleCaptureTransparentScreenshot(cam, SimpleSize, SimpleSize, fullPath)
+                : CaptureScreenshot.CaptureTransparentScreenshot(cam, Engine.Screen.width, Engine.Screen.height, fullPath);
+        }
+        finally
+        {
+            if (hideCanvas) canvas!.SetActive(true);
+        }
+    }
+
+    /// <summary>Picture <paramref name="iconFolderint"/> as a sprite over the whole texture, or none.</summary>
+    public Sprite? UpdateImage(int iconFolderint)
+    {
+        if (PathOf(iconFolderint) is not { } path) return null;
+        fullPath = path;
+        var texture = LoadTexture(fullPath);
+        if (texture is null) return null;
+        return Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), Vector2.Zero, 100f);
+    }
+
+    public Texture2D? LoadTexture(string FilePath)
+    {
+        if (!File.Exists(FilePath)) return null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"Screenshot {FilePath} not readable: {e.Message}");
+            return null;
+        }
+        var texture = new Texture2D(512, 512, "screenshot");
+        if (!texture.LoadImage(bytes)) return null;
+        Tex2D = texture;
+        return texture;
+    }
+
+    /// <summary>The file of picture <paramref name="n"/>, or none in a run without a data folder.</summary>
+    private string? PathOf(int n)
+    {
+        if (Engine.Options.DataDirectory is not { } folder)
+        {
+            Engine.Log.Warning("No data folder: screenshots are neither stored nor loaded");
+            return null;
+        }
+        return Path.Combine(folder, n.ToString(CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Game.audio;
+using Platform.Animation;
+using Platform.Scene;
+using Platform.Timing;
+using Platform.Tweening;
+using Platform.UI;
+
+namespace Game.core;
+
+/// <summary>
+/// The finish panel after an activity: a star rating, the progress bar toward the next model filling
+/// to the stored percentage while the coin counter runs, the payout, then double coins for a video
+/// and the Next button. The count runs once per panel; the scene reloads between activities.
+/// </summary>
+public sealed class finishManager : Behaviour
+{
+    private const float FillSeconds = 2f;
+    private static readonly WaitForSeconds ButtonGap = new(1f);
+
+    public static finishManager? Instance
+    {
+        get => Platform.Engine.Current.Instances.Get<finishManager>() is { } i && i ? i : null;
+        private set => Platform.Engine.Current.Instances.Set(value);
+    }
+
+    public GameObject? NextBtn;
+    public Image? NewItems;
+    public GameObject? DoubleRewardBtn;
+    public GameObject? NewItemFill;
+    public GameObject? CoinSEndAnim;
+    public StarManager? Stars;
+    public Text? ItemPercentage;
+    public Text? CoinsValue;
+    [NonSerializedState] public float NewItemIncrements;
+    [NonSerializedState] public float loadvalue;
+    [NonSerializedState] public int amount;
+    public int Reward;
+    [NonSerializedState] public Button? rewardedButton;
+
+    private Image? _fill;
+    private bool _doubled;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<finishManager>(), this)) Instance = null;
+    }
+
+    private static string CoinsKey => UiManager.Instance?.Coins ?? "Coins";
+
+    protected override void Start()
+    {
+        if (Instance != this) return;
+        var prefs = Engine.Prefs;
+        if (Stars is not null && Stars)
+        {
+            Stars.StarNum = Engine.Random.Range(0, 3);
+            Stars.StartAnim();
+        }
+        if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
+        if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.EndingFlash);
+        NewItemIncrements = prefs.GetInt(UiManager.Instance?.percentageOfNewItemFill ?? "percentageOfNewItemFill", 0);
+        if (NewItems is not null && NewItems && StartManager.Instance is { } catalogue)
+            NewItems.sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(UiManager.Instance?.NumberOfNextModel ?? "NumberOfNextModel", 0));
+
+        _fill = NewItemFill is not null && NewItemFill ? NewItemFill.GetComponent<Image>() : null;
+        loadvalue = _fill?.fillAmount ?? 0f;
+        Tween.To(() => loadvalue, v => loadvalue = v, NewItemIncrements, FillSeconds)
+            .OnUpdate(CountStep)
+            .OnComplete(CountDone);
+        amount = prefs.GetInt(CoinsKey, 0);
+    }
+
+    /// <summary>One coin per tween update, so the payout follows the frame rate over the two seconds.</summary>
+    private void CountStep()
+    {
+        if (_fill is not null) _fill.fillAmount = loadvalue / 100f;
+        if (ItemPercentage is not null && ItemPercentage) ItemPercentage.text = CountText.Of((int)loadvalue);
+        amount++;
+        Reward++;
+        if (CoinsValue is not null && CoinsValue) CoinsValue.text = CountText.Of(Reward);
+    }
+
+    private void CountDone()
+    {
+        StartCoroutine(RevealButtons());
+        Engine.Prefs.SetInt(CoinsKey, amount);
+        SetActive(CoinSEndAnim, true);
+    }
+
+    private IEnumerator RevealButtons()
+    {
+        yield return ButtonGap;
+        SetActive(DoubleRewardBtn, true);
+        yield return ButtonGap;
+        SetActive(NextBtn, true);
+    }
+
+    public void AsignRewardAd() => rewardedButton = UiManager.Instance?.AsignRewardAd(ShowRewardAd);
+
+    private void ShowRewardAd() => RewardedOffer.Offer(GiveDoubleCoins);
+
+    public void GiveDoubleCoins(string eventValue)
+    {
+        // The shared dialog keeps this handler until another offer takes it over, and a network may
+        // report one reward twice: the coins of one activity are doubled once.
+        if (_doubled) return;
+        _doubled = true;
+        var prefs = Engine.Prefs;
+        amount = prefs.GetInt(CoinsKey, 0) + Reward;
+        prefs.SetInt(CoinsKey, amount);
+        if (CoinsValue is not null && CoinsValue) CoinsValue.text = CountText.Of(Reward);
+        // The flight switches its controller off when it lands; off and on again replays it.
+        if (CoinSEndAnim is not null && CoinSEndAnim && CoinSEndAnim.transform.childCount > 1
+            && CoinSEndAnim.transform.GetChild(1).GetComponent<Animator>() is { } flight)
+        {
+            flight.enabled = false;
+            flight.enabled = true;
+        }
+        SetActive(UiManager.Instance?.WatchVideoPanel, false);
+        SetActive(DoubleRewardBtn, false);
+    }
+
+    private static void SetActive(GameObject? go, bool on)
+    {
+        if (go is not null && go) go.SetActive(on);
+    }
+}

@@ -1,0 +1,46 @@
+using Game.audio;
+using Platform;
+using Platform.Audio;
+using Platform.Devices;
+using Platform.Scene;
+
+namespace Game.Tests.core;
+
+/// <summary>
+/// The phone game's sound manager with an effects channel and short silent clips, and its haptics
+/// wrapper, so a test can see which clip plays on the effects channel and count the ticks.
+/// </summary>
+internal sealed class Feedback
+{
+    public readonly SoundManagerTwirlo_9 Sounds;
+    private readonly Engine _engine;
+
+    public Feedback(Engine engine)
+    {
+        _engine = engine;
+        var go = new GameObject("Sounds");
+        Sounds = go.AddComponent<SoundManagerTwirlo_9>();
+        Sounds.efxSource = Channel(go);
+        Sounds.musicSource = Channel(go);
+        Sounds.efxBackgrondSource = Channel(go);
+        Sounds.efxBackgrondSource2 = Channel(go);
+        Sounds.starSound = Clip("starSound");
+        Sounds.COINS = Clip("COINS");
+        Sounds.EndingFlash = Clip("EndingFlash");
+        go.AddComponent<vibratoins>();
+    }
+
+    public int Ticks => _engine.GetSystem<HapticsSystem>().Played.Count;
+
+    /// <summary>The clip the effects channel is playing, or none.</summary>
+    public string? Playing => Sounds.efxSource.isPlaying ? Sounds.efxSource.clip?.name : null;
+
+    private static AudioClip Clip(string name) => new(name, new float[100], 1, 1000);
+
+    private static AudioSource Channel(GameObject go)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        return source;
+    }
+}

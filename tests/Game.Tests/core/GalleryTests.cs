@@ -1,0 +1,216 @@
+using Game.core;
+using Game.Tests.App;
+using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.core;
+
+public sealed class GalleryTests
+{
+    /// <summary>A data folder, a small screen, the screenshot camera (off) and a gallery holder.</summary>
+    private sealed class Gallery : IDisposable
+    {
+        public readonly TempFolder Folder = new();
+        public readonly Engine Engine;
+        public readonly PaintingBackend Gpu = new();
+        public readonly ScreenShoot Shots;
+        public readonly GameObject Holder;
+
+        public Gallery(string? dataFolder = "")
+        {
+            Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = dataFolder == "" ? Folder.Path : dataFolder });
+            Engine.Log.ToConsole = false;
+            Engine.Screen.SetSize(12, 6);
+            Engine.Rendering.Backend = Gpu;
+            Holder = new GameObject("Content");
+            var camera = new GameObject("SSCamera");
+            camera.SetActive(false);
+            Shots = camera.AddComponent<ScreenShoot>();
+            Shots.cam = camera.AddComponent<Camera>();
+            Shots.BntHolder = Holder;
+            var button = GameObject.CreateTemplate("GalleryBtn");
+            new GameObject("Frame", button.transform);
+            new GameObject("Thumb", button.transform.GetChild(0)).AddComponent<Image>();
+            Shots.btn = button;
+            Engine.Frames(1);
+        }
+
+        /// <summary>The end of an activity switches the screenshot camera on; it goes off with the scene.</summary>
+        public void Capture()
+        {
+            Shots.gameObject.SetActive(false);
+            Shots.gameObject.SetActive(true);
+            Engine.Frames(1);
+        }
+
+        public Texture2D Picture(int n)
+        {
+            var texture = new Texture2D(1, 1);
+            Assert.True(texture.LoadImage(File.ReadAllBytes(Path.Combine(Folder.Path, n.ToString()))));
+            return texture;
+        }
+
+        public List<Sprite?> Thumbnails() =>
+            Enumerable.Range(0, Holder.transform.childCount)
+                .Select(i => Holder.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite).ToList();
+
+        public void Dispose()
+        {
+            Engine.Dispose();
+            Folder.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_first_capture_on_a_fresh_install_writes_file_0_and_lists_it()
+    {
+        using var g = new Gallery();
+        g.Capture();
+        var picture = g.Picture(0);
+        Assert.Equal((12, 6), (picture.width, picture.height));
+        Assert.Equal("0", g.Engine.Prefs.GetString("unlockedItem", "missing"));
+        Assert.Equal(1, g.Engine.Prefs.GetInt("SSNumber", 0));
+        var thumb = Assert.Single(g.Thumbnails());
+        Assert.NotNull(thumb);
+        Assert.Equal(new Rect(0, 0, 12, 6), thumb.rect);
+        Assert.Equal(System.Numerics.Vector2.Zero, thumb.pivot);
+        Assert.Equal(100f, thumb.pixelsPerUnit);
+    }
+
+    [Fact]
+    public void The_third_capture_lists_0_1_2_and_adds_three_new_buttons_in_that_order()
+    {
+        using var g = new Gallery();
+        Color[] objects = [Color.red, Color.green, Color.blue];
+        foreach (var c in objects)
+        {
+            g.Gpu.Object = c;
+            g.Capture();
+        }
+        Assert.Equal("0,1,2", g.Engine.Prefs.GetString("unlockedItem", ""));
+        Assert.Equal(3, g.Engine.Prefs.GetInt("SSNumber", 0));
+        var thumbs = g.Thumbnails();
+        Assert.Equal(1 + 2 + 3, thumbs.Count);
+        var newest = thumbs.Skip(3).Select(s => (Color32)((Texture2D)s!.texture).GetPixel(0, 0)).ToList();
+        Assert.Equal(objects.Select(c => (Color32)c), newest);
+    }
+
+    [Fact]
+    public void Two_passes_recover_opaque_transparent_and_half_covered_pixels()
+    {
+        using var g = new Gallery();
+        g.Capture();
+        Assert.Equal([new Color(0, 0, 0, 1), new Color(1, 1, 1, 1)], g.Gpu.Clears);
+        var picture = g.Picture(0);
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel32(0, 0));
+        Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(1, 0));
+        var pane = picture.GetPixel32(2, 0);
+        Assert.InRange(pane.a, 127, 129);
+        Assert.InRange(pane.r, 127, 129);
+        Assert.Equal(pane.r, pane.b);
+    }
+
+    [Fact]
+    public void Simple_pictures_are_1024_square_over_a_transparent_background_whatever_the_screen()
+    {
+        using var g = new Gallery();
+        g.Shots.UseSimple = true;
+        g.Capture();
+        Assert.Equal([Color.clear], g.Gpu.Clears);
+        var picture = g.Picture(0);
+        Assert.Equal((1024, 1024), (picture.width, picture.height));
+        Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(1, 0));
+    }
+
+    [Fact]
+    public void The_canvas_is_hidden_only_while_the_camera_renders()
+    {
+        using var g = new Gallery();
+        var canvas = new GameObject("Canvas");
+        g.Shots.canvas = canvas;
+        var seen = new List<bool>();
+        g.Gpu.OnRender = () => seen.Add(canvas.activeSelf);
+        g.Capture();
+        Assert.Equal([false, false], seen);
+        Assert.True(canvas.activeSelf);
+    }
+
+    [Fact]
+    public void The_new_picture_is_shown_in_the_reference_image_when_asked()
+    {
+        using var g = new Gallery();
+        g.Shots.ShowSSToImage = true;
+        g.Shots.referenceImage = new GameObject("Preview").AddComponent<Image>();
+        g.Capture();
+        g.Capture();
+        Assert.True(g.Shots.referenceImage.preserveAspect);
+        Assert.Equal(Path.Combine(g.Folder.Path, "1"), g.Shots.fullPath);
+        Assert.Same(g.Shots.Tex2D, g.Shots.referenceImage.sprite!.texture);
+    }
+
+    [Fact]
+    public void A_missing_or_unreadable_picture_still_gets_its_button_and_bad_entries_are_skipped()
+    {
+        using var g = new Gallery();
+        g.Capture();
+        File.WriteAllBytes(Path.Combine(g.Folder.Path, "1"), [1, 2, 3]);
+        g.Engine.Prefs.SetString("unlockedItem", "0,x,1,2");
+        g.Shots.SetUnlockImages();
+        var thumbs = g.Thumbnails().Skip(1).ToList();
+        Assert.Equal(3, thumbs.Count);
+        Assert.NotNull(thumbs[0]);
+        Assert.Null(thumbs[1]);
+        Assert.Null(thumbs[2]);
+    }
+
+    [Fact]
+    public void An_empty_list_makes_no_buttons()
+    {
+        using var g = new Gallery();
+        g.Shots.SetUnlockImages();
+        Assert.Empty(g.Thumbnails());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/nonexistent/pw-gallery")]
+    public void A_picture_that_could_not_be_stored_is_not_counted(string? dataFolder)
+    {
+        using var g = new Gallery(dataFolder);
+        g.Capture();
+        Assert.Equal(0, g.Engine.Prefs.GetInt("SSNumber", 0));
+        Assert.Equal("", g.Engine.Prefs.GetString("unlockedItem", ""));
+        Assert.Empty(g.Thumbnails());
+    }
+
+    [Fact]
+    public void A_second_screenshot_component_removes_itself()
+    {
+        using var g = new Gallery();
+        g.Capture();
+        var copy = new GameObject("Copy").AddComponent<ScreenShoot>();
+        g.Engine.Frames(1);
+        Assert.False(copy);
+        Assert.Equal(1, g.Engine.Prefs.GetInt("SSNumber", 0));
+    }
+
+    [Theory]
+    [InlineData(0, "0111")]
+    [InlineData(2, "0001")]
+    [InlineData(9, "0000")]
+    public void The_gallery_panel_uncovers_entries_up_to_the_stored_items(int stored, string covered)
+    {
+        using var engine = GameFixture.Create();
+        if (stored > 0) engine.Prefs.SetInt("items", stored);
+        var panel = new GameObject("Gallery");
+        panel.SetActive(false);
+        var locks = panel.AddComponent<IngrediantsManager>();
+        var covers = Enumerable.Range(0, 4).Select(i => new GameObject("Lock" + i)).ToList();
+        locks.items = [.. covers];
+        panel.SetActive(true);
+        Assert.Equal(covered, string.Concat(covers.Select(c => c.activeSelf ? '1' : '0')));
+    }
+}
