@@ -56,6 +56,7 @@ public sealed class UiManager : Behaviour
     /// <summary>Icons of the model offered next and of the model in use.</summary>
     public Image? NewItems;
     public Image? CurrentItems;
+    public ScreenShoot? SSManager;
     public GameObject? SimpleActivityBtn;
     public GameObject? SpecialActivityBtn;
     public GameObject? SpecialRewardActivityBtn;
@@ -103,6 +104,7 @@ public sealed class UiManager : Behaviour
         if (CharPercentage is not null && CharPercentage) CharPercentage.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateActivitiesAndModeToShow();
         ShowModelIcons();
+        if (SSManager is not null && SSManager) SSManager.SetUnlockImages();
         SelectSpecialActivity();
         Engine.Screen.neverSleep = true;
     }
