@@ -1,13 +1,130 @@
+using System.Diagnostics;
+using Platform.Raylib.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
 namespace Platform.Raylib;
 
 /// <summary>Runs the engine in a real window until it is closed, the game quits or a limit is reached.</summary>
 public static class WindowHost
 {
+    /// <summary>
+    /// Capped at 60 frames a second on any monitor: several rules count frames and must play the same
+    /// on a 144 Hz screen as on the phone the game was made for.
+    /// </summary>
+    public const int FrameRate = 60;
+
     /// <summary>Returns the process exit code: the game's own, 0 when closed, 1 when no window can be opened.</summary>
     public static int Run(Engine engine, WindowHostOptions options)
     {
-        engine.Log.Error("The window host is not built yet; run with --headless");
-        _ = options;
-        return 1;
+        if (!DisplayAvailable(out var why))
+        {
+            engine.Log.Error($"Cannot open a window: {why}. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
+            return 1;
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            engine.Log.Error("Cannot open a window: the display refused it. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
+            return 1;
+        }
+        try
+        {
+            RL.SetWindowMinSize(180, 320);
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(FrameRate);
+            using var backend = new RaylibRenderBackend(engine);
+            engine.Rendering.Backend = backend;
+            try { return Loop(engine, options, backend); }
+            finally { engine.Rendering.Backend = null; }
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend)
+    {
+        var input = new WindowInput();
+        var clock = Stopwatch.StartNew();
+        var workClock = new Stopwatch();
+        double last = 0;
+        int frames = 0;
+        while (!RL.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = frames == 0 ? 1f / FrameRate : (float)(now - last);
+            last = now;
+
+            var view = ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            backend.View = view;
+            engine.Screen.SetSize(view.Width, view.Height);
+
+            workClock.Start();
+            RL.BeginDrawing();
+            RL.ClearBackground(RaylibRenderBackend.ToRl(backend.LetterboxColor));
+            try
+            {
+                input.Feed(engine, view);
+                engine.Step(delta);
+            }
+            catch (Exception e)
+            {
+                engine.Log.Exception(e, $"frame {frames + 1}");
+            }
+            frames++;
+            if (options.CaptureDirectory is { } dir && options.CaptureEvery > 0 && frames % options.CaptureEvery == 0)
+                Capture(engine, dir, frames);
+            Rlgl.DrawRenderBatchActive();
+            workClock.Stop();
+            RL.EndDrawing();
+
+            if (engine.QuitRequested is { } code) return Finish(engine, frames, workClock, code);
+            if (options.Frames is { } maxFrames && frames >= maxFrames) break;
+            if (options.Seconds is { } maxSeconds && engine.Time.time >= maxSeconds) break;
+        }
+        return Finish(engine, frames, workClock, 0);
+    }
+
+    private static int Finish(Engine engine, int frames, Stopwatch work, int code)
+    {
+        if (frames > 0) engine.Log.Info($"Window closed after {frames} frames; {work.Elapsed.TotalMilliseconds / frames:0.00} ms of work per frame");
+        return code;
+    }
+
+    /// <summary>A PNG of the whole window, taken before the frame is shown.</summary>
+    private static void Capture(Engine engine, string directory, int frame)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            var path = Path.Combine(directory, $"frame_{frame:000000}.png");
+            bool ok = RL.ExportImage(image, path);
+            RL.UnloadImage(image);
+            if (!ok) engine.Log.Error($"Could not write the capture {path}");
+        }
+        catch (Exception e)
+        {
+            engine.Log.Exception(e, "window capture");
+        }
+    }
+
+    /// <summary>
+    /// raylib ends the process when it cannot reach a display, so look first: on Linux and the BSDs a
+    /// window needs an X11 or Wayland display named in the environment.
+    /// </summary>
+    private static bool DisplayAvailable(out string why)
+    {
+        why = "";
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        why = "no display (DISPLAY and WAYLAND_DISPLAY are not set)";
+        return false;
     }
 }

@@ -1,13 +1,10 @@
+using Game.Content.Workbench;
 using Platform;
-using Platform.Scene;
 
 namespace Game.Content;
 
-/// <summary>Build index 1: the workbench.</summary>
+/// <summary>Build index 1: the workbench, with the phone of the day lying on the craft mat.</summary>
 public static class MainScene
 {
-    public static void Build(Engine engine)
-    {
-        _ = new GameObject("Workbench");
-    }
+    public static void Build(Engine engine) => WorkbenchScenery.Build();
 }

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Workbench;
+
+/// <summary>The wall behind the workbench: a tall unlit panel shading gently from sky at the top to blush at the bottom.</summary>
+public static class BackdropBuilder
+{
+    public static GameObject Build(Transform parent, Color top, Color bottom)
+    {
+        var mesh = MeshBuilder.Plane(40f, 4f, 1, 12);
+        var uv = mesh.UvNoCopy;
+        var colors = new Color32[mesh.vertexCount];
+        // Ease the blend so most of the wall sits in the soft middle tones.
+        for (int i = 0; i < colors.Length; i++)
+        {
+            float v = uv[i].Y;
+            colors[i] = Color.Lerp(bottom, top, v * v * (3f - 2f * v));
+        }
+        mesh.colors32 = colors;
+        mesh.name = "Backdrop";
+        var material = new Material(ShaderKind.Unlit, "Backdrop");
+        // Standing upright behind the table, facing the camera.
+        return Props.Mesh("Backdrop", parent, mesh, material, new Vector3(0f, 1.5f, 6.4f), new Vector3(-90f, 0f, 0f));
+    }
+}

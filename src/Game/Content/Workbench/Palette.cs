@@ -1,0 +1,20 @@
+using Platform.Core;
+
+namespace Game.Content.Workbench;
+
+/// <summary>The house colours every screen draws from, so many hands make one look.</summary>
+public static class Palette
+{
+    public static readonly Color Blush = Color.Hex("#FFB6C8");
+    public static readonly Color Mint = Color.Hex("#9EE6CF");
+    public static readonly Color Lavender = Color.Hex("#C8B6FF");
+    public static readonly Color Butter = Color.Hex("#FFE8A3");
+    public static readonly Color Sky = Color.Hex("#A8D8FF");
+    public static readonly Color Coral = Color.Hex("#FF8A80");
+    public static readonly Color Ink = Color.Hex("#3A2E4F");
+    public static readonly Color Panel = new(1f, 1f, 1f, 0.95f);
+
+    /// <summary>The workbench's own warm wood-cream, lighter than butter so the props stand out on it.</summary>
+    public static readonly Color Tabletop = Color.Hex("#FFE9CF");
+    public static readonly Color TableEdge = Color.Hex("#F7C9A8");
+}

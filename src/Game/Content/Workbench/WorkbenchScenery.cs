@@ -1,0 +1,54 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Workbench;
+
+/// <summary>The objects of the workbench backdrop that later screens move or dress.</summary>
+public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyLight, GameObject Table, GameObject Phone)
+{
+    /// <summary>
+    /// Builds the bench: a warm key light from the upper left, the camera looking down at the phone
+    /// lying back up on the craft mat, the props around it and a gradient wall behind.
+    /// </summary>
+    public static WorkbenchScenery Build()
+    {
+        var root = new GameObject("Scenery");
+        var t = root.transform;
+
+        var lightGo = new GameObject("KeyLight", t);
+        var light = lightGo.AddComponent<Light>();
+        light.color = Color.Hex("#FFF1DE");
+        light.intensity = 1.15f;
+        light.ambient = 0.45f;
+        // Shines to the right, down and away: it comes from the upper left, over the player's shoulder.
+        lightGo.transform.eulerAngles = new Vector3(52f, 28f, 0f);
+
+        var cameraGo = new GameObject("Main Camera", t) { tag = "MainCamera" };
+        var camera = cameraGo.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Palette.Lavender;
+        cameraGo.transform.position = new Vector3(0f, 9.6f, -7.2f);
+        cameraGo.transform.LookAt(new Vector3(0f, 0f, 1.5f));
+
+        BackdropBuilder.Build(t, Color.Lerp(Palette.Sky, Color.white, 0.2f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.3f));
+        var table = TableBuilder.Build(t);
+        DeskPropsBuilder.Build(t);
+
+        // The spot turns the phone a little on the mat; the phone itself lies back up inside it.
+        var spot = new GameObject("PhoneSpot", t);
+        spot.transform.position = new Vector3(0f, TableBuilder.SurfaceY, 0.45f);
+        spot.transform.eulerAngles = new Vector3(0f, -9f, 0f);
+        var phone = PhoneModelBuilder.Build(spot.transform, Color.Hex("#FBF8FF"));
+        phone.transform.localPosition = new Vector3(0f, PhoneModelBuilder.Depth * 0.5f, 0f);
+        phone.transform.localEulerAngles = new Vector3(-90f, 180f, 0f);
+
+        var shadowSize = new Vector2(PhoneModelBuilder.Width + 0.5f, PhoneModelBuilder.Height + 0.5f);
+        var shadow = Props.Overlay(Palette.Ink.WithAlpha(0.32f), ProceduralTextures.SoftShadow(shadowSize.X / shadowSize.Y), "ContactShadow");
+        Props.Mesh("PhoneShadow", spot.transform, MeshBuilder.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f));
+
+        return new WorkbenchScenery(root, camera, light, table, phone);
+    }
+}

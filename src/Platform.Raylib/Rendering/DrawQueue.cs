@@ -1,0 +1,60 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// What the renderers of one camera submit: opaque draws in submission order (by queue offset), then
+/// transparent ones by sorting order and from back to front. Reused every pass, so a frame allocates nothing.
+/// </summary>
+internal sealed class DrawQueue : IDrawContext
+{
+    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
+    {
+        int c = a.Material.renderQueueOffset.CompareTo(b.Material.renderQueueOffset);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    private static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
+    {
+        int c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.Material.renderQueueOffset.CompareTo(b.Material.renderQueueOffset);
+        if (c != 0) return c;
+        c = b.Distance.CompareTo(a.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private Vector3 _eye;
+    private int _sequence;
+
+    public Camera Camera { get; private set; } = null!;
+
+    public List<DrawItem> Opaque => _opaque;
+
+    public List<DrawItem> Transparent => _transparent;
+
+    public void Begin(Camera camera)
+    {
+        Camera = camera;
+        _eye = camera.transform.position;
+        _opaque.Clear();
+        _transparent.Clear();
+        _sequence = 0;
+    }
+
+    public void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, int sortingOrder = 0)
+    {
+        if ((uint)subMesh >= (uint)mesh.subMeshCount) return;
+        var item = new DrawItem(mesh, subMesh, material, world, sortingOrder, Vector3.DistanceSquared(world.Translation, _eye), _sequence++);
+        (material.IsTransparent ? _transparent : _opaque).Add(item);
+    }
+
+    public void Sort()
+    {
+        _opaque.Sort(OpaqueOrder);
+        _transparent.Sort(TransparentOrder);
+    }
+}

@@ -1,0 +1,76 @@
+using Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// The GPU copy of a CPU <see cref="Platform.Rendering.Texture2D"/>. Created whole once; after that
+/// only the region the writers marked dirty is sent, so painting a stroke uploads a few rows, not the
+/// whole texture.
+/// </summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private readonly WeakReference<Platform.Rendering.Texture2D> _owner;
+    private FilterMode _filter;
+    private TextureWrapMode _wrap;
+
+    public GpuTexture(Platform.Rendering.Texture2D source)
+    {
+        _owner = new WeakReference<Platform.Rendering.Texture2D>(source);
+        Width = source.width;
+        Height = source.height;
+        fixed (Platform.Core.Color32* p = source.Pixels)
+        {
+            uint id = Rlgl.LoadTexture(p, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Texture = new RlTexture { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        source.TakeDirtyRegion(out _, out _, out _, out _);
+        ApplySampling(source, force: true);
+    }
+
+    public RlTexture Texture { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Gone when its texture was collected or reinitialised (which drops the handle).</summary>
+    public bool IsOrphaned => !_owner.TryGetTarget(out var t) || !ReferenceEquals(t.GpuHandle, this);
+
+    /// <summary>Sends the dirty region, row by row packed into <paramref name="scratch"/>.</summary>
+    public void Sync(Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
+    {
+        ApplySampling(source, force: false);
+        if (!source.TakeDirtyRegion(out int x, out int y, out int w, out int h)) return;
+        var pixels = source.Pixels;
+        if (w == Width)
+        {
+            // Whole rows are contiguous already.
+            fixed (Platform.Core.Color32* p = &pixels[y * Width])
+                RL.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), p);
+            return;
+        }
+        if (scratch.Length < w * h) scratch = new Platform.Core.Color32[w * h];
+        for (int row = 0; row < h; row++) Array.Copy(pixels, (y + row) * Width + x, scratch, row * w, w);
+        fixed (Platform.Core.Color32* p = scratch)
+            RL.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), p);
+    }
+
+    private void ApplySampling(Texture source, bool force)
+    {
+        if (force || _filter != source.filterMode)
+        {
+            _filter = source.filterMode;
+            RL.SetTextureFilter(Texture, _filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
+        if (force || _wrap != source.wrapMode)
+        {
+            _wrap = source.wrapMode;
+            RL.SetTextureWrap(Texture, _wrap == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        }
+    }
+
+    public void Dispose() => RL.UnloadTexture(Texture);
+}

@@ -1,0 +1,67 @@
+using Platform.Rendering;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// Finds or makes the GPU side of any texture: CPU textures are created once and then synced by dirty
+/// region, render textures get a framebuffer. Handles whose texture is gone are unloaded in a sweep.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private const int SweepEveryFrames = 120;
+    private readonly List<GpuTexture> _textures = new();
+    private Platform.Core.Color32[] _scratch = new Platform.Core.Color32[4096];
+    private int _frame;
+
+    public GpuTextures(RlTexture white) => White = white;
+
+    /// <summary>The 1×1 white texture materials without one sample.</summary>
+    public RlTexture White { get; }
+
+    public RlTexture Resolve(Texture? texture) => texture switch
+    {
+        Platform.Rendering.Texture2D t => Upload(t).Texture,
+        RenderTexture rt => Target(rt).Target.Texture,
+        _ => White,
+    };
+
+    public GpuTexture Upload(Platform.Rendering.Texture2D texture)
+    {
+        if (texture.GpuHandle is GpuTexture gpu && gpu.Width == texture.width && gpu.Height == texture.height)
+        {
+            gpu.Sync(texture, ref _scratch);
+            return gpu;
+        }
+        gpu = new GpuTexture(texture);
+        texture.GpuHandle = gpu;
+        _textures.Add(gpu);
+        return gpu;
+    }
+
+    public GpuRenderTarget Target(RenderTexture texture)
+    {
+        if (texture.GpuHandle is GpuRenderTarget target) return target;
+        target = new GpuRenderTarget(texture.width, texture.height);
+        texture.GpuHandle = target;
+        return target;
+    }
+
+    /// <summary>Once a frame: every so often unload the handles whose textures were dropped.</summary>
+    public void EndFrame()
+    {
+        if (++_frame % SweepEveryFrames != 0) return;
+        for (int i = _textures.Count - 1; i >= 0; i--)
+        {
+            if (!_textures[i].IsOrphaned) continue;
+            _textures[i].Dispose();
+            _textures.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures) t.Dispose();
+        _textures.Clear();
+    }
+}

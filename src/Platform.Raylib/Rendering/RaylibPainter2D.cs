@@ -1,0 +1,146 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// Flat drawing over the view for the UI and on-screen effects. Callers work bottom-left up, raylib
+/// draws top-left down, so every y is flipped here and nowhere else. Edges are smoothed by the
+/// window's multisampling; clips are scissor rectangles that nest by intersection.
+/// </summary>
+internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
+{
+    private const float TextSpacingPerPixel = 0.02f;
+    private readonly GpuTextures _textures;
+    private readonly Font _font;
+    private readonly TextCache _text = new();
+    private readonly Stack<Rect> _clips = new();
+    private ViewArea _view;
+
+    public RaylibPainter2D(GpuTextures textures, Font font)
+    {
+        _textures = textures;
+        _font = font;
+    }
+
+    public int Width => _view.Width;
+
+    public int Height => _view.Height;
+
+    public void Begin(ViewArea view)
+    {
+        _view = view;
+        _clips.Clear();
+    }
+
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _clips.Clear();
+        Scissor(new Rect(0, 0, _view.Width, _view.Height));
+    }
+
+    private float FlipY(float y, float height = 0f) => _view.Height - y - height;
+
+    private static RlColor C(Platform.Core.Color c) => RaylibRenderBackend.ToRl(c);
+
+    public void FillRect(Rect rect, Platform.Core.Color color) =>
+        RL.DrawRectangleRec(new Rectangle(rect.x, FlipY(rect.y, rect.height), rect.width, rect.height), C(color));
+
+    public void FillRoundedRect(Rect rect, float radius, Platform.Core.Color color)
+    {
+        float shortSide = MathF.Min(rect.width, rect.height);
+        if (shortSide <= 0f) return;
+        float roundness = Math.Clamp(radius * 2f / shortSide, 0f, 1f);
+        // Enough segments per corner that a big pill never shows facets.
+        int segments = Math.Clamp((int)(radius * 0.6f), 6, 32);
+        RL.DrawRectangleRounded(new Rectangle(rect.x, FlipY(rect.y, rect.height), rect.width, rect.height), roundness, segments, C(color));
+    }
+
+    public void DrawTexture(Texture texture, Rect rect, Rect uv, Platform.Core.Color tint)
+    {
+        var gpu = _textures.Resolve(texture);
+        float x0 = rect.x, x1 = rect.xMax, yTop = FlipY(rect.yMax), yBottom = FlipY(rect.y);
+        var c = C(tint);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        // Texture rows are bottom first, so the rectangle's top takes the uv's top (v max).
+        Rlgl.TexCoord2f(uv.xMin, uv.yMax); Rlgl.Vertex2f(x0, yTop);
+        Rlgl.TexCoord2f(uv.xMin, uv.yMin); Rlgl.Vertex2f(x0, yBottom);
+        Rlgl.TexCoord2f(uv.xMax, uv.yMin); Rlgl.Vertex2f(x1, yBottom);
+        Rlgl.TexCoord2f(uv.xMax, uv.yMax); Rlgl.Vertex2f(x1, yTop);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Platform.Core.Color color)
+    {
+        if (points.Length < 3) return;
+        var c = C(color);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            Rlgl.Vertex2f(points[0].X, FlipY(points[0].Y));
+            Rlgl.Vertex2f(points[i].X, FlipY(points[i].Y));
+            Rlgl.Vertex2f(points[i + 1].X, FlipY(points[i + 1].Y));
+        }
+        Rlgl.End();
+    }
+
+    public void FillCircle(Vector2 center, float radius, Platform.Core.Color color)
+    {
+        int segments = Math.Clamp((int)(radius * 1.5f), 16, 96);
+        RL.DrawCircleSector(new Vector2(center.X, FlipY(center.Y)), radius, 0f, 360f, segments, C(color));
+    }
+
+    public void DrawText(string text, Vector2 position, float size, Platform.Core.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return;
+        fixed (byte* utf8 = _text.Get(text))
+            RL.DrawTextEx(_font, (sbyte*)utf8, new Vector2(position.X, FlipY(position.Y, size)), size, size * TextSpacingPerPixel, C(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f) return new Vector2(0f, size);
+        fixed (byte* utf8 = _text.Get(text))
+            return RL.MeasureTextEx(_font, (sbyte*)utf8, size, size * TextSpacingPerPixel);
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        if (clip.width < 0f || clip.height < 0f) clip = new Rect(clip.x, clip.y, 0f, 0f);
+        _clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        Scissor(_clips.Count > 0 ? _clips.Peek() : new Rect(0, 0, _view.Width, _view.Height));
+    }
+
+    /// <summary>Scissor boxes are in framebuffer pixels, bottom-left origin, like our rects: only the view's offset is added.</summary>
+    private void Scissor(Rect clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int x = (int)MathF.Floor(clip.x), y = (int)MathF.Floor(clip.y);
+        int w = Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_view.X + x, _view.FramebufferY + y, w, h);
+    }
+
+    public void Dispose()
+    {
+        if (_font.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(_font);
+    }
+}

@@ -1,0 +1,114 @@
+using Platform.Rendering;
+
+namespace Platform.Raylib.Rendering;
+
+/// <summary>
+/// The GLSL 330 of the four material shaders. They share one body and differ by defines: Lit and
+/// Ripple take the scene's directional light, ambient and a soft specular; Unlit does not; Transparent
+/// is lit and blended, and a sprite can switch its lighting off with <c>_Unlit</c>. Surfaces are lit
+/// from both sides because the view flips Z and nothing is culled. Attribute and matrix names are the
+/// ones raylib binds for us (vertexPosition, mvp, matModel, matNormal, texture0).
+/// </summary>
+internal static class ShaderSources
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 _MainTex_ST;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 _Color;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        uniform vec3 viewPosition;
+        uniform float time;
+        uniform float _Glossiness;
+        uniform float _Unlit;
+        uniform float _RippleAmplitude;
+        uniform float _RippleFrequency;
+        uniform float _RippleSpeed;
+        uniform float _MaskOn;
+        uniform vec4 _MaskU;
+        uniform vec4 _MaskV;
+        out vec4 finalColor;
+
+        vec3 shade(vec3 albedo)
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 toView = normalize(viewPosition - fragPosition);
+            if (dot(n, toView) < 0.0) n = -n;
+            vec3 toLight = -normalize(lightDirection);
+            float diffuse = max(dot(n, toLight), 0.0);
+            // A touch of sky from above keeps the shadow side from going dull.
+            float sky = mix(0.9, 1.08, n.y * 0.5 + 0.5);
+            vec3 lit = albedo * (ambient * sky + (1.0 - ambient) * diffuse * lightColor);
+            vec3 h = normalize(toLight + toView);
+            float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * 0.45;
+            return lit + lightColor * spec * step(0.0, diffuse);
+        }
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+        #ifdef RIPPLE
+            uv += vec2(sin(uv.y * _RippleFrequency + time * _RippleSpeed), cos(uv.x * _RippleFrequency + time * _RippleSpeed)) * _RippleAmplitude;
+        #endif
+            vec4 base = texture(texture0, uv) * _Color * fragColor;
+        #ifdef BLENDED
+            if (_MaskOn > 0.5)
+            {
+                vec4 p = vec4(fragPosition, 1.0);
+                vec2 m = vec2(dot(_MaskU, p), dot(_MaskV, p));
+                if (m.x < 0.0 || m.x > 1.0 || m.y < 0.0 || m.y > 1.0 || texture(texture1, m).a < 0.5) discard;
+            }
+            if (base.a < 0.004) discard;
+        #endif
+        #ifdef LIT
+            vec3 rgb = mix(shade(base.rgb), base.rgb, _Unlit);
+        #else
+            vec3 rgb = base.rgb;
+        #endif
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    public static string VertexSource => Vertex;
+
+    public static string FragmentSource(ShaderKind kind)
+    {
+        var defines = kind switch
+        {
+            ShaderKind.Lit => "#define LIT\n",
+            ShaderKind.Ripple => "#define LIT\n#define RIPPLE\n",
+            ShaderKind.Transparent => "#define LIT\n#define BLENDED\n",
+            _ => "#define BLENDED\n",
+        };
+        return "#version 330\n" + defines + Fragment;
+    }
+}
