@@ -21,7 +21,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         ("_RippleAmplitude", 0.012f), ("_RippleFrequency", 18f), ("_RippleSpeed", 2.5f),
     ];
 
-    private static readonly string[] VectorProperties = ["_MaskU", "_MaskV"];
+    private static readonly string[] VectorProperties = ["_MaskU", "_MaskV", "_MaskST"];
 
     /// <summary>The one extra texture a material may carry; raylib binds it as material map 1 (texture1).</summary>
     public const string MaskTexture = "_MaskTex";

@@ -56,6 +56,7 @@ internal static class ShaderSources
         uniform float _MaskOn;
         uniform vec4 _MaskU;
         uniform vec4 _MaskV;
+        uniform vec4 _MaskST;
         out vec4 finalColor;
 
         vec3 shade(vec3 albedo)
@@ -81,11 +82,13 @@ internal static class ShaderSources
         #endif
             vec4 base = texture(texture0, uv) * _Color * fragColor;
         #ifdef BLENDED
+            // Sprite masks: 1 shows only inside the mask sprite, 2 only outside it.
             if (_MaskOn > 0.5)
             {
                 vec4 p = vec4(fragPosition, 1.0);
                 vec2 m = vec2(dot(_MaskU, p), dot(_MaskV, p));
-                if (m.x < 0.0 || m.x > 1.0 || m.y < 0.0 || m.y > 1.0 || texture(texture1, m).a < 0.5) discard;
+                bool inside = m.x >= 0.0 && m.x <= 1.0 && m.y >= 0.0 && m.y <= 1.0 && texture(texture1, m * _MaskST.xy + _MaskST.zw).a >= 0.5;
+                if (inside != (_MaskOn < 1.5)) discard;
             }
             if (base.a < 0.004) discard;
         #endif

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Platform;
+using Platform.Core;
+using Platform.Raylib;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Render.Tests;
+
+/// <summary>
+/// Opens the real window (one at a time: the class is one collection) and reads back real pixels:
+/// from the window's PNG capture and from a camera's render texture.
+/// </summary>
+public sealed class WindowRenderTests : IDisposable
+{
+    private static readonly Color Background = new(0.1f, 0.2f, 0.6f);
+    private readonly string _dir = Directory.CreateTempSubdirectory("render-tests").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static Engine NewEngine()
+    {
+        var engine = new Engine(new EngineOptions { Headless = false });
+        engine.Log.ToConsole = false;
+        return engine;
+    }
+
+    private static Camera AddCamera(string name, RenderTexture? target = null)
+    {
+        var go = new GameObject(name);
+        var cam = go.AddComponent<Camera>();
+        cam.backgroundColor = Background;
+        cam.targetTexture = target;
+        go.transform.position = new Vector3(0f, 0f, -5f);
+        return cam;
+    }
+
+    /// <summary>A small unlit red cube off the centre, so a wrong matrix order or a flipped axis moves it.</summary>
+    private static Vector3 AddRedBox()
+    {
+        var at = new Vector3(1.1f, 0.9f, 0.5f);
+        var box = new GameObject("RedBox");
+        box.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.3f, 0.3f, 0.3f));
+        box.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { color = Color.red };
+        box.transform.position = at;
+        box.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+        return at;
+    }
+
+    private static bool IsRed(byte r, byte g, byte b) => r > 200 && g < 60 && b < 60;
+
+    private string Run(Engine engine, int frames)
+    {
+        int code = WindowHost.Run(engine, new WindowHostOptions { Frames = frames, CaptureDirectory = _dir, CaptureEvery = frames });
+        Assert.Equal(0, code);
+        var path = Path.Combine(_dir, $"frame_{frames:000000}.png");
+        Assert.True(File.Exists(path), $"no capture written: {string.Join(" | ", engine.Log.Recent)}");
+        return path;
+    }
+
+    [DisplayFact]
+    public void A_box_appears_in_the_window_where_the_camera_projects_it()
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Main Camera");
+        var at = AddRedBox();
+        var png = PngImage.Load(Run(engine, 3));
+
+        Assert.Equal(540, png.Width);
+        Assert.Equal(960, png.Height);
+        Vector2 sum = Vector2.Zero;
+        int count = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png.At(x, y);
+                if (!IsRed(r, g, b)) continue;
+                sum += new Vector2(x + 0.5f, png.Height - y - 0.5f);
+                count++;
+            }
+        Assert.True(count > 100, $"only {count} red pixels");
+        var expected = cam.WorldToScreenPoint(at);
+        var centre = sum / count;
+        Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), centre) < 3f, $"box drawn at {centre}, projected at {expected}");
+        var (br, bg, bb) = png.At(5, 5);
+        Color32 expectedBackground = Background;
+        Assert.InRange(br, expectedBackground.r - 2, expectedBackground.r + 2);
+        Assert.InRange(bg, expectedBackground.g - 2, expectedBackground.g + 2);
+        Assert.InRange(bb, expectedBackground.b - 2, expectedBackground.b + 2);
+    }
+
+    private sealed class ReadBack : Behaviour
+    {
+        public Camera? camera;
+        public Texture2D? result;
+
+        protected override void LateUpdate()
+        {
+            if (result is not null || Engine.Time.frameCount < 2) return;
+            camera!.Render();
+            result = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
+            Engine.Rendering.ReadPixels(camera.targetTexture, result);
+        }
+    }
+
+    [DisplayFact]
+    public void A_render_texture_reads_back_bottom_row_first_with_the_box_where_the_camera_projects_it()
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Capture Camera", new RenderTexture(120, 200));
+        var at = AddRedBox();
+        var probe = new GameObject("Probe").AddComponent<ReadBack>();
+        probe.camera = cam;
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
+
+        var tex = Assert.IsType<Texture2D>(probe.result);
+        Vector2 sum = Vector2.Zero;
+        int count = 0;
+        for (int y = 0; y < tex.height; y++)
+            for (int x = 0; x < tex.width; x++)
+            {
+                var c = tex.GetPixel32(x, y);
+                if (!IsRed(c.r, c.g, c.b)) continue;
+                sum += new Vector2(x + 0.5f, y + 0.5f);
+                count++;
+            }
+        Assert.True(count > 10, $"only {count} red pixels");
+        var expected = cam.WorldToScreenPoint(at);
+        Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), sum / count) < 2f, $"box read at {sum / count}, projected at {expected}");
+        Assert.Equal((Color32)Background, tex.GetPixel32(0, 0) with { a = 255 });
+    }
+
+    private sealed class Marks : IOverlay
+    {
+        public int OverlayOrder => 0;
+
+        public void DrawOverlay(IPainter2D painter)
+        {
+            painter.FillRect(new Rect(10, 20, 40, 30), Color.green);
+            painter.DrawText("Hello", new Vector2(100, 100), 48f, Color.white);
+            painter.PushClip(new Rect(300, 300, 20, 20));
+            painter.FillRect(new Rect(250, 250, 200, 200), Color.red);
+            painter.PopClip();
+        }
+    }
+
+    [DisplayFact]
+    public void Overlays_draw_from_the_bottom_left_with_text_and_clips()
+    {
+        using var engine = NewEngine();
+        AddCamera("Main Camera");
+        engine.Rendering.AddOverlay(new Marks());
+        var png = PngImage.Load(Run(engine, 2));
+        int Row(int yUp) => png.Height - 1 - yUp;
+
+        Assert.Equal((byte)255, png.At(30, Row(35)).G);
+        Assert.Equal((byte)0, png.At(30, Row(35)).R);
+        Assert.NotEqual((byte)255, png.At(30, Row(55)).G);
+        int white = 0;
+        for (int y = 100; y < 148; y++)
+            for (int x = 100; x < 240; x++)
+                if (png.At(x, Row(y)) is { R: > 200, G: > 200, B: > 200 }) white++;
+        Assert.True(white > 200, $"text left only {white} white pixels");
+        Assert.True(IsRed(png.At(310, Row(310)).R, png.At(310, Row(310)).G, png.At(310, Row(310)).B));
+        var outside = png.At(280, Row(280));
+        Assert.False(IsRed(outside.R, outside.G, outside.B), "the clip let red out");
+    }
+
+    [DisplayFact]
+    public void The_workbench_is_bright_and_never_flat_grey()
+    {
+        using var engine = NewEngine();
+        Game.Content.MainScene.Build(engine);
+        var png = PngImage.Load(Run(engine, 2));
+        double sum = 0;
+        int greyish = 0, total = 0;
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
+            {
+                var (r, g, b) = png.At(x, y);
+                sum += 0.299 * r + 0.587 * g + 0.114 * b;
+                if (Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) < 8) greyish++;
+                total++;
+            }
+        Assert.True(sum / total > 170, $"mean luminance {sum / total:0}");
+        Assert.True(greyish < total / 4, $"{greyish} of {total} samples are grey");
+        // The phone lies in the middle of the view, lit and light.
+        var (pr, pg, pb) = png.At(png.Width / 2, png.Height / 2);
+        Assert.True(pr > 210 && pg > 200 && pb > 200, $"centre is ({pr}, {pg}, {pb})");
+    }
+
+    [Fact]
+    public void Without_a_display_the_host_says_so_and_exits_with_1()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            using var engine = NewEngine();
+            Assert.Equal(1, WindowHost.Run(engine, new WindowHostOptions { Frames = 1 }));
+            Assert.True(engine.Log.Contains("--headless"));
+            Assert.True(engine.Log.Contains("xvfb-run"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+}
