@@ -82,16 +82,18 @@ public static class WindowHost
             workClock.Stop();
             RL.EndDrawing();
 
-            if (engine.QuitRequested is { } code) return Finish(engine, frames, workClock, code);
+            if (engine.QuitRequested is { } code) return Finish(engine, frames, workClock, clock, code);
             if (options.Frames is { } maxFrames && frames >= maxFrames) break;
             if (options.Seconds is { } maxSeconds && engine.Time.time >= maxSeconds) break;
         }
-        return Finish(engine, frames, workClock, 0);
+        return Finish(engine, frames, workClock, clock, 0);
     }
 
-    private static int Finish(Engine engine, int frames, Stopwatch work, int code)
+    /// <summary>One line on how the run went: the frame's own work (update and draw calls) and the whole frame as shown.</summary>
+    private static int Finish(Engine engine, int frames, Stopwatch work, Stopwatch wall, int code)
     {
-        if (frames > 0) engine.Log.Info($"Window closed after {frames} frames; {work.Elapsed.TotalMilliseconds / frames:0.00} ms of work per frame");
+        if (frames > 0)
+            engine.Log.Info($"Window closed after {frames} frames: {work.Elapsed.TotalMilliseconds / frames:0.00} ms of work and {wall.Elapsed.TotalMilliseconds / frames:0.0} ms in all per frame");
         return code;
     }
 

@@ -189,6 +189,90 @@ public sealed class WindowRenderTests : IDisposable
         Assert.True(pr > 210 && pg > 200 && pb > 200, $"centre is ({pr}, {pg}, {pb})");
     }
 
+    /// <summary>Renders a camera into a texture and reads it back on chosen frames, in the frame's own order.</summary>
+    private sealed class FrameGrabber : Behaviour
+    {
+        public Camera? camera;
+        public Action<int>? beforeFrame;
+        public readonly List<Texture2D> grabs = new();
+
+        protected override void Update() => beforeFrame?.Invoke(Engine.Time.frameCount);
+
+        protected override void LateUpdate()
+        {
+            camera!.Render();
+            var t = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
+            Engine.Rendering.ReadPixels(camera.targetTexture, t);
+            grabs.Add(t);
+        }
+    }
+
+    /// <summary>An orthographic camera that sees exactly one world unit square on a 64×64 target: one texel per pixel.</summary>
+    private static FrameGrabber PixelExactView()
+    {
+        var cam = AddCamera("Capture Camera", new RenderTexture(64, 64));
+        cam.orthographic = true;
+        cam.orthographicSize = 0.5f;
+        var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
+        grabber.camera = cam;
+        return grabber;
+    }
+
+    private static Sprite UnitSprite(Texture2D texture) =>
+        Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), texture.width);
+
+    [DisplayFact]
+    public void A_texture_edit_reaches_the_gpu_as_its_dirty_region_in_the_right_place()
+    {
+        using var engine = NewEngine();
+        var grabber = PixelExactView();
+        var texture = new Texture2D(64, 64) { filterMode = FilterMode.Point };
+        texture.Fill(Color.red);
+        var sr = new GameObject("Picture").AddComponent<SpriteRenderer>();
+        sr.sprite = UnitSprite(texture);
+        // On frame 3 a block near the top left turns green: rows count from the bottom.
+        grabber.beforeFrame = frame =>
+        {
+            if (frame != 3) return;
+            for (int y = 40; y < 50; y++)
+                for (int x = 8; x < 20; x++) texture.Pixels[y * 64 + x] = Color.green;
+            texture.MarkDirty(8, 40, 12, 10);
+        };
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
+
+        Assert.Equal(3, grabber.grabs.Count);
+        Assert.Equal((Color32)Color.red, grabber.grabs[1].GetPixel32(12, 45));
+        var after = grabber.grabs[2];
+        int wrong = 0;
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                if (after.GetPixel32(x, y) != texture.GetPixel32(x, y)) wrong++;
+        Assert.True(wrong == 0, $"{wrong} pixels differ from the texture after the edit");
+    }
+
+    [DisplayFact]
+    public void A_masked_sprite_shows_only_where_its_mask_is_opaque()
+    {
+        using var engine = NewEngine();
+        var grabber = PixelExactView();
+        var picture = new Texture2D(16, 16) { filterMode = FilterMode.Point };
+        picture.Fill(Color.red);
+        // The mask's left half is opaque, its right half clear.
+        var maskTexture = new Texture2D(16, 16) { filterMode = FilterMode.Point };
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++) maskTexture.SetPixel(x, y, x < 8 ? Color.white : Color.clear);
+        new GameObject("Mask").AddComponent<SpriteMask>().sprite = UnitSprite(maskTexture);
+        var sr = new GameObject("Picture").AddComponent<SpriteRenderer>();
+        sr.sprite = UnitSprite(picture);
+        sr.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
+
+        var grab = grabber.grabs[^1];
+        var c = grab.GetPixel32(16, 32);
+        Assert.True(IsRed(c.r, c.g, c.b), $"inside the mask: {c}");
+        Assert.Equal((Color32)Background, grab.GetPixel32(48, 32) with { a = 255 });
+    }
+
     [Fact]
     public void Without_a_display_the_host_says_so_and_exits_with_1()
     {

@@ -37,15 +37,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Where the view sits in the window; the host updates it as the window is resized.</summary>
     public ViewArea View { get; set; }
 
-    /// <summary>Colour of the bars around the 9:16 view, and of the view when no camera draws.</summary>
+    /// <summary>Colour of the bars around the 9:16 view.</summary>
     public Platform.Core.Color LetterboxColor { get; set; } = Platform.Core.Color.Hex("#2A2238");
+
+    private static readonly Platform.Core.Color EmptyViewTop = Platform.Core.Color.Hex("#C8B6FF");
+    private static readonly Platform.Core.Color EmptyViewBottom = Platform.Core.Color.Hex("#FFB6C8");
 
     public void RenderFrame()
     {
         try
         {
             var cameras = _engine.Rendering.Cameras;
-            if (cameras.Count == 0) ClearView(LetterboxColor);
+            if (cameras.Count == 0) ClearView();
             for (int i = 0; i < cameras.Count; i++)
             {
                 var camera = cameras[i];
@@ -194,10 +197,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private void ClearView(Platform.Core.Color c)
+    /// <summary>With no camera (a title card between scenes) the view still shows the house gradient, not a void.</summary>
+    private void ClearView()
     {
         UseView();
-        ClearColorAndDepth(c);
+        ClearColorAndDepth(EmptyViewBottom);
+        Begin2D(View.Width, View.Height);
+        RL.DrawRectangleGradientV(0, 0, View.Width, View.Height, ToRl(EmptyViewTop), ToRl(EmptyViewBottom));
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Viewport and scissor on the letterboxed view of the window.</summary>
