@@ -65,6 +65,9 @@ public static class WindowHost
 
             workClock.Start();
             RL.BeginDrawing();
+            // The last frame left the scissor on the view; the bars around it need clearing too.
+            Rlgl.DisableScissorTest();
+            Rlgl.Viewport(0, 0, view.WindowWidth, view.WindowHeight);
             RL.ClearBackground(RaylibRenderBackend.ToRl(backend.LetterboxColor));
             try
             {

@@ -273,6 +273,25 @@ public sealed class WindowRenderTests : IDisposable
         Assert.Equal((Color32)Background, grab.GetPixel32(48, 32) with { a = 255 });
     }
 
+    [DisplayFact]
+    public void A_second_material_draws_over_the_first_as_a_blended_pass_on_the_same_surface()
+    {
+        using var engine = NewEngine();
+        var grabber = PixelExactView();
+        var quad = new GameObject("Part");
+        quad.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        var overlay = new Material(ShaderKind.Transparent) { color = new Color(0f, 1f, 0f, 0.5f) };
+        overlay.SetFloat("_Unlit", 1f);
+        quad.AddComponent<MeshRenderer>().sharedMaterials = [new Material(ShaderKind.Unlit) { color = Color.red }, overlay];
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
+
+        // Half green over red: the second pass is not lost to the depth test at equal depth.
+        var c = grabber.grabs[^1].GetPixel32(32, 32);
+        Assert.InRange(c.r, 120, 135);
+        Assert.InRange(c.g, 120, 135);
+        Assert.True(c.b < 5, $"{c}");
+    }
+
     [Fact]
     public void Without_a_display_the_host_says_so_and_exits_with_1()
     {
