@@ -100,7 +100,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         return source.vertexCount > 0;
     }
 
-    private static bool HasColors(Platform.Rendering.Mesh source) => source.colors32 is { Length: > 0 } c && c.Length == source.vertexCount;
+    private static bool HasColors(Platform.Rendering.Mesh source) => source.ColorsNoCopy is { } c && c.Length == source.vertexCount;
 
     private void FillVertices(Platform.Rendering.Mesh source)
     {
@@ -118,7 +118,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             _mesh.TexCoords[i * 2] = t.X; _mesh.TexCoords[i * 2 + 1] = t.Y;
         }
         if (_mesh.Colors == null) return;
-        var colors = source.colors32!;
+        var colors = source.ColorsNoCopy!;
         for (int i = 0; i < _sourceOf.Length; i++)
         {
             var c = colors[_sourceOf[i]];

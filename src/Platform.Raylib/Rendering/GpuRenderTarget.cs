@@ -1,26 +1,36 @@
+using Platform.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Platform.Raylib.Rendering;
 
-/// <summary>The framebuffer behind a <see cref="Platform.Rendering.RenderTexture"/>; released with it.</summary>
-internal sealed class GpuRenderTarget(int width, int height) : IDisposable
+/// <summary>The framebuffer behind a <see cref="RenderTexture"/>; freed when the texture is released, dropped or the window closes.</summary>
+internal sealed class GpuRenderTarget : IDisposable
 {
-    private bool _disposed;
+    private readonly WeakReference<RenderTexture> _owner;
 
-    public RenderTexture2D Target { get; } = LoadTarget(width, height);
-
-    private static RenderTexture2D LoadTarget(int width, int height)
+    public GpuRenderTarget(GpuTextures cache, RenderTexture owner)
     {
-        var rt = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
-        return rt;
+        Cache = cache;
+        _owner = new WeakReference<RenderTexture>(owner);
+        Target = RL.LoadRenderTexture(owner.width, owner.height);
+        RL.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 
+    public GpuTextures Cache { get; }
+
+    public RenderTexture2D Target { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Its texture was collected or given another target.</summary>
+    public bool IsOrphaned => !_owner.TryGetTarget(out var t) || !ReferenceEquals(t.GpuHandle, this);
+
+    /// <summary>After the window is gone there is nothing left to free.</summary>
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
-        RL.UnloadRenderTexture(Target);
+        if (IsDisposed) return;
+        IsDisposed = true;
+        if (RL.IsWindowReady()) RL.UnloadRenderTexture(Target);
     }
 }

@@ -16,8 +16,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     private FilterMode _filter;
     private TextureWrapMode _wrap;
 
-    public GpuTexture(Platform.Rendering.Texture2D source)
+    public GpuTexture(GpuTextures cache, Platform.Rendering.Texture2D source)
     {
+        Cache = cache;
         _owner = new WeakReference<Platform.Rendering.Texture2D>(source);
         Width = source.width;
         Height = source.height;
@@ -29,6 +30,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         source.TakeDirtyRegion(out _, out _, out _, out _);
         ApplySampling(source, force: true);
     }
+
+    /// <summary>The cache (and so the window) it belongs to; a texture drawn in a later window gets a new copy.</summary>
+    public GpuTextures Cache { get; }
 
     public RlTexture Texture { get; }
 

@@ -11,6 +11,7 @@ internal sealed class GpuTextures : IDisposable
 {
     private const int SweepEveryFrames = 120;
     private readonly List<GpuTexture> _textures = new();
+    private readonly List<GpuRenderTarget> _targets = new();
     private Platform.Core.Color32[] _scratch = new Platform.Core.Color32[4096];
     private int _frame;
 
@@ -28,12 +29,12 @@ internal sealed class GpuTextures : IDisposable
 
     public GpuTexture Upload(Platform.Rendering.Texture2D texture)
     {
-        if (texture.GpuHandle is GpuTexture gpu && gpu.Width == texture.width && gpu.Height == texture.height)
+        if (texture.GpuHandle is GpuTexture gpu && gpu.Cache == this && gpu.Width == texture.width && gpu.Height == texture.height)
         {
             gpu.Sync(texture, ref _scratch);
             return gpu;
         }
-        gpu = new GpuTexture(texture);
+        gpu = new GpuTexture(this, texture);
         texture.GpuHandle = gpu;
         _textures.Add(gpu);
         return gpu;
@@ -41,9 +42,10 @@ internal sealed class GpuTextures : IDisposable
 
     public GpuRenderTarget Target(RenderTexture texture)
     {
-        if (texture.GpuHandle is GpuRenderTarget target) return target;
-        target = new GpuRenderTarget(texture.width, texture.height);
+        if (texture.GpuHandle is GpuRenderTarget target && target.Cache == this) return target;
+        target = new GpuRenderTarget(this, texture);
         texture.GpuHandle = target;
+        _targets.Add(target);
         return target;
     }
 
@@ -57,11 +59,19 @@ internal sealed class GpuTextures : IDisposable
             _textures[i].Dispose();
             _textures.RemoveAt(i);
         }
+        for (int i = _targets.Count - 1; i >= 0; i--)
+        {
+            if (!_targets[i].IsDisposed && !_targets[i].IsOrphaned) continue;
+            _targets[i].Dispose();
+            _targets.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
         foreach (var t in _textures) t.Dispose();
         _textures.Clear();
+        foreach (var t in _targets) t.Dispose();
+        _targets.Clear();
     }
 }

@@ -56,6 +56,9 @@ public sealed partial class Mesh
         set { _colors = value is null ? null : (Color32[])value.Clone(); Touch(); }
     }
 
+    /// <summary>The live colour array (null when the mesh has none), for the renderer's uploads.</summary>
+    public Color32[]? ColorsNoCopy => _colors;
+
     public int vertexCount => _vertices.Length;
 
     public int subMeshCount
