@@ -120,16 +120,20 @@ public static class WindowHost
     }
 
     /// <summary>
-    /// raylib ends the process when it cannot reach a display, so look first: on Linux and the BSDs a
-    /// window needs an X11 or Wayland display named in the environment.
+    /// raylib takes the process down when it cannot reach a display, so look first: on Linux the
+    /// window needs an X11 display (raylib's GLFW speaks X11, Wayland sessions provide XWayland) that
+    /// really answers, not just a DISPLAY variable.
     /// </summary>
     private static bool DisplayAvailable(out string why)
     {
         why = "";
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
-        why = "no display (DISPLAY and WAYLAND_DISPLAY are not set)";
-        return false;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            why = "no display (DISPLAY is not set)";
+            return false;
+        }
+        return X11Display.CanOpen(display, out why);
     }
 }

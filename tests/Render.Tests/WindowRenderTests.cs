@@ -292,16 +292,17 @@ public sealed class WindowRenderTests : IDisposable
         Assert.True(c.b < 5, $"{c}");
     }
 
-    [Fact]
-    public void Without_a_display_the_host_says_so_and_exits_with_1()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":77")]
+    public void Without_a_display_that_answers_the_host_says_so_and_exits_with_1(string? display)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            // ":77" names a display nobody serves: raylib alone would crash the process on it.
+            Environment.SetEnvironmentVariable("DISPLAY", display);
             using var engine = NewEngine();
             Assert.Equal(1, WindowHost.Run(engine, new WindowHostOptions { Frames = 1 }));
             Assert.True(engine.Log.Contains("--headless"));
@@ -309,8 +310,7 @@ public sealed class WindowRenderTests : IDisposable
         }
         finally
         {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
         }
     }
 }
