@@ -292,6 +292,36 @@ public sealed class WindowRenderTests : IDisposable
         Assert.True(c.b < 5, $"{c}");
     }
 
+    [DisplayFact]
+    public void Sub_meshes_draw_with_their_own_materials_even_past_the_16_bit_index_limit()
+    {
+        using var engine = NewEngine();
+        var grabber = PixelExactView();
+        // 300×300 quads facing the camera; the left quarter is sub-mesh 0 (a compact indexed copy),
+        // the rest sub-mesh 1, whose ~68,000 vertices are too many for 16-bit indices.
+        var mesh = MeshBuilder.Plane(1f, 1f, 300, 300);
+        var tris = mesh.triangles;
+        var verts = mesh.vertices;
+        var left = new List<int>();
+        var right = new List<int>();
+        for (int i = 0; i < tris.Length; i += 3)
+        {
+            float x = (verts[tris[i]].X + verts[tris[i + 1]].X + verts[tris[i + 2]].X) / 3f;
+            (x < -0.25f ? left : right).AddRange([tris[i], tris[i + 1], tris[i + 2]]);
+        }
+        mesh.SetTriangles(left.ToArray(), 0);
+        mesh.SetTriangles(right.ToArray(), 1);
+        var go = new GameObject("Sheet");
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterials = [new Material(ShaderKind.Unlit) { color = Color.green }, new Material(ShaderKind.Unlit) { color = Color.red }];
+        go.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
+
+        var grab = grabber.grabs[^1];
+        Assert.Equal((Color32)Color.green, grab.GetPixel32(8, 32));
+        Assert.Equal((Color32)Color.red, grab.GetPixel32(40, 32));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":77")]
