@@ -48,7 +48,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         try
         {
             var cameras = _engine.Rendering.Cameras;
-            if (cameras.Count == 0) ClearView();
+            bool anyOnScreen = false;
+            for (int i = 0; i < cameras.Count; i++) anyOnScreen |= cameras[i].isActiveAndEnabled && cameras[i].targetTexture is null;
+            if (!anyOnScreen) ClearView();
             for (int i = 0; i < cameras.Count; i++)
             {
                 var camera = cameras[i];
@@ -197,7 +199,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>With no camera (a title card between scenes) the view still shows the house gradient, not a void.</summary>
+    /// <summary>With no camera on the screen (a title card between scenes) the view still shows the house gradient, not a void.</summary>
     private void ClearView()
     {
         UseView();

@@ -32,7 +32,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(ShaderKind kind)
     {
-        Kind = kind;
         Shader = RL.LoadShaderFromMemory(ShaderSources.VertexSource, ShaderSources.FragmentSource(kind));
         if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"the {kind} shader did not compile");
         _color = Location("_Color");
@@ -47,8 +46,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
         // raylib binds material map 1 to this location when it draws.
         Shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Location("texture1");
     }
-
-    public ShaderKind Kind { get; }
 
     public Shader Shader { get; }
 

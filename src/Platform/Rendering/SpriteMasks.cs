@@ -11,8 +11,6 @@ public sealed class SpriteMasks : EngineSystem
 
     public override void Run(FramePhase phase) { }
 
-    public IReadOnlyList<SpriteMask> All => _masks;
-
     internal void Add(SpriteMask mask) => _masks.Add(mask);
 
     internal void Remove(SpriteMask mask) => _masks.Remove(mask);

@@ -44,8 +44,8 @@ public static class ProceduralTextures
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                // Distance outside an inner rectangle, in units of the shorter half-side.
-                float dx = MathF.Max(MathF.Abs((x + 0.5f) / w * 2f - 1f) - (1f - blur) , 0f) / blur;
+                // How far past the solid inner rectangle, as a fraction of the soft border on each axis.
+                float dx = MathF.Max(MathF.Abs((x + 0.5f) / w * 2f - 1f) - (1f - blur), 0f) / blur;
                 float dy = MathF.Max(MathF.Abs((y + 0.5f) / h * 2f - 1f) - (1f - blur), 0f) / blur;
                 float d = MathF.Min(MathF.Sqrt(dx * dx + dy * dy), 1f);
                 float a = 1f - d * d * (3f - 2f * d);
