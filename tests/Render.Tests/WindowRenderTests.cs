@@ -89,6 +89,23 @@ public sealed class WindowRenderTests : IDisposable
         Assert.InRange(bb, expectedBackground.b - 2, expectedBackground.b + 2);
     }
 
+    [DisplayFact]
+    public void A_wide_window_letterboxes_the_view_and_the_engine_sees_the_view_size()
+    {
+        using var engine = NewEngine();
+        AddCamera("Main Camera");
+        int code = WindowHost.Run(engine, new WindowHostOptions { Width = 900, Height = 700, Frames = 2, CaptureDirectory = _dir, CaptureEvery = 2 });
+        Assert.Equal(0, code);
+        var png = PngImage.Load(Path.Combine(_dir, "frame_000002.png"));
+
+        Assert.Equal((394, 700), (engine.Screen.width, engine.Screen.height));
+        Color32 bg = Background;
+        Assert.Equal((bg.r, bg.g, bg.b), png.At(450, 350));
+        Assert.Equal((bg.r, bg.g, bg.b), png.At(260, 5));
+        Assert.NotEqual((bg.r, bg.g, bg.b), png.At(100, 350));
+        Assert.NotEqual((bg.r, bg.g, bg.b), png.At(800, 350));
+    }
+
     private sealed class ReadBack : Behaviour
     {
         public Camera? camera;

@@ -71,7 +71,7 @@ internal static class ShaderSources
             vec3 lit = albedo * (ambient * sky + (1.0 - ambient) * diffuse * lightColor);
             vec3 h = normalize(toLight + toView);
             float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * 0.45;
-            return lit + lightColor * spec * step(0.0, diffuse);
+            return lit + lightColor * spec * step(1e-4, diffuse);
         }
 
         void main()
