@@ -47,7 +47,7 @@ public sealed class WindowRenderTests : IDisposable
         return at;
     }
 
-    private static bool IsRed(byte r, byte g, byte b) => r > 200 && g < 60 && b < 60;
+    private static bool IsRed(Color32 c) => c.r > 200 && c.g < 60 && c.b < 60;
 
     private string Run(Engine engine, int frames)
     {
@@ -64,29 +64,23 @@ public sealed class WindowRenderTests : IDisposable
         using var engine = NewEngine();
         var cam = AddCamera("Main Camera");
         var at = AddRedBox();
-        var png = PngImage.Load(Run(engine, 3));
+        var png = WindowCapture.Load(Run(engine, 3));
 
-        Assert.Equal(540, png.Width);
-        Assert.Equal(960, png.Height);
+        Assert.Equal((540, 960), (png.width, png.height));
         Vector2 sum = Vector2.Zero;
         int count = 0;
-        for (int y = 0; y < png.Height; y++)
-            for (int x = 0; x < png.Width; x++)
+        for (int y = 0; y < png.height; y++)
+            for (int x = 0; x < png.width; x++)
             {
-                var (r, g, b) = png.At(x, y);
-                if (!IsRed(r, g, b)) continue;
-                sum += new Vector2(x + 0.5f, png.Height - y - 0.5f);
+                if (!IsRed(png.GetPixel32(x, y))) continue;
+                sum += new Vector2(x + 0.5f, y + 0.5f);
                 count++;
             }
         Assert.True(count > 100, $"only {count} red pixels");
         var expected = cam.WorldToScreenPoint(at);
         var centre = sum / count;
         Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), centre) < 3f, $"box drawn at {centre}, projected at {expected}");
-        var (br, bg, bb) = png.At(5, 5);
-        Color32 expectedBackground = Background;
-        Assert.InRange(br, expectedBackground.r - 2, expectedBackground.r + 2);
-        Assert.InRange(bg, expectedBackground.g - 2, expectedBackground.g + 2);
-        Assert.InRange(bb, expectedBackground.b - 2, expectedBackground.b + 2);
+        Assert.Equal((Color32)Background, png.GetPixel32(5, 5));
     }
 
     [DisplayFact]
@@ -96,14 +90,14 @@ public sealed class WindowRenderTests : IDisposable
         AddCamera("Main Camera");
         int code = WindowHost.Run(engine, new WindowHostOptions { Width = 900, Height = 700, Frames = 2, CaptureDirectory = _dir, CaptureEvery = 2 });
         Assert.Equal(0, code);
-        var png = PngImage.Load(Path.Combine(_dir, "frame_000002.png"));
+        var png = WindowCapture.Load(Path.Combine(_dir, "frame_000002.png"));
 
         Assert.Equal((394, 700), (engine.Screen.width, engine.Screen.height));
         Color32 bg = Background;
-        Assert.Equal((bg.r, bg.g, bg.b), png.At(450, 350));
-        Assert.Equal((bg.r, bg.g, bg.b), png.At(260, 5));
-        Assert.NotEqual((bg.r, bg.g, bg.b), png.At(100, 350));
-        Assert.NotEqual((bg.r, bg.g, bg.b), png.At(800, 350));
+        Assert.Equal(bg, png.GetPixel32(450, 350));
+        Assert.Equal(bg, png.GetPixel32(260, 5));
+        Assert.NotEqual(bg, png.GetPixel32(100, 350));
+        Assert.NotEqual(bg, png.GetPixel32(800, 350));
     }
 
     private sealed class ReadBack : Behaviour
@@ -136,8 +130,7 @@ public sealed class WindowRenderTests : IDisposable
         for (int y = 0; y < tex.height; y++)
             for (int x = 0; x < tex.width; x++)
             {
-                var c = tex.GetPixel32(x, y);
-                if (!IsRed(c.r, c.g, c.b)) continue;
+                if (!IsRed(tex.GetPixel32(x, y))) continue;
                 sum += new Vector2(x + 0.5f, y + 0.5f);
                 count++;
             }
@@ -167,20 +160,16 @@ public sealed class WindowRenderTests : IDisposable
         using var engine = NewEngine();
         AddCamera("Main Camera");
         engine.Rendering.AddOverlay(new Marks());
-        var png = PngImage.Load(Run(engine, 2));
-        int Row(int yUp) => png.Height - 1 - yUp;
-
-        Assert.Equal((byte)255, png.At(30, Row(35)).G);
-        Assert.Equal((byte)0, png.At(30, Row(35)).R);
-        Assert.NotEqual((byte)255, png.At(30, Row(55)).G);
+        var png = WindowCapture.Load(Run(engine, 2));
+        Assert.Equal((Color32)Color.green, png.GetPixel32(30, 35));
+        Assert.NotEqual((Color32)Color.green, png.GetPixel32(30, 55));
         int white = 0;
         for (int y = 100; y < 148; y++)
             for (int x = 100; x < 240; x++)
-                if (png.At(x, Row(y)) is { R: > 200, G: > 200, B: > 200 }) white++;
+                if (png.GetPixel32(x, y) is { r: > 200, g: > 200, b: > 200 }) white++;
         Assert.True(white > 200, $"text left only {white} white pixels");
-        Assert.True(IsRed(png.At(310, Row(310)).R, png.At(310, Row(310)).G, png.At(310, Row(310)).B));
-        var outside = png.At(280, Row(280));
-        Assert.False(IsRed(outside.R, outside.G, outside.B), "the clip let red out");
+        Assert.True(IsRed(png.GetPixel32(310, 310)));
+        Assert.False(IsRed(png.GetPixel32(280, 280)), "the clip let red out");
     }
 
     [DisplayFact]
@@ -188,13 +177,13 @@ public sealed class WindowRenderTests : IDisposable
     {
         using var engine = NewEngine();
         Game.Content.MainScene.Build(engine);
-        var png = PngImage.Load(Run(engine, 2));
+        var png = WindowCapture.Load(Run(engine, 2));
         double sum = 0;
         int greyish = 0, total = 0;
-        for (int y = 0; y < png.Height; y += 4)
-            for (int x = 0; x < png.Width; x += 4)
+        for (int y = 0; y < png.height; y += 4)
+            for (int x = 0; x < png.width; x += 4)
             {
-                var (r, g, b) = png.At(x, y);
+                var (r, g, b, _) = png.GetPixel32(x, y);
                 sum += 0.299 * r + 0.587 * g + 0.114 * b;
                 if (Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) < 8) greyish++;
                 total++;
@@ -202,7 +191,7 @@ public sealed class WindowRenderTests : IDisposable
         Assert.True(sum / total > 170, $"mean luminance {sum / total:0}");
         Assert.True(greyish < total / 4, $"{greyish} of {total} samples are grey");
         // The phone lies in the middle of the view, lit and light.
-        var (pr, pg, pb) = png.At(png.Width / 2, png.Height / 2);
+        var (pr, pg, pb, _) = png.GetPixel32(png.width / 2, png.height / 2);
         Assert.True(pr > 210 && pg > 200 && pb > 200, $"centre is ({pr}, {pg}, {pb})");
     }
 
@@ -285,8 +274,7 @@ public sealed class WindowRenderTests : IDisposable
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         var grab = grabber.grabs[^1];
-        var c = grab.GetPixel32(16, 32);
-        Assert.True(IsRed(c.r, c.g, c.b), $"inside the mask: {c}");
+        Assert.True(IsRed(grab.GetPixel32(16, 32)), $"inside the mask: {grab.GetPixel32(16, 32)}");
         Assert.Equal((Color32)Background, grab.GetPixel32(48, 32) with { a = 255 });
     }
 
