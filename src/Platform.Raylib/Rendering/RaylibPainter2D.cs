@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Platform.Core;
 using Platform.Rendering;
 using Raylib_cs;
@@ -19,6 +20,7 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     private readonly Font _font;
     private readonly TextCache _text = new();
     private readonly Stack<Rect> _clips = new();
+    private byte[] _measureScratch = new byte[256];
     private ViewArea _view;
 
     public RaylibPainter2D(GpuTextures textures, Font font)
@@ -107,10 +109,18 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
             RL.DrawTextEx(_font, (sbyte*)utf8, new Vector2(position.X, FlipY(position.Y, size)), size, size * TextSpacingPerPixel, C(color));
     }
 
+    /// <summary>
+    /// Layout measures many trial pieces of a line that are never drawn, so they go through a scratch
+    /// buffer rather than the cache of drawn strings.
+    /// </summary>
     public Vector2 MeasureText(string text, float size)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return new Vector2(0f, size);
-        fixed (byte* utf8 = _text.Get(text))
+        int length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_measureScratch.Length < length) _measureScratch = new byte[Math.Max(length, _measureScratch.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _measureScratch);
+        _measureScratch[written] = 0;
+        fixed (byte* utf8 = _measureScratch)
             return RL.MeasureTextEx(_font, (sbyte*)utf8, size, size * TextSpacingPerPixel);
     }
 
