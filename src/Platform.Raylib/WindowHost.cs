@@ -17,14 +17,14 @@ public static class WindowHost
     /// <summary>Returns the process exit code: the game's own, 0 when closed, 1 when no window can be opened.</summary>
     public static int Run(Engine engine, WindowHostOptions options)
     {
-        if (!DisplayAvailable(out var why))
+        if (!ConnectDisplay(out var display, out var why))
         {
             engine.Log.Error($"Cannot open a window: {why}. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
             return 1;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        using (display) RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             engine.Log.Error("Cannot open a window: the display refused it. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
@@ -121,19 +121,21 @@ public static class WindowHost
 
     /// <summary>
     /// raylib takes the process down when it cannot reach a display, so look first: on Linux the
-    /// window needs an X11 display (raylib's GLFW speaks X11, Wayland sessions provide XWayland) that
-    /// really answers, not just a DISPLAY variable.
+    /// window needs an X11 display (raylib's GLFW speaks X11; Wayland sessions provide XWayland) that
+    /// really answers, not just a DISPLAY variable. Elsewhere there is always a desktop.
     /// </summary>
-    private static bool DisplayAvailable(out string why)
+    private static bool ConnectDisplay(out X11Display? connection, out string why)
     {
+        connection = null;
         why = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
         {
             why = "no display (DISPLAY is not set)";
             return false;
         }
-        return X11Display.CanOpen(display, out why);
+        connection = X11Display.Connect(name, out why);
+        return connection is not null;
     }
 }

@@ -3,36 +3,59 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Asks Xlib whether the display in DISPLAY can really be opened. raylib's window layer does not stop
-/// when it cannot reach one: it goes on and the process dies in the GL set-up, so we ask first.
+/// A connection to the X server, held while raylib opens its window. raylib's window layer does not
+/// stop when it cannot reach the display: it goes on and the process dies in the GL set-up. So we
+/// connect first, and keep that connection until the window is up: an X server with no clients left
+/// resets itself (Xvfb does, between windows of one test run), and a window opened during the reset
+/// fails. A server that is resetting answers again within moments, so a failed connect is retried
+/// for a short while before we give up.
 /// </summary>
-internal static partial class X11Display
+internal sealed partial class X11Display : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+    private IntPtr _display;
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>True when the named display answers; false when it does not or Xlib is not installed.</summary>
-    public static bool CanOpen(string name, out string why)
+    private X11Display(IntPtr display) => _display = display;
+
+    /// <summary>The open connection, or null with the reason when the display cannot be reached.</summary>
+    public static X11Display? Connect(string name, out string why)
     {
         why = "";
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero)
+            // The window layer and the GL driver use Xlib from several threads, which needs
+            // XInitThreads to come before any other Xlib call of the process — and ours come first.
+            XInitThreads();
+            var deadline = DateTime.UtcNow + Patience;
+            while (true)
             {
-                why = $"the display '{name}' cannot be opened";
-                return false;
+                var display = XOpenDisplay(name);
+                if (display != IntPtr.Zero) return new X11Display(display);
+                if (DateTime.UtcNow >= deadline) break;
+                Thread.Sleep(50);
             }
-            XCloseDisplay(display);
-            return true;
+            why = $"the display '{name}' cannot be opened";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             why = "the X11 client library (libX11) is not installed";
-            return false;
         }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_display == IntPtr.Zero) return;
+        XCloseDisplay(_display);
+        _display = IntPtr.Zero;
     }
 }
