@@ -8,7 +8,7 @@ namespace Platform.Raylib.Rendering;
 /// <summary>
 /// The GPU copy of a CPU <see cref="Platform.Rendering.Texture2D"/>. Created whole once; after that
 /// only the region the writers marked dirty is sent, so painting a stroke uploads a few rows, not the
-/// whole texture.
+/// whole texture. Clear texels go up with their neighbours' colour (<see cref="AlphaBleed"/>).
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
@@ -16,13 +16,14 @@ internal sealed unsafe class GpuTexture : IDisposable
     private FilterMode _filter;
     private TextureWrapMode _wrap;
 
-    public GpuTexture(GpuTextures cache, Platform.Rendering.Texture2D source)
+    public GpuTexture(GpuTextures cache, Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
     {
         Cache = cache;
         _owner = new WeakReference<Platform.Rendering.Texture2D>(source);
         Width = source.width;
         Height = source.height;
-        fixed (Platform.Core.Color32* p = source.Pixels)
+        var pixels = Bled(source, 0, 0, Width, Height, ref scratch);
+        fixed (Platform.Core.Color32* p = pixels)
         {
             uint id = Rlgl.LoadTexture(p, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1);
             Texture = new RlTexture { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -43,23 +44,25 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Gone when its texture was collected or reinitialised (which drops the handle).</summary>
     public bool IsOrphaned => !_owner.TryGetTarget(out var t) || !ReferenceEquals(t.GpuHandle, this);
 
-    /// <summary>Sends the dirty region, row by row packed into <paramref name="scratch"/>.</summary>
+    /// <summary>Sends the dirty region, packed (and edge-bled) into <paramref name="scratch"/>.</summary>
     public void Sync(Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
     {
         ApplySampling(source, force: false);
         if (!source.TakeDirtyRegion(out int x, out int y, out int w, out int h)) return;
-        var pixels = source.Pixels;
-        if (w == Width)
-        {
-            // Whole rows are contiguous already.
-            fixed (Platform.Core.Color32* p = &pixels[y * Width])
-                RL.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), p);
-            return;
-        }
-        if (scratch.Length < w * h) scratch = new Platform.Core.Color32[w * h];
-        for (int row = 0; row < h; row++) Array.Copy(pixels, (y + row) * Width + x, scratch, row * w, w);
-        fixed (Platform.Core.Color32* p = scratch)
+        // A texel that changed also changes the bled colour of the clear texels around it.
+        int x0 = Math.Max(0, x - 1), y0 = Math.Max(0, y - 1);
+        int x1 = Math.Min(Width, x + w + 1), y1 = Math.Min(Height, y + h + 1);
+        (x, y, w, h) = (x0, y0, x1 - x0, y1 - y0);
+        var pixels = Bled(source, x, y, w, h, ref scratch);
+        fixed (Platform.Core.Color32* p = pixels)
             RL.UpdateTextureRec(Texture, new Rectangle(x, y, w, h), p);
+    }
+
+    private static Platform.Core.Color32[] Bled(Platform.Rendering.Texture2D source, int x, int y, int w, int h, ref Platform.Core.Color32[] scratch)
+    {
+        if (scratch.Length < w * h) scratch = new Platform.Core.Color32[w * h];
+        AlphaBleed.CopyRegion(source.Pixels, source.width, source.height, x, y, w, h, scratch);
+        return scratch;
     }
 
     private void ApplySampling(Texture source, bool force)

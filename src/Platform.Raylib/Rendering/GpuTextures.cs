@@ -34,7 +34,7 @@ internal sealed class GpuTextures : IDisposable
             gpu.Sync(texture, ref _scratch);
             return gpu;
         }
-        gpu = new GpuTexture(this, texture);
+        gpu = new GpuTexture(this, texture, ref _scratch);
         texture.GpuHandle = gpu;
         _textures.Add(gpu);
         return gpu;
