@@ -79,10 +79,10 @@ public static class WindowHost
                 engine.Log.Exception(e, $"frame {frames + 1}");
             }
             frames++;
-            if (options.CaptureDirectory is { } dir && options.CaptureEvery > 0 && frames % options.CaptureEvery == 0)
-                Capture(engine, dir, frames);
             Rlgl.DrawRenderBatchActive();
             workClock.Stop();
+            if (options.CaptureDirectory is { } dir && options.CaptureEvery > 0 && frames % options.CaptureEvery == 0)
+                Capture(engine, dir, frames);
             RL.EndDrawing();
 
             if (engine.QuitRequested is { } code) return Finish(engine, frames, workClock, clock, code);
@@ -106,7 +106,6 @@ public static class WindowHost
         try
         {
             Directory.CreateDirectory(directory);
-            Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var path = Path.Combine(directory, $"frame_{frame:000000}.png");
             bool ok = RL.ExportImage(image, path);

@@ -70,8 +70,8 @@ internal static class ShaderSources
             float sky = mix(0.9, 1.08, n.y * 0.5 + 0.5);
             vec3 lit = albedo * (ambient * sky + (1.0 - ambient) * diffuse * lightColor);
             vec3 h = normalize(toLight + toView);
-            float spec = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * 0.45;
-            return lit + lightColor * spec * step(1e-4, diffuse);
+            float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * 0.45;
+            return lit + lightColor * highlight * step(1e-4, diffuse);
         }
 
         void main()
