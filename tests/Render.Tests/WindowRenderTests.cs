@@ -100,6 +100,35 @@ public sealed class WindowRenderTests : IDisposable
         Assert.NotEqual(bg, png.GetPixel32(800, 350));
     }
 
+    [DisplayFact]
+    public void Cameras_draw_in_depth_order_each_seeing_only_its_layers()
+    {
+        using var engine = NewEngine();
+        // Made first but drawn last: were the order wrong, the main camera's clear would wipe the overlay's box.
+        var second = AddCamera("Overlay Camera");
+        second.depth = 1f;
+        second.clearFlags = CameraClearFlags.Depth;
+        second.cullingMask = 1 << 4;
+        var first = AddCamera("Main Camera");
+        first.cullingMask = 1 << 0;
+        void Box(string name, int layer, Color color, float x)
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
+            go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { color = color };
+            go.transform.position = new Vector3(x, 0f, 0f);
+        }
+        Box("Seen by the first", 0, Color.red, -1f);
+        Box("Seen by the second", 4, Color.blue, 1f);
+        Box("Seen by neither", 5, Color.green, 0f);
+        var png = WindowCapture.Load(Run(engine, 2));
+
+        Color32 At(float x) { var p = first.WorldToScreenPoint(new Vector3(x, 0f, -0.3f)); return png.GetPixel32((int)p.X, (int)p.Y); }
+        Assert.Equal((Color32)Color.red, At(-1f));
+        Assert.Equal((Color32)Color.blue, At(1f));
+        Assert.Equal((Color32)Background, At(0f));
+    }
+
     private sealed class ReadBack : Behaviour
     {
         public Camera? camera;
