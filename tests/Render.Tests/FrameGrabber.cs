@@ -1,0 +1,22 @@
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Render.Tests;
+
+/// <summary>Renders a camera into a texture and reads it back on chosen frames, in the frame's own order.</summary>
+internal sealed class FrameGrabber : Behaviour
+{
+    public Camera? camera;
+    public Action<int>? beforeFrame;
+    public readonly List<Texture2D> grabs = new();
+
+    protected override void Update() => beforeFrame?.Invoke(Engine.Time.frameCount);
+
+    protected override void LateUpdate()
+    {
+        camera!.Render();
+        var t = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
+        Engine.Rendering.ReadPixels(camera.targetTexture, t);
+        grabs.Add(t);
+    }
+}
