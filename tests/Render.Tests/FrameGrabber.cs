@@ -14,7 +14,8 @@ internal sealed class FrameGrabber : Behaviour
 
     protected override void LateUpdate()
     {
-        camera!.Render();
+        if (camera is null) return;
+        camera.Render();
         var t = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
         Engine.Rendering.ReadPixels(camera.targetTexture, t);
         grabs.Add(t);

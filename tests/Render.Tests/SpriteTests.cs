@@ -51,6 +51,6 @@ public sealed class SpriteTests
 
         var grab = grabber.grabs[^1];
         Assert.True(IsRed(grab.GetPixel32(16, 32)), $"inside the mask: {grab.GetPixel32(16, 32)}");
-        Assert.Equal((Color32)Background, grab.GetPixel32(48, 32) with { a = 255 });
+        Assert.Equal((Color32)Background, grab.GetPixel32(48, 32));
     }
 }

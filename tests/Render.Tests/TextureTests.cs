@@ -49,7 +49,29 @@ public sealed class TextureTests
         Assert.True(count > 10, $"only {count} red pixels");
         var expected = cam.WorldToScreenPoint(at);
         Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), sum / count) < 2f, $"box read at {sum / count}, projected at {expected}");
-        Assert.Equal((Color32)Background, tex.GetPixel32(0, 0) with { a = 255 });
+        Assert.Equal((Color32)Background, tex.GetPixel32(0, 0));
+    }
+
+    [DisplayFact]
+    public void A_capture_over_a_clear_background_keeps_coverage_in_alpha()
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Main Camera");
+        var at = AddRedBox();
+        Texture2D? picture = null;
+        var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
+        grabber.beforeFrame = frame => { if (frame == 2) picture = CameraCapture.Render(cam, 90, 160, Color.clear); };
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
+
+        Assert.NotNull(picture);
+        // The capture is its own 90×160 view; project the box into it by scale.
+        var p = cam.WorldToScreenPoint(at);
+        var box = picture.GetPixel32((int)(p.X * 90 / engine.Screen.width), (int)(p.Y * 160 / engine.Screen.height));
+        Assert.True(IsRed(box) && box.a == 255, $"box {box}");
+        Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(2, 2));
+        // The camera got its own settings back.
+        Assert.Null(cam.targetTexture);
+        Assert.Equal(Background, cam.backgroundColor);
     }
 
     [DisplayFact]
