@@ -37,6 +37,8 @@ public static class WindowHost
             RL.SetTargetFPS(FrameRate);
             using var backend = new RaylibRenderBackend(engine);
             engine.Rendering.Backend = backend;
+            // Without a sound card this logs once and the game plays silently.
+            using var audio = RaylibAudioDevice.Attach(engine);
             try { return Loop(engine, options, backend); }
             finally { engine.Rendering.Backend = null; }
         }
