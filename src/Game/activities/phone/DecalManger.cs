@@ -1,0 +1,105 @@
+using Game.audio;
+using Game.core;
+using Game.services;
+using Platform.Gestures;
+using Platform.Painting;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.activities.phone;
+
+/// <summary>
+/// The decal step: the tray's spawner puts a copy of the touched decal under the finger, and when the
+/// finger lifts over the phone the decal is stuck to the phone's back and masked to its outline.
+/// </summary>
+public sealed class DecalManger : Behaviour
+{
+    private const float RayLength = 100f;
+
+    public static DecalManger? Instance
+    {
+        get => Platform.Engine.Current.Instances.Get<DecalManger>() is { } i && i ? i : null;
+        private set => Platform.Engine.Current.Instances.Set(value);
+    }
+
+    /// <summary>The decal being placed: the one the tray spawned last.</summary>
+    public GameObject? image;
+
+    /// <summary>The hint, gone at the first release.</summary>
+    public GameObject? indication;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+        if (gameObject.name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<DecalManger>(), this)) Instance = null;
+    }
+
+    // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are placed.
+    protected override void OnEnable() => SetCameraPainter(false);
+
+    protected override void OnDisable() => SetCameraPainter(true);
+
+    private static void SetCameraPainter(bool on)
+    {
+        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.enabled = on;
+    }
+
+    /// <summary>
+    /// Wired to the tray's finger event: the spawner has just recorded the copy it made, in the record
+    /// the tray's spawners share inside this step.
+    /// </summary>
+    public void click(Finger fingerData)
+    {
+        if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
+        image = GetComponentInChildren<SpawnRecord>(true)?.last;
+    }
+
+    protected override void Update()
+    {
+        if (!Engine.Input.GetMouseButtonUp(0)) return;
+        if (indication is not null && indication) indication.SetActive(false);
+        Placement();
+    }
+
+    private void Placement()
+    {
+        if (Camera.main is not { } cam) return;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.mousePosition), out var hit, RayLength)) return;
+        if (!hit.collider.CompareTag("RaycastCollider") || image is null || !image) return;
+
+        // Fixed now: the finger no longer carries it, even if the drag would run later this frame.
+        image.GetComponent<DragTranslate>()?.EndDrag();
+        var decal = image.transform;
+        decal.position = hit.point;
+        if (decal.childCount > 0 && decal.GetChild(0).childCount > 0) decal.GetChild(0).GetChild(0).gameObject.SetActive(true);
+        if (GameManger.Instance is { mobileParts: { Length: > 1 } parts } && parts[1] is { } back && back) decal.SetParent(back.transform, true);
+        if (image.GetComponent<StickerManager>() is { sticker: { } picture } && picture && picture.GetComponent<SpriteRenderer>() is { } sprite)
+            sprite.sortingOrder = 1;
+        for (int i = 0; i < decal.childCount; i++)
+        {
+            var child = decal.GetChild(i);
+            MaskToPhone(child);
+            for (int j = 0; j < child.childCount; j++) MaskToPhone(child.GetChild(j));
+        }
+
+        var sounds = SoundManagerTwirlo_9.instance;
+        sounds?.PlaySingle(sounds.StickerClick);
+        vibratoins.Instance?.Vibrate();
+    }
+
+    private static void MaskToPhone(Transform t)
+    {
+        if (t.GetComponent<SpriteRenderer>() is { } sprite) sprite.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+    }
+}
