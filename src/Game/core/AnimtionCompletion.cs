@@ -26,6 +26,9 @@ public sealed class AnimtionCompletion : Behaviour
 
     public void CamToStartMobileAnim() => GameManger.Instance?.CamTostartMobilePos();
 
+    /// <summary>The phone has turned to the jack: the jack cleaning may begin.</summary>
+    public void readyForJeckCleaning() => Game.activities.phone.JeckCleaningManager.Instance?.StartActivity();
+
     /// <summary>End of "MobileEndRotationAnim": the activity is over.</summary>
     public void MobileEndRotatingAnimComplete()
     {

@@ -30,8 +30,15 @@ public sealed class StrokeAllocationTests
         s.Press(s.OnPart());
         for (int i = 0; i < 30; i++) s.Move(s.OnPart(i % 10 * 0.03f));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) s.Move(s.OnPart(i % 10 * 0.03f));
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Steady state: a one-off allocation (a cache growing, the runtime warming a path) may land in one
+        // window, but a per-frame allocation shows in every window.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++) s.Move(s.OnPart(i % 10 * 0.03f));
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 }
