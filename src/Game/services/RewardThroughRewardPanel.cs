@@ -1,0 +1,112 @@
+using Game.audio;
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.services;
+
+/// <summary>
+/// A lock over an item button (its parent). A video lock opens the menu's shared watch-video dialog
+/// and unlocks on the reward; a coin lock unlocks at once when the main coin balance covers the
+/// price. Either way the unlock is stored under <see cref="prefName"/> and the item's own action
+/// runs. A video lock marked <see cref="LockedEveryTime"/> ignores the stored unlock, so it comes
+/// back at every scene load while staying open for the rest of the scene once earned.
+/// </summary>
+public sealed class RewardThroughRewardPanel : Behaviour
+{
+    private const int VideoIcon = 0;
+    private const int CoinIcon = 1;
+
+    public bool isItemUnlocked;
+    public bool isUnlockByReward;
+    public GameObject?[] Icons = [];
+    public string prefName = "";
+    public int price = 300;
+    public bool LockedEveryTime;
+
+    private Button? _itemButton;
+    private Button? _rewardedButton;
+
+    protected override void OnEnable()
+    {
+        if (isItemUnlocked)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        _itemButton = GetComponent<Button>();
+        if (isUnlockByReward)
+        {
+            ShowIcon(VideoIcon);
+            // The lock's own scene bindings stay; the dialog is opened on top of them.
+            _itemButton?.onClick.AddListener(AsignRewardAd);
+            if (LockedEveryTime) return;
+        }
+        else
+        {
+            ShowIcon(CoinIcon);
+            if (_itemButton is not null)
+            {
+                _itemButton.onClick.RemoveAllListeners();
+                _itemButton.onClick.AddListener(UnlockByCoin);
+            }
+        }
+        if (Engine.Prefs.GetInt(prefName, 0) > 0)
+        {
+            isItemUnlocked = true;
+            gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The lock was tapped: the shared dialog's button now asks for this lock's video.</summary>
+    public void AsignRewardAd() => _rewardedButton = UiManager.Instance?.AsignRewardAd(ShowRewardAd);
+
+    /// <summary>The dialog's button was tapped.</summary>
+    public void ShowRewardAd() => RewardedOffer.Offer(ShowAdCallback);
+
+    public void UnlockByCoin()
+    {
+        var ui = UiManager.Instance;
+        string key = ui?.Coins ?? "Coins";
+        int balance = Engine.Prefs.GetInt(key, 0);
+        if (balance < price)
+        {
+            SetActive(ui?.WatchVideoToEarnMoneyPanel, true);
+            var sounds = SoundManagerTwirlo_9.instance;
+            sounds?.PlaySingle(sounds.click);
+            vibratoins.Instance?.Vibrate();
+            return;
+        }
+        Engine.Prefs.SetInt(key, balance - price);
+        ui?.UpdateCoinText();
+        ShowAdCallback("");
+    }
+
+    /// <summary>The reward: remember the unlock, run the item's own action and lift the lock.</summary>
+    public void ShowAdCallback(string eventValue)
+    {
+        Engine.Prefs.SetInt(prefName, 1);
+        // A video that ends after the scene moved on still pays: the unlock is stored above, and
+        // there is no lock or dialog left to update.
+        if (IsDestroyed) return;
+        var ui = UiManager.Instance;
+        SetActive(ui?.WatchVideoToEarnMoneyPanel, false);
+        SetActive(ui?.WatchVideoPanel, false);
+        isItemUnlocked = true;
+        // Give the shared dialog's button back, so opening the dialog later cannot pay this lock again.
+        _rewardedButton?.onClick.RemoveListener(ShowRewardAd);
+        _rewardedButton = null;
+        if (transform.parent?.GetComponent<Button>() is { } item && item) item.onClick.Invoke();
+        gameObject.SetActive(false);
+    }
+
+    private void ShowIcon(int index)
+    {
+        if (index < Icons.Length) SetActive(Icons[index], true);
+    }
+
+    private static void SetActive(GameObject? go, bool active)
+    {
+        if (go is not null && go) go.SetActive(active);
+    }
+}
