@@ -10,6 +10,7 @@ public static class GameScenes
     [
         new SceneDefinition("Startup", StartupScene.Build),
         new SceneDefinition("Main", MainScene.Build),
+        new SceneDefinition("showcase", Showcase.ShowcaseScene.Build),
     ];
 
     /// <summary>Registers the build list on an engine.</summary>

@@ -1,0 +1,18 @@
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Showcase;
+
+/// <summary>Breathes the fill amount of a few filled images between empty and full, each a little behind the one before.</summary>
+public sealed class FillSweep : Behaviour
+{
+    public List<Image> images = new();
+    public float period = 3f;
+
+    protected override void Update()
+    {
+        float t = (float)Engine.Time.time * MathF.Tau / period;
+        for (int i = 0; i < images.Count; i++)
+            images[i].fillAmount = 0.5f - 0.5f * MathF.Cos(t - i * 0.9f);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Game.Content.Workbench;
+using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Showcase;
+
+/// <summary>
+/// The showcase (reached with --scene showcase): one page per engine library, switched by the tabs
+/// across the top. Every page builds its props and its own canvas under one page object, so showing
+/// a page is one SetActive. A demo plays each page by itself until the visitor takes the pointer.
+/// </summary>
+public static class ShowcaseScene
+{
+    private static readonly (string Title, Func<Camera, GameObject> Build)[] Pages =
+    [
+        ("Tweens", TweenPage.Build),
+        ("Motion", MotionPage.Build),
+        ("UI", UiPage.Build),
+        ("Paint", PaintingPage.Build),
+        ("Audio & FX", AudioFxPage.Build),
+    ];
+
+    public static void Build(Engine engine)
+    {
+        var camera = BuildStage();
+
+        var chrome = UiBuilder.AddCanvas("ShowcaseChrome", sortingOrder: 10);
+        var bar = UiBuilder.AddPanel(chrome.transform, "TopBar", new Vector2(1080f, 270f));
+        UiBuilder.Place(bar.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 30f));
+        var title = UiBuilder.AddText(bar.transform, "Title", "Engine showcase", new Vector2(1000f, 110f), 72f);
+        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
+
+        var tabs = new GameObject("ShowcaseTabs").AddComponent<ShowcaseTabs>();
+        const float tabWidth = 200f, gap = 12f;
+        float left = -(Pages.Length * tabWidth + (Pages.Length - 1) * gap) * 0.5f + tabWidth * 0.5f;
+        for (int i = 0; i < Pages.Length; i++)
+        {
+            var page = Pages[i].Build(camera);
+            page.name = $"Page {Pages[i].Title}";
+            tabs.pages.Add(page);
+
+            var tab = UiBuilder.AddButton(bar.transform, $"Tab {Pages[i].Title}", Pages[i].Title, UiStyle.Panel,
+                new Vector2(tabWidth, 92f), tabs, nameof(ShowcaseTabs.ShowPage), i);
+            UiBuilder.Place(tab.rectTransform, new Vector2(0.5f, 0f), new Vector2(left + i * (tabWidth + gap), 24f));
+            tabs.tabs.Add(tab.GetComponent<Image>()!);
+        }
+
+        ShowcaseUi.EvenButtonLabels(bar.transform, 40f);
+        new GameObject("ShowcaseDemo").AddComponent<ShowcaseDemo>().tabs = tabs;
+    }
+
+    /// <summary>The fixed camera every page is framed for, a warm key light and a soft gradient wall.</summary>
+    private static Camera BuildStage()
+    {
+        var stage = new GameObject("Stage");
+        var lightGo = new GameObject("KeyLight", stage.transform);
+        var light = lightGo.AddComponent<Light>();
+        light.color = Color.Hex("#FFF1DE");
+        light.intensity = 1.1f;
+        light.ambient = 0.45f;
+        lightGo.transform.eulerAngles = new Vector3(28f, 22f, 0f);
+
+        var cameraGo = new GameObject("Main Camera", stage.transform) { tag = "MainCamera" };
+        var camera = cameraGo.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        camera.backgroundColor = Palette.Lavender;
+        cameraGo.transform.position = new Vector3(0f, 1.2f, -10f);
+        cameraGo.transform.LookAt(new Vector3(0f, 0.3f, 0f));
+
+        var wall = BackdropBuilder.Build(stage.transform, Color.Lerp(Palette.Sky, Color.white, 0.25f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.35f));
+        // The bench's wall is a wide, low strip; stretched up it fills the whole view behind the pages.
+        wall.transform.localPosition = new Vector3(0f, 0.3f, 6f);
+        wall.transform.localScale = new Vector3(0.4f, 1f, 4.5f);
+        return camera;
+    }
+}
