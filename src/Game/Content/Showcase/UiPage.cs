@@ -9,7 +9,8 @@ namespace Game.Content.Showcase;
 
 /// <summary>
 /// Every widget on one panel: buttons (one that counts, one that locks the third, which then greys
-/// out), the three fill methods breathing, wrapped and aligned text, and a scroll view of rows.
+/// out), the three fill methods breathing, wrapped and aligned text, a sprite, a fading group, a
+/// scroll view of rows, and a status line with the selection and whether the pointer is over the UI.
 /// </summary>
 public static class UiPage
 {
@@ -54,19 +55,25 @@ public static class UiPage
         foreach (var (caption, x) in captions)
         {
             var note = UiBuilder.AddText(p, $"Caption {caption}", caption, new Vector2(240f, 50f), 32f);
-            UiBuilder.Place(note.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, -650f));
+            UiBuilder.Place(note.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, -615f));
         }
 
-        Heading(p, "Text", -680f);
+        Heading(p, "Text, sprite, fading group", -680f);
         var paragraph = UiBuilder.AddText(p, "Paragraph",
-            "Labels wrap inside their box and keep to their alignment, so long lines stay readable at any window size.",
-            new Vector2(920f, 160f), 40f, TextAnchor.UpperLeft);
-        UiBuilder.Place(paragraph.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -770f));
-        var right = UiBuilder.AddText(p, "RightAligned", "right-aligned, in coral", new Vector2(920f, 60f), 36f, TextAnchor.MiddleRight, Palette.Coral);
-        UiBuilder.Place(right.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -930f));
+            "Labels wrap inside their box and keep to their alignment, so long lines stay readable.",
+            new Vector2(620f, 160f), 38f, TextAnchor.UpperLeft);
+        UiBuilder.Place(paragraph.rectTransform, new Vector2(0f, 1f), new Vector2(50f, -770f));
+        var right = UiBuilder.AddText(p, "RightAligned", "right-aligned, in coral", new Vector2(620f, 60f), 34f, TextAnchor.MiddleRight, Palette.Coral);
+        UiBuilder.Place(right.rectTransform, new Vector2(0f, 1f), new Vector2(50f, -930f));
+        var picture = UiBuilder.AddImage(p, "Sprite", Sprite.Create(ShowcaseTextures.Stripes(64), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f)), new Vector2(130f, 130f));
+        UiBuilder.Place(picture.rectTransform, new Vector2(1f, 1f), new Vector2(-190f, -780f));
+        var fading = UiBuilder.AddImage(p, "Fading", Palette.Sky, new Vector2(130f, 130f), 30f);
+        UiBuilder.Place(fading.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -780f));
+        UiBuilder.AddText(fading.transform, "Label", "Fade", new Vector2(130f, 60f), 32f);
+        logic.fading = fading.gameObject.AddComponent<CanvasGroup>();
 
         Heading(p, "Scroll view", -1010f);
-        var scroll = UiBuilder.AddScrollView(p, "Rows", new Vector2(920f, 440f));
+        var scroll = UiBuilder.AddScrollView(p, "Rows", new Vector2(920f, 370f));
         UiBuilder.Place(scroll.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -1100f));
         scroll.GetComponent<Image>()!.color = Palette.Lavender.WithAlpha(0.25f);
         scroll.GetComponent<Image>()!.cornerRadius = 30f;
@@ -84,6 +91,8 @@ public static class UiPage
             var label = UiBuilder.AddText(row.transform, "Label", $"Row {i + 1}: drag the list, tap a row", new Vector2(740f, 70f), 38f, TextAnchor.MiddleLeft);
             UiBuilder.Place(label.rectTransform, new Vector2(0f, 0.5f), new Vector2(110f, 0f));
         }
+        logic.statusLabel = UiBuilder.AddText(p, "Status", "", new Vector2(920f, 60f), 32f);
+        UiBuilder.Place(logic.statusLabel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 30f));
         return page;
     }
 
