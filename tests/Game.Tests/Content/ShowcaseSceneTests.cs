@@ -70,6 +70,8 @@ public sealed class ShowcaseSceneTests
         Assert.Equal(tabs.pages.Count - 1, tabs.current);
         Assert.True(Find<WidgetPanel>(engine).clicks > 0);
         Assert.True(Find<BodyDropper>(engine).dropped > 0);
+        // The swatch pressed last on the painting page picked the spray, so the stroke painted the case.
+        Assert.True(FindAll<CoverageCounter>(engine).Single(c => c.name == "CaseBack").changedRatio > 0f);
     }
 
     private static Engine LoadShowcase()

@@ -16,7 +16,7 @@ namespace Game.Content.Showcase;
 /// </summary>
 public static class AudioFxPage
 {
-    public static GameObject Build(Camera camera)
+    public static GameObject Build()
     {
         var page = new GameObject("AudioFx");
         var t = page.transform;

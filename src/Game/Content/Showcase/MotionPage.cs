@@ -18,7 +18,7 @@ public static class MotionPage
 {
     public const float HopLength = 1.2f, PeakTime = 0.6f, LandTime = 1.07f;
 
-    public static GameObject Build(Camera camera)
+    public static GameObject Build()
     {
         var page = new GameObject("Motion");
         var t = page.transform;

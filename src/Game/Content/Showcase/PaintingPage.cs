@@ -21,7 +21,7 @@ public static class PaintingPage
     public static readonly Vector3 TrayPosition = new(0f, -0.95f, -0.2f);
     public const float CardWidth = 1.0f, CardHeight = 1.4f;
 
-    public static GameObject Build(Camera camera)
+    public static GameObject Build()
     {
         var page = new GameObject("Painting");
         var t = page.transform;
@@ -31,7 +31,10 @@ public static class PaintingPage
         phone.transform.localPosition = PhonePosition;
         phone.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
                 var body = phone.transform.Find("Body")!.gameObject;
-        var phonePaint = MakePaintable(body, null, 512);
+        var caseBack = Props.Mesh("CaseBack", phone.transform,
+            CaseBackMesh.Build(PhoneModelBuilder.Width - 0.02f, PhoneModelBuilder.Height - 0.02f, PhoneModelBuilder.CornerRadius - 0.01f),
+            Props.Lit(Color.white, 0.55f, "Case"), new Vector3(0f, 0f, PhoneModelBuilder.Depth * 0.5f + 0.003f));
+        var phonePaint = MakePaintable(caseBack, null, 512);
         // Stickers slide on the phone's collider.
         body.AddComponent<BoxCollider>().size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
 

@@ -76,6 +76,8 @@ public sealed class ShowcaseDemo : Behaviour
         yield return Click(Centre(page, "MusicToggle"));
         yield return new WaitForSeconds(1.5f);
         yield return Click(Centre(page, "MusicToggle"));
+        yield return Click(Centre(page, "MediumTap"));
+        yield return Click(Centre(page, "Confetti"));
     }
 
     private IEnumerator PlayMotion(GameObject page)

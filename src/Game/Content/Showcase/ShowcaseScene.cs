@@ -15,7 +15,7 @@ namespace Game.Content.Showcase;
 /// </summary>
 public static class ShowcaseScene
 {
-    private static readonly (string Title, Func<Camera, GameObject> Build)[] Pages =
+    private static readonly (string Title, Func<GameObject> Build)[] Pages =
     [
         ("Tweens", TweenPage.Build),
         ("Motion", MotionPage.Build),
@@ -26,7 +26,7 @@ public static class ShowcaseScene
 
     public static void Build(Engine engine)
     {
-        var camera = BuildStage();
+        BuildStage();
 
         var chrome = UiBuilder.AddCanvas("ShowcaseChrome", sortingOrder: 10);
         var bar = UiBuilder.AddPanel(chrome.transform, "TopBar", new Vector2(1080f, 270f));
@@ -39,7 +39,7 @@ public static class ShowcaseScene
         float left = -(Pages.Length * tabWidth + (Pages.Length - 1) * gap) * 0.5f + tabWidth * 0.5f;
         for (int i = 0; i < Pages.Length; i++)
         {
-            var page = Pages[i].Build(camera);
+            var page = Pages[i].Build();
             page.name = $"Page {Pages[i].Title}";
             tabs.pages.Add(page);
 
@@ -54,7 +54,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>The fixed camera every page is framed for, a warm key light and a soft gradient wall.</summary>
-    private static Camera BuildStage()
+    private static void BuildStage()
     {
         var stage = new GameObject("Stage");
         var lightGo = new GameObject("KeyLight", stage.transform);
@@ -75,6 +75,5 @@ public static class ShowcaseScene
         // The bench's wall is a wide, low strip; stretched up it fills the whole view behind the pages.
         wall.transform.localPosition = new Vector3(0f, 0.3f, 6f);
         wall.transform.localScale = new Vector3(0.4f, 1f, 4.5f);
-        return camera;
     }
 }

@@ -6,20 +6,26 @@ namespace Game.Content.Showcase;
 
 /// <summary>
 /// The tray's shared end: every spawner records its copy in <see cref="record"/>; the copy is moved
-/// under this page (so it hides with it) and the label names the charm that was taken last.
+/// under this page (so it hides with it), the label names the charm that was taken last, and only
+/// the newest <see cref="maxOnPhone"/> copies stay.
 /// </summary>
 public sealed class StickerTray : Behaviour
 {
     public SpawnRecord? record;
     public Text? label;
+    public int maxOnPhone = 9;
 
     [NonSerializedState] public int placed;
+    private readonly Queue<GameObject> _onPhone = new();
 
     public void Spawned(Finger finger)
     {
         var copy = record?.last;
         if (copy is null) return;
         copy.transform.SetParent(transform, true);
+        _onPhone.Enqueue(copy);
+        // The demo keeps decorating while nobody watches; the oldest charms make room.
+        while (_onPhone.Count > maxOnPhone) Destroy(_onPhone.Dequeue());
         placed++;
         if (label is not null) label.text = $"Last: {copy.name.Replace("(Clone)", "", StringComparison.Ordinal)} ({placed})";
     }

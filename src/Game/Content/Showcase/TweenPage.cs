@@ -20,7 +20,7 @@ public static class TweenPage
         Ease.OutExpo, Ease.OutCirc, Ease.OutBack, Ease.InOutBack, Ease.OutElastic, Ease.OutBounce,
     ];
 
-    public static GameObject Build(Camera camera)
+    public static GameObject Build()
     {
         var page = new GameObject("Tweens");
         var t = page.transform;

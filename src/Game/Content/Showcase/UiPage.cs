@@ -16,7 +16,7 @@ public static class UiPage
 {
     public const int Rows = 14;
 
-    public static GameObject Build(Camera camera)
+    public static GameObject Build()
     {
         var page = new GameObject("UI");
         var canvas = UiBuilder.AddCanvas("WidgetsUi", parent: page.transform);
