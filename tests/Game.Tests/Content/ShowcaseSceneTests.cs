@@ -28,6 +28,7 @@ public sealed class ShowcaseSceneTests
         Assert.False(Find<ShowcaseDemo>(engine).handedOver);
         Assert.Equal(Enumerable.Range(0, tabs.pages.Count), seen.Order());
         Assert.True(Find<HopEvents>(engine).landings > 0);
+        Assert.Contains(FindAll<PoppableBody>(engine), b => b.pops > 0);
         Assert.True(Find<WidgetPanel>(engine).clicks > 0);
         Assert.True(Find<StickerTray>(engine).placed > 0);
         Assert.True(Find<ParticleHits>(engine).hits > 0);
