@@ -38,9 +38,11 @@ public static class AudioFxPage
 
         var board = page.AddComponent<SoundBoard>();
         // A start colour is constant per emitter, so the confetti is three emitters bursting together.
-        foreach (var color in new[] { Palette.Coral, Palette.Sky, Palette.Butter })
+        // Each needs its own name: an emitter's random stream is seeded from it, and twins would overlap exactly.
+        Color[] confettiColors = [Palette.Coral, Palette.Sky, Palette.Butter];
+        for (int i = 0; i < confettiColors.Length; i++)
         {
-            var confetti = Emitter(t, "Confetti", new Vector3(0f, 1.6f, -0.5f), color);
+            var confetti = Emitter(t, $"Confetti {i}", new Vector3(0f, 1.6f, -0.5f), confettiColors[i]);
             confetti.shape = ParticleShape.Sphere;
             confetti.emissionRate = 0f;
             confetti.startSpeed = 3f;

@@ -42,20 +42,20 @@ public static class UiPage
         Heading(p, "Fills", -360f);
         var sweep = panel.gameObject.AddComponent<FillSweep>();
         var horizontal = UiBuilder.AddProgressBar(p, "Horizontal", new Vector2(440f, 70f), Palette.Coral, Color.Lerp(Palette.Coral, Color.white, 0.7f));
-        UiBuilder.Place(ShowcaseUi.TrackOf(horizontal), new Vector2(0.5f, 1f), new Vector2(-240f, -490f));
+        UiBuilder.Place(ShowcaseUi.TrackOf(horizontal), new Vector2(0.5f, 1f), new Vector2(-240f, -470f));
         sweep.images.Add(horizontal);
         var vertical = Filled(p, "Vertical", new Vector2(90f, 200f), Palette.Sky, FillMethod.Vertical, 24f);
-        UiBuilder.Place(ShowcaseUi.TrackOf(vertical), new Vector2(0.5f, 1f), new Vector2(130f, -440f));
+        UiBuilder.Place(ShowcaseUi.TrackOf(vertical), new Vector2(0.5f, 1f), new Vector2(130f, -405f));
         sweep.images.Add(vertical);
         // Square: a radial fill is drawn as a plain pie over the whole box, whatever the corner radius.
         var radial = Filled(p, "Radial", new Vector2(200f, 200f), Palette.Mint, FillMethod.Radial360, 0f);
-        UiBuilder.Place(ShowcaseUi.TrackOf(radial), new Vector2(0.5f, 1f), new Vector2(340f, -440f));
+        UiBuilder.Place(ShowcaseUi.TrackOf(radial), new Vector2(0.5f, 1f), new Vector2(340f, -405f));
         sweep.images.Add(radial);
         (string Caption, float X)[] captions = [("horizontal", -240f), ("vertical", 130f), ("radial", 340f)];
         foreach (var (caption, x) in captions)
         {
             var note = UiBuilder.AddText(p, $"Caption {caption}", caption, new Vector2(240f, 50f), 32f);
-            UiBuilder.Place(note.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, -615f));
+            UiBuilder.Place(note.rectTransform, new Vector2(0.5f, 1f), new Vector2(x, -612f));
         }
 
         Heading(p, "Text, sprite, fading group", -680f);
