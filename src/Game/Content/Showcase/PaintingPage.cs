@@ -30,7 +30,7 @@ public static class PaintingPage
         // The builder puts the back towards +Z; turned round, the camera sees the case and its camera bump.
         phone.transform.localPosition = PhonePosition;
         phone.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-                var body = phone.transform.Find("Body")!.gameObject;
+        var body = phone.transform.Find("Body")!.gameObject;
         var caseBack = Props.Mesh("CaseBack", phone.transform,
             CaseBackMesh.Build(PhoneModelBuilder.Width - 0.02f, PhoneModelBuilder.Height - 0.02f, PhoneModelBuilder.CornerRadius - 0.01f),
             Props.Lit(Color.white, 0.55f, "Case"), new Vector3(0f, 0f, PhoneModelBuilder.Depth * 0.5f + 0.003f));
