@@ -54,20 +54,22 @@ public static class TweenPage
         UiBuilder.Place(pause.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
         gallery.pauseLabel = pause.GetComponentInChildren<Text>();
 
+        // The track leaves room on the right: OutElastic overshoots by a third of the travel, OutBack by a tenth.
+        const float trackLength = 500f, dotSize = 64f;
         Color[] colors = [Palette.Coral, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Blush];
         for (int i = 0; i < Eases.Length; i++)
         {
             float y = -150f - i * rowHeight;
             var name = UiBuilder.AddText(p, $"Ease {Eases[i]}", Eases[i].ToString(), new Vector2(300f, rowHeight), 36f, TextAnchor.MiddleLeft);
             UiBuilder.Place(name.rectTransform, new Vector2(0f, 1f), new Vector2(50f, y));
-            var track = UiBuilder.AddImage(p, $"Track {i}", Color.Lerp(colors[i % colors.Length], Color.white, 0.7f), new Vector2(640f, 16f), 8f);
+            var track = UiBuilder.AddImage(p, $"Track {i}", Color.Lerp(colors[i % colors.Length], Color.white, 0.7f), new Vector2(trackLength, 16f), 8f);
             UiBuilder.Place(track.rectTransform, new Vector2(0f, 1f), new Vector2(350f, y - (rowHeight - 16f) * 0.5f));
-            var dot = UiBuilder.AddImage(p, $"Dot {i}", colors[i % colors.Length], new Vector2(64f, 64f), 32f);
-            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 1f), new Vector2(340f, y - (rowHeight - 64f) * 0.5f));
+            var dot = UiBuilder.AddImage(p, $"Dot {i}", colors[i % colors.Length], new Vector2(dotSize, dotSize), dotSize * 0.5f);
+            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 1f), new Vector2(340f, y - (rowHeight - dotSize) * 0.5f));
             dot.shadow = 8f;
             gallery.dots.Add(dot.rectTransform);
         }
-        gallery.travel = 640f - 64f + 20f;
+        gallery.travel = trackLength - dotSize + 20f;
         return page;
     }
 }
