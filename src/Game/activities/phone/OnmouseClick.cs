@@ -54,9 +54,10 @@ public sealed class OnmouseClick : Behaviour
     }
 
     // A release anywhere ends the drive, not only over this collider: the finger may have slid off it.
+    // The UI test comes last only because it is the dearest; a release over the UI is still ignored.
     protected override void Update()
     {
-        if (PhoneStep.UiHasPointer()) return;
-        if (Engine.Input.GetMouseButtonUp(0) && CanAnimateByCode) mouseUp.Invoke();
+        if (!Engine.Input.GetMouseButtonUp(0) || !CanAnimateByCode || PhoneStep.UiHasPointer()) return;
+        mouseUp.Invoke();
     }
 }

@@ -41,7 +41,7 @@ public sealed class butterBodyMouseDown : Behaviour
 
     protected override void Update()
     {
-        if (PhoneStep.UiHasPointer() || !Engine.Input.GetMouseButtonUp(0) || workDone) return;
+        if (workDone || !Engine.Input.GetMouseButtonUp(0) || PhoneStep.UiHasPointer()) return;
         workDone = true;
         isMouseDown = false;
         // A quick tap releases before the tilt is reached: its spray must not start after the release.
