@@ -82,8 +82,8 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         {
             if (BannerView != banner) return;
             banner.Ad = ad;
-            Deliver(() => Banner.RaiseLoaded(ad));
-            if (banner.Visible) Deliver(() => Banner.RaiseRevenuePaid(ad));
+            Banner.RaiseLoaded(ad);
+            if (banner.Visible) Banner.RaiseRevenuePaid(ad);
         });
     }
 
@@ -146,6 +146,14 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         _ => AppOpen,
     };
 
+    private static string Name(AdFormat format) => format switch
+    {
+        AdFormat.Banner => "banner",
+        AdFormat.Interstitial => "interstitial",
+        AdFormat.Rewarded => "rewarded video",
+        _ => "app-open ad",
+    };
+
     private SimulatedBanner? BannerOf(string adUnitId) => BannerView is { } b && b.AdUnitId == adUnitId ? b : null;
 
     private Unit UnitOf(AdFormat format, string adUnitId)
@@ -169,11 +177,14 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         Fetch(format, adUnitId, ad =>
         {
             unit.Ready = ad;
-            Deliver(() => EventsOf(format).RaiseLoaded(ad));
+            EventsOf(format).RaiseLoaded(ad);
         }, () => unit.Loading = false);
     }
 
-    /// <summary>Decides fill now, reports after the latency: found calls <paramref name="found"/>, a miss raises load-failed.</summary>
+    /// <summary>
+    /// Decides fill now and reports after the latency, on the main thread: a find runs <paramref name="found"/>
+    /// there (so "is ready" turns true as the game hears "loaded"), a miss raises load-failed.
+    /// </summary>
     private void Fetch(AdFormat format, string adUnitId, Action<AdInfo> found, Action? settled = null)
     {
         AdError? error = !IsInitialized ? new AdError(AdErrorCode.AdLoadFailed, "The SDK is not initialised yet")
@@ -183,9 +194,12 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         var ad = new AdInfo(adUnitId, format, NetworkName, null, Config.Revenue(format));
         _clock.After(Config.LoadLatency, () =>
         {
-            settled?.Invoke();
-            if (error is null) found(ad);
-            else Deliver(() => EventsOf(format).RaiseLoadFailed(adUnitId, error));
+            Deliver(() =>
+            {
+                settled?.Invoke();
+                if (error is null) found(ad);
+                else EventsOf(format).RaiseLoadFailed(adUnitId, error);
+            });
         });
     }
 
@@ -207,6 +221,8 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         unit.Ready = null;
         var onScreen = new ShownAd(shown, _engine.Time.unscaledTime, Config.ShowSeconds(format));
         Showing = onScreen;
+        _engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Simulated ad network: {Name(format)} {AdIdMask.Mask(adUnitId)} on screen for {onScreen.Seconds} s"));
         Deliver(() =>
         {
             _engine.Sdks.Focus.Set(false);
@@ -224,6 +240,9 @@ public sealed class SimulatedAdNetwork : IAdsSdk
     private void Hide(ShownAd shown)
     {
         Showing = null;
+        double seconds = _engine.Time.unscaledTime - shown.StartedAt;
+        _engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Simulated ad network: {Name(shown.Format)} closed after {seconds:0.##} s{(seconds < shown.Seconds ? ", before its end" : "")}"));
         var events = EventsOf(shown.Format);
         Deliver(() =>
         {
