@@ -252,8 +252,18 @@ public sealed class SimulatedAdNetwork : IAdsSdk
     }
 
     /// <summary>
-    /// The network's callback thread hands the event to the main-thread queue. Waiting for the hand-off keeps
-    /// runs repeatable: the event is always heard at the start of the next frame, however the threads are timed.
+    /// A pool thread, standing in for the native SDK's callback thread, hands the event to the main-thread
+    /// queue. Waiting for the hand-off keeps runs repeatable: the event is always heard at the start of the
+    /// next frame, however the threads are timed.
     /// </summary>
-    private void Deliver(Action raise) => Task.Run(() => _engine.MainThread.Post(raise)).Wait();
+    private void Deliver(Action raise)
+    {
+        using var handedOver = new ManualResetEventSlim();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            _engine.MainThread.Post(raise);
+            handedOver.Set();
+        });
+        handedOver.Wait();
+    }
 }
