@@ -119,7 +119,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     }
 
     /// <summary>The SDK centres a banner on an edge or the screen; the four corner placements all end up centred.</summary>
-    public static BannerPosition BannerPositionFor(AdsManager.BannerPlacement placement) => placement switch
+    private static BannerPosition BannerPositionFor(AdsManager.BannerPlacement placement) => placement switch
     {
         AdsManager.BannerPlacement.Top => BannerPosition.TopCenter,
         AdsManager.BannerPlacement.Bottom => BannerPosition.BottomCenter,
@@ -202,7 +202,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     }
 
     /// <summary>2, 4, 8, 16, 32, 64 s, then 64 s for every further failure in a row.</summary>
-    public static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(MaxBackOffExponent, attempt));
+    private static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(MaxBackOffExponent, attempt));
 
     private void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo)
     {
