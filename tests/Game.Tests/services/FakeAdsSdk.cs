@@ -7,12 +7,33 @@ namespace Game.Tests.services;
 /// An ad SDK for game tests that care about the game's side only: availability is switched by hand, a
 /// full-screen show plays out at once (a rewarded video to its end) inside the call, and the SDK start and
 /// every show are recorded. It never reports itself initialised, so the adapter loads nothing on its own.
+/// With <see cref="HoldRewarded"/> a rewarded video uses up the loaded one and plays until the test ends it.
 /// Bind it to <c>engine.Sdks.Ads</c> before the ads facade starts.
 /// </summary>
 internal sealed class FakeAdsSdk : IAdsSdk
 {
-    public bool Interstitial, Rewarded;
+    public bool Interstitial, Rewarded, HoldRewarded;
     public readonly List<string> Calls = new();
+    private AdInfo? _held;
+
+    public int Shows => Calls.Count(c => c == "ShowRewarded");
+
+    /// <summary>The held video plays to its end: the reward, then the close.</summary>
+    public void Finish()
+    {
+        if (_held is not { } ad) return;
+        _held = null;
+        _rewarded.RaiseReceivedReward(new AdReward("coins", 1), ad);
+        _rewarded.RaiseHidden(ad);
+    }
+
+    /// <summary>The player closes the held video before its end.</summary>
+    public void CloseEarly()
+    {
+        if (_held is not { } ad) return;
+        _held = null;
+        _rewarded.RaiseHidden(ad);
+    }
 
     private readonly AdEvents _banner = new(), _interstitial = new(), _rewarded = new(), _appOpen = new();
 
@@ -43,8 +64,18 @@ internal sealed class FakeAdsSdk : IAdsSdk
 
     public void LoadRewardedAd(string adUnitId) { }
     public bool IsRewardedAdReady(string adUnitId) => Rewarded;
-    public void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null) =>
-        Play("ShowRewarded", _rewarded, adUnitId, AdFormat.Rewarded);
+    public void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null)
+    {
+        if (!HoldRewarded)
+        {
+            Play("ShowRewarded", _rewarded, adUnitId, AdFormat.Rewarded);
+            return;
+        }
+        Calls.Add("ShowRewarded");
+        Rewarded = false;
+        _held = new AdInfo(adUnitId, AdFormat.Rewarded, "Fake", null, 0);
+        _rewarded.RaiseDisplayed(_held);
+    }
 
     public void LoadAppOpenAd(string adUnitId) { }
     public bool IsAppOpenAdReady(string adUnitId) => false;
