@@ -12,7 +12,7 @@ namespace Platform.Services;
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdsSdk
 {
-    public const string NetworkName = "Simulated";
+    private const string NetworkName = "Simulated";
 
     private static readonly AdReward Reward = new("coins", 1);
     private readonly Engine _engine;
@@ -138,7 +138,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         return true;
     }
 
-    public AdEvents EventsOf(AdFormat format) => format switch
+    private AdEvents EventsOf(AdFormat format) => format switch
     {
         AdFormat.Banner => Banner,
         AdFormat.Interstitial => Interstitial,
