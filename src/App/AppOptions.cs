@@ -1,3 +1,5 @@
+using Platform.Services;
+
 namespace App;
 
 /// <summary>What the command line asked for; filled in by <see cref="CommandLine"/>.</summary>
@@ -13,6 +15,9 @@ internal sealed class AppOptions
 
     /// <summary>Null: a fresh seed each run, logged so the run can be replayed.</summary>
     public int? Seed { get; set; }
+
+    /// <summary>How the simulated ad network behaves; null keeps its defaults.</summary>
+    public AdNetworkConfig? Ads { get; set; }
 
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Platform.Services;
 
 namespace App;
 
@@ -27,6 +28,11 @@ internal static class CommandLine
             (o, v) => o.CaptureDirectory = NonEmpty("--capture", v)),
         new("--capture-every", "N", "with --capture: one screenshot every N frames (default 30)",
             (o, v) => o.CaptureEvery = Positive("--capture-every", v)),
+        new("--ads", "SPEC", "the simulated ad network as key=value pairs, e.g. fill=0.5,latency=1.5,error=NoFill,revenue=0.01: "
+            + "fill = share of loads that find an ad (default 1), latency = seconds to each outcome (default 1), error = code of a miss, "
+            + "revenue = $ per impression (revenue.banner|interstitial|rewarded|appopen for one format), network=off, country=XX, "
+            + "interstitial|rewarded|appopen = seconds on screen",
+            (o, v) => o.Ads = AdNetwork("--ads", v)),
         new("--print-prefs", null, "print every stored key as one JSON object and exit",
             (o, _) => o.PrintPrefs = true),
         new("--help", null, "show this help and exit",
@@ -94,6 +100,18 @@ internal static class CommandLine
             sb.Append("  ").Append(left.PadRight(24)).Append(o.Help).Append('\n');
         }
         return sb.ToString();
+    }
+
+    private static AdNetworkConfig AdNetwork(string name, string v)
+    {
+        try
+        {
+            return AdNetworkConfig.Parse(NonEmpty(name, v));
+        }
+        catch (FormatException e)
+        {
+            throw new BadCommandLineException($"{name}: {e.Message}");
+        }
     }
 
     private static string NonEmpty(string name, string v) =>

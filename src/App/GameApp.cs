@@ -2,6 +2,7 @@ using Game.Content;
 using Platform;
 using Platform.Core;
 using Platform.Raylib;
+using Platform.Services;
 using Platform.Storage;
 
 namespace App;
@@ -75,6 +76,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
+            engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads);
             GameScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             int code = options.Headless

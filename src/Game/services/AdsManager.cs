@@ -4,8 +4,8 @@ namespace Game.services;
 
 /// <summary>
 /// The one entry point for advertisements. Owns the ad configuration, asks for consent when set to,
-/// creates the network adapters and forwards every request to them. Lives on a start-up scene object
-/// that survives every scene load. With the account left at <see cref="Account.None"/> every request
+/// creates the MAX adapter (over the ad SDK bound to the engine) and forwards every request to it.
+/// Lives on a start-up scene object that survives every scene load. With the account left at <see cref="Account.None"/> every request
 /// is refused with "No Account Selected!".
 /// </summary>
 public sealed class AdsManager : Behaviour
@@ -47,12 +47,6 @@ public sealed class AdsManager : Behaviour
     private readonly List<IAdsProvider> _adsProviders = new();
     private int _userAge;
 
-    /// <summary>
-    /// Makes the adapters for <see cref="InitializeAds"/>; the start-up scene wires in the ad network.
-    /// With none wired the facade runs with an empty provider list.
-    /// </summary>
-    [NonSerializedState] public Func<AdsManager, IReadOnlyList<IAdsProvider>>? ProviderFactory;
-
     public IReadOnlyList<IAdsProvider> Providers => _adsProviders;
 
     protected override void Start()
@@ -78,7 +72,7 @@ public sealed class AdsManager : Behaviour
 
     public void InitializeAds()
     {
-        if (ProviderFactory is not null) _adsProviders.AddRange(ProviderFactory(this));
+        _adsProviders.Add(gameObject.AddComponent<MaxAdsProvider>());
         foreach (var p in _adsProviders) p.Initialize();
     }
 

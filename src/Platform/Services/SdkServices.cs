@@ -1,7 +1,7 @@
 namespace Platform.Services;
 
 /// <summary>
-/// The outside services a run is wired to (the analytics SDK, later the ad SDK), chosen by the host:
+/// The outside services a run is wired to (the analytics and ad SDKs), chosen by the host:
 /// local sinks in the desktop build, fakes in tests. Also the process-wide flags the SDK layers keep.
 /// </summary>
 public sealed class SdkServices
@@ -11,4 +11,10 @@ public sealed class SdkServices
 
     /// <summary>True once the analytics SDK is ready for this run.</summary>
     public bool AnalyticsReady { get; set; }
+
+    /// <summary>The ad mediation SDK; the desktop build binds the simulated network, tests their own.</summary>
+    public IAdsSdk? Ads { get; set; }
+
+    /// <summary>Whether the game has the foreground; full-screen ads and the window host change it.</summary>
+    public AppFocus Focus { get; } = new();
 }

@@ -30,6 +30,8 @@ public sealed class CommandLineTests
     [InlineData("--capture-every", "0", "--capture", "d")]
     [InlineData("--capture-every", "10")]
     [InlineData("--headless", "--capture", "d")]
+    [InlineData("--ads", "fill=2")]
+    [InlineData("--ads=bogus=1")]
     public void A_bad_command_line_exits_2_with_one_error_line_and_the_usage(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -60,5 +62,13 @@ public sealed class CommandLineTests
         Assert.Equal("Main", o.Scene);
         Assert.Equal("d", o.DataDirectory);
         Assert.True(o.Headless);
+    }
+
+    [Fact]
+    public void Ads_spec_reaches_the_simulated_network_settings()
+    {
+        var o = CommandLine.Parse(["--ads", "fill=0.5,latency=1.5,error=NoFill,revenue=0.01"]);
+        Assert.Equal((0.5, 1.5, Platform.Services.AdErrorCode.NoFill, 0.01), (o.Ads!.FillRate, o.Ads.LoadLatency, o.Ads.Error, o.Ads.InterstitialRevenue));
+        Assert.Null(CommandLine.Parse([]).Ads);
     }
 }

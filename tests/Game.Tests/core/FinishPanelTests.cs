@@ -134,10 +134,10 @@ public sealed class FinishPanelTests
     public void Double_coins_pay_the_shown_reward_again_through_the_rewarded_pattern(bool adReady, bool withoutAds, bool paid, bool adShown)
     {
         using var p = new Panel(coins: 50);
-        var network = new FakeAdsProvider { Rewarded = adReady };
+        var network = new FakeAdsSdk { Rewarded = adReady };
+        p.Engine.Sdks.Ads = network;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
         ads.accountName = AdsManager.Account.GooglePlay;
-        ads.ProviderFactory = _ => [network];
         p.Bench.GiveRewardWithoutAds = withoutAds;
         p.Open();
         p.Engine.Seconds(3.5f);

@@ -16,7 +16,7 @@ public sealed class LoadingTests
     private sealed class Run : IDisposable
     {
         public readonly Engine Engine = GameFixture.Create();
-        public readonly FakeAdsProvider Ads = new();
+        public readonly FakeAdsSdk Ads = new();
         public Loading Screen = null!;
         public int MainLoads;
 
@@ -26,7 +26,7 @@ public sealed class LoadingTests
             Engine.Scenes.LoadSceneNow(0);
             var ads = new GameObject("Ads").AddComponent<AdsManager>();
             ads.accountName = AdsManager.Account.GooglePlay;
-            ads.ProviderFactory = _ => [Ads];
+            Engine.Sdks.Ads = Ads;
             Engine.Frames(1);
         }
 

@@ -73,13 +73,13 @@ internal sealed class Workbench : IDisposable
         return level.ActivitySteps;
     }
 
-    /// <summary>Wires an ads facade with one fake network behind it.</summary>
-    public FakeAdsProvider AddAds()
+    /// <summary>Wires an ads facade whose adapter runs over a fake ad SDK.</summary>
+    public FakeAdsSdk AddAds()
     {
-        var fake = new FakeAdsProvider();
+        var fake = new FakeAdsSdk();
+        Engine.Sdks.Ads = fake;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
         ads.accountName = AdsManager.Account.GooglePlay;
-        ads.ProviderFactory = _ => [fake];
         return fake;
     }
 

@@ -15,10 +15,10 @@ public sealed class CheckIsAddLoadTests
     public void The_button_works_only_when_a_reward_can_be_granted(bool videoLoaded, bool withoutAds, bool interactable)
     {
         using var engine = GameFixture.Create();
-        var fake = new FakeAdsProvider { Rewarded = videoLoaded };
+        var fake = new FakeAdsSdk { Rewarded = videoLoaded };
+        engine.Sdks.Ads = fake;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
         ads.accountName = AdsManager.Account.GooglePlay;
-        ads.ProviderFactory = _ => [fake];
         new GameObject("Workbench").AddComponent<GameManger>().GiveRewardWithoutAds = withoutAds;
         engine.Frames(1);
 
@@ -34,10 +34,10 @@ public sealed class CheckIsAddLoadTests
     public void A_video_loading_while_the_button_is_up_changes_nothing_until_it_is_shown_again()
     {
         using var engine = GameFixture.Create();
-        var fake = new FakeAdsProvider();
+        var fake = new FakeAdsSdk();
+        engine.Sdks.Ads = fake;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
         ads.accountName = AdsManager.Account.GooglePlay;
-        ads.ProviderFactory = _ => [fake];
         engine.Frames(1);
 
         var offer = new GameObject("Offer");

@@ -11,7 +11,7 @@ public sealed class InGameAdCallerTests
     private sealed class Pacing : IDisposable
     {
         public readonly Workbench W = new();
-        public readonly FakeAdsProvider Ads;
+        public readonly FakeAdsSdk Ads;
         public readonly Text Count;
         public readonly GameObject Panel;
 

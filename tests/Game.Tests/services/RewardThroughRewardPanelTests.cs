@@ -18,7 +18,7 @@ public sealed class RewardThroughRewardPanelTests
     private sealed class Shop : IDisposable
     {
         public readonly Engine Engine = GameFixture.Create();
-        public readonly HeldRewardProvider Ads = new();
+        public readonly FakeAdsSdk Ads = new() { Rewarded = true, HoldRewarded = true };
         public int ItemClicks;
         public UiManager Ui = null!;
         public RewardThroughRewardPanel Lock = null!;
@@ -30,7 +30,7 @@ public sealed class RewardThroughRewardPanelTests
             var adsGo = new GameObject("Ads");
             var ads = adsGo.AddComponent<AdsManager>();
             ads.accountName = AdsManager.Account.GooglePlay;
-            ads.ProviderFactory = _ => [Ads];
+            Engine.Sdks.Ads = Ads;
             Engine.Frames(1); // the facade marks itself to outlive scene loads
             Engine.Scenes.SetBuildList([new SceneDefinition("Main", _ =>
             {

@@ -11,10 +11,10 @@ public sealed class Rewarded_CanvasTests
     {
         using var engine = GameFixture.Create();
         engine.Prefs.SetInt("Coin", 50);
-        var held = new HeldRewardProvider();
+        var held = new FakeAdsSdk { Rewarded = true, HoldRewarded = true };
+        engine.Sdks.Ads = held;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
         ads.accountName = AdsManager.Account.GooglePlay;
-        ads.ProviderFactory = _ => [held];
         var label = new GameObject("TextMain").AddComponent<Text>();
         var bonusGo = new GameObject("Bonus");
         bonusGo.AddComponent<Button>();
