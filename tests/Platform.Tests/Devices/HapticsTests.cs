@@ -23,6 +23,15 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_keeps_only_the_recent_impacts_but_counts_them_all()
+    {
+        for (int i = 0; i < HapticsSystem.RecentCapacity + 10; i++) Haptics.LightImpact();
+        var system = _engine.GetSystem<HapticsSystem>();
+        Assert.Equal(HapticsSystem.RecentCapacity, system.Played.Count);
+        Assert.Equal(HapticsSystem.RecentCapacity + 10, system.TotalCount);
+    }
+
+    [Fact]
     public void The_pulse_draws_a_faint_edge_for_a_moment_then_nothing()
     {
         var painter = new CountingPainter();
