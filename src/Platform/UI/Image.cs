@@ -84,8 +84,10 @@ public sealed class Image : Graphic
         if (fillMethod == FillMethod.Radial360)
         {
             // The painter has no textured fan, so a radial fill is drawn in the image's colour.
-            Span<Vector2> points = stackalloc Vector2[RadialFill.MaxPoints];
-            int n = RadialFill.Build(r, amount, fillOrigin, fillClockwise, points);
+            Span<Vector2> points = stackalloc Vector2[RadialFill.MaxRoundedPoints];
+            int n = radius > 0.5f
+                ? RadialFill.BuildRounded(r, radius, amount, fillOrigin, fillClockwise, points)
+                : RadialFill.Build(r, amount, fillOrigin, fillClockwise, points);
             if (n >= 3) painter.FillPolygon(points[..n], c);
             return;
         }
