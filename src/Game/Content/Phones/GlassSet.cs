@@ -25,17 +25,21 @@ public sealed class GlassSet
     public static (string State, AnimationClip Clip)[] Clips(float height)
     {
         var path = OldGlass;
+        // The old glass peels back a little from its top edge, then slides off over the top; the new one
+        // slides in the same way, is held just above the screen for the player's scrub, and settles.
         var flat = Vector3.Zero;
-        var lifted = new Vector3(0f, 0.15f, -0.5f);
-        var away = new Vector3(0f, height * 0.9f, -0.9f);
+        var lifted = new Vector3(0f, 0.08f, -0.12f);
+        var away = new Vector3(0f, height * 1.1f, -0.35f);
+        var peeled = new Vector3(35f, 0f, 0f);
+        var sliding = new Vector3(12f, 0f, 0f);
         var peel = new AnimationClip("GlassBlendShape", 2f)
-            .Position(path, (0f, flat), (1.2f, lifted), (2f, away)).Smooth()
-            .Rotation(path, (0f, Vector3.Zero), (1.2f, new Vector3(70f, 0f, 0f)), (2f, new Vector3(100f, 0f, 0f))).Smooth()
+            .Position(path, (0f, flat), (1.1f, lifted), (2f, away)).Smooth()
+            .Rotation(path, (0f, Vector3.Zero), (1.1f, peeled), (2f, sliding)).Smooth()
             .Event(1.8f, "GlassRemoveDone")
             .Event(2f, "ApplyGlassStart");
         var apply = new AnimationClip("ComeAndGlassBlendShape", 2f)
             .Position(path, (0f, away), (0.8f, lifted), (2f, flat)).Smooth()
-            .Rotation(path, (0f, new Vector3(100f, 0f, 0f)), (0.8f, new Vector3(40f, 0f, 0f)), (2f, Vector3.Zero)).Smooth()
+            .Rotation(path, (0f, sliding), (0.8f, new Vector3(6f, 0f, 0f)), (2f, Vector3.Zero)).Smooth()
             .Event(0.8f, "ReadyGlassapplying")
             .Event(2f, "ApplyGlassDone");
         return [(PhoneClips.Idle, new AnimationClip("GlassIdle", 0f)), ("GlassBlendShape", peel), ("ComeAndGlassBlendShape", apply)];
