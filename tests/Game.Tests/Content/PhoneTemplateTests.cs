@@ -103,6 +103,7 @@ public sealed class PhoneTemplateTests : IDisposable
             {
                 Assert.True(d.GetComponent<BoxCollider>()!.isTrigger);
                 Assert.Equal(RigidbodyConstraints.FreezeAll, d.GetComponent<Rigidbody>()!.constraints);
+                Assert.NotNull(d.GetComponent<Game.activities.phone.DustParticles>());
             });
             Assert.NotNull(phone.GlasseMaterial);
             Assert.NotNull(phone.LemintaionMat);

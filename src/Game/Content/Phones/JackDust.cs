@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.activities.phone;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Physics;
@@ -9,7 +10,7 @@ namespace Game.Content.Phones;
 
 /// <summary>
 /// Fluff stuck in the phone's headphone jack, hidden until the jack-cleaning activity: each piece is
-/// held in place by its body's constraints and has a trigger box the pin can touch.
+/// held in place by its body's constraints, with a trigger box the pin touches to knock it loose.
 /// </summary>
 public static class JackDust
 {
@@ -35,6 +36,7 @@ public static class JackDust
             var box = piece.AddComponent<BoxCollider>();
             box.isTrigger = true;
             box.size = new Vector3(2.4f);
+            piece.AddComponent<DustParticles>();
         }
         parent.SetActive(false);
         return parent;
