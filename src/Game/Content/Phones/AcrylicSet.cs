@@ -1,0 +1,92 @@
+using System.Numerics;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Phones;
+
+/// <summary>
+/// The acrylic kit that sits on the phone's back for the acrylic activity, hidden until then: the pen
+/// that dabs the paint, the spreader that replaces it, the paint tub and the blob of paint. The blob
+/// is a spread-out puddle pulled together by five blend shapes (0 top, 1 bottom, 2 right, 3 left,
+/// 4 height), all at full weight, so rubbing each one down spreads it.
+/// </summary>
+public static class AcrylicSet
+{
+    /// <summary>Pen positions in the kit's frame, where the pen's animation runs between.</summary>
+    public static readonly Vector3 PenParked = new(1.5f, 0.9f, 0.9f);
+    public static readonly Vector3 PenOverBlob = new(0f, -0.2f, 0.42f);
+
+    public const int BlobShapes = 5;
+
+    public static GameObject Build(Transform mobile, float backZ)
+    {
+        var kit = new GameObject("Acrylic", mobile);
+        kit.transform.localPosition = new Vector3(0f, 0f, backZ);
+        var paint = Props.Lit(Palette.Coral, 0.9f, "AcrylicPaint");
+
+        var pen = new GameObject("AclrylicPen", kit.transform);
+        pen.transform.localPosition = PenParked;
+        Props.Mesh("Barrel", pen.transform, MeshBuilder.Cylinder(0.06f, 0.7f, 20), Props.Lit(Palette.Lavender, 0.6f, "PenBarrel"),
+            new Vector3(0f, 0f, 0.38f), new Vector3(90f, 0f, 0f));
+        Props.Mesh("Nib", pen.transform, MeshBuilder.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
+
+        var spreader = new GameObject("AclrylicSpread", kit.transform);
+        spreader.tag = "Pen";
+        spreader.transform.localPosition = PenOverBlob;
+        Props.Mesh("Blade", spreader.transform, MeshBuilder.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
+            new Vector3(0f, 0f, -0.3f));
+        Props.Mesh("Handle", spreader.transform, MeshBuilder.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
+            new Vector3(0f, 0f, -0.03f), new Vector3(90f, 0f, 0f));
+        spreader.AddComponent<SphereCollider>().radius = 0.2f;
+        spreader.SetActive(false);
+
+        var tub = Props.Mesh("AclrylicDabi", kit.transform, MeshBuilder.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.white, 0.8f, "AcrylicTub"),
+            new Vector3(1.35f, -0.9f, 0.13f), new Vector3(90f, 0f, 0f));
+        Props.Mesh("TubPaint", tub.transform, MeshBuilder.Cylinder(0.24f, 0.02f, 28), paint, new Vector3(0f, 0.13f, 0f));
+
+        var blob = new GameObject("AclrylicObject", kit.transform);
+        blob.transform.localPosition = new Vector3(0f, -0.2f, 0.01f);
+        var skin = blob.AddComponent<SkinnedMeshRenderer>();
+        skin.sharedMesh = BlobMesh();
+        skin.sharedMaterial = paint;
+        for (int s = 0; s < BlobShapes; s++) skin.SetBlendShapeWeight(s, 100f);
+        var area = new GameObject("SpreadArea", blob.transform);
+        var trigger = area.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(0.3f, 0.3f, 0.3f);
+
+        kit.SetActive(false);
+        return kit;
+    }
+
+    /// <summary>A flat puddle (1.1 × 1.6, barely raised) whose shapes draw each side in and heap it up.</summary>
+    private static Mesh BlobMesh()
+    {
+        var mesh = MeshBuilder.Sphere(1f, 28, 16);
+        mesh.name = "AcrylicBlob";
+        var unit = mesh.vertices;
+        var flat = new Vector3[unit.Length];
+        for (int i = 0; i < unit.Length; i++)
+            flat[i] = new Vector3(unit[i].X * 0.55f, unit[i].Y * 0.8f, MathF.Max(unit[i].Z, 0f) * 0.03f);
+        mesh.vertices = flat;
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        // Each shape pulls one half of the puddle in towards the middle; the last one heaps it up.
+        AddShape(mesh, flat, "Top", p => p.Y > 0f ? new Vector3(0f, -p.Y * 0.7f, 0f) : Vector3.Zero);
+        AddShape(mesh, flat, "Bottom", p => p.Y < 0f ? new Vector3(0f, -p.Y * 0.7f, 0f) : Vector3.Zero);
+        AddShape(mesh, flat, "Right", p => p.X < 0f ? new Vector3(-p.X * 0.6f, 0f, 0f) : Vector3.Zero);
+        AddShape(mesh, flat, "Left", p => p.X > 0f ? new Vector3(-p.X * 0.6f, 0f, 0f) : Vector3.Zero);
+        AddShape(mesh, flat, "Heap", p => new Vector3(0f, 0f, p.Z * 5f));
+        return mesh;
+    }
+
+    private static void AddShape(Mesh mesh, Vector3[] rest, string name, Func<Vector3, Vector3> offset)
+    {
+        var deltas = new Vector3[rest.Length];
+        for (int i = 0; i < rest.Length; i++) deltas[i] = offset(rest[i]);
+        mesh.AddBlendShapeFrame(name, deltas);
+    }
+}

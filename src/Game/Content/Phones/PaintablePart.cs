@@ -1,0 +1,37 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Phones;
+
+/// <summary>
+/// A surface the activities work on: material 0 carries its tint, material 1 (drawn over it as a
+/// second pass) its surface texture, and the painting components take paint into that second slot.
+/// </summary>
+public static class PaintablePart
+{
+    public const int SurfaceSlot = 1;
+    public const int PaintResolution = 256;
+
+    public static GameObject Build(string name, Transform parent, Mesh mesh, Color tint, Texture2D surface, Vector3 localPosition)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        var tintMaterial = new Material(ShaderKind.Lit, name + " Tint") { color = tint };
+        tintMaterial.SetFloat("_Glossiness", 0.75f);
+        var surfaceMaterial = new Material(ShaderKind.Transparent, name + " Surface") { mainTexture = surface };
+        surfaceMaterial.SetFloat("_Glossiness", 0.75f);
+        renderer.sharedMaterials = [tintMaterial, surfaceMaterial];
+        go.AddComponent<Paintable>();
+        var paint = go.AddComponent<PaintableTexture>();
+        paint.slot = SurfaceSlot;
+        paint.width = paint.height = PaintResolution;
+        paint.source = surface;
+        go.AddComponent<CoverageCounter>().paintableTexture = paint;
+        return go;
+    }
+}
