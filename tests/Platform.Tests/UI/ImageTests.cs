@@ -42,6 +42,20 @@ public sealed class ImageTests
 
     private static bool OnEdge(float v) => MathF.Abs(v) < 1e-3f || MathF.Abs(v - 100f) < 1e-3f;
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void A_round_image_fills_a_round_pie(float amount)
+    {
+        Span<Vector2> points = stackalloc Vector2[RadialFill.MaxRoundedPoints];
+        int n = RadialFill.BuildRounded(Square, 50f, amount, 0, true, points);
+        var pie = points[..n];
+        foreach (var p in pie[1..]) Assert.Equal(50f, Vector2.Distance(p, new Vector2(50, 50)), 1);
+        // Within the polygon's flattening of the circle (10° steps lose about 0.5 %).
+        Assert.Equal(amount * MathF.PI * 50 * 50, SignedArea(pie), amount * 80f);
+    }
+
     [Fact]
     public void Nothing_is_drawn_at_zero_fill_and_a_quarter_reaches_a_corner_of_a_wide_rect()
     {
