@@ -229,8 +229,11 @@ public sealed class ParticleSystem : Renderer
     // the object's name so a run replays the same sprays.
     private int StableSeed()
     {
+        // Name and place in the hierarchy: emitters of the same name side by side still draw apart,
+        // and a seeded run draws the same particles every time.
         int seed = Engine.Options.Seed;
         foreach (char c in name) seed = seed * 31 + c;
+        for (var t = transform; t is not null; t = t.parent) seed = seed * 31 + t.GetSiblingIndex();
         return seed;
     }
 
