@@ -49,6 +49,9 @@ public sealed class AnimtionCompletion : Behaviour
         if (TextureBoxCollider is not null && TextureBoxCollider) TextureBoxCollider.enabled = on;
     }
 
+    /// <summary>The dip reaches the point where the phone comes out of the box with its pattern.</summary>
+    public void TextureReplacement() => GameManger.Instance?.TextureBoxReplaceTexture();
+
     public void StopMobileAnimator()
     {
         if (GameManger.Instance is not { } bench) return;

@@ -15,7 +15,7 @@ namespace Game.core;
 /// and animation controllers, handed over by the model itself), the phone's named animations, and
 /// the end of an activity — celebration, day progression and the screenshot of the finished phone.
 /// </summary>
-public sealed class GameManger : Behaviour
+public sealed partial class GameManger : Behaviour
 {
     public const string MobileToTextureBoxAnim = "MobileDipToTextureBox";
     public const string MobileStartAnim = "MobileStartanim";
@@ -108,6 +108,8 @@ public sealed class GameManger : Behaviour
     public List<Texture?> GirlTexure = new();
     public List<Texture?> GirlLipstickTexure = new();
     public List<Texture?> GirlEyeBroTexure = new();
+    public InteractiveRippleController? ColorChanger;
+    public InteractiveRippleController? GirlColorChanger;
 
     protected override void Awake()
     {
