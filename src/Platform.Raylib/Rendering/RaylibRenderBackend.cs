@@ -162,9 +162,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var program = _programs[(int)item.Material.shader];
         program.SetMaterial(item.Material);
         _material.Shader = program.Shader;
-        _material.Maps[0].Texture = _textures.Resolve(item.Material.mainTexture);
+        _material.Maps[0].Texture = _textures.Resolve(item.Material.GetTexture(program.FirstTexture));
         _material.Maps[0].Color = Raylib_cs.Color.White;
-        _material.Maps[1].Texture = item.Material.Textures.TryGetValue(ShaderProgram.MaskTexture, out var mask) ? _textures.Resolve(mask) : default;
+        _material.Maps[1].Texture = item.Material.Textures.TryGetValue(program.SecondTexture, out var second) ? _textures.Resolve(second) : default;
         RL.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(item.World));
     }
 

@@ -18,13 +18,16 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private static readonly (string Name, float Default)[] FloatProperties =
     [
         ("_Glossiness", 0.35f), ("_Unlit", 0f), ("_MaskOn", 0f),
-        ("_RippleAmplitude", 0.012f), ("_RippleFrequency", 18f), ("_RippleSpeed", 2.5f),
+        ("_RippleStartTime", 0f), ("_RippleSpeed", 1f), ("_Matallic", 0f), ("_Smoothness", 0.5f),
     ];
 
-    private static readonly string[] VectorProperties = ["_MaskU", "_MaskV", "_MaskST"];
+    private static readonly string[] VectorProperties = ["_MaskU", "_MaskV", "_MaskST", "_RippleCenter"];
 
     /// <summary>The one extra texture a material may carry; raylib binds it as material map 1 (texture1).</summary>
     public const string MaskTexture = "_MaskTex";
+
+    /// <summary>The material textures bound as texture0 and texture1: a ripple blends the surface shown so far with the one it reveals.</summary>
+    public readonly string FirstTexture, SecondTexture;
 
     private readonly FloatUniform[] _floats;
     private readonly VectorUniform[] _vectors;
@@ -32,6 +35,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(ShaderKind kind)
     {
+        (FirstTexture, SecondTexture) = kind is ShaderKind.Ripple ? ("_BaseColor", "_RippleColor") : (Platform.Rendering.Material.MainTex, MaskTexture);
         Shader = RL.LoadShaderFromMemory(ShaderSources.VertexSource, ShaderSources.FragmentSource(kind));
         if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"the {kind} shader did not compile");
         _color = Location("_Color");

@@ -4,7 +4,8 @@ namespace Platform.Raylib.Rendering;
 
 /// <summary>
 /// The GLSL 330 of the four material shaders. They share one body and differ by defines: Lit and
-/// Ripple take the scene's directional light, ambient and a soft specular; Unlit does not; Transparent
+/// Ripple take the scene's directional light, ambient and a soft specular (Ripple also blends its two
+/// textures through a growing disc and lights with its own metallic and smoothness); Unlit does not; Transparent
 /// is lit and blended, and a sprite can switch its lighting off with <c>_Unlit</c>. Surfaces are lit
 /// from both sides because the view flips Z and nothing is culled. Attribute and matrix names are the
 /// ones raylib binds for us (vertexPosition, mvp, matModel, matNormal, texture0).
@@ -22,12 +23,14 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform vec4 _MainTex_ST;
         out vec3 fragPosition;
+        out vec3 fragLocal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragLocal = vertexPosition;
             fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
@@ -37,6 +40,7 @@ internal static class ShaderSources
 
     private const string Fragment = """
         in vec3 fragPosition;
+        in vec3 fragLocal;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -50,16 +54,18 @@ internal static class ShaderSources
         uniform float time;
         uniform float _Glossiness;
         uniform float _Unlit;
-        uniform float _RippleAmplitude;
-        uniform float _RippleFrequency;
+        uniform vec4 _RippleCenter;
+        uniform float _RippleStartTime;
         uniform float _RippleSpeed;
+        uniform float _Matallic;
+        uniform float _Smoothness;
         uniform float _MaskOn;
         uniform vec4 _MaskU;
         uniform vec4 _MaskV;
         uniform vec4 _MaskST;
         out vec4 finalColor;
 
-        vec3 shade(vec3 albedo)
+        vec3 shade(vec3 albedo, float gloss, float metal)
         {
             vec3 n = normalize(fragNormal);
             vec3 toView = normalize(viewPosition - fragPosition);
@@ -68,19 +74,29 @@ internal static class ShaderSources
             float diffuse = max(dot(n, toLight), 0.0);
             // A touch of sky from above keeps the shadow side from going dull.
             float sky = mix(0.9, 1.08, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (ambient * sky + (1.0 - ambient) * diffuse * lightColor);
+            vec3 lit = albedo * (ambient * sky + (1.0 - ambient) * diffuse * lightColor) * (1.0 - 0.4 * metal);
             vec3 h = normalize(toLight + toView);
-            float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, _Glossiness)) * _Glossiness * 0.45;
-            return lit + lightColor * highlight * step(1e-4, diffuse);
+            float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * gloss * 0.45;
+            // Metal tints its highlight with its own colour.
+            vec3 specular = lightColor * mix(vec3(1.0), albedo, metal);
+            return lit + specular * highlight * step(1e-4, diffuse);
         }
 
         void main()
         {
             vec2 uv = fragTexCoord;
         #ifdef RIPPLE
-            uv += vec2(sin(uv.y * _RippleFrequency + time * _RippleSpeed), cos(uv.x * _RippleFrequency + time * _RippleSpeed)) * _RippleAmplitude;
-        #endif
+            // texture0 is the surface shown so far, texture1 the one the ripple reveals: a disc round the
+            // centre (in the mesh's own space) grows at _RippleSpeed from the start time, with a bright rim.
+            float radius = max(time - _RippleStartTime, 0.0) * _RippleSpeed;
+            float d = distance(fragLocal, _RippleCenter.xyz);
+            float inside = 1.0 - smoothstep(radius - 0.04, radius, d);
+            float rim = (1.0 - smoothstep(0.0, 0.05, abs(d - radius))) * step(0.001, radius);
+            vec4 surface = mix(texture(texture0, uv), texture(texture1, uv), inside);
+            vec4 base = vec4(surface.rgb + rim * 0.18, surface.a) * _Color * fragColor;
+        #else
             vec4 base = texture(texture0, uv) * _Color * fragColor;
+        #endif
         #ifdef BLENDED
             // Sprite masks: 1 shows only inside the mask sprite, 2 only outside it.
             if (_MaskOn > 0.5)
@@ -92,8 +108,10 @@ internal static class ShaderSources
             }
             if (base.a < 0.004) discard;
         #endif
-        #ifdef LIT
-            vec3 rgb = mix(shade(base.rgb), base.rgb, _Unlit);
+        #if defined(RIPPLE)
+            vec3 rgb = shade(base.rgb, _Smoothness, _Matallic);
+        #elif defined(LIT)
+            vec3 rgb = mix(shade(base.rgb, _Glossiness, 0.0), base.rgb, _Unlit);
         #else
             vec3 rgb = base.rgb;
         #endif
