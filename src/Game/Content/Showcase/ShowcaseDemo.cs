@@ -55,6 +55,7 @@ public sealed class ShowcaseDemo : Behaviour
         "Page UI" => PlayWidgets(page),
         "Page Paint" => PlayPainting(page),
         "Page Audio & FX" => PlayAudioFx(page),
+        "Page Ripple" => PlayRipple(page),
         _ => Nothing(),
     };
 
@@ -64,6 +65,16 @@ public sealed class ShowcaseDemo : Behaviour
         yield return Click(Centre(page, "PauseAll"));
         yield return new WaitForSeconds(0.6f);
         yield return Click(Centre(page, "PauseAll"));
+    }
+
+    private IEnumerator PlayRipple(GameObject page)
+    {
+        yield return Click(Centre(page, "Ripple 0"));
+        yield return new WaitForSeconds(1.6f);
+        yield return Click(Centre(page, "Ripple 1"));
+        yield return new WaitForSeconds(1.2f);
+        yield return Click(Centre(page, "Tint 1"));
+        yield return Click(Centre(page, "Ripple 2"));
     }
 
     private IEnumerator PlayAudioFx(GameObject page)

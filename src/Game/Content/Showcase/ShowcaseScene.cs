@@ -22,6 +22,7 @@ public static class ShowcaseScene
         ("UI", UiPage.Build),
         ("Paint", PaintingPage.Build),
         ("Audio & FX", AudioFxPage.Build),
+        ("Ripple", RipplePage.Build),
     ];
 
     public static void Build(Engine engine)
@@ -35,7 +36,9 @@ public static class ShowcaseScene
         UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
 
         var tabs = new GameObject("ShowcaseTabs").AddComponent<ShowcaseTabs>();
-        const float tabWidth = 200f, gap = 12f;
+        const float gap = 12f;
+        // Tabs share the bar's width, so another page never pushes them off its ends.
+        float tabWidth = MathF.Min(200f, (1040f - (Pages.Length - 1) * gap) / Pages.Length);
         float left = -(Pages.Length * tabWidth + (Pages.Length - 1) * gap) * 0.5f + tabWidth * 0.5f;
         for (int i = 0; i < Pages.Length; i++)
         {
