@@ -176,7 +176,7 @@ public sealed partial class GameManger
 
     private static void StopPainting(GameObject? part)
     {
-        if (part is null) return;
+        if (part is null || !part) return;
         foreach (var paint in part.GetComponents<PaintableTexture>()) paint.enabled = false;
     }
 
