@@ -142,7 +142,8 @@ public sealed partial class GameManger
         StopPainting(second);
         if (second is not null && second.GetComponent<CoverageCounter>() is { } counter) counter.enabled = false;
         SetSurface(second, TextureOfTextureBox);
-        // Part 1's own paint gives its texture back as it winds down this frame; set ours again after it.
+        // The press's own teardown runs in this same frame and may still swap part 1's surface;
+        // setting it again a frame later makes the cover stick.
         StartCoroutine(SetSecondSurfaceNextFrame());
     }
 
