@@ -1,0 +1,52 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Game.Content.Steps;
+
+/// <summary>The decal pictures, drawn as soft-edged shapes: a heart, a star, a flower, and the round badge that masks them.</summary>
+public static class DecalArt
+{
+    private const int Size = 96;
+
+    public enum Shape { Heart, Star, Flower, Badge }
+
+    public static Sprite Picture(Shape shape, Color colour)
+    {
+        var texture = new Texture2D(Size, Size, shape.ToString());
+        var px = texture.Pixels;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2((x + 0.5f) / Size * 2f - 1f, (y + 0.5f) / Size * 2f - 1f);
+                float inside = Math.Clamp(0.5f - Distance(shape, p) * Size * 0.5f, 0f, 1f);
+                px[y * Size + x] = (Color32)colour.WithAlpha(colour.a * inside);
+            }
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f), Size / 0.6f);
+    }
+
+    /// <summary>Signed distance (negative inside) in the picture's −1..1 square, near enough for a soft edge.</summary>
+    private static float Distance(Shape shape, Vector2 p)
+    {
+        switch (shape)
+        {
+            case Shape.Heart:
+                // Two lobes and a point: a circle pair over a rotated square.
+                float lobes = MathF.Min(Vector2.Distance(p, new(-0.38f, 0.25f)), Vector2.Distance(p, new(0.38f, 0.25f))) - 0.42f;
+                var d = p - new Vector2(0f, -0.1f);
+                var q = new Vector2(d.X + d.Y, d.Y - d.X) * 0.7071f;
+                float point = MathF.Max(MathF.Abs(q.X), MathF.Abs(q.Y)) - 0.55f;
+                return MathF.Min(lobes, point);
+            case Shape.Star:
+                float a = MathF.Atan2(p.Y, p.X) + MathF.PI / 2f;
+                float r = 0.55f + 0.35f * MathF.Cos(5f * a);
+                return p.Length() - r;
+            case Shape.Flower:
+                float petal = MathF.Atan2(p.Y, p.X);
+                return p.Length() - (0.62f + 0.28f * MathF.Cos(6f * petal));
+            default:
+                return p.Length() - 0.95f;
+        }
+    }
+}

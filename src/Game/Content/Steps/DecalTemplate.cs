@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Gestures;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// Decals: a tray of decals beside the phone; touching one puts a copy under the finger, and lifting
+/// the finger over the phone sticks it to the phone's back.
+/// </summary>
+public static class DecalTemplate
+{
+    public const string Name = "PaintDecal";
+
+    private static readonly Vector3 TrayAt = StepLayout.PhoneBack + new Vector3(1.65f, -0.1f, -0.2f);
+    private const float Lying = 90f;
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var manager = step.AddComponent<DecalManger>();
+        var record = step.AddComponent<SpawnRecord>();
+
+        Props.Mesh("DecalTray", step.transform, MeshBuilder.RoundedBox(0.9f, 2.6f, 0.06f, 0.18f, 6),
+            Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
+        ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
+            [(DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Flower, Palette.Lavender)];
+        for (int i = 0; i < decals.Length; i++)
+        {
+            var (shape, colour) = decals[i];
+            var item = new GameObject($"Tray{shape}", step.transform);
+            item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.8f - i * 0.8f);
+            item.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
+            item.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
+            item.AddComponent<BoxCollider>().size = new Vector3(0.7f, 0.7f, 0.1f);
+            var spawner = item.AddComponent<FingerSpawner>();
+            spawner.template = Decal(shape, colour);
+            spawner.record = record;
+            spawner.onSpawned.AddPersistent(manager, nameof(DecalManger.click));
+        }
+
+        // The hint: a hand that sweeps from the tray to the phone.
+        var ui = StepUi.Canvas(step.transform);
+        manager.indication = StepUi.HintHand(ui, new Vector2(120f, -60f), new Vector3(140f, 0f, 0f));
+        return step;
+    }
+
+    /// <summary>
+    /// One decal: its frame (first child) holds the badge mask (the first grandchild) that comes on when
+    /// the decal is stuck down, and the picture that the mask clips to a clean round edge.
+    /// </summary>
+    private static GameObject Decal(DecalArt.Shape shape, Color colour)
+    {
+        var decal = GameObject.CreateTemplate($"Decal{shape}");
+        var frame = new GameObject("Frame", decal.transform);
+        frame.transform.localPosition = new Vector3(0f, 0.01f, 0f);
+        frame.transform.localEulerAngles = new Vector3(Lying, 0f, 0f);
+        var mask = new GameObject("Mask", frame.transform);
+        mask.AddComponent<SpriteMask>().sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.white);
+        mask.SetActive(false);
+        var picture = new GameObject("Picture", decal.transform);
+        picture.transform.localPosition = new Vector3(0f, 0.012f, 0f);
+        picture.transform.localEulerAngles = new Vector3(Lying, 0f, 0f);
+        picture.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
+        decal.AddComponent<StickerManager>().sticker = picture.transform;
+        return decal;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Game.activities.phone;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>The dryer: blow warm air over the fresh paint until done is offered.</summary>
+public static class DryerTemplate
+{
+    /// <summary>With the blank: the dryer's copies are told apart by "DryerWithTintwork (Clone)".</summary>
+    public const string Name = "DryerWithTintwork ";
+
+    public const int DryFrames = 90;
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var tool = ToolStep.Rest(ToolModels.Dryer(step.transform));
+        var manager = step.AddComponent<TintworkManager>();
+        manager.bottel = tool;
+        manager.sprayPrticles = ToolStep.Stream(tool.transform, "WarmAir", Color.white.WithAlpha(0.35f), 0.14f, 60f, 18f);
+        // The air leaves the faintest sheen, so the player sees where they have dried; the colour stays.
+        manager.PAINT = ToolStep.Brush(step.transform, 0.45f, BlendMode.AlphaBlend(), Color.white.WithAlpha(0.03f)).gameObject;
+        manager.bottelSound = ToolSounds.DryerHum();
+        manager.CompareValue = DryFrames;
+
+        var ui = StepUi.Canvas(step.transform);
+        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        return step;
+    }
+}

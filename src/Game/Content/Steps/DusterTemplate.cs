@@ -1,0 +1,54 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The dusty phone: wipe the dust off with the duster while a bar shows how much is clean. The dust
+/// is paint laid over the phone's own surface, so the duster's brush returns the surface to its source.
+/// </summary>
+public static class DusterTemplate
+{
+    public const string Name = "CleanMobilesWithDuster";
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var tool = ToolStep.Rest(ToolModels.Duster(step.transform));
+        var manager = step.AddComponent<TintworkManager>();
+        manager.bottel = tool;
+        manager.sprayPrticles = ToolStep.Stream(tool.transform, "DustPuffs", Color.Hex("#C9B79A").WithAlpha(0.6f), 0.1f, 30f, 40f);
+        manager.PAINT = ToolStep.Brush(step.transform, 0.3f, BlendMode.EraseToSource(), Color.white).gameObject;
+        manager.bottelSound = Sounds.PhoneGameClips.Rubbing();
+        // The cleaned share decides when done is offered; no count or colour choice may show it.
+        manager.NotEnableUI = true;
+
+        var ui = StepUi.Canvas(step.transform);
+        manager.paintCounters = Progress(ui);
+        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.DoneBtnForCounter)));
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        return step;
+    }
+
+    /// <summary>
+    /// The clean-share bar at the top of the screen: the fill's parent, the bar's track, is what the step
+    /// shows and hides as a whole. Hidden until the step shows it.
+    /// </summary>
+    private static CoverageFillDisplay Progress(Canvas ui)
+    {
+        var fill = UiBuilder.AddProgressBar(ui.transform, "Progress", new Vector2(640f, 56f), Palette.Mint);
+        var track = fill.transform.parent!.GetComponent<Image>()!;
+        UiBuilder.Place(track.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
+        track.raycastTarget = false;
+        track.shadow = UiStyle.PanelShadow;
+        var display = fill.gameObject.AddComponent<CoverageFillDisplay>();
+        display.image = fill;
+        track.gameObject.SetActive(false);
+        return display;
+    }
+}

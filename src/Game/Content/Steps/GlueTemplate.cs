@@ -1,0 +1,38 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// Glue: the camera's own touch painter lays the glue where the finger goes, and the glue bottle rides
+/// above the finger. A colour choice, or enough gluing, offers the way on.
+/// </summary>
+public static class GlueTemplate
+{
+    public const string Name = PaintManager.GlueTemplate;
+
+    public static readonly Color[] Colours =
+        [Color.Hex("#FFFFFF").WithAlpha(0.85f), Palette.Butter.WithAlpha(0.85f), Palette.Blush.WithAlpha(0.85f), Palette.Sky.WithAlpha(0.85f), Palette.Mint.WithAlpha(0.85f)];
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var glue = Props.Lit(Colours[0].WithAlpha(1f), 0.8f, "Glue");
+        var tool = ToolStep.Rest(ToolModels.GlueBottle(step.transform, glue));
+        var manager = step.AddComponent<PaintManager>();
+        manager.bottel = tool;
+        manager.bottelMAt = glue;
+        manager.paintColor = Colours;
+        manager.bottelSound = ToolSounds.GlueSqueeze();
+        manager.ShowUI = true;
+
+        var ui = StepUi.Canvas(step.transform);
+        StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours);
+        manager.DoneBtn = StepUi.DoneButton(ui, (manager, nameof(PaintManager.ActivityDoneBtn)));
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        return step;
+    }
+}

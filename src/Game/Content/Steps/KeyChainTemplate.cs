@@ -1,0 +1,34 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>The key chain: with the phone in its show pose, pick a chain to hang on it; another pick replaces it.</summary>
+public static class KeyChainTemplate
+{
+    public const string Name = "KeyChainActivity";
+
+    private static readonly (string name, Color colour, bool heart)[] Chains =
+        [("HeartChain", Palette.Coral, true), ("TagChain", Palette.Sky, false), ("MintHeartChain", Palette.Mint, true), ("ButterTagChain", Palette.Butter, false)];
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var controller = step.AddComponent<KeyChainController>();
+        foreach (var (name, colour, heart) in Chains) controller.KeyChains.Add(ToolModels.KeyChain(name, colour, heart));
+
+        // The first child is the chooser the step shows once the phone is posed.
+        var ui = StepUi.Canvas(step.transform, "KeyChainButtons");
+        var colours = new Color[Chains.Length];
+        for (int i = 0; i < Chains.Length; i++) colours[i] = Chains[i].colour;
+        StepUi.ColourRow(ui, controller, nameof(KeyChainController.BottelSelection), colours);
+        var hint = StepUi.HintHand(ui, new Vector2(-(colours.Length - 1) * 77f, -760f), new Vector3(0f, 40f, 0f));
+        hint.GetComponent<TouchHint>()!.speed = 1.2f;
+        ui.gameObject.SetActive(false);
+        return step;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>The colour spray: pick a colour, spray it over the phone's back, press done.</summary>
+public static class SprayTemplate
+{
+    public const string Name = "PaintSprayWithTintwork";
+
+    /// <summary>Hit frames of spraying (about a second and a half) before done is offered.</summary>
+    public const int SprayFrames = 90;
+
+    public static readonly Color[] Colours =
+        [Palette.Blush, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Coral];
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var paint = Props.Lit(Colours[0], 0.5f, "SprayPaint");
+        var tool = ToolStep.Rest(ToolModels.SprayBottle(step.transform, paint));
+        var manager = step.AddComponent<TintworkManager>();
+        manager.bottel = tool;
+        manager.bottelMAt = paint;
+        manager.paintColor = Colours;
+        manager.sprayPrticles = ToolStep.Stream(tool.transform, "Mist", Colours[0], 0.08f, 160f, 14f);
+        manager.PAINT = ToolStep.Brush(step.transform, 0.35f, BlendMode.AlphaBlend(), Colours[0]).gameObject;
+        manager.bottelSound = ToolSounds.SprayHiss();
+        manager.CompareValue = SprayFrames;
+
+        var ui = StepUi.Canvas(step.transform);
+        StepUi.ColourRow(ui, manager, nameof(TintworkManager.BottelSelection), Colours);
+        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        return step;
+    }
+}

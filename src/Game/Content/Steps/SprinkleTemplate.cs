@@ -1,0 +1,46 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>Sprinkles: shake coloured bits over the phone; each that lands stays stuck where it fell.</summary>
+public static class SprinkleTemplate
+{
+    public const string Name = "SprinkleParticles";
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var tool = ToolStep.Rest(ToolModels.SprinkleShaker(step.transform));
+        var manager = step.AddComponent<PaintManager>();
+        manager.bottel = tool;
+        manager.bottelMAt = Props.Lit(Palette.Mint, 0.5f, "ShakerLid");
+        manager.bottelSound = Sounds.PhoneGameClips.Particles();
+        manager.ShowUI = true;
+
+        var bits = ToolStep.Stream(tool.transform, "Sprinkles", Palette.Coral, 0.06f, 40f, 20f);
+        bits.collision = true;
+        bits.gravityModifier = 1f;
+        bits.startLifetime = 1f;
+        bits.gameObject.AddComponent<ParticleCollisionScript>().activeobject = Sprinkle();
+        bits.gameObject.SetActive(false);
+        manager.sprayPrticles = bits;
+        // No brush: the bits themselves are the decoration.
+        var ui = StepUi.Canvas(step.transform);
+        manager.DoneBtn = StepUi.DoneButton(ui, (manager, nameof(PaintManager.ActivityDoneBtn)));
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        return step;
+    }
+
+    /// <summary>One stuck sprinkle: a short rod of sugar lying on the phone.</summary>
+    private static GameObject Sprinkle()
+    {
+        var bit = GameObject.CreateTemplate("Sprinkle");
+        Props.Mesh("Rod", bit.transform, MeshBuilder.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        return bit;
+    }
+}

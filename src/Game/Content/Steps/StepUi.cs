@@ -1,0 +1,74 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The on-screen parts of a step template: its own canvas (so the pickers and buttons go with the
+/// step), a row of colour swatches, a done button and a hint hand. All of it stays in the bottom band
+/// of the screen or lets the pointer through, so the phone in the middle stays free to work on.
+/// </summary>
+public static class StepUi
+{
+    /// <summary>Above the HUD, so a step's buttons are never hidden by it.</summary>
+    private const int StepCanvasOrder = 5;
+    private const float Swatch = 130f, SwatchGap = 24f;
+    private static readonly Vector2 DoneSize = new(420f, 150f);
+
+    public static Canvas Canvas(Transform step, string name = "StepUi") => UiBuilder.AddCanvas(name, StepCanvasOrder, step);
+
+    /// <summary>A row of round swatches along the bottom; swatch i calls <paramref name="method"/>(i) on the step.</summary>
+    public static RectTransform ColourRow(Canvas canvas, Component target, string method, ReadOnlySpan<Color> colours)
+    {
+        float width = colours.Length * Swatch + (colours.Length - 1) * SwatchGap + 2 * SwatchGap;
+        var tray = UiBuilder.AddPanel(canvas.transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
+        UiBuilder.Place(tray.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 60f));
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var button = UiBuilder.AddButton(tray.transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
+            UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(SwatchGap + i * (Swatch + SwatchGap), 0f));
+        }
+        return tray.rectTransform;
+    }
+
+    /// <summary>The step's done button, hidden until the step shows it; the calls run in the order given.</summary>
+    public static GameObject DoneButton(Canvas canvas, params (Component target, string method)[] calls)
+    {
+        var button = UiBuilder.AddButton(canvas.transform, "Done", "Done", UiStyle.Mint, DoneSize);
+        foreach (var (target, method) in calls) button.onClick.AddPersistent(target, method);
+        // Right of the colour row, clear of the phone.
+        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, 300f));
+        button.gameObject.SetActive(false);
+        return button.gameObject;
+    }
+
+    /// <summary>
+    /// A pointing hand drawn in the house style (palm, raised finger, cuff) that sweeps over the phone
+    /// until the first press; it never takes the pointer.
+    /// </summary>
+    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep)
+    {
+        var hand = UiBuilder.AddBox(canvas.transform, "Hint", new Vector2(220f, 300f));
+        UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at);
+        Part(hand, "Finger", new Vector2(-28f, 70f), new Vector2(58f, 170f));
+        Part(hand, "Palm", new Vector2(0f, -40f), new Vector2(170f, 150f));
+        Part(hand, "Thumb", new Vector2(-92f, -20f), new Vector2(56f, 100f));
+        var cuff = Part(hand, "Cuff", new Vector2(0f, -130f), new Vector2(150f, 46f));
+        cuff.color = UiStyle.Lavender;
+        var hint = hand.gameObject.AddComponent<TouchHint>();
+        hint.sweep = sweep;
+        return hand.gameObject;
+    }
+
+    private static Image Part(RectTransform hand, string name, Vector2 at, Vector2 size)
+    {
+        var image = UiBuilder.AddImage(hand.transform, name, Color.Hex("#FFE3D2"), size, UiStyle.Pill);
+        image.bottomEdge = UiStyle.ButtonEdge;
+        image.shadow = 10f;
+        image.raycastTarget = false;
+        UiBuilder.Place(image.rectTransform, new Vector2(0.5f, 0.5f), at);
+        return image;
+    }
+}
