@@ -29,12 +29,12 @@ public static class DecalTemplate
         Props.Mesh("DecalTray", step.transform, MeshBuilder.RoundedBox(0.9f, 2.6f, 0.06f, 0.18f, 6),
             Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
-            [(DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Flower, Palette.Lavender)];
+            [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];
         for (int i = 0; i < decals.Length; i++)
         {
             var (shape, colour) = decals[i];
             var item = new GameObject($"Tray{shape}", step.transform);
-            item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.8f - i * 0.8f);
+            item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
             item.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
             item.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
             item.AddComponent<BoxCollider>().size = new Vector3(0.7f, 0.7f, 0.1f);

@@ -13,7 +13,7 @@ public static class StepLayout
     public static readonly Vector3 PhoneBack = new(0f, TableBuilder.SurfaceY + PhoneModelBuilder.Depth, 0.45f);
 
     /// <summary>A tool waits beside the phone, to the right and a little towards the player.</summary>
-    public static readonly Vector3 ToolRest = PhoneBack + new Vector3(1.75f, 0.3f, -0.9f);
+    public static readonly Vector3 ToolRest = PhoneBack + new Vector3(1.2f, 0.2f, -1.2f);
 
     /// <summary>Tools ride above the point they work on, tilted towards the camera so the point stays in view.</summary>
     public static readonly Vector3 ToolLift = new(0.25f, 0.9f, -0.35f);

@@ -52,19 +52,20 @@ public static class StepUi
     {
         var hand = UiBuilder.AddBox(canvas.transform, "Hint", new Vector2(220f, 300f));
         UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at);
-        Part(hand, "Finger", new Vector2(-28f, 70f), new Vector2(58f, 170f));
-        Part(hand, "Palm", new Vector2(0f, -40f), new Vector2(170f, 150f));
-        Part(hand, "Thumb", new Vector2(-92f, -20f), new Vector2(56f, 100f));
-        var cuff = Part(hand, "Cuff", new Vector2(0f, -130f), new Vector2(150f, 46f));
+        // The cuff first, so the palm overlaps it; the raised finger last, on top.
+        var cuff = Part(hand, "Cuff", new Vector2(0f, -122f), new Vector2(150f, 50f), 18f);
+        Part(hand, "Thumb", new Vector2(-80f, -30f), new Vector2(54f, 100f), UiStyle.Pill);
+        Part(hand, "Palm", new Vector2(0f, -45f), new Vector2(160f, 150f), 44f);
+        Part(hand, "Finger", new Vector2(-26f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
         cuff.color = UiStyle.Lavender;
         var hint = hand.gameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;
         return hand.gameObject;
     }
 
-    private static Image Part(RectTransform hand, string name, Vector2 at, Vector2 size)
+    private static Image Part(RectTransform hand, string name, Vector2 at, Vector2 size, float corner)
     {
-        var image = UiBuilder.AddImage(hand.transform, name, Color.Hex("#FFE3D2"), size, UiStyle.Pill);
+        var image = UiBuilder.AddImage(hand.transform, name, Color.Hex("#FFE3D2"), size, corner);
         image.bottomEdge = UiStyle.ButtonEdge;
         image.shadow = 10f;
         image.raycastTarget = false;

@@ -16,12 +16,16 @@ public static class ToolModels
     private static readonly Color Chrome = Color.Hex("#D9D4E6");
     private static readonly Color Cap = Color.Hex("#FFFDF8");
 
+    /// <summary>Tools are drawn a little larger than life next to the phone, so they read at a glance on a small screen.</summary>
+    private const float ToolScale = 1.35f;
+
     /// <summary>A tilted object under the tool's origin that holds the visible body.</summary>
     private static Transform Body(GameObject tool, float tilt)
     {
         var body = new GameObject("Model", tool.transform);
         body.transform.localPosition = StepLayout.ToolLift;
         body.transform.localEulerAngles = new Vector3(-tilt, 0f, -18f);
+        body.transform.localScale = new Vector3(ToolScale);
         return body.transform;
     }
 
@@ -72,6 +76,8 @@ public static class ToolModels
         Props.Mesh("Bottle", body, MeshBuilder.RoundedBox(0.36f, 0.7f, 0.22f, 0.1f, 6), glue, new Vector3(0f, 0.62f, 0f));
         Props.Mesh("Neck", body, MeshBuilder.Cylinder(0.08f, 0.12f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.22f, 0f));
         Props.Mesh("Tip", body, MeshBuilder.Cone(0.07f, 0.2f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.16f, 0f), new Vector3(180f, 0f, 0f));
+        Props.Mesh("Label", body, MeshBuilder.RoundedBox(0.38f, 0.26f, 0.24f, 0.06f, 4), Props.Lit(Palette.Coral, 0.4f), new Vector3(0f, 0.66f, 0f));
+        Props.Mesh("Base", body, MeshBuilder.Cylinder(0.14f, 0.08f, 20), Props.Lit(Palette.Butter, 0.4f), new Vector3(0f, 1f, 0f));
         return tool;
     }
 
@@ -80,15 +86,17 @@ public static class ToolModels
     {
         var tool = new GameObject("SprinkleShaker", parent);
         var body = Body(tool, 20f);
-        Props.Mesh("Jar", body, MeshBuilder.Cylinder(0.22f, 0.55f, 24), Props.Lit(Color.Hex("#EAF6FF"), 0.9f, "ShakerJar"), new Vector3(0f, 0.55f, 0f));
+        Props.Mesh("Jar", body, MeshBuilder.Cylinder(0.22f, 0.55f, 24), Props.Lit(Palette.Sky, 0.9f, "ShakerJar"), new Vector3(0f, 0.55f, 0f));
         Props.Mesh("Lid", body, MeshBuilder.Cylinder(0.24f, 0.1f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.22f, 0f));
         ReadOnlySpan<Color> bits = [Palette.Coral, Palette.Butter, Palette.Sky, Palette.Lavender];
-        for (int i = 0; i < 8; i++)
+        // The jar is opaque, so the sprinkles it holds are shown as bits pressed against its wall.
+        for (int i = 0; i < 12; i++)
         {
-            float a = i * 0.8f;
+            float a = i * 1.9f;
             Props.Mesh($"Bit{i}", body, MeshBuilder.Cylinder(0.025f, 0.09f, 8), Props.Lit(bits[i % bits.Length], 0.4f),
-                new Vector3(MathF.Cos(a) * 0.12f, 0.45f + i * 0.04f, MathF.Sin(a) * 0.12f), new Vector3(i * 40f, 0f, 70f));
+                new Vector3(MathF.Cos(a) * 0.215f, 0.36f + i * 0.033f, MathF.Sin(a) * 0.215f), new Vector3(0f, -a * 57.3f, 90f + i * 25f));
         }
+        Props.Mesh("Cap", body, MeshBuilder.Cylinder(0.2f, 0.06f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.85f, 0f));
         return tool;
     }
 
@@ -98,6 +106,7 @@ public static class ToolModels
         var tool = new GameObject("Pin", parent);
         var body = new GameObject("Model", tool.transform).transform;
         body.localEulerAngles = new Vector3(-35f, 0f, -25f);
+        body.localScale = new Vector3(ToolScale);
         Props.Mesh("Tip", body, MeshBuilder.Cone(0.02f, 0.08f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.04f, 0f), new Vector3(180f, 0f, 0f));
         Props.Mesh("Shaft", body, MeshBuilder.Cylinder(0.02f, 0.9f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.53f, 0f));
         Props.Mesh("Head", body, MeshBuilder.Sphere(0.08f, 16, 10), Props.Lit(Palette.Coral, 0.6f), new Vector3(0f, 1f, 0f));
@@ -108,6 +117,8 @@ public static class ToolModels
     public static GameObject KeyChain(string name, Color colour, bool heart)
     {
         var chain = GameObject.CreateTemplate(name);
+        // Large enough to read as a charm beside the phone in its show pose.
+        chain.transform.localScale = new Vector3(1.6f);
         var metal = Props.Lit(Chrome, 0.9f, "ChainMetal");
         Props.Mesh("Ring", chain.transform, MeshBuilder.Cylinder(0.09f, 0.02f, 20), metal, Vector3.Zero, new Vector3(90f, 0f, 0f));
         for (int i = 0; i < 3; i++)
