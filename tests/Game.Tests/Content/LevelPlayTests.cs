@@ -36,7 +36,9 @@ public sealed class LevelPlayTests
         b.Tap(done);
 
         AssertLive(b, DryerTemplate.Name);
+        var sprayed = b.Surface.paintTexture!.GetPixels32();
         b.Sweep(DryerTemplate.DryFrames + 10);
+        Assert.Equal(sprayed, b.Surface.paintTexture!.Pixels); // drying leaves the colour as it was
         b.Tap(Child(b.Live!, "StepUi/Done"));
 
         // Decal: from the tray onto the phone.

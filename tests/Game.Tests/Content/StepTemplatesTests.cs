@@ -30,7 +30,8 @@ public sealed class StepTemplatesTests
     };
 
     private static object?[] Tint(TintworkManager m) =>
-        m.paintCounters is null ? [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound]
+        m.gameObject.name == DryerTemplate.Name ? [m.bottel, m.PAINT, m.doneBtn, m.sprayPrticles, m.bottelSound]
+        : m.paintCounters is null ? [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound, m.bottelMAt]
             : [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound, m.paintCounters.transform.parent, m.paintCounters.image];
 
     private static object?[] Paint(PaintManager m) => [m.bottel, m.DoneBtn, m.bottelMAt, m.bottelSound, m.gameObject.name == GlueTemplate.Name ? m.paintColor.FirstOrDefault() as object : m.sprayPrticles?.GetComponent<ParticleCollisionScript>()?.activeobject];

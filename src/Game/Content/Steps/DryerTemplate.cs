@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
 using Platform.Core;
-using Platform.Painting;
 using Platform.Scene;
 
 namespace Game.Content.Steps;
@@ -21,8 +20,10 @@ public static class DryerTemplate
         var manager = step.AddComponent<TintworkManager>();
         manager.bottel = tool;
         manager.sprayPrticles = ToolStep.Stream(tool.transform, "WarmAir", Color.white.WithAlpha(0.35f), 0.14f, 60f, 18f);
-        // The air leaves the faintest sheen, so the player sees where they have dried; the colour stays.
-        manager.PAINT = ToolStep.Brush(step.transform, 0.45f, BlendMode.AlphaBlend(), Color.white.WithAlpha(0.03f)).gameObject;
+        // The dryer dries, it does not colour: its brush object carries no brush, since even a faint
+        // sheen stamped frame after frame would wash the fresh paint out.
+        manager.PAINT = new GameObject("Paint", step.transform);
+        manager.PAINT.SetActive(false);
         manager.bottelSound = ToolSounds.DryerHum();
         manager.CompareValue = DryFrames;
 
