@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Game.services;
 using Platform.Animation;
 using Platform.Core;
@@ -254,6 +255,8 @@ public sealed partial class GameManger : Behaviour
 
     public void ActivityComplete()
     {
+        if (SoundManagerTwirlo_9.instance is { } sounds) sounds.PlaySingle(sounds.EndingFlash);
+        vibratoins.Instance?.Vibrate();
         var ui = UiManager.Instance;
         ui?.flashON();
         if (baseCamera is not null && baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.enabled = false;

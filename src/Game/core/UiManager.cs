@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Game.services;
 using Platform.Animation;
 using Platform.Painting;
@@ -107,6 +108,18 @@ public sealed class UiManager : Behaviour
         if (SSManager is not null && SSManager) SSManager.SetUnlockImages();
         SelectSpecialActivity();
         Engine.Screen.neverSleep = true;
+        var sounds = SoundManagerTwirlo_9.instance;
+        sounds?.PlayMusicEfxBGInLoop(sounds.BG1);
+        Tick();
+    }
+
+    private static void Tick() => vibratoins.Instance?.Vibrate();
+
+    /// <summary>Once an activity is chosen the menu's loop gives way to the workbench loop.</summary>
+    private static void WorkbenchMusic()
+    {
+        var sounds = SoundManagerTwirlo_9.instance;
+        sounds?.PlayMusicEfxBGInLoop(sounds.BG2);
     }
 
     private void ShowModelIcons()
@@ -157,6 +170,8 @@ public sealed class UiManager : Behaviour
 
     public void OpenActivitySelection()
     {
+        Tick();
+        WorkbenchMusic();
         SetActive(ActivityPanel, true);
         AnalyticsManager.TriggerFirebaseEvent("Play Button Pressed");
     }
@@ -214,6 +229,8 @@ public sealed class UiManager : Behaviour
     /// <summary>Menu away, HUD up, camera on the phone.</summary>
     private void EnterGameplay()
     {
+        Tick();
+        if (SoundManagerTwirlo_9.instance is { } sounds) sounds.PlaySingle(sounds.PlayBtn);
         SetActive(MainMenu, false);
         SetActive(GamePlay, true);
         GameManger.Instance?.Startfunction();
@@ -221,6 +238,8 @@ public sealed class UiManager : Behaviour
 
     public void OpenSpecialActivity(int i)
     {
+        Tick();
+        WorkbenchMusic();
         if (LevelManager.Instance is { } sequencer) sequencer.LevelNumber = i;
         if (GameManger.Instance is not { } bench) return;
         switch (i)
@@ -351,7 +370,12 @@ public sealed class UiManager : Behaviour
 
     public void LevelUpdateBtn() => LevelManager.Instance?.ActivityChekAndupdate();
 
-    public void Home() => SetActive(loading, true);
+    public void Home()
+    {
+        Tick();
+        if (SoundManagerTwirlo_9.instance is { } sounds) sounds.PlaySingle(sounds.click);
+        SetActive(loading, true);
+    }
 
     public void OpenIngridientPanel()
     {

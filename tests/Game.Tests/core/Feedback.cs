@@ -27,6 +27,10 @@ internal sealed class Feedback
         Sounds.starSound = Clip("starSound");
         Sounds.COINS = Clip("COINS");
         Sounds.EndingFlash = Clip("EndingFlash");
+        Sounds.click = Clip("click");
+        Sounds.PlayBtn = Clip("PlayBtn");
+        Sounds.BG1 = Clip("BG1");
+        Sounds.BG2 = Clip("BG2");
         go.AddComponent<vibratoins>();
     }
 
@@ -34,6 +38,9 @@ internal sealed class Feedback
 
     /// <summary>The clip the effects channel is playing, or none.</summary>
     public string? Playing => Sounds.efxSource.isPlaying ? Sounds.efxSource.clip?.name : null;
+
+    /// <summary>The loop the background channel is playing, or none.</summary>
+    public string? Background => Sounds.efxBackgrondSource.isPlaying ? Sounds.efxBackgrondSource.clip?.name : null;
 
     private static AudioClip Clip(string name) => new(name, new float[100], 1, 1000);
 
