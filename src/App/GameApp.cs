@@ -77,6 +77,8 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
             engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads);
+            using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless));
+            engine.Sdks.Analytics = analytics;
             GameScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             int code = options.Headless
@@ -96,6 +98,17 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             ReportCrash(e);
             return ExitCodes.Crash;
         }
+    }
+
+    /// <summary>
+    /// Headless runs stamp events from the game clock after a fixed start, so a seeded run writes the
+    /// same log every time; a windowed run is played by a person, in real time.
+    /// </summary>
+    private static Func<DateTimeOffset> AnalyticsClock(Engine engine, bool headless)
+    {
+        if (!headless) return () => DateTimeOffset.Now;
+        var start = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero);
+        return () => start.AddSeconds(engine.Time.unscaledTime);
     }
 
     /// <summary>Writes an exception that escaped the game to the log and one crash line to stderr.</summary>

@@ -1,20 +1,60 @@
+using System.Numerics;
+using Game.audio;
+using Game.Content.Screens;
+using Game.Content.Sounds;
 using Game.core;
 using Game.services;
 using Platform;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Content;
 
 /// <summary>
-/// Build index 0: the ads facade (which survives every later load), a title card, then <see cref="splash"/>
-/// hands over to the main scene.
+/// Build index 0: the services that serve the whole run (ads, analytics, both sound managers, the
+/// salon's haptics), a title card, then <see cref="splash"/> hands over to the main scene.
 /// </summary>
 public static class StartupScene
 {
+    public const float TitleSeconds = 2f;
+
     public static void Build(Engine engine)
     {
+        // Consent stays at its default (none asked), so ads start straight away.
         new GameObject("AdsManager").AddComponent<AdsManager>().accountName = AdsManager.Account.GooglePlay;
-        var go = new GameObject("Splash");
-        go.AddComponent<splash>().sceneSwitchtime = 2f;
+        new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        SoundManagerObjects.CreatePhoneGame();
+        SoundManagerObjects.CreateSalon();
+        new GameObject("VibrationManager").AddComponent<VibrationManager>();
+        TitleCard();
+        new GameObject("Splash").AddComponent<splash>().sceneSwitchtime = TitleSeconds;
+    }
+
+    private static void TitleCard()
+    {
+        var canvas = UiBuilder.AddCanvas("TitleCard", match: 0.5f).transform;
+        var back = UiBuilder.AddImage(canvas, "Background", ScreenIcons.Gradient("TitleSky", UiStyle.Lavender, UiStyle.Blush), Vector2.One, preserveAspect: false);
+        UiBuilder.Stretch(back.rectTransform);
+        back.raycastTarget = false;
+
+        var glow = UiBuilder.AddImage(canvas, "Glow", new Platform.Core.Color(1f, 1f, 1f, 0.35f), new Vector2(720f, 720f), UiStyle.Pill);
+        UiBuilder.Place(glow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
+        var phone = UiBuilder.AddImage(canvas, "PhoneIcon", ScreenIcons.Phone(UiStyle.Sky), new Vector2(560f, 560f));
+        UiBuilder.Place(phone.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
+        ScreenParts.Pulse(phone.gameObject, 1.06f, 0.6f);
+
+        foreach (var (x, y, s) in new[] { (-330f, 430f, 90f), (320f, 330f, 70f), (-280f, -40f, 56f), (300f, 40f, 100f) })
+        {
+            var sparkle = UiBuilder.AddImage(canvas, "Sparkle", ScreenIcons.Sparkle(), new Vector2(s, s));
+            UiBuilder.Place(sparkle.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, y));
+            sparkle.raycastTarget = false;
+        }
+
+        var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: UiStyle.Ink.WithAlpha(0.25f));
+        UiBuilder.Place(shadow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(6f, -306f));
+        var title = UiBuilder.AddText(canvas, "Title", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Platform.Core.Color.white);
+        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f));
+        var tagline = UiBuilder.AddText(canvas, "Tagline", "spray  ·  dip  ·  press  ·  shine", new Vector2(1000f, 80f), UiStyle.LabelSize, color: UiStyle.Ink);
+        UiBuilder.Place(tagline.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f));
     }
 }

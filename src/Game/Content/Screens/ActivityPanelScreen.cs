@@ -1,0 +1,44 @@
+using System.Numerics;
+using Game.core;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Screens;
+
+/// <summary>The six activities as big rounded tiles, two across; each tile starts its activity by index.</summary>
+public static class ActivityPanelScreen
+{
+    private static readonly Vector2 Tile = new(420f, 360f);
+
+    public static void Build(Transform canvas, UiManager ui)
+    {
+        var panel = ScreenParts.Overlay(canvas, "ActivityPanel");
+        ui.ActivityPanel = panel.gameObject;
+        var card = ScreenParts.Card(panel.transform, "Pick an activity", new Vector2(980f, 1420f), -40f);
+        ScreenParts.CloseButton(card.transform, panel.gameObject);
+
+        (string Label, Sprite Icon, Color Color)[] tiles =
+        [
+            ("Spray", ScreenIcons.Spray(), UiStyle.Blush),
+            ("Dip", ScreenIcons.Dip(), UiStyle.Lavender),
+            ("Stencil", ScreenIcons.Stencil(), UiStyle.Butter),
+            ("Popit", ScreenIcons.Popit(), UiStyle.Mint),
+            ("Press", ScreenIcons.Press(), UiStyle.Sky),
+            ("Laminate", ScreenIcons.Lamination(), Color.Hex("#FFD1B3")),
+        ];
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var (label, icon, color) = tiles[i];
+            var button = UiBuilder.AddButton(card.transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
+            var image = button.GetComponent<Image>()!;
+            image.cornerRadius = UiStyle.CornerRadius * 1.5f;
+            image.bottomEdge = UiStyle.ButtonEdge * 2f;
+            UiBuilder.Place(image.rectTransform, new Vector2(0.5f, 1f), new Vector2((i % 2 == 0 ? -1f : 1f) * (Tile.X * 0.5f + 20f), -200f - (i / 2) * (Tile.Y + 40f)));
+            ScreenParts.Icon(button.transform, "Icon", icon, 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
+            var text = UiBuilder.AddText(button.transform, "Label", label, new Vector2(Tile.X - 40f, 80f), 56f);
+            UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Game.core;
+using Game.services;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Screens;
+
+/// <summary>The short break before an ad between steps: a big 3-2-1 count in a ring.</summary>
+public static class AdsLoadingScreen
+{
+    public static void Build(Transform canvas, UiManager ui)
+    {
+        var panel = ScreenParts.Overlay(canvas, "AdsLoadingPanel");
+        ui.AdsLoadingPanel = panel.gameObject;
+        var card = ScreenParts.Card(panel.transform, "Ad break", new Vector2(760f, 760f));
+        var ring = UiBuilder.AddImage(card.transform, "Ring", UiStyle.Blush, new Vector2(340f, 340f), UiStyle.Pill);
+        UiBuilder.Place(ring.rectTransform, ScreenParts.Centre, new Vector2(0f, -20f));
+        ring.raycastTarget = false;
+        var face = UiBuilder.AddImage(ring.transform, "Face", Platform.Core.Color.white, new Vector2(280f, 280f), UiStyle.Pill);
+        face.raycastTarget = false;
+        var count = UiBuilder.AddText(face.transform, "Count", "3", new Vector2(280f, 280f), 200f, color: UiStyle.Coral);
+        ScreenParts.Pulse(count.gameObject, 1.12f, 0.5f);
+        var text = UiBuilder.AddText(card.transform, "Text", "Starting in a moment", new Vector2(640f, 70f), UiStyle.LabelSize);
+        UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
+        var caller = panel.gameObject.AddComponent<InGameAdCaller>();
+        caller.Count = count;
+        caller.parentObject = panel.gameObject;
+    }
+}

@@ -1,0 +1,51 @@
+using Game.audio;
+using Game.core;
+using Platform;
+using Platform.UI;
+
+namespace Game.Content.Screens;
+
+/// <summary>
+/// Every screen of the main scene on one canvas, assigned to the menu controller. The finish panel,
+/// the gallery and the loading screen are built on their own and fill <c>finiPanel</c>,
+/// <c>ingeridientPanel</c> and <c>loading</c>. Later siblings draw on top, so the dialogs come last.
+/// </summary>
+public static class MainScreens
+{
+    public const string CanvasName = "MainCanvas";
+
+    public static Canvas Build(Engine engine, UiManager ui)
+    {
+        var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: 10, match: 0.5f);
+        // The phone game's touch ticks live with the scene that makes them.
+        canvas.gameObject.AddComponent<vibratoins>();
+        var root = canvas.transform;
+
+        var coinsOffer = MenuScreen.Build(root, ui);
+        HudScreen.Build(root, ui);
+        ActivityPanelScreen.Build(root, ui);
+        OfferScreens.NewModel(root, ui);
+        OfferScreens.CoinsOffer(root, ui, coinsOffer);
+        OfferScreens.MoneyReward(root, ui);
+        AdsLoadingScreen.Build(root, ui);
+        OfferScreens.WatchVideo(root, ui);
+        Flash(root, ui);
+
+        ui.AllPanel =
+        [
+            ui.ActivityPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel,
+            ui.AdsLoadingPanel, ui.LevelUpBtn,
+        ];
+        return canvas;
+    }
+
+    /// <summary>A white veil over everything, flashed by the menu for a second.</summary>
+    private static void Flash(Platform.Scene.Transform root, UiManager ui)
+    {
+        var flash = UiBuilder.AddImage(root, "flash", new Platform.Core.Color(1f, 1f, 1f, 0.8f), System.Numerics.Vector2.One);
+        UiBuilder.Stretch(flash.rectTransform);
+        flash.raycastTarget = false;
+        flash.gameObject.SetActive(false);
+        ui.flash = flash.gameObject;
+    }
+}

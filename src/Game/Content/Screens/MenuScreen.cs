@@ -1,0 +1,148 @@
+using System.Numerics;
+using Game.core;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Screens;
+
+/// <summary>
+/// The main menu: day and coins along the top, today's activity slots and the progress toward the next
+/// model near the bottom, one big play button under them and small round gallery and coins buttons.
+/// The middle stays clear for the character and today's phone.
+/// </summary>
+public static class MenuScreen
+{
+    public const int Slots = 4;
+    private static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f), Bottom = new(0.5f, 0f);
+
+    /// <summary>Builds the menu; returns the coins button's switch, for the offer panel built later.</summary>
+    public static PanelSwitch Build(Transform canvas, UiManager ui)
+    {
+        var menu = ScreenParts.Screen(canvas, "MainMenu");
+        ui.MainMenu = menu.gameObject;
+        ui.DayNumbers = [Counter(menu, "DayPill", ScreenIcons.Calendar(), "Day", TopLeft, new Vector2(40f, -50f))];
+        ui.CoinText = [Counter(menu, "CoinPill", ScreenIcons.Coin(), "", TopRight, new Vector2(-40f, -50f))];
+        ActivitySlots(menu, ui);
+        Progress(menu, ui);
+        var coinsOffer = PlayButtons(menu, ui);
+        ui.Hold = Hint(menu, "Hold", "Hold and play!");
+        ui.Play = Hint(menu, "Play", "Tap to play!");
+        return coinsOffer;
+    }
+
+    /// <summary>A pill with an icon and a number; returns the number's label.</summary>
+    private static Text Counter(Transform menu, string name, Platform.Rendering.Sprite icon, string caption, Vector2 anchor, Vector2 position)
+    {
+        var pill = UiBuilder.AddImage(menu, name, UiStyle.Panel, new Vector2(340f, 130f), UiStyle.Pill);
+        pill.shadow = UiStyle.PanelShadow * 0.5f;
+        UiBuilder.Place(pill.rectTransform, anchor, position);
+        ScreenParts.Icon(pill.transform, "Icon", icon, 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
+        if (caption.Length > 0)
+        {
+            var small = UiBuilder.AddText(pill.transform, "Caption", caption, new Vector2(100f, 60f), 40f, TextAnchor.MiddleLeft, UiStyle.Ink.WithAlpha(0.6f));
+            UiBuilder.Place(small.rectTransform, new Vector2(0f, 0.5f), new Vector2(134f, 0f));
+        }
+        var number = UiBuilder.AddText(pill.transform, "Value", "0", new Vector2(caption.Length > 0 ? 110f : 200f, 100f), 64f, TextAnchor.MiddleRight);
+        UiBuilder.Place(number.rectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        number.bestFit = true;
+        return number;
+    }
+
+    /// <summary>One slot per activity of the day (shown by the menu as the day has them), each with its done tick.</summary>
+    private static void ActivitySlots(Transform menu, UiManager ui)
+    {
+        var row = UiBuilder.AddBox(menu, "ActivitySlots", new Vector2(4f * 130f, 120f));
+        UiBuilder.Place(row, Bottom, new Vector2(0f, 720f));
+        var slot = ScreenIcons.Slot();
+        var done = ScreenIcons.Check();
+        ui.ActivityNumberIconParent = new GameObject?[Slots];
+        ui.ActivityNumberIcon = new GameObject?[Slots];
+        for (int i = 0; i < Slots; i++)
+        {
+            var s = ScreenParts.Icon(row.transform, "Slot" + i, slot, 110f, new Vector2(0f, 0.5f), new Vector2(10f + i * 130f, 0f));
+            var tick = ScreenParts.Icon(s.transform, "Done", done, 96f, ScreenParts.Centre, Vector2.Zero);
+            s.gameObject.SetActive(false);
+            tick.gameObject.SetActive(false);
+            ui.ActivityNumberIconParent[i] = s.gameObject;
+            ui.ActivityNumberIcon[i] = tick.gameObject;
+        }
+    }
+
+    /// <summary>The current model, the bar toward the next one with its percentage, and the next model behind a lock.</summary>
+    private static void Progress(Transform menu, UiManager ui)
+    {
+        var card = UiBuilder.AddPanel(menu, "ProgressCard", new Vector2(980f, 300f));
+        UiBuilder.Place(card.rectTransform, Bottom, new Vector2(0f, 390f));
+
+        var current = Badge(card.transform, "Current", UiStyle.Butter, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
+        ui.CurrentItems = ScreenParts.Icon(current, "CurrentItems", ScreenIcons.Phone(UiStyle.Sky), 190f, ScreenParts.Centre, Vector2.Zero);
+        var next = Badge(card.transform, "Next", UiStyle.Lavender, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        ui.NewItems = ScreenParts.Icon(next, "NewItems", ScreenIcons.Phone(UiStyle.Blush), 190f, ScreenParts.Centre, Vector2.Zero);
+        ScreenParts.Icon(next, "Lock", ScreenIcons.Lock(), 90f, new Vector2(1f, 0f), new Vector2(10f, -10f));
+
+        var caption = UiBuilder.AddText(card.transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft);
+        UiBuilder.Place(caption.rectTransform, ScreenParts.Centre, new Vector2(-50f, 60f));
+        ui.CharPercentage = UiBuilder.AddText(card.transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, UiStyle.Coral);
+        UiBuilder.Place(ui.CharPercentage.rectTransform, ScreenParts.Centre, new Vector2(150f, 62f));
+        var percent = UiBuilder.AddText(card.transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, UiStyle.Coral);
+        UiBuilder.Place(percent.rectTransform, ScreenParts.Centre, new Vector2(245f, 58f));
+
+        var fill = UiBuilder.AddProgressBar(card.transform, "Bar", new Vector2(480f, 64f), UiStyle.Coral, UiStyle.Blush.WithAlpha(0.45f));
+        UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, ScreenParts.Centre, new Vector2(0f, -40f));
+        ui.CharactorprogressionFill = fill.gameObject;
+    }
+
+    private static Transform Badge(Transform card, string name, Color color, Vector2 anchor, Vector2 position)
+    {
+        var badge = UiBuilder.AddImage(card, name, color, new Vector2(230f, 230f), UiStyle.Pill);
+        UiBuilder.Place(badge.rectTransform, anchor, position);
+        badge.raycastTarget = false;
+        return badge.transform;
+    }
+
+    /// <summary>The day's way in: the plain play button, the free special, or the special offered for a video with a way to decline.</summary>
+    private static PanelSwitch PlayButtons(Transform menu, UiManager ui)
+    {
+        var size = new Vector2(620f, 190f);
+        var simple = ScreenParts.WideButton(menu, "SimpleActivityBtn", "PLAY", ScreenIcons.Play(), UiStyle.Coral, size, Bottom, new Vector2(0f, 150f),
+            ui, nameof(UiManager.OpenActivitySelection));
+        ScreenParts.Pulse(simple.gameObject, 1.04f, 0.9f);
+        ui.SimpleActivityBtn = simple.gameObject;
+
+        // The reward callback begins the special on offer; the dialog it also hides is not up here.
+        var special = ScreenParts.WideButton(menu, "SpecialActivityBtn", "SPECIAL", ScreenIcons.Sparkle(), Color.Hex("#A98BFF"), size, Bottom, new Vector2(0f, 150f),
+            ui, nameof(UiManager.SpecialActivityButton), "");
+        ScreenParts.Pulse(special.gameObject, 1.04f, 0.9f);
+        special.gameObject.SetActive(false);
+        ui.SpecialActivityBtn = special.gameObject;
+
+        var reward = ScreenParts.WideButton(menu, "SpecialRewardActivityBtn", "SPECIAL", ScreenIcons.Video(), Color.Hex("#FFB347"), size, Bottom, new Vector2(0f, 150f),
+            ui, nameof(UiManager.SpecialActvityRewardBtn));
+        var skip = UiBuilder.AddButton(reward.transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn));
+        UiBuilder.Place(skip.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -120f));
+        skip.GetComponentInChildren<Text>(true)!.fontSize = 40f;
+        reward.gameObject.SetActive(false);
+        ui.SpecialRewardActivityBtn = reward.gameObject;
+
+        ScreenParts.RoundButton(menu, "GalleryBtn", ScreenIcons.Gallery(), UiStyle.Sky, 170f, new Vector2(0f, 0f), new Vector2(40f, 160f),
+            ui, nameof(UiManager.OpenIngridientPanel));
+        var coins = ScreenParts.RoundButton(menu, "CoinsOfferBtn", ScreenIcons.Coin(), UiStyle.Butter, 170f, new Vector2(1f, 0f), new Vector2(-40f, 160f));
+        ScreenParts.Icon(coins.transform, "Video", ScreenIcons.Video(), 70f, new Vector2(1f, 0f), new Vector2(10f, -4f));
+        var offer = coins.gameObject.AddComponent<PanelSwitch>();
+        coins.onClick.AddPersistent(offer, nameof(PanelSwitch.Open));
+        return offer;
+    }
+
+    /// <summary>A hint bubble over the middle of the screen, shown on request.</summary>
+    private static GameObject Hint(Transform menu, string name, string text)
+    {
+        var bubble = UiBuilder.AddImage(menu, name, UiStyle.Panel, new Vector2(520f, 130f), UiStyle.Pill);
+        UiBuilder.Place(bubble.rectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
+        bubble.raycastTarget = false;
+        UiBuilder.Stretch(UiBuilder.AddText(bubble.transform, "Label", text, new Vector2(480f, 100f), 56f).rectTransform);
+        ScreenParts.Pulse(bubble.gameObject);
+        bubble.gameObject.SetActive(false);
+        return bubble.gameObject;
+    }
+}

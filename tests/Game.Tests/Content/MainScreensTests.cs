@@ -1,0 +1,85 @@
+using System.Numerics;
+using Game.Content.Screens;
+using Game.core;
+using Game.Tests.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+public sealed class MainScreensTests
+{
+    // Built elsewhere (finish panel, gallery, loading screen), or not a screen at all.
+    private static readonly string[] LeftForOthers = ["finiPanel", "ingeridientPanel", "ScroollerContent", "loading", "SSManager"];
+
+    [Fact]
+    public void Every_screen_reference_of_the_menu_controller_is_filled()
+    {
+        using var w = new Workbench();
+        MainScreens.Build(w.Engine, w.Ui);
+        var missing = new List<string>();
+        foreach (var field in typeof(UiManager).GetFields())
+        {
+            if (field.FieldType == typeof(string) || field.FieldType == typeof(int) || LeftForOthers.Contains(field.Name)) continue;
+            object? value = field.GetValue(w.Ui);
+            bool filled = value is Array array ? array.Length > 0 && array.Cast<object?>().All(Alive) : Alive(value);
+            if (!filled) missing.Add(field.Name);
+        }
+        Assert.Empty(missing);
+        Assert.All(w.Ui.AllPanel, p => Assert.False(p!.activeSelf));
+        Assert.True(w.Ui.MainMenu!.activeSelf);
+        Assert.False(w.Ui.GamePlay!.activeSelf);
+    }
+
+    private static bool Alive(object? o) => o is EngineObject e ? e : o is not null;
+
+    [Fact]
+    public void Play_then_the_spray_tile_start_the_spray_activity_through_real_taps()
+    {
+        using var w = new Workbench();
+        MainScreens.Build(w.Engine, w.Ui);
+        w.AddLevel(false, "PaintSprayWithTintwork", "DryerWithTintwork", "PaintDecal", "PaintGlue", "SprinkleParticles", "KeyChainActivity");
+        w.Levels.LevelNumber = 5;
+        w.Engine.Frames(1);
+
+        Tap(w, w.Ui.SimpleActivityBtn!);
+        Assert.True(w.Ui.ActivityPanel!.activeSelf);
+
+        Tap(w, FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0"));
+        Assert.Equal(0, w.Levels.LevelNumber);
+        Assert.False(w.Ui.ActivityPanel.activeSelf);
+        Assert.False(w.Ui.MainMenu!.activeSelf);
+        Assert.True(w.Ui.GamePlay!.activeSelf);
+        Assert.Equal(5, w.Levels.levels[0].ActivitySteps.Count);
+    }
+
+    [Fact]
+    public void The_coins_button_opens_the_offer_and_its_close_control_shuts_it()
+    {
+        using var w = new Workbench();
+        MainScreens.Build(w.Engine, w.Ui);
+        w.Engine.Frames(1);
+        Tap(w, FindDeep(w.Ui.MainMenu!.transform, "CoinsOfferBtn"));
+        var offer = w.Ui.WatchVideoToEarnMoneyPanel!;
+        Assert.True(offer.activeSelf);
+        Tap(w, FindDeep(offer.transform, "Close"));
+        Assert.False(offer.activeSelf);
+    }
+
+    private static GameObject FindDeep(Transform root, string name)
+    {
+        foreach (var t in root.GetComponentsInChildren<Transform>(true))
+            if (t.name == name) return t.gameObject;
+        throw new InvalidOperationException("no " + name);
+    }
+
+    private static void Tap(Workbench w, GameObject target)
+    {
+        var r = target.GetComponent<RectTransform>()!.rect;
+        var at = new Vector2(r.center.X, r.center.Y);
+        w.Engine.Input.Feed.PointerDown(at);
+        w.Engine.Frames(1);
+        w.Engine.Input.Feed.PointerUp(at);
+        w.Engine.Frames(1);
+    }
+}
