@@ -39,6 +39,7 @@ public sealed class ColourChangeTests
             bench.ColorChanger = Ripple("BowlSurface", Surface);
             bench.GirlColorChanger = Ripple("Girl", Face);
             W.Engine.Frames(1);
+            Feedback.ForgetTicks();
         }
 
         private static InteractiveRippleController Ripple(string name, Material material)

@@ -34,7 +34,13 @@ internal sealed class Feedback
         go.AddComponent<vibratoins>();
     }
 
-    public int Ticks => _engine.GetSystem<HapticsSystem>().Played.Count;
+    private long _ticksBefore;
+
+    /// <summary>Ticks since the fixture was made, or since <see cref="ForgetTicks"/>.</summary>
+    public int Ticks => (int)(_engine.GetSystem<HapticsSystem>().TotalCount - _ticksBefore);
+
+    /// <summary>Counts from here on, for a test that is not about the menu's opening tick.</summary>
+    public void ForgetTicks() => _ticksBefore = _engine.GetSystem<HapticsSystem>().TotalCount;
 
     /// <summary>The clip the effects channel is playing, or none.</summary>
     public string? Playing => Sounds.efxSource.isPlaying ? Sounds.efxSource.clip?.name : null;
