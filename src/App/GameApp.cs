@@ -77,7 +77,8 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
             engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads);
-            using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless));
+            using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless),
+                checkOnWorker: !options.Headless);
             engine.Sdks.Analytics = analytics;
             GameScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);

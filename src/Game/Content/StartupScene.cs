@@ -50,8 +50,8 @@ public static class StartupScene
             sparkle.raycastTarget = false;
         }
 
-        var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: UiStyle.Ink.WithAlpha(0.25f));
-        UiBuilder.Place(shadow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(6f, -306f));
+        var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: UiStyle.Ink.WithAlpha(0.45f));
+        UiBuilder.Place(shadow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(7f, -308f));
         var title = UiBuilder.AddText(canvas, "Title", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Platform.Core.Color.white);
         UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f));
         var tagline = UiBuilder.AddText(canvas, "Tagline", "spray  ·  dip  ·  press  ·  shine", new Vector2(1000f, 80f), UiStyle.LabelSize, color: UiStyle.Ink);

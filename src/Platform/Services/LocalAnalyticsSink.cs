@@ -15,13 +15,19 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
     private readonly StreamWriter? _writer;
     private readonly Func<DateTimeOffset> _clock;
     private readonly DependencyStatus _status;
+    private readonly bool _checkOnWorker;
 
     /// <param name="path">The JSON-lines file, appended to; null keeps events in memory only.</param>
     /// <param name="clock">Timestamp source for the "time" field (the engine's clock in headless runs).</param>
-    public LocalAnalyticsSink(string? path, Func<DateTimeOffset>? clock = null, DependencyStatus status = DependencyStatus.Available)
+    /// <param name="checkOnWorker">
+    /// False answers the dependency check at once: a headless run steps frames faster than a pool thread
+    /// wakes, so a worker's answer would land on a different frame from run to run.
+    /// </param>
+    public LocalAnalyticsSink(string? path, Func<DateTimeOffset>? clock = null, DependencyStatus status = DependencyStatus.Available, bool checkOnWorker = true)
     {
         _clock = clock ?? (() => DateTimeOffset.Now);
         _status = status;
+        _checkOnWorker = checkOnWorker;
         if (path is null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
@@ -32,7 +38,7 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
     /// <summary>Every event written so far in this run, oldest first.</summary>
     public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Sent { get; } = new();
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => _status);
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => _checkOnWorker ? Task.Run(() => _status) : Task.FromResult(_status);
 
     public void LogEvent(string name) => LogEvent(name, []);
 
