@@ -23,15 +23,18 @@ public static class HudScreen
 
         var steps = hud.gameObject.AddComponent<MidIconManager>();
         steps.Midicons = new GameObject?[StepIcons];
-        var row = UiBuilder.AddImage(hud, "StepIcons", UiStyle.Panel.WithAlpha(0.7f), new Vector2(StepIcons * 90f + 40f, 110f), UiStyle.Pill);
-        UiBuilder.Place(row.rectTransform, new Vector2(0.5f, 1f), new Vector2(60f, -70f));
-        row.raycastTarget = false;
+        // Beside Home, growing to the right: a level shows as many steps as it has.
+        var row = UiBuilder.AddBox(hud, "StepIcons", new Vector2(StepIcons * 110f, 110f));
+        UiBuilder.Place(row, new Vector2(0f, 1f), new Vector2(220f, -70f));
         Color[] colours = [UiStyle.Blush, UiStyle.Mint, UiStyle.Lavender, UiStyle.Butter, UiStyle.Sky, UiStyle.Coral];
         for (int i = 0; i < StepIcons; i++)
         {
-            var dot = UiBuilder.AddImage(row.transform, "Step" + i, colours[i], new Vector2(64f, 64f), UiStyle.Pill);
-            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 0.5f), new Vector2(33f + i * 90f, 0f));
+            var dot = UiBuilder.AddImage(row.transform, "Step" + i, UiStyle.Panel, new Vector2(96f, 96f), UiStyle.Pill);
+            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 0.5f), new Vector2(i * 110f, 0f));
+            dot.shadow = UiStyle.PanelShadow * 0.4f;
             dot.raycastTarget = false;
+            var fill = UiBuilder.AddImage(dot.transform, "Colour", colours[i], new Vector2(60f, 60f), UiStyle.Pill);
+            fill.raycastTarget = false;
             dot.gameObject.SetActive(false);
             steps.Midicons[i] = dot.gameObject;
         }

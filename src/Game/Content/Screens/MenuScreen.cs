@@ -7,8 +7,8 @@ using Platform.UI;
 namespace Game.Content.Screens;
 
 /// <summary>
-/// The main menu: day and coins along the top, today's activity slots and the progress toward the next
-/// model near the bottom, one big play button under them and small round gallery and coins buttons.
+/// The main menu: day and coins along the top with today's activity slots under the day, the progress
+/// toward the next model near the bottom, one big play button under them and small round gallery and coins buttons.
 /// The middle stays clear for the character and today's phone.
 /// </summary>
 public static class MenuScreen
@@ -52,16 +52,17 @@ public static class MenuScreen
     /// <summary>One slot per activity of the day (shown by the menu as the day has them), each with its done tick.</summary>
     private static void ActivitySlots(Transform menu, UiManager ui)
     {
-        var row = UiBuilder.AddBox(menu, "ActivitySlots", new Vector2(4f * 130f, 120f));
-        UiBuilder.Place(row, Bottom, new Vector2(0f, 720f));
+        // Under the day, growing to the right, so a day of one activity reads as well as a day of four.
+        var row = UiBuilder.AddBox(menu, "ActivitySlots", new Vector2(Slots * 120f, 110f));
+        UiBuilder.Place(row, TopLeft, new Vector2(50f, -200f));
         var slot = ScreenIcons.Slot();
         var done = ScreenIcons.Check();
         ui.ActivityNumberIconParent = new GameObject?[Slots];
         ui.ActivityNumberIcon = new GameObject?[Slots];
         for (int i = 0; i < Slots; i++)
         {
-            var s = ScreenParts.Icon(row.transform, "Slot" + i, slot, 110f, new Vector2(0f, 0.5f), new Vector2(10f + i * 130f, 0f));
-            var tick = ScreenParts.Icon(s.transform, "Done", done, 96f, ScreenParts.Centre, Vector2.Zero);
+            var s = ScreenParts.Icon(row.transform, "Slot" + i, slot, 100f, new Vector2(0f, 0.5f), new Vector2(i * 120f, 0f));
+            var tick = ScreenParts.Icon(s.transform, "Done", done, 88f, ScreenParts.Centre, Vector2.Zero);
             s.gameObject.SetActive(false);
             tick.gameObject.SetActive(false);
             ui.ActivityNumberIconParent[i] = s.gameObject;
