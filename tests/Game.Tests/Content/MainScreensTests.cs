@@ -31,6 +31,19 @@ public sealed class MainScreensTests
         Assert.False(w.Ui.GamePlay!.activeSelf);
     }
 
+    [Fact]
+    public void Panels_built_afterwards_stay_under_the_shared_video_dialog_and_join_the_restart_list()
+    {
+        using var w = new Workbench();
+        var canvas = MainScreens.Build(w.Engine, w.Ui);
+        w.Ui.finiPanel = new GameObject("FinishPanel", canvas.transform);
+        w.Ui.finiPanel.AddComponent<RectTransform>();
+        MainScreens.Finish(w.Ui);
+        Assert.True(w.Ui.WatchVideoPanel!.transform.GetSiblingIndex() > w.Ui.finiPanel.transform.GetSiblingIndex());
+        Assert.Equal(canvas.transform.childCount - 1, w.Ui.flash!.transform.GetSiblingIndex());
+        Assert.Contains(w.Ui.finiPanel, w.Ui.AllPanel);
+    }
+
     private static bool Alive(object? o) => o is EngineObject e ? e : o is not null;
 
     [Fact]
@@ -45,6 +58,9 @@ public sealed class MainScreensTests
         Tap(w, w.Ui.SimpleActivityBtn!);
         Assert.True(w.Ui.ActivityPanel!.activeSelf);
 
+        // Only the spray level has steps here: the other tiles stay greyed.
+        Assert.False(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn1").GetComponent<Button>()!.interactable);
+        Assert.True(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0").GetComponent<Button>()!.interactable);
         Tap(w, FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0"));
         Assert.Equal(0, w.Levels.LevelNumber);
         Assert.False(w.Ui.ActivityPanel.activeSelf);

@@ -7,7 +7,10 @@ using Platform.UI;
 
 namespace Game.Content.Screens;
 
-/// <summary>The six activities as big rounded tiles, two across; each tile starts its activity by index.</summary>
+/// <summary>
+/// The six activities as big rounded tiles, two across; each tile starts its activity by index, and
+/// greys out while its level has no steps yet.
+/// </summary>
 public static class ActivityPanelScreen
 {
     private static readonly Vector2 Tile = new(420f, 360f);
@@ -32,6 +35,7 @@ public static class ActivityPanelScreen
         {
             var (label, icon, color) = tiles[i];
             var button = UiBuilder.AddButton(card.transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
+            button.gameObject.AddComponent<ActivityTile>().index = i;
             var image = button.GetComponent<Image>()!;
             image.cornerRadius = UiStyle.CornerRadius * 1.5f;
             image.bottomEdge = UiStyle.ButtonEdge * 2f;

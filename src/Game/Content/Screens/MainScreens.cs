@@ -1,6 +1,6 @@
-using Game.audio;
 using Game.core;
 using Platform;
+using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Content.Screens;
@@ -8,7 +8,8 @@ namespace Game.Content.Screens;
 /// <summary>
 /// Every screen of the main scene on one canvas, assigned to the menu controller. The finish panel,
 /// the gallery and the loading screen are built on their own and fill <c>finiPanel</c>,
-/// <c>ingeridientPanel</c> and <c>loading</c>. Later siblings draw on top, so the dialogs come last.
+/// <c>ingeridientPanel</c> and <c>loading</c>; <see cref="Finish"/> then puts the dialogs back on top
+/// (later siblings draw on top).
 /// </summary>
 public static class MainScreens
 {
@@ -17,8 +18,6 @@ public static class MainScreens
     public static Canvas Build(Engine engine, UiManager ui)
     {
         var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: 10, match: 0.5f);
-        // The phone game's touch ticks live with the scene that makes them.
-        canvas.gameObject.AddComponent<vibratoins>();
         var root = canvas.transform;
 
         var coinsOffer = MenuScreen.Build(root, ui);
@@ -31,12 +30,30 @@ public static class MainScreens
         OfferScreens.WatchVideo(root, ui);
         Flash(root, ui);
 
-        ui.AllPanel =
+        ListPanels(ui);
+        return canvas;
+    }
+
+    /// <summary>
+    /// For after the finish panel, the gallery and the loading screen are built on the same canvas: the
+    /// shared video dialog (which the finish panel's double coins opens) and the flash go back on top,
+    /// and the new panels join the ones the menu hides on a restart.
+    /// </summary>
+    public static void Finish(UiManager ui)
+    {
+        ui.WatchVideoPanel?.transform.SetAsLastSibling();
+        ui.flash?.transform.SetAsLastSibling();
+        ListPanels(ui);
+    }
+
+    private static void ListPanels(UiManager ui)
+    {
+        GameObject?[] panels =
         [
             ui.ActivityPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel,
-            ui.AdsLoadingPanel, ui.LevelUpBtn,
+            ui.AdsLoadingPanel, ui.LevelUpBtn, ui.finiPanel, ui.ingeridientPanel,
         ];
-        return canvas;
+        ui.AllPanel = Array.FindAll(panels, p => p is not null && p);
     }
 
     /// <summary>A white veil over everything, flashed by the menu for a second.</summary>

@@ -51,6 +51,8 @@ public static class OfferScreens
         var watch = ScreenParts.WideButton(card.transform, "WatchVideoBtn", "WATCH", ScreenIcons.Play(), UiStyle.Coral, new Vector2(560f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         ScreenParts.Pulse(watch.gameObject, 1.04f, 0.8f);
+        // Judged as the dialog opens: with nothing to grant, the button greys rather than doing nothing.
+        panel.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = watch;
         ui.WatchVideoBtn = watch;
     }
 
