@@ -61,6 +61,7 @@ public sealed class MainScreensTests
         // Only the spray level has steps here: the other tiles stay greyed.
         Assert.False(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn1").GetComponent<Button>()!.interactable);
         Assert.True(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0").GetComponent<Button>()!.interactable);
+        Assert.True(FindDeep(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn1").transform, "Lock").activeSelf);
         Tap(w, FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0"));
         Assert.Equal(0, w.Levels.LevelNumber);
         Assert.False(w.Ui.ActivityPanel.activeSelf);

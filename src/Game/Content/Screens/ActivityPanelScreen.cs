@@ -31,11 +31,11 @@ public static class ActivityPanelScreen
             ("Press", ScreenIcons.Press(), UiStyle.Sky),
             ("Laminate", ScreenIcons.Lamination(), Color.Hex("#FFD1B3")),
         ];
+        var lockIcon = ScreenIcons.Lock();
         for (int i = 0; i < tiles.Length; i++)
         {
             var (label, icon, color) = tiles[i];
             var button = UiBuilder.AddButton(card.transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
-            button.gameObject.AddComponent<ActivityTile>().index = i;
             var image = button.GetComponent<Image>()!;
             image.cornerRadius = UiStyle.CornerRadius * 1.5f;
             image.bottomEdge = UiStyle.ButtonEdge * 2f;
@@ -43,6 +43,9 @@ public static class ActivityPanelScreen
             ScreenParts.Icon(button.transform, "Icon", icon, 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
             var text = UiBuilder.AddText(button.transform, "Label", label, new Vector2(Tile.X - 40f, 80f), 56f);
             UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
+            var tile = button.gameObject.AddComponent<ActivityTile>();
+            tile.index = i;
+            tile.locked = ScreenParts.Icon(button.transform, "Lock", lockIcon, 110f, new Vector2(1f, 1f), new Vector2(-16f, -16f)).gameObject;
         }
     }
 }

@@ -12,10 +12,14 @@ public sealed class ActivityTile : Behaviour
 {
     public int index;
 
+    /// <summary>A lock badge shown while the tile cannot be played.</summary>
+    public GameObject? locked;
+
     protected override void OnEnable()
     {
         var levels = LevelManager.Instance?.levels;
         bool playable = levels is not null && index < levels.Count && levels[index].ActivitySteps.Count > 0;
         if (GetComponent<Button>() is { } button) button.interactable = playable;
+        if (locked is not null && locked) locked.SetActive(!playable);
     }
 }

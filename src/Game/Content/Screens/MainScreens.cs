@@ -56,12 +56,13 @@ public static class MainScreens
         ui.AllPanel = Array.FindAll(panels, p => p is not null && p);
     }
 
-    /// <summary>A white veil over everything, flashed by the menu for a second.</summary>
+    /// <summary>A white veil over everything, flashed by the menu for a second and fading as it goes.</summary>
     private static void Flash(Platform.Scene.Transform root, UiManager ui)
     {
         var flash = UiBuilder.AddImage(root, "flash", new Platform.Core.Color(1f, 1f, 1f, 0.8f), System.Numerics.Vector2.One);
         UiBuilder.Stretch(flash.rectTransform);
         flash.raycastTarget = false;
+        flash.gameObject.AddComponent<FlashFade>();
         flash.gameObject.SetActive(false);
         ui.flash = flash.gameObject;
     }
