@@ -79,4 +79,20 @@ public sealed class AnimtionCompletion : Behaviour
         bench.CanAnimateByCode = false;
         bench.PlayMobileChildAnimator();
     }
+
+    /// <summary>The press pauses where the handle's drag takes over.</summary>
+    public void StopMachineAnimator()
+    {
+        if (GameManger.Instance is { } bench) bench.CanAnimateByCode = true;
+        Game.activities.phone.PressMachineManager.Instance?.StopMobileAnimator();
+    }
+
+    /// <summary>A stretch of the press that runs by itself: the handle's drags and holds stop meanwhile.</summary>
+    public void PlayMachineAnimator()
+    {
+        if (GameManger.Instance is { } bench) bench.CanAnimateByCode = false;
+        Game.activities.phone.PressMachineManager.Instance?.PlayMobileAnimator();
+    }
+
+    public void MachineAnimCompete() => Game.activities.phone.PressMachineManager.Instance?.Activity();
 }
