@@ -1,0 +1,141 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.core;
+using Platform.Animation;
+using Platform.Physics;
+using Platform.Scene;
+
+namespace Game.Tests.activities.phone;
+
+/// <summary>
+/// The popit desk with the press step in front of the popit step on level 4 (then a key-chain step):
+/// two cube templates, two spawn points, a cover per phone model and per popit model, and a handle in
+/// front of the phone whose drags drive a 2 s press clip. The clip hands itself to the drag at its
+/// start, runs by itself from 1 s and ends with its completion event, all under the relay's names.
+/// </summary>
+internal sealed class PressDesk : IDisposable
+{
+    public const int Level = 4;
+    public const float DragUntil = 1f;
+    public const float ClipLength = 2f;
+    public const float Intro = 0.3f + 2.2f + 1.2f + 2.5f;
+    public const string KeyChain = "KeyChainActivity";
+
+    public readonly PopitDesk P = new();
+    public readonly GameObject Template;
+    public readonly StartManager Catalogue;
+    public readonly List<GameObject> PhoneCovers = new();
+
+    public PressDesk(int limitvalue = 5, int mode = 0, string name = "PressMachine 1")
+    {
+        Catalogue = new GameObject("Catalogue").AddComponent<StartManager>();
+        Catalogue.MobilesIndex = 1;
+        D.Bench.PressMachineTypeIndex = mode;
+        D.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
+
+        Template = GameObject.CreateTemplate(name);
+        var press = Template.AddComponent<PressMachineManager>();
+        press.limitvalue = limitvalue;
+        press.isSmartPhone = true;
+        press.CubeSelection = PhoneDesk.Hidden("CubeSelection", Template.transform);
+        press.MoveNextBtn = PhoneDesk.Hidden("MoveNext", press.CubeSelection.transform);
+        press.SmartPhoneRequirements = [PhoneDesk.Hidden("Smart", Template.transform)];
+        press.ApplePhoneRequirements = [PhoneDesk.Hidden("Apple", Template.transform)];
+        press.CubeSpawnPoints = [new GameObject("Spawn0", Template.transform), new GameObject("Spawn1", Template.transform)];
+        press.cube = [GameObject.CreateTemplate("RedCube"), GameObject.CreateTemplate("BlueCube")];
+        press.HandIndication = PhoneDesk.Hidden("Hand", Template.transform);
+
+        press.mobileCover = new GameObject("MobileCover", Template.transform);
+        press.allMobilescover = [new AllMobilesCovers { Type = "Phones" }, new AllMobilesCovers { Type = "Apple" }, new AllMobilesCovers { Type = "Popit" }];
+        for (int m = 0; m < 2; m++)
+        {
+            var cover = PhoneDesk.Hidden($"PhoneCover{m}", press.mobileCover.transform);
+            // A data holder only: enabled, it would hand the cover's parts to the workbench as if it were the phone.
+            var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
+            parts.enabled = false;
+            parts.Parts = [new GameObject("Plate", cover.transform), new GameObject("Rim", cover.transform)];
+            press.allMobilescover[0].Covers.Add(cover);
+        }
+        for (int m = 0; m < PopitDesk.Models; m++)
+            press.allMobilescover[2].Covers.Add(PhoneDesk.Hidden($"PopitCover{m}", press.mobileCover.transform));
+
+        var handle = new GameObject("Handle", Template.transform);
+        handle.transform.localPosition = new Vector3(0f, -3f, -5f);
+        press.PressingCollider = handle.AddComponent<BoxCollider>();
+        press.PressingCollider.enabled = false;
+        var click = handle.AddComponent<OnmouseClick>();
+        var driver = handle.AddComponent<MachineAniController>();
+        click.OnClick.AddPersistent(driver, nameof(MachineAniController.MDown));
+        click.MouseDrag.AddPersistent(driver, nameof(MachineAniController.MDrag));
+        click.MouseHold.AddPersistent(driver, nameof(MachineAniController.MHold));
+        click.mouseUp.AddPersistent(driver, nameof(MachineAniController.MUp));
+
+        var machine = new GameObject("Press", Template.transform);
+        machine.AddComponent<AnimtionCompletion>();
+        press.MachineAnimator = machine.AddComponent<Animator>();
+        var clip = new AnimationClip("Pressing", ClipLength)
+            .AddEvent(new AnimationEvent(0f, "StopMachineAnimator"))
+            .AddEvent(new AnimationEvent(DragUntil, "PlayMachineAnimator"))
+            .AddEvent(new AnimationEvent(ClipLength, "MachineAnimCompete"));
+        press.MachineAnimator.AddState("Pressing", clip);
+        press.MachineAnimator.enabled = false;
+
+        while (D.Levels.levels.Count < Level) D.Levels.levels.Add(new Level());
+        var level = new Level();
+        level.ActivitySteps.AddRange([Template, P.Template, GameObject.CreateTemplate(KeyChain)]);
+        D.Levels.levels.Add(level);
+        D.Levels.LevelNumber = Level;
+    }
+
+    public PhoneDesk D => P.D;
+    public Platform.Engine Engine => D.Engine;
+    public PressMachineManager Press => PressMachineManager.Instance!;
+    public Animator Machine => Press.MachineAnimator!;
+    public Transform Handle => Press.PressingCollider!.transform;
+    public IEnumerable<GameObject> Cubes => Press.CubeSpawnPoints.SelectMany(s => Enumerable.Range(0, s!.transform.childCount).Select(k => s.transform.GetChild(k).gameObject));
+
+    /// <summary>Spawns the press as the phone's opening animation would and runs its intro up to the cube choice.</summary>
+    public void Begin()
+    {
+        D.Levels.SpawnNewActivity();
+        D.Frames(1);
+        Engine.Seconds(Intro);
+    }
+
+    /// <summary>Drops cubes until pressing has begun.</summary>
+    public void DropCubes()
+    {
+        for (int i = 0; i < Press.limitvalue; i++) Press.btnSelection(i % 2);
+        D.Frames(1);
+    }
+
+    public Vector2 OnHandle(float dy = 0f) => D.ScreenOf(Handle.position) + new Vector2(0f, dy);
+
+    /// <summary>A finger on the handle rubbing up and down 30 pixels a frame for <paramref name="frames"/> frames.</summary>
+    public void Drag(int frames)
+    {
+        D.Engine.Input.Feed.PointerDown(OnHandle());
+        D.Frames(1);
+        for (int f = 1; f <= frames; f++)
+        {
+            D.Engine.Input.Feed.PointerMove(OnHandle(f % 2 == 1 ? -30f : 0f));
+            D.Frames(1);
+        }
+    }
+
+    public void Release()
+    {
+        D.Engine.Input.Feed.PointerUp(OnHandle());
+        D.Frames(1);
+    }
+
+    /// <summary>Drags the press past its hand-off point and lets it run to its end.</summary>
+    public void PressThrough()
+    {
+        Drag((int)(DragUntil * 60f) + 5);
+        Release();
+        Engine.Seconds(ClipLength);
+    }
+
+    public void Dispose() => P.Dispose();
+}
