@@ -1,0 +1,101 @@
+using System.Numerics;
+using Game.Content.Phones;
+using Game.Content.Popits;
+using Game.core;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// What comes out of the press: a cover for each phone model, cut to the model's size, and a flat
+/// popit for each popit model, each in a marbled pattern of the cube colours. The workbench copies
+/// a cover's pattern onto the phone, so each cover carries it where that copy looks for it.
+/// </summary>
+public static class PressCovers
+{
+    private const int PatternSize = 128;
+    private const float Thickness = 0.06f;
+
+    public static AllMobilesCovers Phones(Transform holder, ReadOnlySpan<Color> colours)
+    {
+        var group = new AllMobilesCovers { Type = "Phones" };
+        for (int k = 0; k < PhoneCatalogue.Styles.Length; k++)
+        {
+            var style = PhoneCatalogue.Styles[k];
+            var plate = Pattern(colours, k, "CoverPlate");
+            var rim = Pattern(colours, k + 17, "CoverRim");
+            var cover = Flat($"PhoneCover{k}", holder,
+                MeshBuilder.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
+            // The workbench reads the plate's pattern from material 1 of the cover, the rim's from material 1 of part 1.
+            var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
+            // Only a holder of the cover's parts: enabled, it would hand them to the workbench as the phone's own.
+            parts.enabled = false;
+            parts.Parts = [Holder("Plate", cover.transform, plate), Holder("Rim", cover.transform, rim)];
+            cover.SetActive(false);
+            group.Covers.Add(cover);
+        }
+        return group;
+    }
+
+    public static AllMobilesCovers Popits(Transform holder, ReadOnlySpan<Color> colours)
+    {
+        var group = new AllMobilesCovers { Type = "Popit" };
+        for (int k = 0; k < PopitCatalogue.Styles.Length; k++)
+        {
+            var style = PopitCatalogue.Styles[k];
+            var cover = new GameObject($"PopitCover{k}", holder);
+            // The popit copy reads material 0 of the cover's first child.
+            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name), Pattern(colours, k + 40, "PopitPattern"));
+            cover.SetActive(false);
+            group.Covers.Add(cover);
+        }
+        return group;
+    }
+
+    /// <summary>A shape lying face up in the mould, drawn with the pattern on both of its materials.</summary>
+    private static GameObject Flat(string name, Transform parent, Mesh mesh, Texture2D pattern)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials.Add(Textured(pattern));
+        renderer.sharedMaterials.Add(Textured(pattern));
+        return go;
+    }
+
+    private static GameObject Holder(string name, Transform parent, Texture2D pattern)
+    {
+        var go = new GameObject(name, parent);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials.Add(Textured(pattern));
+        renderer.sharedMaterials.Add(Textured(pattern));
+        return go;
+    }
+
+    private static Material Textured(Texture2D pattern) =>
+        new(ShaderKind.Lit, pattern.name) { color = Color.white, mainTexture = pattern };
+
+    /// <summary>Bands of the cube colours bent by two slow waves, so every seed gives its own swirl.</summary>
+    private static Texture2D Pattern(ReadOnlySpan<Color> colours, int seed, string name)
+    {
+        var texture = new Texture2D(PatternSize, PatternSize, name);
+        float phase = seed * 1.7f, twist = 2f + seed % 3;
+        for (int y = 0; y < PatternSize; y++)
+        {
+            for (int x = 0; x < PatternSize; x++)
+            {
+                float u = x / (float)PatternSize, v = y / (float)PatternSize;
+                float warp = MathF.Sin(v * twist * MathF.Tau + phase) * 0.18f + MathF.Sin(u * 3f * MathF.Tau - phase) * 0.07f;
+                float band = (u + v * 0.6f + warp) * colours.Length * 0.8f;
+                float wrapped = band - MathF.Floor(band / colours.Length) * colours.Length;
+                int a = (int)wrapped % colours.Length;
+                float t = Math.Clamp((wrapped - MathF.Floor(wrapped) - 0.7f) / 0.3f, 0f, 1f);
+                texture.SetPixel(x, y, Color.Lerp(colours[a], colours[(a + 1) % colours.Length], t));
+            }
+        }
+        return texture;
+    }
+}

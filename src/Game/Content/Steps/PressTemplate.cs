@@ -1,0 +1,96 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The hydraulic-press step: the press stands behind the phone; a row of cube buttons drops cubes into
+/// its mould, and from the third cube a button starts the pressing early; the hand then shows the
+/// lever to drag down.
+/// </summary>
+public static class PressTemplate
+{
+    public const string Name = "PressMachine 1";
+
+    /// <summary>Pressing starts by itself at this many cubes.</summary>
+    public const int CubeLimit = 6;
+
+    /// <summary>Where the press stands: behind the phone's rest spot on the mat, where the machine camera stations look.</summary>
+    public static readonly Vector3 MachineSpot = StepLayout.PhoneBack + new Vector3(0f, 0f, 4.5f);
+
+    private const float CubeSize = 0.4f;
+
+    private static readonly Color[] CubeColours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Blush];
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var press = step.AddComponent<PressMachineManager>();
+        var machine = PressMachineModel.Build(step.transform, MachineSpot);
+
+        press.MachineAnimator = machine.Animator;
+        press.MachineAnimator.enabled = false;
+        press.PressingCollider = machine.HandleCollider;
+        press.PressingCollider.enabled = false;
+        var click = machine.HandleCollider.gameObject.AddComponent<OnmouseClick>();
+        var driver = machine.HandleCollider.gameObject.AddComponent<MachineAniController>();
+        click.OnClick.AddPersistent(driver, nameof(MachineAniController.MDown));
+        click.MouseDrag.AddPersistent(driver, nameof(MachineAniController.MDrag));
+        click.MouseHold.AddPersistent(driver, nameof(MachineAniController.MHold));
+        click.mouseUp.AddPersistent(driver, nameof(MachineAniController.MUp));
+
+        press.CubeSpawnPoints = machine.Spawns;
+        press.cube = new GameObject?[CubeColours.Length];
+        for (int i = 0; i < CubeColours.Length; i++) press.cube[i] = Cube(i, CubeColours[i]);
+        press.limitvalue = CubeLimit;
+        press.isSmartPhone = true;
+
+        press.mobileCover = machine.CoverHolder.gameObject;
+        press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder, CubeColours)];
+
+        var ui = StepUi.Canvas(step.transform);
+        var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
+        press.CubeSelection = row.gameObject;
+        press.MoveNextBtn = NextButton(row, press);
+        press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
+        press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
+        press.CubeSelection.SetActive(false);
+        press.HandIndication = StepUi.HintHand(ui, new Vector2(260f, 120f), new Vector3(0f, -90f, 0f));
+        press.HandIndication.SetActive(false);
+        return step;
+    }
+
+    /// <summary>A coloured cube that falls into the mould from its drop point.</summary>
+    private static GameObject Cube(int i, Color colour)
+    {
+        var cube = GameObject.CreateTemplate($"Cube{i}");
+        cube.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.RoundedBox(CubeSize, CubeSize, CubeSize, 0.08f, 3);
+        cube.AddComponent<MeshRenderer>().sharedMaterial = Props.Lit(colour, 0.6f, $"Cube{i}");
+        cube.AddComponent<BoxCollider>().size = new Vector3(CubeSize);
+        cube.AddComponent<Rigidbody>().mass = 0.2f;
+        cube.transform.localEulerAngles = new Vector3(10f * i, 25f * i, 5f * i);
+        return cube;
+    }
+
+    private static GameObject NextButton(RectTransform row, PressMachineManager press)
+    {
+        var button = UiBuilder.AddButton(row.transform, "MoveNext", "Press!", UiStyle.Mint, new Vector2(360f, 130f), press, nameof(PressMachineManager.MoveToMakingStep));
+        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 110f));
+        button.gameObject.SetActive(false);
+        return button.gameObject;
+    }
+
+    private static GameObject Requirement(RectTransform row, string text)
+    {
+        var label = UiBuilder.AddText(row.transform, "Requirement", text, new Vector2(900f, 70f));
+        UiBuilder.Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
+        label.gameObject.SetActive(false);
+        return label.gameObject;
+    }
+}
