@@ -1,0 +1,76 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Steps;
+using Game.core;
+using Game.Tests.Content;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.activities.phone;
+
+/// <summary>The press template on the real workbench, played with the pointer alone.</summary>
+public sealed class PressTemplateTests
+{
+    private const float Intro = 0.3f + 2.2f + 1.2f + 2.5f;
+
+    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+
+    /// <summary>The press, a stand-in for the popit step and a last step, with the machine camera stations aimed at the press.</summary>
+    private static StepBench Bench()
+    {
+        var b = new StepBench();
+        var look = new GameObject("MachineLook");
+        look.transform.position = PressTemplate.MachineSpot + new Vector3(0f, 5f, -8f);
+        look.transform.LookAt(PressTemplate.MachineSpot + new Vector3(0f, 1.2f, 0f));
+        b.W.Bench.MachineLook = b.W.Bench.MachineMakingPos = look;
+        b.W.Catalogue.MobilesIndex = 3;
+        var level = new Level();
+        level.ActivitySteps.AddRange([PressTemplate.Build(), GameObject.CreateTemplate("PopitStep"), KeyChainTemplate.Build()]);
+        b.Begin(level, special: false);
+        return b;
+    }
+
+    [Fact]
+    public void Cubes_fall_into_the_mould_and_the_dragged_press_puts_the_models_cover_on_the_phone()
+    {
+        using var b = Bench();
+        var step = b.Live!;
+        var press = step.GetComponent<PressMachineManager>()!;
+        Assert.Equal(PressTemplate.Name + "(Clone)", step.name);
+        Assert.Equal(8, press.allMobilescover[0].Covers.Count);
+        Assert.Equal(3, press.allMobilescover[2].Covers.Count);
+        var parts = b.W.Bench.mobileParts.ToArray();
+        b.Engine.Seconds(Intro + 0.1f);
+        Assert.Same(press.allMobilescover[0].Covers[3], press.mobileCoverMesh);
+        Assert.Equal(parts, b.W.Bench.mobileParts); // the shown cover does not pose as the phone
+
+        for (int i = 0; i < 3; i++) b.Tap(Child(step, $"StepUi/Colours/Colour{i}"));
+        var next = Child(step, "StepUi/Colours/MoveNext");
+        Assert.True(next.activeSelf);
+        b.Engine.Seconds(1.5f);
+        float floor = Child(step, "Machine/Mould/Floor").transform.position.Y;
+        var cubes = Child(step, PressMachineModel.CubesPath.Insert(0, "Machine/")).GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(3, cubes.Length);
+        Assert.All(cubes, c => Assert.InRange(c.transform.position.Y, floor, floor + 0.5f));
+
+        b.Tap(next);
+        Assert.False(Child(step, "StepUi/Colours").activeSelf);
+        b.Engine.Seconds(1.1f); // the camera settles on the press
+        var knob = Child(step, "Machine/Handle/Knob");
+        var animator = press.MachineAnimator!;
+        b.Press(b.OnScreen(knob.transform.position));
+        var at = b.OnScreen(knob.transform.position);
+        int frames = 0;
+        while (b.W.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
+        Assert.True(frames < 400, "the drag never reached the press's own stretch");
+        b.Release(at);
+        Assert.False(b.LevelUp.activeSelf);
+        b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt + 0.1f);
+
+        Assert.True(b.LevelUp.activeSelf);
+        Assert.False(press.mobileCover!.activeSelf);
+        Assert.Same(press.mobileCoverMesh!.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], b.W.Bench.EarOfModel);
+        b.Tap(b.LevelUp);
+        Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.name);
+    }
+}
