@@ -25,8 +25,8 @@ public static class PressMachineModel
     public const float PressedAt = 1.6f;
     public const float ClipLength = 3f;
 
-    /// <summary>The lever's knob, in the handle's space: the spot the player grabs.</summary>
-    public static readonly Vector3 Knob = new(1.1f, 0.55f, 0f);
+    /// <summary>The lever's knob, in the handle's space: the spot the player grabs, reaching out towards the player.</summary>
+    public static readonly Vector3 Knob = new(0f, 0.4f, -1.1f);
 
     private static readonly Color Steel = Color.Hex("#B9B4C9");
     private static readonly Vector3 RamUp = new(0f, 2.7f, 0f);
@@ -71,8 +71,8 @@ public static class PressMachineModel
         cover.transform.localPosition = CoverHidden;
 
         var handle = new GameObject(HandlePath, machine.transform);
-        handle.transform.localPosition = new Vector3(1.6f, 2.3f, -0.3f);
-        Props.Mesh("Lever", handle.transform, MeshBuilder.Cylinder(0.07f, 1.25f, 14), steel, Knob * 0.5f, new Vector3(0f, 0f, -63f));
+        handle.transform.localPosition = new Vector3(1.6f, 2.1f, -0.3f);
+        Props.Mesh("Lever", handle.transform, MeshBuilder.Cylinder(0.07f, 1.2f, 14), steel, Knob * 0.5f, new Vector3(-70f, 0f, 0f));
         Props.Mesh("Knob", handle.transform, MeshBuilder.Sphere(0.2f, 18, 12), Props.Lit(Palette.Coral, 0.5f, "PressKnob"), Knob);
         var grip = handle.AddComponent<BoxCollider>();
         grip.center = Knob;
@@ -87,7 +87,7 @@ public static class PressMachineModel
     private static AnimationClip Clip() =>
         new AnimationClip(ClipName, ClipLength)
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
-            .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, -55f)), (2.4f, Vector3.Zero))
+            .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(-50f, 0f, 0f)), (2.4f, Vector3.Zero))
             // The cubes melt into the cover as the ram meets them; the cover comes up out of the mould.
             .Active(CubesPath, (0f, true), (PressedAt - 0.05f, false))
             .Position(CoverPath, (0f, CoverHidden), (PressedAt - 0.05f, CoverHidden), (PressedAt, CoverShown))

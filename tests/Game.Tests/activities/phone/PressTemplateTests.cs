@@ -49,7 +49,7 @@ public sealed class PressTemplateTests
         Assert.True(next.activeSelf);
         b.Engine.Seconds(1.5f);
         float floor = Child(step, "Machine/Mould/Floor").transform.position.Y;
-        var cubes = Child(step, PressMachineModel.CubesPath.Insert(0, "Machine/")).GetComponentsInChildren<MeshRenderer>();
+        var cubes = Child(step, "Machine/" + PressMachineModel.CubesPath).GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(3, cubes.Length);
         Assert.All(cubes, c => Assert.InRange(c.transform.position.Y, floor, floor + 0.5f));
 
