@@ -5,8 +5,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// Tells the game when the player switches away from the window and back, as a phone reports the app
 /// leaving and regaining the foreground. Only changes are fed: the state the window opens in is not an
-/// event (a virtual display may never focus the window at all), and a full-screen ad keeps its own hold
-/// on the game's focus in between.
+/// event (a virtual display may never focus the window at all). A full-screen ad up at the time keeps
+/// the game covered; <see cref="Platform.Services.AppFocus"/> combines the two.
 /// </summary>
 internal sealed class WindowFocusFeed
 {

@@ -231,7 +231,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
             $"Simulated ad network: {Name(format)} {AdIdMask.Mask(adUnitId)} on screen for {onScreen.Seconds} s"));
         Deliver(() =>
         {
-            _engine.Sdks.Focus.Set(false);
+            _engine.Sdks.Focus.Cover(true);
             events.RaiseDisplayed(shown);
             events.RaiseRevenuePaid(shown);
         });
@@ -252,7 +252,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         var events = EventsOf(shown.Format);
         Deliver(() =>
         {
-            _engine.Sdks.Focus.Set(true);
+            _engine.Sdks.Focus.Cover(false);
             events.RaiseHidden(shown.Ad);
         });
     }
