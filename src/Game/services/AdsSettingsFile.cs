@@ -27,10 +27,7 @@ public static class AdsSettingsFile
             log.Error($"Ads settings '{path}' cannot be read ({e.Message}); using the defaults");
             return new AdsSettings();
         }
-        var settings = Parse(text, path, log);
-        log.Info($"Ads settings from '{path}': account {settings.accountName}, SDK key {AdIdMask.Mask(settings.maxSdkKey)}, "
-            + $"banner {settings.gameBanner} at {settings.bannerPlacement}, start-up switch {settings.splashSceneSwitch} after {settings.splashSceneSwitchTime} s, consent {settings.userConsent}");
-        return settings;
+        return Parse(text, path, log);
     }
 
     public static AdsSettings Parse(string text, string source, Log log)
@@ -74,6 +71,8 @@ public static class AdsSettingsFile
                     _ => Unknown(s, field.Name, source, log),
                 };
             }
+            log.Info($"Ads settings from '{source}': account {s.accountName}, SDK key {AdIdMask.Mask(s.maxSdkKey)}, "
+                + $"banner {s.gameBanner} at {s.bannerPlacement}, start-up switch {s.splashSceneSwitch} after {s.splashSceneSwitchTime} s, consent {s.userConsent}");
             return s;
         }
     }

@@ -5,11 +5,12 @@ namespace Game.Tests.services;
 
 public sealed class AdsSettingsFileTests
 {
+    /// <summary>The settings read and the warnings and errors written on the way.</summary>
     private static (AdsSettings Settings, List<(LogLevel Level, string Line)> Lines) Parse(string json)
     {
         var log = new Log { ToConsole = false };
         var lines = new List<(LogLevel, string)>();
-        log.Written += (level, line) => lines.Add((level, line));
+        log.Written += (level, line) => { if (level >= LogLevel.Warning) lines.Add((level, line)); };
         return (AdsSettingsFile.Parse(json, "ads.json", log), lines);
     }
 
@@ -48,8 +49,10 @@ public sealed class AdsSettingsFileTests
     [InlineData("")]
     public void A_broken_file_gives_one_error_line_and_the_defaults(string json)
     {
-        var (s, lines) = Parse(json);
-        Assert.Equal(new AdsSettings(), s);
+        var log = new Log { ToConsole = false };
+        var lines = new List<(LogLevel Level, string Line)>();
+        log.Written += (level, line) => lines.Add((level, line));
+        Assert.Equal(new AdsSettings(), AdsSettingsFile.Parse(json, "ads.json", log));
         var line = Assert.Single(lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("'ads.json'", line.Line);
