@@ -19,6 +19,9 @@ internal sealed class AppOptions
     /// <summary>How the simulated ad network behaves; null keeps its defaults.</summary>
     public AdNetworkConfig? Ads { get; set; }
 
+    /// <summary>The ads settings file; null looks for one in the data folder.</summary>
+    public string? AdsConfig { get; set; }
+
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }
     public bool PrintPrefs { get; set; }

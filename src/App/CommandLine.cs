@@ -33,6 +33,9 @@ internal static class CommandLine
             + "revenue = $ per impression (revenue.banner|interstitial|rewarded|appopen for one format), network=off, country=XX, "
             + "interstitial|rewarded|appopen = seconds on screen",
             (o, v) => o.Ads = AdNetwork("--ads", v)),
+        new("--ads-config", "FILE", "the ads settings (SDK key, ad-unit ids, account, banner, start-up switch, consent, links) as a JSON object "
+            + "(default: ads.json in the data folder when it exists); settings left out keep their defaults",
+            (o, v) => o.AdsConfig = NonEmpty("--ads-config", v)),
         new("--print-prefs", null, "print every stored key as one JSON object and exit",
             (o, _) => o.PrintPrefs = true),
         new("--help", null, "show this help and exit",

@@ -1,4 +1,5 @@
 using Game.Content;
+using Game.services;
 using Platform;
 using Platform.Core;
 using Platform.Raylib;
@@ -80,6 +81,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless),
                 checkOnWorker: !options.Headless);
             engine.Sdks.Analytics = analytics;
+            if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
             GameScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             int code = options.Headless
@@ -110,6 +112,14 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         if (!headless) return () => DateTimeOffset.Now;
         var start = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero);
         return () => start.AddSeconds(engine.Time.unscaledTime);
+    }
+
+    /// <summary>The named ads settings file (read even when missing, so the mistake is reported), or the data folder's own when it has one.</summary>
+    private static string? AdsSettingsPath(AppOptions options, DataFolder folder)
+    {
+        if (options.AdsConfig is { } named) return Path.GetFullPath(named);
+        string own = Path.Combine(folder.Path, AdsSettingsFile.FileName);
+        return File.Exists(own) ? own : null;
     }
 
     /// <summary>Writes an exception that escaped the game to the log and one crash line to stderr.</summary>

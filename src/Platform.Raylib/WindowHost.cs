@@ -51,6 +51,7 @@ public static class WindowHost
     private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend)
     {
         var input = new WindowInput();
+        var focus = new WindowFocusFeed();
         var clock = Stopwatch.StartNew();
         var workClock = new Stopwatch();
         double last = 0;
@@ -74,6 +75,7 @@ public static class WindowHost
             try
             {
                 input.Feed(engine, view);
+                focus.Feed(engine);
                 engine.Step(delta);
             }
             catch (Exception e)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.audio;
+using Game.Content.Ads;
 using Game.Content.Screens;
 using Game.Content.Sounds;
 using Game.core;
@@ -11,8 +12,8 @@ using Platform.UI;
 namespace Game.Content;
 
 /// <summary>
-/// Build index 0: the services that serve the whole run (ads, analytics, both sound managers, the
-/// salon's haptics), a title card, then <see cref="splash"/> hands over to the main scene.
+/// Build index 0: the services that serve the whole run (ads, with the settings the host read and the
+/// consent dialog; analytics, both sound managers, the salon's haptics), a title card, then <see cref="splash"/> hands over to the main scene.
 /// </summary>
 public static class StartupScene
 {
@@ -20,8 +21,12 @@ public static class StartupScene
 
     public static void Build(Engine engine)
     {
-        // Consent stays at its default (none asked), so ads start straight away.
-        new GameObject("AdsManager").AddComponent<AdsManager>().accountName = AdsManager.Account.GooglePlay;
+        var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        // Settings read from a file replace the desktop build's own: an account chosen, consent at its
+        // default (none asked), so ads start straight away.
+        if (engine.Instances.Get<AdsSettings>() is { } settings) settings.ApplyTo(ads);
+        else ads.accountName = AdsManager.Account.GooglePlay;
+        ads.consentDialogue = ConsentDialogBuilder.Build();
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         SoundManagerObjects.CreatePhoneGame();
         SoundManagerObjects.CreateSalon();

@@ -59,6 +59,14 @@ public sealed class InputState
     /// <summary>Pixels to axis units; 0.1 makes a 10-pixel move read as 1.</summary>
     public float AxisSensitivity { get; set; } = 0.1f;
 
+    /// <summary>
+    /// Something above the whole game that takes the pointer while it is up (a full-screen ad, a banner
+    /// under the finger). Asked once a frame right after sampling, before any system, UI or behaviour
+    /// reads input, with this frame's state; when it answers true the frame's presses, holds, releases,
+    /// touches and scroll are dropped, so nothing below reacts to them.
+    /// </summary>
+    public Func<InputState, bool>? PointerCapture { get; set; }
+
     /// <summary>Takes the queued events into this frame's state. Called once per frame by the engine.</summary>
     internal void Sample()
     {
@@ -98,6 +106,20 @@ public sealed class InputState
                 : delta.LengthSquared() > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
             _touches.Add(new Touch(id, f.Pos, f.Began ? Vector2.Zero : delta, phase));
         }
+        if (PointerCapture?.Invoke(this) == true) DropPointer();
+    }
+
+    /// <summary>Forgets held buttons and fingers too, so their later releases reach nobody.</summary>
+    private void DropPointer()
+    {
+        Array.Clear(_held);
+        Array.Clear(_down);
+        Array.Clear(_up);
+        _mouseDelta = Vector2.Zero;
+        mouseScrollDelta = 0f;
+        _fingers.Clear();
+        _fingerOrder.Clear();
+        _touches.Clear();
     }
 
     private void Apply(InputEvent e)

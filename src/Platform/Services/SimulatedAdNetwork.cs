@@ -34,7 +34,13 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         Config = config ?? new AdNetworkConfig();
         _random = new Random(engine.Options.Seed);
         _clock = engine.GetSystem<SimulatedAdClock>();
+        Screen = new SimulatedAdScreen(engine, this);
+        engine.Rendering.AddOverlay(Screen);
+        engine.Input.PointerCapture = Screen.TakesPointer;
     }
+
+    /// <summary>The network's ads on screen, above the whole game; also where the pointer goes while one is up.</summary>
+    public SimulatedAdScreen Screen { get; }
 
     /// <summary>Read at each load and show, so a test or a menu may change it mid-run.</summary>
     public AdNetworkConfig Config { get; set; }
@@ -225,7 +231,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
             $"Simulated ad network: {Name(format)} {AdIdMask.Mask(adUnitId)} on screen for {onScreen.Seconds} s"));
         Deliver(() =>
         {
-            _engine.Sdks.Focus.Set(false);
+            _engine.Sdks.Focus.Cover(true);
             events.RaiseDisplayed(shown);
             events.RaiseRevenuePaid(shown);
         });
@@ -246,7 +252,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         var events = EventsOf(shown.Format);
         Deliver(() =>
         {
-            _engine.Sdks.Focus.Set(true);
+            _engine.Sdks.Focus.Cover(false);
             events.RaiseHidden(shown.Ad);
         });
     }
