@@ -5,7 +5,11 @@ namespace Platform.Raylib.Rendering;
 
 /// <summary>
 /// What the renderers of one camera submit: opaque draws in submission order (by queue offset), then
-/// transparent ones by sorting order and from back to front. Reused every pass, so a frame allocates nothing.
+/// faded solids, then transparent ones, each of the last two by sorting order and from back to front.
+/// A faded solid is a surface whose colour alone is see-through (a Lit tray at 95%): sorted among the
+/// sprites by its origin, a wide one lands after whatever lies on its far half and is blended over it,
+/// so solids go first and write depth, and what the transparent shader lays on them comes after.
+/// Reused every pass, so a frame allocates nothing.
 /// </summary>
 internal sealed class DrawQueue : IDrawContext
 {
@@ -26,6 +30,7 @@ internal sealed class DrawQueue : IDrawContext
     };
 
     private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _faded = new();
     private readonly List<DrawItem> _transparent = new();
     private Vector3 _eye;
     private int _sequence;
@@ -34,6 +39,8 @@ internal sealed class DrawQueue : IDrawContext
 
     public List<DrawItem> Opaque => _opaque;
 
+    public List<DrawItem> Faded => _faded;
+
     public List<DrawItem> Transparent => _transparent;
 
     public void Begin(Camera camera)
@@ -41,6 +48,7 @@ internal sealed class DrawQueue : IDrawContext
         Camera = camera;
         _eye = camera.transform.position;
         _opaque.Clear();
+        _faded.Clear();
         _transparent.Clear();
         _sequence = 0;
     }
@@ -49,12 +57,14 @@ internal sealed class DrawQueue : IDrawContext
     {
         if ((uint)subMesh >= (uint)mesh.subMeshCount) return;
         var item = new DrawItem(mesh, subMesh, material, world, sortingOrder, Vector3.DistanceSquared(world.Translation, _eye), _sequence++);
-        (material.IsTransparent ? _transparent : _opaque).Add(item);
+        var list = !material.IsTransparent ? _opaque : material.shader is ShaderKind.Transparent ? _transparent : _faded;
+        list.Add(item);
     }
 
     public void Sort()
     {
         _opaque.Sort(OpaqueOrder);
+        _faded.Sort(TransparentOrder);
         _transparent.Sort(TransparentOrder);
     }
 }

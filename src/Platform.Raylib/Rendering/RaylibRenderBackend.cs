@@ -133,6 +133,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.EnableColorBlend();
         SetSceneUniforms(camera);
         foreach (var item in _queue.Opaque) Draw(item);
+        foreach (var item in _queue.Faded) Draw(item);
         Rlgl.DisableDepthMask();
         foreach (var item in _queue.Transparent) Draw(item);
         Rlgl.EnableDepthMask();

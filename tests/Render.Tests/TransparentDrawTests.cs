@@ -1,0 +1,100 @@
+using System.Numerics;
+using Game.Content.Steps;
+using Game.Content.Workbench;
+using Platform;
+using Platform.Core;
+using Platform.Raylib;
+using Platform.Rendering;
+using Platform.Scene;
+using static Render.Tests.RenderScene;
+
+namespace Render.Tests;
+
+/// <summary>Every transparent draw shows, the farthest (drawn first, right after the opaque pass) included.</summary>
+[Collection("Window")]
+public sealed class TransparentDrawTests
+{
+    /// <summary>Four items, farther and farther, spread across the view so none covers another.</summary>
+    private static readonly (float ScreenX, float Distance, Color Colour, Func<Color32, bool> Looks)[] Items =
+    [
+        (-0.6f, 5f, Color.red, c => c.r > 150 && c.g < 80 && c.b < 80),
+        (-0.2f, 6f, Color.green, c => c.g > 150 && c.r < 80 && c.b < 80),
+        (0.2f, 7f, new Color(1f, 0f, 1f), c => c.r > 150 && c.b > 150 && c.g < 80),
+        (0.6f, 8f, Color.yellow, c => c.r > 150 && c.g > 150 && c.b < 80),
+    ];
+
+    [DisplayFact]
+    public void Transparent_meshes_all_show_behind_an_opaque_box() => AssertEveryItemShows(static (go, colour) =>
+    {
+        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
+        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Transparent) { color = colour };
+    });
+
+    [DisplayFact]
+    public void Sprites_all_show_behind_an_opaque_box() => AssertEveryItemShows(static (go, colour) =>
+    {
+        var white = new Texture2D(8, 8) { filterMode = FilterMode.Point };
+        white.Fill(Color.white);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = Sprite.Create(white, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 8f / 0.6f);
+        sr.color = colour;
+    });
+
+    [DisplayFact]
+    public void Every_decal_on_the_tray_shows_the_far_one_too()
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Capture Camera", new RenderTexture(270, 480));
+        cam.fieldOfView = 40f;
+        cam.transform.position = new Vector3(0f, 9.6f, -7.2f);
+        cam.transform.LookAt(new Vector3(0f, 0f, 1.5f));
+        var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
+        grabber.camera = cam;
+        var tray = EngineObject.Instantiate(DecalTemplate.Build());
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
+
+        var grab = grabber.grabs[^1];
+        (string Item, Color Colour)[] decals = [("TrayStar", Palette.Butter), ("TrayHeart", Palette.Coral), ("TrayFlower", Palette.Lavender)];
+        foreach (var (item, colour) in decals)
+        {
+            var at = cam.WorldToScreenPoint(tray.transform.Find(item)!.position);
+            Color32 pixel = grab.GetPixel32((int)at.X, (int)at.Y), expected = colour;
+            int off = Math.Max(Math.Abs(pixel.r - expected.r), Math.Max(Math.Abs(pixel.g - expected.g), Math.Abs(pixel.b - expected.b)));
+            Assert.True(off < 30, $"{item} is missing: {pixel} where {expected} was drawn");
+        }
+    }
+
+    private static void AssertEveryItemShows(Action<GameObject, Color> build)
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Capture Camera", new RenderTexture(128, 128));
+        var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
+        grabber.camera = cam;
+        var box = new GameObject("OpaqueBox");
+        box.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.8f, 0.4f, 0.4f));
+        box.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Lit) { color = Color.white };
+        box.transform.position = new Vector3(0f, -1.2f, 0f);
+
+        float halfWidthPerUnit = MathF.Tan(cam.fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var centres = new Vector3[Items.Length];
+        for (int i = 0; i < Items.Length; i++)
+        {
+            var (screenX, distance, colour, _) = Items[i];
+            var go = new GameObject($"Item{i}");
+            build(go, colour);
+            go.transform.position = centres[i] = new Vector3(screenX * halfWidthPerUnit * distance, 0.3f, distance - 5f);
+        }
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
+
+        var grab = grabber.grabs[^1];
+        var boxAt = cam.WorldToScreenPoint(box.transform.position);
+        var boxPixel = grab.GetPixel32((int)boxAt.X, (int)boxAt.Y);
+        Assert.True(boxPixel.r > 100 && boxPixel.g > 100, $"the opaque box is missing: {boxPixel}");
+        for (int i = 0; i < Items.Length; i++)
+        {
+            var at = cam.WorldToScreenPoint(centres[i]);
+            var pixel = grab.GetPixel32((int)at.X, (int)at.Y);
+            Assert.True(Items[i].Looks(pixel), $"item {i} at {Items[i].Distance} m is missing: {pixel} at ({at.X:0}, {at.Y:0})");
+        }
+    }
+}
