@@ -33,11 +33,7 @@ public sealed class TransparentDrawTests
     [DisplayFact]
     public void Sprites_all_show_behind_an_opaque_box() => AssertEveryItemShows(static (go, colour) =>
     {
-        var white = new Texture2D(8, 8) { filterMode = FilterMode.Point };
-        white.Fill(Color.white);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = Sprite.Create(white, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 8f / 0.6f);
-        sr.color = colour;
+        AddSprite(go.name + " Sprite", colour, 0.6f, Vector3.Zero).transform.SetParent(go.transform, false);
     });
 
     [DisplayFact]
@@ -62,6 +58,34 @@ public sealed class TransparentDrawTests
             int off = Math.Max(Math.Abs(pixel.r - expected.r), Math.Max(Math.Abs(pixel.g - expected.g), Math.Abs(pixel.b - expected.b)));
             Assert.True(off < 30, $"{item} is missing: {pixel} where {expected} was drawn");
         }
+    }
+
+    [DisplayFact]
+    public void A_wide_sprite_in_front_covers_a_small_one_just_behind_it()
+    {
+        using var engine = NewEngine();
+        var cam = AddCamera("Capture Camera", new RenderTexture(128, 128));
+        var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
+        grabber.camera = cam;
+        // Sorted by anything but their centres (a corner, the nearest point) the wide one would come first
+        // and the small one would be blended over it.
+        AddSprite("Front", Color.green, 2f, Vector3.Zero);
+        AddSprite("Behind", Color.red, 0.2f, new Vector3(0f, 0f, 0.1f));
+        WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
+
+        var pixel = grabber.grabs[^1].GetPixel32(64, 64);
+        Assert.True(pixel.g > 200 && pixel.r < 60, $"the sprite behind shows through: {pixel}");
+    }
+
+    private static SpriteRenderer AddSprite(string name, Color colour, float size, Vector3 at)
+    {
+        var white = new Texture2D(8, 8) { filterMode = FilterMode.Point };
+        white.Fill(Color.white);
+        var sr = new GameObject(name).AddComponent<SpriteRenderer>();
+        sr.sprite = Sprite.Create(white, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 8f / size);
+        sr.color = colour;
+        sr.transform.position = at;
+        return sr;
     }
 
     private static void AssertEveryItemShows(Action<GameObject, Color> build)

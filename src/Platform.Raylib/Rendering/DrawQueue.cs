@@ -8,7 +8,8 @@ namespace Platform.Raylib.Rendering;
 /// faded solids, then transparent ones, each of the last two by sorting order and from back to front.
 /// A faded solid is a surface whose colour alone is see-through (a Lit tray at 95%): sorted among the
 /// sprites by its origin, a wide one lands after whatever lies on its far half and is blended over it,
-/// so solids go first and write depth, and what the transparent shader lays on them comes after.
+/// so solids go first and write depth, and what the transparent shader lays on them comes after. The
+/// price: a transparent draw behind a faded solid stays hidden until the solid is gone.
 /// Reused every pass, so a frame allocates nothing.
 /// </summary>
 internal sealed class DrawQueue : IDrawContext
