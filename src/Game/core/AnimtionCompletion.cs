@@ -63,6 +63,7 @@ public sealed class AnimtionCompletion : Behaviour
     {
         if (GameManger.Instance is not { } bench) return;
         bench.CanAnimateByCode = false;
+        HideLaminationBlower();
         bench.PlayMobileAnimator();
     }
 
@@ -77,6 +78,8 @@ public sealed class AnimtionCompletion : Behaviour
     {
         if (GameManger.Instance is not { } bench) return;
         bench.CanAnimateByCode = false;
+        // The film runs on by itself: the blower is put away and its sound stops.
+        if (HideLaminationBlower()) Game.audio.SoundManagerTwirlo_9.instance?.StopPlaySingle();
         bench.PlayMobileChildAnimator();
     }
 
@@ -95,4 +98,12 @@ public sealed class AnimtionCompletion : Behaviour
     }
 
     public void MachineAnimCompete() => Game.activities.phone.PressMachineManager.Instance?.Activity();
+
+    /// <summary>True when the lamination step is live.</summary>
+    private static bool HideLaminationBlower()
+    {
+        if (Game.activities.phone.LaminationActivity.Instance is not { } lamination) return false;
+        if (lamination.Blower is { } blower && blower) blower.SetActive(false);
+        return true;
+    }
 }

@@ -1,0 +1,77 @@
+using System.Collections;
+using Game.core;
+using Game.services;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace Game.activities.phone;
+
+/// <summary>
+/// The lamination step: a film colour is chosen, the film starts to unroll over the phone, and once the
+/// blower is out the player's drag runs the film on. The film animation's own events hand stretches of it
+/// to the player and back, and its last event offers the level-up.
+/// </summary>
+public sealed class LaminationActivity : Behaviour
+{
+    public const string TemplateName = "Lemination(Clone)";
+    private static readonly WaitForSeconds BlowerDelay = new(0.6f);
+
+    public static LaminationActivity? Instance
+    {
+        get => Platform.Engine.Current.Instances.Get<LaminationActivity>() is { } i && i ? i : null;
+        private set => Platform.Engine.Current.Instances.Set(value);
+    }
+
+    /// <summary>The drag area; its click component drives the film through the handlers below.</summary>
+    public GameObject? ActivityObj;
+    public GameObject? SelectionPanel;
+    /// <summary>Shown with the drag area; the film's own events put it away when a stretch runs by itself.</summary>
+    public GameObject? Blower;
+    public GameObject? Indication;
+    public Color[] LeminationColor = [];
+
+    protected override void Awake()
+    {
+        if (Instance is not null) Destroy(this);
+        else Instance = this;
+        if (gameObject.name == TemplateName)
+            AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Lamination_Started"));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<LaminationActivity>(), this)) Instance = null;
+    }
+
+    /// <summary>A film-colour button: the film starts over in the new colour, and the blower follows shortly.</summary>
+    public void ButtonSelection(int i)
+    {
+        if (SelectionPanel is not null && SelectionPanel) SelectionPanel.SetActive(false);
+        var bench = GameManger.Instance;
+        if (bench?.MobileChildAnimator is { } film && film) film.Play(GameManger.LeminationPlane);
+        // Each press waits on its own; none cancels another.
+        StartCoroutine(ShowBlower());
+        if (bench?.MobileLeminationMat is { } mat)
+        {
+            if ((uint)i < (uint)LeminationColor.Length) mat.color = LeminationColor[i];
+            else Engine.Log.Error($"LaminationActivity: no film colour {i} among {LeminationColor.Length}");
+        }
+        if (Indication is not null && Indication) Indication.SetActive(true);
+    }
+
+    private IEnumerator ShowBlower()
+    {
+        yield return BlowerDelay;
+        if (Blower is not null && Blower) Blower.SetActive(true);
+        if (ActivityObj is not null && ActivityObj) ActivityObj.SetActive(true);
+    }
+
+    public void MDown() { }
+
+    public void MDrag() => GameManger.Instance?.PlayMobileChildAnimator();
+
+    public void MHold() => GameManger.Instance?.StopMobileChildAnimator();
+
+    public void MUp() => GameManger.Instance?.StopMobileChildAnimator();
+}
