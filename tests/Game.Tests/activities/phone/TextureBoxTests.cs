@@ -3,6 +3,7 @@ using Game.activities.phone;
 using Game.core;
 using Platform.Core;
 using Platform.Painting;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Tests.activities.phone;
@@ -159,12 +160,46 @@ public sealed class TextureBoxTests
         s.Engine.Frames(10);
         Assert.Equal(dragged, phone.normalizedTime);
 
-        // Drag on until the phone is out past the rim: the clip takes over and plays to its end.
+        DragPastTheRim(s);
+        Assert.Equal(1f, phone.normalizedTime, 3);
+    }
+
+    /// <summary>Drags on until the phone is out past the rim, where the clip takes over and plays to its end.</summary>
+    private static void DragPastTheRim(DipAndFilmDesk s)
+    {
+        var at = s.AreaOnScreen;
         s.Press(at);
         for (int i = 0; i < 120 && s.D.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
         Assert.False(s.D.Bench.CanAnimateByCode);
         s.Release(at);
         s.Engine.Seconds(1f);
-        Assert.Equal(1f, phone.normalizedTime, 3);
+    }
+
+    [Fact]
+    public void The_phone_comes_out_of_the_box_wearing_the_pattern_the_drops_painted()
+    {
+        using var s = new DipAndFilmDesk();
+        var cover = s.D.Back.AddComponent<MeshRenderer>();
+        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
+        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        var target = new Texture2D(DipAndFilmDesk.PlaneSize, DipAndFilmDesk.PlaneSize, "texture box copy");
+        s.D.Bench.TextureOfTextureBox = target;
+
+        var box = s.BeginBox();
+        Dip(box).BottelSelection(1);
+        s.Drip1();
+        box.ActivityDoneForPaint();
+        box.ActivityDone();
+        s.Engine.Seconds(0.6f);
+        DragPastTheRim(s);
+
+        Assert.Same(target, cover.sharedMaterials[1].mainTexture);
+        var plane = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!;
+        Assert.Equal(plane.Pixels, target.Pixels);
+        Assert.Equal((Color32)Color.blue, target.GetPixel32(DipAndFilmDesk.PlaneSize / 2, DipAndFilmDesk.PlaneSize / 2));
+        // The level-up button follows a second after the hand-off.
+        Assert.False(s.D.Ui.LevelUpBtn!.activeSelf);
+        s.Engine.Seconds(0.8f);
+        Assert.True(s.D.Ui.LevelUpBtn.activeSelf);
     }
 }
