@@ -1,0 +1,203 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Workbench;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The dip: a tub of paint over the phone's rest spot. Taps on the bottle let drops of the chosen colour
+/// fall onto the paint's surface, each new drop pushing the older colours out into rings; a mixing pass
+/// streaks them; then the phone turns over above the tub and the player's drag dips it in.
+/// </summary>
+public static class TextureBoxTemplate
+{
+    public const string Name = "TextureBoxActivity";
+
+    /// <summary>Side of the paint surface's texture; the workbench's copy target for the box must match it.</summary>
+    public const int PaintSize = 256;
+
+    public static readonly Color[] Colours =
+        [Palette.Blush, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Coral];
+
+    private static readonly Vector3 Centre = new(0f, TableBuilder.SurfaceY, StepLayout.PhoneBack.Z);
+    private static readonly Vector2 Inner = new(2.4f, 3.8f);
+    private const float WallHeight = 0.7f, Wall = 0.12f;
+
+    /// <summary>The paint's surface, clear of the resting phone's back so the drops never reach the phone.</summary>
+    private static readonly Vector3 Surface = new(Centre.X, StepLayout.PhoneBack.Y + 0.16f, Centre.Z);
+
+    /// <summary>Newest drop first: the newest is the smallest, so the latest colour lands in the middle.</summary>
+    private static readonly float[] DropRadii = [0.3f, 0.55f, 0.8f, 1.05f, 1.35f, 1.7f];
+
+    /// <summary>Each drop lands a little off the middle, so the rings wobble like poured paint.</summary>
+    private static readonly Vector2[] DropOffsets = [new(0f, 0f), new(0.08f, -0.1f), new(-0.1f, 0.12f), new(0.12f, 0.15f), new(-0.12f, -0.2f), new(0.05f, 0.25f)];
+
+    private static readonly Vector3 BottleAt = Centre + new Vector3(0f, 2.2f, -0.2f);
+    private const float DripFall = 0.25f, DropGap = 0.06f, DropWindow = 0.05f;
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var box = step.AddComponent<TextureBoxManager>();
+        Tub(step.transform);
+        box.PlaneOfTextureBox = PaintSurface(step.transform);
+
+        var paint = Props.Lit(Colours[0], 0.6f, "BottlePaint");
+        var fall = new AnimationClip("DropFall", DripFall + DropRadii.Length * DropGap + DropWindow);
+        var drops = Drops(step.transform, fall);
+        Drip(step.transform, paint, fall);
+        var paintAnim = step.AddComponent<LegacyAnimation>();
+        paintAnim.playAutomatically = false;
+        paintAnim.clip = fall;
+
+        var bottle = Bottle(step.transform, paint, out var cap);
+        var dip = bottle.AddComponent<DipController>();
+        dip.PaintAnim = paintAnim;
+        dip.PaintBottelAnim = Once(bottle, new AnimationClip("BottleSwap", 0.5f)
+            .Rotation("Model", (0f, Vector3.Zero), (0.25f, new Vector3(0f, 0f, 35f)), (0.5f, Vector3.Zero)).Smooth());
+        dip.PaintCapAnim = Once(cap, new AnimationClip("CapPop", 0.3f)
+            .Position("", (0f, cap.transform.localPosition), (0.12f, cap.transform.localPosition + new Vector3(0f, 0.12f, 0f)), (0.3f, cap.transform.localPosition)));
+        dip.bottelMAt = paint;
+        dip.Paints = drops;
+        dip.InputColor = [.. Colours];
+
+        var ui = StepUi.Canvas(step.transform);
+        var colours = StepUi.ColourRow(ui, dip, nameof(DipController.BottelSelection), Colours);
+        var tapHint = StepUi.HintHand(ui, new Vector2(0f, 260f), new Vector3(0f, 40f, 0f));
+        box.PaintItems = [bottle, colours.gameObject, tapHint, drops[0]!.transform.parent!.gameObject,
+            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
+
+        var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
+        mixHint.SetActive(false);
+        box.MixingItems = [MixingBrush(step.transform), mixHint,
+            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
+
+        box.Controller = DragArea(step.transform, "Controller", Centre + new Vector3(0f, 1.2f, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
+        var drag = box.Controller.AddComponent<MobileDipAnimController>();
+        var dragUi = StepUi.Canvas(box.Controller.transform, "DipUi");
+        drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(0f, 0f), new Vector3(0f, 160f, 0f));
+        Wire(box.Controller.GetComponent<OnmouseClick>()!, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
+            nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));
+        return step;
+    }
+
+    /// <summary>A hidden drag area whose click component the caller wires.</summary>
+    internal static GameObject DragArea(Transform parent, string name, Vector3 at, Vector3 size)
+    {
+        var area = new GameObject(name, parent);
+        area.transform.position = at;
+        area.AddComponent<BoxCollider>().size = size;
+        area.AddComponent<OnmouseClick>();
+        area.SetActive(false);
+        return area;
+    }
+
+    internal static void Wire(OnmouseClick click, Component target, string down, string drag, string hold, string up)
+    {
+        click.OnClick.AddPersistent(target, down);
+        click.MouseDrag.AddPersistent(target, drag);
+        click.MouseHold.AddPersistent(target, hold);
+        click.mouseUp.AddPersistent(target, up);
+    }
+
+    private static void Tub(Transform step)
+    {
+        var shell = Props.Lit(Palette.Lavender, 0.4f, "Tub");
+        var tub = new GameObject("Tub", step).transform;
+        tub.position = Centre;
+        float y = WallHeight * 0.5f, x = (Inner.X + Wall) * 0.5f, z = (Inner.Y + Wall) * 0.5f;
+        Props.Mesh("Left", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(-x, y, 0f));
+        Props.Mesh("Right", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(x, y, 0f));
+        Props.Mesh("Near", tub, MeshBuilder.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, -z));
+        Props.Mesh("Far", tub, MeshBuilder.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, z));
+    }
+
+    private static GameObject PaintSurface(Transform step)
+    {
+        var plane = Props.Mesh("PlaneOfTextureBox", step, MeshBuilder.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface);
+        plane.AddComponent<Paintable>();
+        var texture = plane.AddComponent<PaintableTexture>();
+        texture.width = texture.height = PaintSize;
+        return plane;
+    }
+
+    /// <summary>
+    /// Flat brushes on the paint's surface, each awake only for its moment of the drop animation: the
+    /// biggest first, the newest last, so every drop leaves all the colours as rings.
+    /// </summary>
+    private static List<GameObject?> Drops(Transform step, AnimationClip fall)
+    {
+        var parent = new GameObject("Drops", step).transform;
+        parent.position = Surface;
+        var drops = new List<GameObject?>();
+        for (int k = 0; k < DropRadii.Length; k++)
+        {
+            var drop = new GameObject("Drop" + k, parent);
+            drop.transform.localPosition = new Vector3(DropOffsets[k].X, 0f, DropOffsets[k].Y);
+            var brush = drop.AddComponent<SphereBrush>();
+            brush.hitMode = BrushHitMode.Transform;
+            brush.radius = DropRadii[k];
+            brush.scale = new Vector3(1f, 0.08f, 1f);
+            brush.blendMode = BlendMode.Replace();
+            drop.SetActive(false);
+            float t = DripFall + (DropRadii.Length - 1 - k) * DropGap;
+            fall.Active("Drops/Drop" + k, (0f, false), (t, true), (t + DropWindow, false));
+            drops.Add(drop);
+        }
+        return drops;
+    }
+
+    /// <summary>The drop you see: it falls from the nozzle in the bottle's colour.</summary>
+    private static void Drip(Transform step, Material paint, AnimationClip fall)
+    {
+        var from = BottleAt - new Vector3(0f, 0.75f, 0f) - Surface;
+        var drip = Props.Mesh("Drip", step, MeshBuilder.Sphere(0.1f, 16, 10), paint, Surface + from);
+        drip.SetActive(false);
+        fall.Active("Drip", (0f, true), (DripFall, false))
+            .Position("Drip", (0f, Surface + from), (DripFall, Surface));
+    }
+
+    private static GameObject Bottle(Transform step, Material paint, out GameObject cap)
+    {
+        var bottle = new GameObject("Bottle", step);
+        bottle.transform.position = BottleAt;
+        bottle.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.3f, 0.8f);
+        var model = new GameObject("Model", bottle.transform).transform;
+        Props.Mesh("Body", model, MeshBuilder.Cylinder(0.28f, 0.8f, 28), paint, Vector3.Zero);
+        Props.Mesh("Nozzle", model, MeshBuilder.Cone(0.16f, 0.3f, 20), Props.Lit(Color.white, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
+        cap = Props.Mesh("Cap", model, MeshBuilder.Cylinder(0.2f, 0.14f, 20), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.47f, 0f));
+        return bottle;
+    }
+
+    /// <summary>A mixing pick: wherever the finger goes over the paint it leaves a pale streak through the colours.</summary>
+    private static GameObject MixingBrush(Transform step)
+    {
+        var go = new GameObject("MixingPick", step);
+        var brush = go.AddComponent<SphereBrush>();
+        brush.radius = 0.09f;
+        brush.color = Color.white.WithAlpha(0.45f);
+        brush.blendMode = BlendMode.AlphaBlend();
+        go.SetActive(false);
+        return go;
+    }
+
+    private static LegacyAnimation Once(GameObject on, AnimationClip clip)
+    {
+        var anim = on.AddComponent<LegacyAnimation>();
+        anim.playAutomatically = false;
+        anim.clip = clip;
+        return anim;
+    }
+
+    private static GameObject Named(GameObject go, string name)
+    {
+        go.name = name;
+        return go;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Game.Content.Phones;
+using Game.Content.Steps;
+using Game.core;
+using Game.Tests.Content;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.activities.phone;
+
+public sealed class DipFilmTemplateTests
+{
+    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+
+    [Fact]
+    public void The_dip_plays_through_by_touch_and_the_phone_takes_the_poured_rings()
+    {
+        using var b = new StepBench();
+        var clips = new PhoneClips();
+        b.W.Phone.AddState(GameManger.MobileToTextureBoxAnim, clips.WholePhone.Single(c => c.State == GameManger.MobileToTextureBoxAnim).Clip);
+        b.W.Bench.cameraToTextureBox = b.W.Bench.cameraMobilePos;
+        var copy = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
+        b.W.Bench.TextureOfTextureBox = copy;
+        // The bench's placeholder phone has its tint only; the real models carry their surface second.
+        var cover = b.Body.GetComponent<MeshRenderer>()!;
+        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+
+        var level = new Level();
+        level.ActivitySteps.Add(TextureBoxTemplate.Build());
+        b.Begin(level, special: false);
+        var box = b.Live!;
+        Assert.Equal(TextureBoxTemplate.Name + "(Clone)", box.name);
+
+        var done = Child(box, "StepUi/PaintDone");
+        var bottle = b.OnScreen(Child(box, "Bottle").transform.position);
+        for (int drop = 1; drop <= 5; drop++)
+        {
+            b.Tap(Child(box, $"StepUi/Colours/Colour{drop % TextureBoxTemplate.Colours.Length}"));
+            Assert.False(done.activeSelf);
+            b.Press(bottle);
+            b.Release(bottle);
+            b.Engine.Seconds(0.7f);
+        }
+        Assert.True(done.activeSelf);
+        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.paintTexture!;
+        int middle = TextureBoxTemplate.PaintSize / 2;
+        Assert.Equal((Color32)TextureBoxTemplate.Colours[5 % TextureBoxTemplate.Colours.Length], plane.GetPixel32(middle, middle));
+
+        b.Tap(done);
+        var mixDone = Child(box, "StepUi/MixDone");
+        Assert.True(mixDone.activeSelf);
+        Assert.False(Child(box, "Bottle").activeSelf);
+        b.Tap(mixDone);
+        Assert.True(Child(box, "Controller").activeSelf);
+        b.Engine.Seconds(0.6f);
+
+        var area = b.OnScreen(Child(box, "Controller").transform.position);
+        b.Press(area);
+        for (int i = 0; i < 200 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
+        b.Release(area);
+        b.Engine.Seconds(2f);
+        Assert.Same(copy, cover.sharedMaterials[1].mainTexture);
+        Assert.Equal(plane.Pixels, copy.Pixels);
+        Assert.True(b.LevelUp.activeSelf);
+    }
+}
