@@ -65,4 +65,38 @@ public sealed class DipFilmTemplateTests
         Assert.Equal(plane.Pixels, copy.Pixels);
         Assert.True(b.LevelUp.activeSelf);
     }
+
+    [Fact]
+    public void The_film_plays_through_by_touch_and_ends_on_the_level_up()
+    {
+        using var b = new StepBench();
+        var model = new GameObject("Model", b.W.Phone.transform);
+        new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
+        var film = model.AddComponent<Animator>();
+        film.AddState(GameManger.LeminationPlane, new PhoneClips().Model.Single(c => c.State == GameManger.LeminationPlane).Clip);
+        model.AddComponent<AnimtionCompletion>();
+        b.W.Bench.MobileChildAnimator = film;
+        var filmMat = new Material(ShaderKind.Transparent, "film");
+        b.W.Bench.MobileLeminationMat = filmMat;
+
+        var level = new Level();
+        level.ActivitySteps.Add(LeminationTemplate.Build());
+        b.Begin(level, special: false);
+        var step = b.Live!;
+        b.Tap(Child(step, "StepUi/Colours/Colour2"));
+        Assert.Equal(LeminationTemplate.Colours[2], filmMat.color);
+        Assert.False(Child(step, "StepUi/Colours").activeSelf);
+        b.Engine.Seconds(0.7f);
+        var blower = Child(step, "Blower");
+        Assert.True(blower.activeSelf);
+
+        var area = b.OnScreen(Child(step, "DragArea").transform.position);
+        b.Press(area);
+        for (int i = 0; i < 400 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
+        Assert.False(blower.activeSelf);
+        b.Release(area);
+        b.Engine.Seconds(0.5f);
+        Assert.True(b.LevelUp.activeSelf);
+        Assert.Equal(["D2_A2_Lamination_Started"], b.W.Analytics.Sent);
+    }
 }
