@@ -43,8 +43,10 @@ public static class LeminationTemplate
     /// <summary>The blower waits beside the phone and bobs gently while it is out.</summary>
     private static GameObject Blower(Transform step)
     {
-        var blower = ToolStep.Rest(ToolModels.Dryer(step));
+        var blower = ToolModels.Dryer(step);
         blower.name = "Blower";
+        // Over the lower right of the phone's back, where it blows the film on without hiding the camera bump.
+        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.45f, 0.3f, -0.9f);
         var bob = blower.AddComponent<LegacyAnimation>();
         var model = blower.transform.Find("Model")!;
         var home = model.localPosition;

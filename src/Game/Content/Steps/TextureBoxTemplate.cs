@@ -38,7 +38,12 @@ public static class TextureBoxTemplate
     /// <summary>Each drop lands a little off the middle, so the rings wobble like poured paint.</summary>
     private static readonly Vector2[] DropOffsets = [new(0f, 0f), new(0.08f, -0.1f), new(-0.1f, 0.12f), new(0.12f, 0.15f), new(-0.12f, -0.2f), new(0.05f, 0.25f)];
 
-    private static readonly Vector3 BottleAt = Centre + new Vector3(0f, 2.2f, -0.2f);
+    /// <summary>Over the far half of the tub, so the rings in the middle stay in view.</summary>
+    private static readonly Vector3 BottleAt = Centre + new Vector3(0f, 2.2f, 0.9f);
+
+    /// <summary>The bottle leans its nozzle towards the middle of the tub.</summary>
+    private static readonly Vector3 BottleTilt = new(30f, 0f, 0f);
+    private static readonly Vector3 Nozzle = BottleAt + Vector3.Transform(new Vector3(0f, -0.7f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30f * MathF.PI / 180f));
     private const float DripFall = 0.25f, DropGap = 0.06f, DropWindow = 0.05f;
 
     public static GameObject Build()
@@ -60,7 +65,7 @@ public static class TextureBoxTemplate
         var dip = bottle.AddComponent<DipController>();
         dip.PaintAnim = paintAnim;
         dip.PaintBottelAnim = Once(bottle, new AnimationClip("BottleSwap", 0.5f)
-            .Rotation("Model", (0f, Vector3.Zero), (0.25f, new Vector3(0f, 0f, 35f)), (0.5f, Vector3.Zero)).Smooth());
+            .Rotation("Model", (0f, BottleTilt), (0.25f, BottleTilt + new Vector3(0f, 0f, 35f)), (0.5f, BottleTilt)).Smooth());
         dip.PaintCapAnim = Once(cap, new AnimationClip("CapPop", 0.3f)
             .Position("", (0f, cap.transform.localPosition), (0.12f, cap.transform.localPosition + new Vector3(0f, 0.12f, 0f)), (0.3f, cap.transform.localPosition)));
         dip.bottelMAt = paint;
@@ -156,11 +161,10 @@ public static class TextureBoxTemplate
     /// <summary>The drop you see: it falls from the nozzle in the bottle's colour.</summary>
     private static void Drip(Transform step, Material paint, AnimationClip fall)
     {
-        var from = BottleAt - new Vector3(0f, 0.75f, 0f) - Surface;
-        var drip = Props.Mesh("Drip", step, MeshBuilder.Sphere(0.1f, 16, 10), paint, Surface + from);
+        var drip = Props.Mesh("Drip", step, MeshBuilder.Sphere(0.1f, 16, 10), paint, Nozzle);
         drip.SetActive(false);
         fall.Active("Drip", (0f, true), (DripFall, false))
-            .Position("Drip", (0f, Surface + from), (DripFall, Surface));
+            .Position("Drip", (0f, Nozzle), (DripFall, Surface));
     }
 
     private static GameObject Bottle(Transform step, Material paint, out GameObject cap)
@@ -169,6 +173,7 @@ public static class TextureBoxTemplate
         bottle.transform.position = BottleAt;
         bottle.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.3f, 0.8f);
         var model = new GameObject("Model", bottle.transform).transform;
+        model.localEulerAngles = BottleTilt;
         Props.Mesh("Body", model, MeshBuilder.Cylinder(0.28f, 0.8f, 28), paint, Vector3.Zero);
         Props.Mesh("Nozzle", model, MeshBuilder.Cone(0.16f, 0.3f, 20), Props.Lit(Color.white, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
         cap = Props.Mesh("Cap", model, MeshBuilder.Cylinder(0.2f, 0.14f, 20), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.47f, 0f));

@@ -52,6 +52,13 @@ public sealed class DipFilmTemplateTests
         var mixDone = Child(box, "StepUi/MixDone");
         Assert.True(mixDone.activeSelf);
         Assert.False(Child(box, "Bottle").activeSelf);
+        // The mixing pick streaks the rings wherever the finger crosses the paint.
+        var poured = plane.GetPixels32();
+        var surface = Child(box, "PlaneOfTextureBox").transform.position;
+        b.Press(b.OnScreen(surface + new Vector3(-0.8f, 0f, 0f)));
+        for (int i = 0; i <= 8; i++) b.Move(b.OnScreen(surface + new Vector3(-0.8f + 0.2f * i, 0f, 0f)));
+        b.Release(b.OnScreen(surface + new Vector3(0.8f, 0f, 0f)));
+        Assert.NotEqual(poured, plane.Pixels);
         b.Tap(mixDone);
         Assert.True(Child(box, "Controller").activeSelf);
         b.Engine.Seconds(0.6f);
