@@ -46,7 +46,7 @@ public static class LeminationTemplate
         var blower = ToolModels.Dryer(step);
         blower.name = "Blower";
         // Over the lower right of the phone's back, where it blows the film on without hiding the camera bump.
-        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.45f, 0.3f, -0.9f);
+        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.2f, -0.1f, -0.7f);
         var bob = blower.AddComponent<LegacyAnimation>();
         var model = blower.transform.Find("Model")!;
         var home = model.localPosition;
