@@ -1,0 +1,236 @@
+using System.Numerics;
+using Game.activities.phone;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.activities.phone;
+
+public sealed class StencilStepTests
+{
+    private static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
+
+    private static List<GameObject> Masks(StencilDesk d) =>
+        Enumerable.Range(0, d.Part("MaskHolder").transform.childCount)
+            .Select(i => d.Part("MaskHolder").transform.GetChild(i).gameObject).Skip(1).ToList();
+
+    private static List<GameObject> Layers(StencilDesk d) =>
+        Enumerable.Range(0, d.S.Part.transform.childCount).Select(i => d.S.Part.transform.GetChild(i).gameObject).Where(g => g).ToList();
+
+    private static bool Paintable(GameObject go) => go.GetComponent<PaintableTexture>()!.enabled;
+
+    /// <summary>Peels the last sheet with the finger swiping down 10 pixels a frame.</summary>
+    private static void SwipeDown(StencilDesk d, int frames)
+    {
+        var p = new Vector2(270, 700);
+        d.S.Press(p);
+        for (int i = 0; i < frames; i++) d.S.Move(p -= new Vector2(0, 10));
+        d.S.Release(p);
+    }
+
+    [Fact]
+    public void Set_up_takes_the_cover_and_starts_the_base_coat_in_the_sets_colour()
+    {
+        using var d = new StencilDesk();
+        d.S.Spawn();
+
+        Assert.Equal(["D3_A1_Stencil_Started"], d.S.Sent);
+        Assert.True(d.S.W.Ui.flash!.activeSelf);
+        Assert.False(d.S.Camera.GetComponent<CameraTouchPainter>()!.enabled);
+        Assert.Same(d.S.Part, d.Step.GetComponent<StencilController>()!.ActiveCover);
+        Assert.True(d.Steps.ExtendedStencil);
+        Assert.True(d.Bottle.activeSelf);
+        Assert.Equal(StencilDesk.Base, d.BaseMaterial.color);
+
+        d.S.Engine.Seconds(0.1f);
+        Assert.Equal(StencilDesk.PaletteColour(0), d.Part("Spray").GetComponent<SphereBrush>()!.color);
+    }
+
+    [Fact]
+    public void Sets_are_drawn_uniformly_the_last_included()
+    {
+        using var d = new StencilDesk(sets: 4);
+        d.Spawn();
+        var counts = new int[4];
+        for (int i = 0; i < 4000; i++)
+        {
+            d.Steps.RandomNumberGenerator();
+            counts[d.Steps.SelectedStencilIndex]++;
+        }
+        Assert.All(counts, c => Assert.InRange(c, 850, 1150));
+    }
+
+    [Fact]
+    public void The_first_press_floods_for_200_ms_of_real_time_then_a_mask_resumes_on_the_main_thread()
+    {
+        using var d = new StencilDesk();
+        d.Spawn();
+        d.Part("MaskHolder").transform.GetChild(0).gameObject.AddComponent<ThreadProbe>();
+        // Real time: a paused game clock does not hold the waits.
+        d.S.Engine.Time.timeScale = 0f;
+        var spray = d.Part("Spray");
+
+        d.PressNext(settle: 0f);
+        d.S.Engine.Frames(11);
+        Assert.True(spray.activeSelf);
+        Assert.Equal(50f, spray.GetComponent<SphereBrush>()!.radius);
+        Assert.Empty(Masks(d));
+
+        d.S.Engine.Frames(2);
+        var mask = Assert.Single(Masks(d));
+        Assert.Equal(Environment.CurrentManagedThreadId, mask.GetComponent<ThreadProbe>()!.Thread);
+        Assert.False(spray.activeSelf);
+        Assert.Equal(0.22f, spray.GetComponent<SphereBrush>()!.radius);
+        Assert.False(d.Bottle.activeSelf);
+        Assert.False(d.Next.activeSelf);
+        Assert.True(d.Steps.StencilStart);
+        Assert.Equal(0, d.Bottle.GetComponent<TintworkManager>()!.Counter);
+        Assert.True(d.Part("MaskHolder").activeSelf);
+        Assert.True(d.Part("Tool").activeSelf);
+        Assert.True(d.Part("Painter").activeSelf);
+        var maskTexture = (Texture2D)mask.GetComponent<Renderer>()!.sharedMaterial!.mainTexture!;
+        Assert.Equal(StencilPixels.Mask(StencilDesk.Shape(0), d.Sheet).Pixels, maskTexture.Pixels);
+    }
+
+    [Fact]
+    public void The_mask_slides_onto_the_cover_in_2_s_and_brings_the_bottle_back_in_the_stencil_colour()
+    {
+        using var d = new StencilDesk();
+        d.Spawn();
+        d.PressNext();
+        var mask = Masks(d)[0];
+        Assert.False(d.Bottle.activeSelf);
+
+        d.S.Engine.Seconds(2.05f);
+        Assert.True(Vector3.Distance(MaskOnCover, mask.transform.localPosition) < 1e-4f);
+        Assert.True(d.Bottle.activeSelf);
+        var colour = StencilDesk.StencilColour(0);
+        Assert.Equal(colour, d.Part("Spray").GetComponent<SphereBrush>()!.color);
+        Assert.Equal(colour, d.Part("Tool").transform.Find("Cap")!.GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.Null(d.Part("Tool").transform.Find("Cap")!.GetComponent<Renderer>()!.sharedMaterial!.mainTexture);
+        Assert.Equal(colour, d.Part("Sheet").GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.True(d.Part("Tool").GetComponent<Animator>()!.IsInState(StencilsExtendedController.ToolState));
+    }
+
+    [Fact]
+    public void Each_press_bakes_one_stencil_into_its_own_layer_over_the_last()
+    {
+        using var d = new StencilDesk(stencilsPerSet: 3);
+        d.Spawn();
+        d.PressNext();
+        d.S.Engine.Seconds(2.1f);
+
+        for (int k = 0; k < 2; k++)
+        {
+            d.PressNext();
+            var layers = Layers(d);
+            Assert.Equal(k + 1, layers.Count);
+            var layer = layers[k];
+            Assert.Same(layer, d.Steps.PreviousPaintableObj);
+            Assert.Equal(0.01f * (k + 1), layer.transform.localPosition.Z, 5);
+            // Each layer holds its own stencil only: the copies of earlier layers it took along are gone.
+            Assert.All(layers, l => Assert.Equal(0, l.transform.childCount));
+            var materials = layer.GetComponent<Renderer>()!.sharedMaterials;
+            Assert.Equal(ShaderKind.Transparent, materials[0].shader);
+            Assert.NotSame(d.Transparent, materials[0]);
+            Assert.Equal(StencilDesk.Shape(k).Pixels, ((Texture2D)materials[0].mainTexture!).Pixels);
+            Assert.Equal(StencilDesk.StencilColour(k), materials[0].color);
+            Assert.Equal(new Color(1, 1, 1, 0), materials[1].color);
+            Assert.True(Paintable(layer));
+            Assert.All(layers.Take(k), l => Assert.False(Paintable(l)));
+            Assert.False(Paintable(d.S.Part));
+            Assert.False(Paintable(d.Plate));
+            Assert.False(d.Plate.GetComponent<CoverageCounter>()!.enabled);
+            Assert.Same(d.MobileBase, d.CoverSurface.mainTexture);
+            Assert.Equal(StencilDesk.Base, d.CoverSurface.color);
+            var sheet = d.Part("Sheet");
+            Assert.True(sheet.activeSelf);
+            Assert.Equal(StencilPixels.Peeled(StencilDesk.Shape(k), d.Sheet).Pixels, ((Texture2D)sheet.GetComponent<Renderer>()!.sharedMaterial!.mainTexture!).Pixels);
+            Assert.False(Masks(d)[k].activeSelf);
+            Assert.True(d.Peel.IsInState(StencilsExtendedController.PeelState));
+
+            // The sheet peels by itself; when it is off, the next mask slides in.
+            d.S.Engine.Seconds(StencilDesk.PeelSeconds + 0.05f);
+            Assert.Equal(k + 1, d.Steps.CurrentSelectedStencil);
+            Assert.Equal(k + 2, Masks(d).Count);
+            Assert.True(Masks(d)[k + 1].activeSelf);
+            d.S.Engine.Seconds(2.1f);
+        }
+        Assert.False(d.Steps.StickerAnimation);
+    }
+
+    [Fact]
+    public void The_last_peel_follows_a_downward_swipe_and_ends_on_the_finished_cover()
+    {
+        using var d = new StencilDesk(stencilsPerSet: 2);
+        d.Spawn();
+        d.PressNext();
+        d.S.Engine.Seconds(2.1f);
+        d.PressNext();
+        d.S.Engine.Seconds(StencilDesk.PeelSeconds + 2.2f);
+
+        d.PressNext();
+        var hint = d.Part("Indication");
+        Assert.True(d.Steps.StickerAnimation);
+        Assert.True(hint.activeSelf);
+        d.S.Engine.Seconds(2f);
+        Assert.Equal(0f, d.Peel.normalizedTime); // nothing moves it but the finger
+        Assert.Equal(1, d.Steps.CurrentSelectedStencil);
+
+        // Swiping up does not peel; holding still freezes the sheet.
+        var p = new Vector2(270, 500);
+        d.S.Press(p);
+        for (int i = 0; i < 5; i++) d.S.Move(p += new Vector2(0, 10));
+        Assert.False(d.Peel.enabled);
+        Assert.Equal(0f, d.Peel.speed);
+        Assert.True(hint.activeSelf);
+        d.S.Move(p -= new Vector2(0, 10));
+        Assert.True(d.Peel.enabled);
+        Assert.Equal(0.7f, d.Peel.speed);
+        Assert.False(hint.activeSelf);
+        d.S.Engine.Frames(3);
+        Assert.False(d.Peel.enabled);
+        d.S.Release(p);
+        Assert.Equal(0f, d.Peel.speed);
+        Assert.False(d.S.W.Ui.LevelUpBtn!.activeSelf);
+
+        // 0.8 s of clip at 0.7 is about 69 frames of swiping; from there the sheet runs on alone.
+        SwipeDown(d, 70);
+        Assert.False(d.Steps.StickerAnimation);
+        Assert.Equal(1f, d.Peel.speed);
+        d.S.Engine.Seconds(0.3f);
+
+        Assert.True(d.S.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(d.Bottle.activeSelf);
+        Assert.False(Paintable(d.S.Part));
+        Assert.Equal(Color.white, d.CoverSurface.color);
+        Assert.Same(d.Steps.Layer1[0].FinalStencil, d.CoverSurface.mainTexture);
+        Assert.Equal(2, Layers(d).Count);
+    }
+
+    [Fact]
+    public void A_single_stencil_set_waits_for_the_swipe_from_the_first_press()
+    {
+        using var d = new StencilDesk(stencilsPerSet: 1);
+        d.Spawn();
+
+        d.PressNext(settle: 0f);
+        d.S.Engine.Frames(1);
+        Assert.True(d.Part("Indication").activeSelf);
+        Assert.True(d.Steps.StickerAnimation);
+        Assert.Equal(0f, d.Peel.speed);
+    }
+
+    [Fact]
+    public void A_second_press_while_one_still_runs_lays_no_second_mask()
+    {
+        using var d = new StencilDesk();
+        d.Spawn();
+        d.PressNext(settle: 0.05f);
+        d.PressNext();
+        Assert.Single(Masks(d));
+        Assert.Equal(0, d.Steps.CurrentSelectedStencil);
+    }
+}
