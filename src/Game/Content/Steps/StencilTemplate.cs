@@ -1,0 +1,163 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Phones;
+using Game.Content.Stencils;
+using Game.Content.Workbench;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Particles;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The stencil step: spray a base coat with the bottle, then spray each stencil's colour through a mask
+/// that slides onto the cover, press next, and watch the sheet peel off — the last one only as far as the
+/// finger swipes down.
+/// </summary>
+public static class StencilTemplate
+{
+    public const string Name = "StencilActivity";
+
+    /// <summary>Hit frames of spraying before next is offered: about a second of spray per coat.</summary>
+    public const int SprayFrames = 60;
+
+    /// <summary>Where the masks slide to, in the frame; the frame is laid on the cover so this is its middle.</summary>
+    public static readonly Vector3 MaskTarget = new(-0.076f, -0.494f, 0.01f);
+
+    /// <summary>Masks wait off the cover's right edge before they slide in.</summary>
+    private static readonly Vector3 MaskStart = MaskTarget + new Vector3(2.4f, 0f, 0.3f);
+
+    private const float SheetLift = 0.014f;
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var sets = StencilSets.Build();
+        var frame = new GameObject("CoverFrame", step.transform);
+        var coverFrame = frame.AddComponent<StencilCoverFrame>();
+        coverFrame.maskTarget = MaskTarget;
+
+        var stencil = step.AddComponent<StencilController>();
+        var steps = step.AddComponent<StencilsExtendedController>();
+        steps.Layer1 = sets;
+        steps.t2 = StencilDrawing.Sheet();
+        steps.TransperentMat = Props.Overlay(Color.white, steps.t2, "Stencil layer");
+
+        var (bottle, liquid) = Bottle(frame.transform, sets);
+        stencil.PaintBottel = bottle.gameObject;
+        steps.basematerial = liquid;
+        steps.paintspherepainter = bottle.PAINT;
+        steps.particles = bottle.sprayPrticles!.gameObject;
+
+        // Its radius is raised by the sheet's relay; it carries no picture of its own, the spray does the painting.
+        var painter = new GameObject("StencilPainter", step.transform);
+        painter.AddComponent<DecalBrush>().hitMode = BrushHitMode.Transform;
+        painter.SetActive(false);
+        steps.painter = painter;
+
+        var holder = new GameObject("MaskHolder", frame.transform);
+        holder.SetActive(false);
+        steps.stickerparent = holder;
+        var mask = Props.Mesh("PaintableSticker", holder.transform, CoverMesh(), Props.Overlay(Color.white, steps.t2, "Stencil mask"), MaskStart);
+        mask.SetActive(false);
+        steps.PaintableSticker = mask;
+
+        var sheet = Sheet(frame.transform, steps.t2);
+        steps.sticker = sheet;
+        steps.stickeranim = sheet.GetComponent<Animator>();
+        coverFrame.coverShaped = [mask.GetComponent<MeshFilter>()!, sheet.GetComponent<MeshFilter>()!];
+
+        var (tool, cap) = PaintPot(frame.transform);
+        steps.nailpolish = tool;
+        steps.nailpolishcap = cap;
+        steps.nailanim = tool.GetComponent<Animator>();
+
+        var ui = UiBuilder.AddCanvas("StencilUi", 5, step.transform);
+        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 150), steps, nameof(StencilsExtendedController.nextblendbutton));
+        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 220f));
+        next.gameObject.SetActive(false);
+        steps.nextStencil = next.gameObject;
+        bottle.doneBtn = next.gameObject;
+        steps.Indication = SwipeHint(ui.transform);
+        return step;
+    }
+
+    /// <summary>The cover's mesh stands in until the frame takes the real one: a back of the workbench phone's size.</summary>
+    private static Mesh CoverMesh() => FlatShapeMesh.Build(Outline.RoundedRect(Workbench.PhoneModelBuilder.Width - 0.12f, Workbench.PhoneModelBuilder.Height - 0.12f, Workbench.PhoneModelBuilder.CornerRadius - 0.06f), "Stencil cover");
+
+    /// <summary>The spray bottle of the base coat and the stencils: one palette entry per set, in set order.</summary>
+    private static (TintworkManager Manager, Material Liquid) Bottle(Transform frame, List<Layer1> sets)
+    {
+        var colours = sets.Select(s => s.NailColor).ToArray();
+        var go = new GameObject("PaintBottel", frame);
+        go.SetActive(false);
+        var liquid = Props.Lit(colours[0], 0.6f, "Stencil paint");
+        var body = Props.Mesh("Bottle", go.transform, MeshBuilder.Cylinder(0.22f, 0.7f), liquid, new Vector3(1.5f, -1f, 0.6f), new Vector3(-90f, 0f, 0f));
+        Props.Mesh("Nozzle", body.transform, MeshBuilder.Cylinder(0.09f, 0.2f), Props.Lit(Color.white, 0.4f, "Nozzle"), new Vector3(0f, 0.45f, 0f));
+        var mist = new GameObject("Mist", body.transform).AddComponent<ParticleSystem>();
+        mist.transform.localPosition = new Vector3(0f, 0.55f, 0f);
+        mist.playOnAwake = false;
+        mist.startColor = colours[0];
+        mist.startSize = 0.07f;
+        mist.emissionRate = 160f;
+        mist.startSpeed = 3f;
+        mist.startLifetime = 0.3f;
+
+        var spray = new GameObject("StencilSpray", frame);
+        var brush = spray.AddComponent<SphereBrush>();
+        brush.radius = 0.22f;
+        brush.color = colours[0];
+        brush.blendMode = BlendMode.AlphaBlend();
+        spray.SetActive(false);
+
+        var manager = go.AddComponent<TintworkManager>();
+        manager.bottel = body;
+        manager.bottelMAt = liquid;
+        manager.paintColor = colours;
+        manager.sprayPrticles = mist;
+        manager.PAINT = spray;
+        manager.CompareValue = SprayFrames;
+        return (manager, liquid);
+    }
+
+    /// <summary>The sheet lies just over the cover and peels up and away over the phone's top.</summary>
+    private static GameObject Sheet(Transform frame, Texture2D plain)
+    {
+        var sheet = Props.Mesh("StencilSheet", frame, CoverMesh(), Props.Overlay(Color.white, plain, "Stencil sheet"), MaskTarget with { Z = SheetLift });
+        var anim = sheet.AddComponent<Animator>();
+        // The swipe-driven peel switches the animator off and on; it must carry on where it stopped.
+        anim.keepAnimatorStateOnDisable = true;
+        anim.AddState("Idle", new AnimationClip("Idle", 1f));
+        anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(MaskTarget with { Z = SheetLift }));
+        sheet.AddComponent<AnimationController>();
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    /// <summary>A little pot of the stencil colour that bobs beside the phone while a stencil is sprayed.</summary>
+    private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame)
+    {
+        var pot = Props.Mesh("StencilPaintPot", frame, MeshBuilder.Cylinder(0.2f, 0.28f), Props.Lit(Color.white, 0.5f, "Pot"), new Vector3(-1.5f, -1.2f, 0.2f), new Vector3(-90f, 0f, 0f));
+        var cap = Props.Mesh("Cap", pot.transform, MeshBuilder.Cylinder(0.21f, 0.1f), Props.Lit(Palette.Coral, 0.7f, "Pot cap"), new Vector3(0f, 0.18f, 0f));
+        var anim = pot.AddComponent<Animator>();
+        anim.AddState("Idle", new AnimationClip("Idle", 1f));
+        anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.transform.localPosition));
+        pot.SetActive(false);
+        return (pot, cap);
+    }
+
+    private static GameObject SwipeHint(Transform ui)
+    {
+        var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -420f));
+        hint.raycastTarget = false;
+        var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel  ↓", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
+        text.raycastTarget = false;
+        hint.gameObject.SetActive(false);
+        return hint.gameObject;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Steps;
+using Game.Content.Stencils;
+using Game.Tests.activities.phone;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+public sealed class StencilTemplateTests
+{
+    [Fact]
+    public void Every_set_has_a_base_coat_two_or_three_stencils_of_the_sheets_size_and_its_finished_cover()
+    {
+        using var engine = GameFixture.Create();
+        var step = StencilTemplate.Build();
+        var steps = step.GetComponent<StencilsExtendedController>()!;
+        var bottle = step.GetComponent<StencilController>()!.PaintBottel!.GetComponent<TintworkManager>()!;
+
+        Assert.Equal("StencilActivity", step.name);
+        Assert.True(steps.Layer1.Count >= 4);
+        Assert.Equal(steps.Layer1.Select(s => s.NailColor), bottle.paintColor);
+        Assert.Same(steps.nextStencil, bottle.doneBtn);
+        Assert.Same(bottle.PAINT, steps.paintspherepainter);
+        var call = Assert.Single(steps.nextStencil!.GetComponent<Button>()!.onClick.Persistent);
+        Assert.Equal(nameof(StencilsExtendedController.nextblendbutton), call.Method);
+        foreach (var set in steps.Layer1)
+        {
+            Assert.InRange(set.Stencils.Count, 2, 3);
+            var final = (Texture2D)set.FinalStencil!;
+            for (int k = 0; k < set.Stencils.Count; k++)
+            {
+                var shape = set.Stencils[k].StencilTexture!;
+                Assert.Equal(steps.t2!.Pixels.Length, shape.Pixels.Length);
+                // Each shape has whole pixels to cut and a soft rim that stays covered.
+                Assert.Contains(shape.Pixels, p => p.a == 255);
+                Assert.Contains(shape.Pixels, p => p.a is > 0 and < 255);
+                // Where this stencil is solid and no later one touches, the finished cover shows its colour.
+                int only = Array.FindIndex(shape.Pixels.Select((p, i) => p.a == 255 && set.Stencils.Skip(k + 1).All(s => s.StencilTexture!.Pixels[i].a == 0)).ToArray(), b => b);
+                Assert.True(only >= 0);
+                Assert.Equal((Color32)(set.Stencils[k].TextureColor with { a = 1f }), final.Pixels[only]);
+            }
+            int bare = Array.FindIndex(final.Pixels.Select((_, i) => set.Stencils.All(s => s.StencilTexture!.Pixels[i].a == 0)).ToArray(), b => b);
+            Assert.Equal((Color32)set.NailColor, final.Pixels[bare]);
+        }
+    }
+
+    [Fact]
+    public void The_sheet_hands_a_swiped_peel_over_then_runs_on_at_half_and_reports_its_end()
+    {
+        using var engine = GameFixture.Create();
+        var steps = StencilTemplate.Build().GetComponent<StencilsExtendedController>()!;
+        var sheet = steps.sticker!;
+        Assert.Same(steps.stickeranim, sheet.GetComponent<Animator>());
+        Assert.NotNull(sheet.GetComponent<AnimationController>());
+        Assert.True(steps.stickeranim!.keepAnimatorStateOnDisable);
+
+        var clip = steps.stickeranim.states.Single(s => s.name == StencilsExtendedController.PeelState).clip!;
+        float At(string e) => clip.events.Single(x => x.functionName == e).time;
+        Assert.True(At(nameof(AnimationController.StickerNailPolishDone)) < At(nameof(AnimationController.StickerHalf)));
+        Assert.Equal(clip.length / 2f, At(nameof(AnimationController.StickerHalf)), 4);
+        Assert.Equal(clip.length, At(nameof(AnimationController.StickerRemoved)), 4);
+    }
+
+    [Fact]
+    public void The_template_plays_from_base_coat_to_the_finished_cover_by_pointer_alone()
+    {
+        using var s = new StepScene();
+        s.W.Levels.levels.Add(new Game.core.Level { ActivitySteps = [StencilTemplate.Build()] });
+        var step = s.Spawn();
+        var steps = step.GetComponent<StencilsExtendedController>()!;
+        var set = steps.Layer1[steps.SelectedStencilIndex];
+        Assert.Contains("D3_A1_Stencil_Started", s.Sent);
+        var next = new Vector2(270, 110);
+
+        for (int k = 0; k <= set.Stencils.Count; k++)
+        {
+            // Spray until the bottle offers next, then press it.
+            s.Press(s.OnPart());
+            for (int i = 0; i < StencilTemplate.SprayFrames + 2; i++) s.Move(s.OnPart(0.2f * MathF.Sin(i * 0.3f), 0.2f * MathF.Cos(i * 0.3f)));
+            s.Release(s.OnPart());
+            Assert.True(steps.nextStencil!.activeSelf, $"next after coat {k}");
+            s.Press(next);
+            s.Release(next);
+            if (k == set.Stencils.Count) break;
+            s.Engine.Seconds(k == 0 ? 2.3f : StencilClips.PeelSeconds + 2.3f);
+        }
+
+        // The last sheet waits for the finger.
+        Assert.True(steps.StickerAnimation);
+        Assert.False(s.W.Ui.LevelUpBtn!.activeSelf);
+        var p = new Vector2(270, 800);
+        s.Press(p);
+        for (int i = 0; i < 60 && steps.StickerAnimation; i++) s.Move(p -= new Vector2(0, 8));
+        s.Release(p);
+        s.Engine.Seconds(StencilClips.PeelSeconds);
+
+        Assert.True(s.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.Same(set.FinalStencil, s.Part.GetComponent<Renderer>()!.sharedMaterials[1].mainTexture);
+        Assert.Equal(set.Stencils.Count, s.Part.transform.childCount);
+    }
+}
