@@ -13,7 +13,7 @@ public static class StencilClips
     public const float FarEnough = 0.4f;
 
     /// <summary>
-    /// The sheet lifts from the bottom edge and curls away over the top. At <see cref="FarEnough"/> of it a swiped
+    /// The sheet lifts from the bottom edge and curls away over the top, out of view. At <see cref="FarEnough"/> of it a swiped
     /// peel is handed over, at half it runs on by itself, and at the end it is off.
     /// </summary>
     public static AnimationClip Peel(Vector3 onCover) =>
@@ -22,7 +22,7 @@ public static class StencilClips
                 (0f, onCover),
                 (PeelSeconds * 0.3f, onCover + new Vector3(0f, 0.25f, 0.35f)),
                 (PeelSeconds * 0.6f, onCover + new Vector3(0f, 1.1f, 1.1f)),
-                (PeelSeconds, onCover + new Vector3(0f, 3.2f, 0.6f)))
+                (PeelSeconds, onCover + new Vector3(0f, 9f, 4f)))
             .Rotation("",
                 (0f, Vector3.Zero),
                 (PeelSeconds * 0.3f, new Vector3(-35f, 0f, 0f)),

@@ -153,9 +153,9 @@ public static class StencilTemplate
     private static GameObject SwipeHint(Transform ui)
     {
         var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -420f));
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -560f));
         hint.raycastTarget = false;
-        var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel  ↓", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
+        var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
         text.raycastTarget = false;
         hint.gameObject.SetActive(false);
         return hint.gameObject;
