@@ -233,4 +233,36 @@ public sealed class StencilStepTests
         Assert.Single(Masks(d));
         Assert.Equal(0, d.Steps.CurrentSelectedStencil);
     }
+
+    [Fact]
+    public void A_step_handed_back_while_a_press_waits_is_left_alone()
+    {
+        using var d = new StencilDesk();
+        d.Spawn();
+        var holder = d.Part("MaskHolder");
+        d.PressNext(settle: 0.05f);
+        EngineObject.Destroy(d.Step);
+
+        d.S.Engine.Seconds(0.5f);
+
+        Assert.Equal(0, d.S.Engine.Log.ErrorCount);
+        Assert.Equal(1, holder.transform.childCount);
+    }
+
+    [Fact]
+    public void A_baked_layer_never_takes_the_covers_place_on_the_workbench()
+    {
+        using var d = new StencilDesk();
+        // As on a phone model whose cover announces the phone's parts whenever it is shown.
+        var announcer = d.S.Part.AddComponent<Game.core.UpdateGameManagerAboutThisMobile>();
+        announcer.Parts = [d.S.Part, d.Plate];
+        d.Spawn();
+        d.PressNext();
+        d.S.Engine.Seconds(2.1f);
+
+        d.PressNext();
+
+        Assert.Same(d.S.Part, d.S.W.Bench.mobileParts[0]);
+        Assert.Null(Layers(d)[0].GetComponent<Game.core.UpdateGameManagerAboutThisMobile>());
+    }
 }
