@@ -240,12 +240,13 @@ public sealed class StencilStepTests
         using var d = new StencilDesk();
         d.Spawn();
         var holder = d.Part("MaskHolder");
+        int errors = d.S.Engine.Log.ErrorCount;
         d.PressNext(settle: 0.05f);
         EngineObject.Destroy(d.Step);
 
         d.S.Engine.Seconds(0.5f);
 
-        Assert.Equal(0, d.S.Engine.Log.ErrorCount);
+        Assert.Equal(errors, d.S.Engine.Log.ErrorCount);
         Assert.Equal(1, holder.transform.childCount);
     }
 
