@@ -94,7 +94,7 @@ public sealed class StencilsExtendedController : Behaviour
     [NonSerializedState] public bool StencilStart;
 
     /// <summary>A press of the next button still running; a second press meanwhile would lay a second mask.</summary>
-    [NonSerializedState] private bool _pressRunning;
+    private bool _pressRunning;
 
     private Layer1? Set => SelectedStencilIndex >= 0 && SelectedStencilIndex < Layer1.Count ? Layer1[SelectedStencilIndex] : null;
 
