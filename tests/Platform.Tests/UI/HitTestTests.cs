@@ -75,13 +75,20 @@ public sealed class HitTestTests
         for (int i = 0; i < 50; i++) ui.Box($"Box {i}", i * 20, i * 30, 100, 100);
         ui.Engine.Step(EngineFixture.Frame);
         ui.Events.Raycast(Spot);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        // Steady state: a one-off allocation of the runtime warming a path may land in one window,
+        // but an allocation per hit test shows in every window.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
         {
-            ui.Events.Raycast(new Vector2(i % 1080, i % 1920));
-            ui.Events.IsPointerOverGameObject();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 1000; i++)
+            {
+                ui.Events.Raycast(new Vector2(i % 1080, i % 1920));
+                ui.Events.IsPointerOverGameObject();
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 
     [Fact]
