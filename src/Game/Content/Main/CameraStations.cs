@@ -1,0 +1,56 @@
+using System.Numerics;
+using Game.Content.Workbench;
+using Game.core;
+using Platform.Scene;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The camera's stations on the workbench: empty markers whose pose the camera glides or snaps to.
+/// Each looks at what its step works on, measured from the phone's rest spot on the craft mat.
+/// </summary>
+public static class CameraStations
+{
+    /// <summary>The middle of the phone lying on the mat.</summary>
+    public static readonly Vector3 Phone = new(0f, TableBuilder.SurfaceY + 0.11f, 0.45f);
+
+    /// <summary>Where the menu characters stand, back left on the bench.</summary>
+    public static readonly Vector3 Characters = new(-2.6f, TableBuilder.SurfaceY, 2.4f);
+
+    /// <summary>The menu's wide view: the whole bench with the characters beside the phone.</summary>
+    public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 9.6f, -7.2f), new(0f, 0f, 1.5f));
+
+    public static void Place(GameManger bench, Transform parent)
+    {
+        var rig = new GameObject("CameraStations", parent).transform;
+        var p = Phone;
+        bench.cameraBasePos = Marker(rig, "cameraBasePos", Base.Eye, Base.Target);
+        bench.cameraZoomToBasePos = Marker(rig, "cameraZoomToBasePos", new(0f, 7.2f, -5.2f), new(0f, 0f, 1.2f));
+        // Straight over the phone and a little towards the player: the whole back fills the view.
+        bench.cameraMobilePos = Marker(rig, "cameraMobilePos", p + new Vector3(0f, 6.4f, -2.9f), p + new Vector3(0f, 0f, 0.15f));
+        // The opening hop lifts the phone about a unit and spins it: pulled back to keep it whole.
+        bench.CamToStartMobileAnim = Marker(rig, "CamToStartMobileAnim", p + new Vector3(0f, 6.2f, -5.4f), p + new Vector3(0f, 0.7f, 0f));
+        // The finished phone is lifted and tipped towards the player: a lower, frontal look.
+        bench.cameraEndMobilePos = Marker(rig, "cameraEndMobilePos", p + new Vector3(0f, 4.4f, -4.8f), p + new Vector3(0f, 0.6f, 0.1f));
+        bench.cameraRightPOs = Marker(rig, "cameraRightPOs", new(3.4f, 6.8f, -4.4f), new(3.2f, 0f, 1.2f));
+        bench.cameraLeftPos = Marker(rig, "cameraLeftPos", new(-3.4f, 6.8f, -4.4f), new(-3.2f, 0f, 1.2f));
+        bench.cameraToGirlPos = Marker(rig, "cameraToGirlPos", Characters + new Vector3(0.6f, 3.2f, -5.2f), Characters + new Vector3(0f, 1.1f, 0f));
+        bench.cameraZoomToGirl = Marker(rig, "cameraZoomToGirl", Characters + new Vector3(0.3f, 2.2f, -2.8f), Characters + new Vector3(0f, 1.2f, 0f));
+        // The jack pose stands the phone on its top edge with the bottom edge turned up to the player.
+        bench.cameraToJeckPos = Marker(rig, "cameraToJeckPos", p + new Vector3(0f, 2.6f, -3.6f), p + new Vector3(0f, 0.8f, -0.4f));
+        // The dip box sits under the rest spot; the phone turns over above it and sinks in.
+        bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", p + new Vector3(0f, 5.0f, -4.6f), p + new Vector3(0f, 0.2f, 0.2f));
+        bench.MachineMakingPos = Marker(rig, "MachineMakingPos", p + new Vector3(0f, 5.4f, -6.4f), p + new Vector3(0f, 1.4f, 0.2f));
+        bench.MachineLook = Marker(rig, "MachineLook", p + new Vector3(0f, 3.2f, -4.6f), p + new Vector3(0f, 0.9f, 0.2f));
+        bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 5.6f, -3.6f), p);
+        bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 3.4f, -2.1f), p);
+    }
+
+    private static GameObject Marker(Transform parent, string name, Vector3 eye, Vector3 target)
+    {
+        var marker = new GameObject(name, parent);
+        marker.transform.position = eye;
+        marker.transform.LookAt(target);
+        return marker;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Game.core;
+using Game.services;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>The finish panel: three stars, the bar toward the next model, the coins won, double coins and Next.</summary>
+public static class FinishPanel
+{
+    public static GameObject Build(Transform canvas, UiManager ui)
+    {
+        var panel = ScreenKit.Overlay(canvas, "FinishPanel");
+        var finish = panel.AddComponent<finishManager>();
+        var card = ScreenKit.Card(panel.transform, "Card", new Vector2(940f, 1300f));
+        var c = card.transform;
+        ScreenKit.Title(c, "Well done!");
+
+        var stars = UiBuilder.AddBox(c, "Stars", new Vector2(700f, 200f));
+        UiBuilder.Place(stars, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
+        var rating = stars.gameObject.AddComponent<StarManager>();
+        for (int i = 0; i < 3; i++)
+        {
+            float size = i == 1 ? 190f : 150f;
+            var socket = UiBuilder.AddImage(stars.transform, $"Socket{i}", UiStyle.Ink.WithAlpha(0.12f), new Vector2(size, size), size * 0.5f);
+            UiBuilder.Place(socket.rectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 220f, i == 1 ? 20f : 0f));
+            var star = UiBuilder.AddImage(socket.transform, "Star", Color.Hex("#FFD24A"), new Vector2(size - 16f, size - 16f), (size - 16f) * 0.5f);
+            UiBuilder.Place(star.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+            star.bottomEdge = 8f;
+            star.gameObject.SetActive(false);
+            rating.Stars.Add(star.gameObject);
+        }
+        finish.Stars = rating;
+
+        finish.NewItems = UiBuilder.AddImage(c, "NextModel", UiStyle.Lavender.WithAlpha(0.3f), new Vector2(160f, 220f), 24f);
+        finish.NewItems.preserveAspect = true;
+        UiBuilder.Place(finish.NewItems.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        var fill = UiBuilder.AddProgressBar(c, "NewItemFill", new Vector2(640f, 56f), UiStyle.Mint);
+        UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -680f));
+        finish.NewItemFill = fill.gameObject;
+        finish.ItemPercentage = UiBuilder.AddText(c, "ItemPercentage", "0%", new Vector2(300f, 70f), 48f);
+        UiBuilder.Place(finish.ItemPercentage.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -750f));
+
+        var coinDot = UiBuilder.AddImage(c, "Coin", UiStyle.Butter, new Vector2(80f, 80f), 40f);
+        UiBuilder.Place(coinDot.rectTransform, new Vector2(0.5f, 1f), new Vector2(-110f, -850f));
+        finish.CoinsValue = UiBuilder.AddText(c, "CoinsValue", "0", new Vector2(220f, 90f), 64f, TextAnchor.MiddleLeft);
+        UiBuilder.Place(finish.CoinsValue.rectTransform, new Vector2(0.5f, 1f), new Vector2(60f, -845f));
+        finish.Reward = 0;
+
+        var twice = ScreenKit.PlacedButton(c, "DoubleRewardBtn", "x2 coins", UiStyle.Butter, new Vector2(420f, 140f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), finish, nameof(finishManager.AsignRewardAd));
+        twice.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = twice;
+        twice.gameObject.SetActive(false);
+        finish.DoubleRewardBtn = twice.gameObject;
+        var next = ScreenKit.PlacedButton(c, "NextBtn", "Next", UiStyle.Coral, new Vector2(420f, 140f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
+        next.gameObject.SetActive(false);
+        finish.NextBtn = next.gameObject;
+
+        // The coin flight object: a glow first, the flight itself second.
+        var coins = UiBuilder.AddBox(panel.transform, "CoinSEndAnim", new Vector2(900f, 500f));
+        UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f));
+        var glow = UiBuilder.AddImage(coins.transform, "Glow", UiStyle.Butter.WithAlpha(0.25f), new Vector2(700f, 380f), 190f);
+        glow.raycastTarget = false;
+        CoinFlight.Build(coins.transform, startEnabled: true);
+        coins.gameObject.SetActive(false);
+        finish.CoinSEndAnim = coins.gameObject;
+
+        ui.finiPanel = panel;
+        return panel;
+    }
+}

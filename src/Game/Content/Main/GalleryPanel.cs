@@ -1,0 +1,70 @@
+using System.Numerics;
+using Game.core;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The gallery: a scroll view of the finished phones' pictures, two to a row, above a row of locked
+/// frames whose covers come off as the player gets further.
+/// </summary>
+public static class GalleryPanel
+{
+    private const int Locks = 4;
+    private static readonly Vector2 Cell = new(380f, 420f);
+
+    /// <summary>Builds the panel; returns the scroll content and the thumbnail button the screenshot camera copies into it.</summary>
+    public static (GameObject Content, GameObject Thumbnail) Build(Transform canvas, UiManager ui)
+    {
+        var panel = ScreenKit.Overlay(canvas, "ingeridientPanel");
+        var card = ScreenKit.Card(panel.transform, "Card", new Vector2(940f, 1500f));
+        ScreenKit.Title(card.transform, "My phones");
+        ScreenKit.Close(card.transform, panel);
+
+        var scroll = UiBuilder.AddScrollView(card.transform, "Scroll", new Vector2(860f, 1000f));
+        UiBuilder.Place(scroll.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -170f));
+        var content = scroll.content!;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Cell;
+        grid.spacing = new Vector2(40f, 40f);
+        grid.columns = 2;
+
+        // The locked frames wait in a row under the pictures; a tap on one wiggles the card.
+        var gallery = panel.AddComponent<IngrediantsManager>();
+        var row = UiBuilder.AddBox(card.transform, "LockedFrames", new Vector2(860f, 200f));
+        UiBuilder.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
+        var covers = new GameObject?[Locks];
+        for (int i = 0; i < Locks; i++)
+        {
+            var cover = UiBuilder.AddButton(row.transform, $"Lock{i}", "?", UiStyle.Lavender, new Vector2(170f, 190f), gallery, nameof(IngrediantsManager.LockClick));
+            UiBuilder.Place(cover.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2((i - 1.5f) * 210f, 0f));
+            covers[i] = cover.gameObject;
+        }
+        gallery.items = covers;
+        gallery.anim = row.gameObject;
+
+        ui.ingeridientPanel = panel;
+        ui.ScroollerContent = content;
+        return (content.gameObject, Thumbnail());
+    }
+
+    /// <summary>A framed picture: the frame's first child's first child is the image that shows it.</summary>
+    private static GameObject Thumbnail()
+    {
+        var template = GameObject.CreateTemplate("Thumbnail");
+        var rt = template.AddComponent<RectTransform>();
+        rt.sizeDelta = Cell;
+        var frame = template.AddComponent<Image>();
+        frame.color = Color.white;
+        frame.cornerRadius = 30f;
+        frame.shadow = 12f;
+        var mat = UiBuilder.AddImage(template.transform, "Mat", UiStyle.Sky.WithAlpha(0.35f), Cell - new Vector2(30f, 30f), 24f);
+        UiBuilder.Place(mat.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var picture = UiBuilder.AddImage(mat.transform, "Picture", Color.white, Cell - new Vector2(50f, 50f));
+        picture.preserveAspect = true;
+        UiBuilder.Place(picture.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        return template;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Game.core;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>The loading screen the Home button opens: a soft backdrop, a bar, and the main scene loaded again.</summary>
+public static class LoadingScreen
+{
+    public static GameObject Build(Transform canvas, UiManager ui)
+    {
+        var screen = ScreenKit.Overlay(canvas, "Loading", Color.Hex("#C8B6FF"));
+        var title = UiBuilder.AddText(screen.transform, "Title", "Loading...", new Vector2(800f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.white);
+        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
+        var fill = UiBuilder.AddProgressBar(screen.transform, "Bar", new Vector2(760f, 70f), UiStyle.Coral, Color.white.WithAlpha(0.7f));
+        UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
+        var loading = screen.AddComponent<Loading>();
+        loading.fillimage = fill.gameObject;
+        loading.SceneName = "Main";
+        ui.loading = screen;
+        return screen;
+    }
+}

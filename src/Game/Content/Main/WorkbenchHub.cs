@@ -1,0 +1,38 @@
+using System.Numerics;
+using Game.Content.Phones;
+using Game.Content.Workbench;
+using Game.core;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The workbench controller with what the scene hands it: the phone template laid on the rest spot,
+/// the camera rig, the screenshot camera, the dusty texture and the recolourable materials.
+/// </summary>
+public static class WorkbenchHub
+{
+    public static GameManger Build(WorkbenchScenery scenery, ScreenShoot gallery)
+    {
+        var bench = new GameObject("GameManger").AddComponent<GameManger>();
+        // No ad network ships with the game yet: every offer pays out at once.
+        bench.GiveRewardWithoutAds = true;
+        CameraRig.Build(scenery, bench);
+        bench.SSCamera = gallery.gameObject;
+
+        // The models' backs face their +Z: pitched up so the back faces the ceiling, turned so the
+        // top points away from the player, and yawed a touch like the scenery's phone spot.
+        var template = PhoneTemplate.Build();
+        template.transform.position = CameraStations.Phone;
+        template.transform.eulerAngles = new Vector3(-90f, 171f, 0f);
+        bench.MobilePrefeb = template;
+
+        bench.painttexture = [DustTexture.Build()];
+        bench.GlassBrokenTexture = PhoneTextures.CrackedGlass();
+        bench.Watermat = new Material(ShaderKind.Transparent, "Water") { color = Palette.Sky.WithAlpha(0.6f) };
+        bench.Maskmat = new Material(ShaderKind.Lit, "Mask") { color = Palette.Mint };
+        return bench;
+    }
+}
