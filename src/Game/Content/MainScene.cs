@@ -28,10 +28,10 @@ public static class MainScene
         ui.SSManager = gallery;
         WorkbenchHub.Build(scenery, gallery);
 
-        var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
+        new GameObject("LevelManager").AddComponent<LevelManager>();
         MenuCharacters.Build(canvas);
 
-        var coinsOffer = PlainMenu.Build(canvas, ui, sequencer.levels.Count);
+        var coinsOffer = PlainMenu.Build(canvas, ui);
         RewardPanels.Build(canvas, ui, coinsOffer);
         FinishPanel.Build(canvas, ui);
         AdsLoadingPanel.Build(canvas, ui);

@@ -14,11 +14,11 @@ public static class CameraStations
     /// <summary>The middle of the phone lying on the mat.</summary>
     public static readonly Vector3 Phone = new(0f, TableBuilder.SurfaceY + 0.11f, 0.45f);
 
-    /// <summary>Where the menu characters stand, back left on the bench.</summary>
-    public static readonly Vector3 Characters = new(-2.6f, TableBuilder.SurfaceY, 2.4f);
+    /// <summary>Where the menu characters stand, at the back of the bench behind the mat, a little left.</summary>
+    public static readonly Vector3 Characters = new(-1.3f, TableBuilder.SurfaceY, 3.1f);
 
     /// <summary>The menu's wide view: the whole bench with the characters beside the phone.</summary>
-    public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 9.6f, -7.2f), new(0f, 0f, 1.5f));
+    public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 7.8f, -8.2f), new(0f, 0.4f, 1.9f));
 
     public static void Place(GameManger bench, Transform parent)
     {

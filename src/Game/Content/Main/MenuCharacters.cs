@@ -93,12 +93,16 @@ public static class MenuCharacters
     private static void Speech(Transform canvas, StartManager catalogue)
     {
         var bubble = UiBuilder.AddPanel(canvas, "SpeechBubble", new Vector2(520f, 200f));
-        UiBuilder.Place(bubble.rectTransform, new Vector2(0f, 0.5f), new Vector2(60f, 120f));
+        UiBuilder.Place(bubble.rectTransform, new Vector2(1f, 1f), new Vector2(-50f, -520f));
         bubble.raycastTarget = false;
-        var tail = UiBuilder.AddImage(bubble.transform, "Tail", UiStyle.Panel, new Vector2(60f, 60f), 12f);
-        UiBuilder.Place(tail.rectTransform, new Vector2(0.3f, 0f), new Vector2(0f, -24f));
-        tail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-        tail.raycastTarget = false;
+        // Two shrinking dots lead from the bubble down to the character's head.
+        for (int i = 0; i < 2; i++)
+        {
+            float size = 44f - i * 16f;
+            var dot = UiBuilder.AddImage(bubble.transform, $"Dot{i}", UiStyle.Panel, new Vector2(size, size), size * 0.5f);
+            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 0f), new Vector2(20f - i * 46f, -30f - i * 40f));
+            dot.raycastTarget = false;
+        }
         var text = UiBuilder.AddText(bubble.transform, "Line", Lines[0], new Vector2(470f, 170f), 42f);
         UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
         catalogue.speechPanel = bubble.gameObject;

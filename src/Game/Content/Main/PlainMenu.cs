@@ -16,10 +16,10 @@ public static class PlainMenu
     private static readonly Color[] ActivityColors = [UiStyle.Blush, UiStyle.Sky, UiStyle.Mint, UiStyle.Butter, UiStyle.Lavender, UiStyle.Coral];
 
     /// <summary>Builds the screens; returns the menu's coins-offer button for the offer panel to wire.</summary>
-    public static Button Build(Transform canvas, UiManager ui, int playableLevels)
+    public static Button Build(Transform canvas, UiManager ui)
     {
         var coinsOffer = Menu(canvas, ui);
-        Activities(canvas, ui, playableLevels);
+        Activities(canvas, ui);
         Hud(canvas, ui);
         var flash = UiBuilder.AddImage(canvas, "Flash", Color.white.WithAlpha(0.85f), Vector2.Zero);
         UiBuilder.Stretch(flash.rectTransform);
@@ -113,7 +113,7 @@ public static class PlainMenu
     private static Text Label(Transform parent, string name, string text, Color color) =>
         UiBuilder.AddText(parent, name, text, new Vector2(160f, 90f), 56f, TextAnchor.MiddleCenter, color);
 
-    private static void Activities(Transform canvas, UiManager ui, int playableLevels)
+    private static void Activities(Transform canvas, UiManager ui)
     {
         var panel = ScreenKit.Overlay(canvas, "ActivityPanel");
         ui.ActivityPanel = panel;
@@ -124,9 +124,9 @@ public static class PlainMenu
             int column = i % 2, row = i / 2;
             var tile = ScreenKit.PlacedButton(card.transform, ActivityNames[i] + "Tile", ActivityNames[i], ActivityColors[i], new Vector2(380f, 300f),
                 new Vector2(0.5f, 1f), new Vector2((column - 0.5f) * 420f, -220f - row * 330f), ui, nameof(UiManager.ActivitySelectionBtn), i);
-            // Only activities whose level has steps can be played.
-            tile.interactable = i < playableLevels;
-            if (!tile.interactable) tile.GetComponent<Image>()!.color = ActivityColors[i].WithAlpha(0.35f);
+            var playable = tile.gameObject.AddComponent<PlayableActivityTile>();
+            playable.index = i;
+            playable.color = ActivityColors[i];
         }
         ScreenKit.Close(card.transform, panel);
     }

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Game.Content;
+using Game.core;
+using Platform;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+using Xunit;
+
+namespace Game.Tests.Content;
+
+public sealed class MainSceneTests
+{
+    [Fact]
+    public void The_scene_opens_on_the_menu_with_the_current_model_and_a_character_out()
+    {
+        using var engine = LoadMain();
+        engine.Frames(3);
+
+        var ui = UiManager.Instance!;
+        Assert.Equal(0, engine.Log.ErrorCount);
+        Assert.True(ui.MainMenu!.activeInHierarchy);
+        Assert.False(ui.GamePlay!.activeSelf);
+        Assert.NotNull(ui.CurrentItems!.sprite);
+        Assert.Single(StartManager.Instance!.Models, m => m!.activeSelf);
+        var bench = GameManger.Instance!;
+        Assert.True(bench.GiveRewardWithoutAds);
+        Assert.Equal("MainCamera", bench.baseCamera!.tag);
+        Assert.NotNull(bench.SpawnedMobilePrefeb);
+        Assert.True(InView(engine, ActivePhone(bench)), "the menu view shows the phone");
+    }
+
+    [Fact]
+    public void Play_and_the_spray_tile_start_level_0_and_its_first_step_follows_the_opening_hop()
+    {
+        using var engine = LoadMain();
+        var sequencer = LevelManager.Instance!;
+        var step = GameObject.CreateTemplate("FirstStep");
+        sequencer.levels.Add(new Level { levelName = "Spray", ActivitySteps = { step } });
+        engine.Frames(3);
+        var ui = UiManager.Instance!;
+        var bench = GameManger.Instance!;
+
+        Press(engine, ui.SimpleActivityBtn!);
+        Assert.True(ui.ActivityPanel!.activeSelf);
+        Press(engine, ui.ActivityPanel.transform.Find("Card/SprayTile")!.gameObject);
+
+        Assert.Equal(0, sequencer.LevelNumber);
+        Assert.True(ui.GamePlay!.activeSelf);
+        Assert.False(ui.MainMenu!.activeSelf);
+        Assert.Null(sequencer.PreviousActivity);
+        // Mid-hop the camera has backed off to keep the spinning phone whole.
+        engine.Seconds(0.8f);
+        Assert.True(InView(engine, ActivePhone(bench)), "the hop stays in view");
+
+        engine.Seconds(2f);
+        Assert.NotNull(sequencer.PreviousActivity);
+        Assert.StartsWith("FirstStep", sequencer.PreviousActivity!.name);
+        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+        Assert.True(InView(engine, ActivePhone(bench)), "the step's view shows the whole phone");
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_level_up_button_hands_the_step_on_and_puts_itself_away()
+    {
+        using var engine = LoadMain();
+        var sequencer = LevelManager.Instance!;
+        sequencer.levels.Add(new Level { levelName = "Two", ActivitySteps = { GameObject.CreateTemplate("A"), GameObject.CreateTemplate("B") } });
+        engine.Frames(3);
+        var ui = UiManager.Instance!;
+        ui.ActivitySelectionBtn(0);
+        engine.Seconds(3f);
+        ui.LevelUpBtn!.SetActive(true);
+        engine.Frames(1);
+
+        Press(engine, ui.LevelUpBtn);
+
+        Assert.False(ui.LevelUpBtn.activeSelf);
+        Assert.Equal(1, sequencer.value);
+        Assert.StartsWith("B", sequencer.PreviousActivity!.name);
+    }
+
+    private static Engine LoadMain()
+    {
+        var engine = GameFixture.Create();
+        GameScenes.Install(engine);
+        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        return engine;
+    }
+
+    private static GameObject ActivePhone(GameManger bench) => bench.MobileAnimator!.gameObject;
+
+    /// <summary>Every corner of the phone's drawn bounds lands on the screen.</summary>
+    private static bool InView(Engine engine, GameObject phone)
+    {
+        var camera = engine.Rendering.MainCamera!;
+        var renderers = phone.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        foreach (var renderer in renderers)
+        {
+            var b = renderer.bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                var s = camera.WorldToScreenPoint(p);
+                if (s.Z <= 0f || s.X < 0f || s.Y < 0f || s.X > engine.Screen.width || s.Y > engine.Screen.height) return false;
+            }
+        }
+        return true;
+    }
+
+    private static void Press(Engine engine, GameObject target)
+    {
+        var at = target.GetComponent<RectTransform>()!.rect.center;
+        engine.Input.Feed.PointerMove(at);
+        engine.Input.Feed.PointerDown(at);
+        engine.Frames(2);
+        engine.Input.Feed.PointerUp(at);
+        engine.Frames(2);
+    }
+}
