@@ -1,5 +1,6 @@
 using Game.audio;
 using Game.Content.Main;
+using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform;
@@ -28,7 +29,9 @@ public static class MainScene
         ui.SSManager = gallery;
         WorkbenchHub.Build(scenery, gallery);
 
-        new GameObject("LevelManager").AddComponent<LevelManager>();
+        var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
+        sequencer.levels = StepTemplates.NormalLevels();
+        sequencer.Spesiallevels = StepTemplates.SpecialLevels();
         MenuCharacters.Build(canvas);
 
         var coinsOffer = PlainMenu.Build(canvas, ui);

@@ -35,8 +35,6 @@ public sealed class MainSceneTests
     {
         using var engine = LoadMain();
         var sequencer = LevelManager.Instance!;
-        var step = GameObject.CreateTemplate("FirstStep");
-        sequencer.levels.Add(new Level { levelName = "Spray", ActivitySteps = { step } });
         engine.Frames(3);
         var ui = UiManager.Instance!;
         var bench = GameManger.Instance!;
@@ -55,7 +53,7 @@ public sealed class MainSceneTests
 
         engine.Seconds(2f);
         Assert.NotNull(sequencer.PreviousActivity);
-        Assert.StartsWith("FirstStep", sequencer.PreviousActivity!.name);
+        Assert.StartsWith("PaintSprayWithTintwork", sequencer.PreviousActivity!.name);
         Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
         Assert.True(InView(engine, ActivePhone(bench)), "the step's view shows the whole phone");
         Assert.Equal(0, engine.Log.ErrorCount);
@@ -69,7 +67,7 @@ public sealed class MainSceneTests
         sequencer.levels.Add(new Level { levelName = "Two", ActivitySteps = { GameObject.CreateTemplate("A"), GameObject.CreateTemplate("B") } });
         engine.Frames(3);
         var ui = UiManager.Instance!;
-        ui.ActivitySelectionBtn(0);
+        ui.ActivitySelectionBtn(sequencer.levels.Count - 1);
         engine.Seconds(3f);
         ui.LevelUpBtn!.SetActive(true);
         engine.Frames(1);
