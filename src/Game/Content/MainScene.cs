@@ -15,6 +15,8 @@ namespace Game.Content;
 /// </summary>
 public static class MainScene
 {
+    private const int PopupOrder = 50;
+
     public static void Build(Engine engine)
     {
         var scenery = WorkbenchScenery.Build();
@@ -23,8 +25,10 @@ public static class MainScene
         new GameObject("Vibrations").AddComponent<vibratoins>();
 
         var canvas = UiBuilder.AddCanvas("Canvas").transform;
+        // Panels open over everything, the steps' own controls and hints included.
+        var popups = UiBuilder.AddCanvas("Popups", PopupOrder).transform;
         var ui = new GameObject("UiManager").AddComponent<UiManager>();
-        var (galleryContent, thumbnail) = GalleryPanel.Build(canvas, ui);
+        var (galleryContent, thumbnail) = GalleryPanel.Build(popups, ui);
         var gallery = ScreenshotCamera.Build(galleryContent, thumbnail);
         ui.SSManager = gallery;
         WorkbenchHub.Build(scenery, gallery);
@@ -32,13 +36,12 @@ public static class MainScene
         var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
         sequencer.levels = StepTemplates.NormalLevels();
         sequencer.Spesiallevels = StepTemplates.SpecialLevels();
-        MenuCharacters.Build(canvas);
-
-        var coinsOffer = PlainMenu.Build(canvas, ui);
-        RewardPanels.Build(canvas, ui, coinsOffer);
-        FinishPanel.Build(canvas, ui);
-        AdsLoadingPanel.Build(canvas, ui);
-        LoadingScreen.Build(canvas, ui);
+        var coinsOffer = PlainMenu.Build(canvas, popups, ui);
+        MenuCharacters.Build(ui.MainMenu!.transform);
+        RewardPanels.Build(popups, ui, coinsOffer);
+        FinishPanel.Build(popups, ui);
+        AdsLoadingPanel.Build(popups, ui);
+        LoadingScreen.Build(popups, ui);
         ui.AllPanel = [ui.finiPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel, ui.ingeridientPanel, ui.AdsLoadingPanel, ui.ActivityPanel];
     }
 }

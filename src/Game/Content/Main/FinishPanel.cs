@@ -23,20 +23,20 @@ public static class FinishPanel
         var rating = stars.gameObject.AddComponent<StarManager>();
         for (int i = 0; i < 3; i++)
         {
-            float size = i == 1 ? 190f : 150f;
-            var socket = UiBuilder.AddImage(stars.transform, $"Socket{i}", UiStyle.Ink.WithAlpha(0.12f), new Vector2(size, size), size * 0.5f);
+            // The middle star is the big one, raised a little: the classic three-star crown.
+            float size = i == 1 ? 230f : 180f;
+            var socket = UiBuilder.AddText(stars.transform, $"Socket{i}", "\u2605", new Vector2(size, size), size, TextAnchor.MiddleCenter, UiStyle.Ink.WithAlpha(0.12f));
             UiBuilder.Place(socket.rectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 220f, i == 1 ? 20f : 0f));
-            var star = UiBuilder.AddImage(socket.transform, "Star", Color.Hex("#FFD24A"), new Vector2(size - 16f, size - 16f), (size - 16f) * 0.5f);
-            UiBuilder.Place(star.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-            star.bottomEdge = 8f;
+            var star = UiBuilder.AddText(socket.transform, "Star", "\u2605", new Vector2(size, size), size, TextAnchor.MiddleCenter, Color.Hex("#FFC93C"));
+            UiBuilder.Stretch(star.rectTransform);
             star.gameObject.SetActive(false);
             rating.Stars.Add(star.gameObject);
         }
         finish.Stars = rating;
 
-        finish.NewItems = UiBuilder.AddImage(c, "NextModel", UiStyle.Lavender.WithAlpha(0.3f), new Vector2(160f, 220f), 24f);
+        finish.NewItems = UiBuilder.AddImage(c, "NextModel", Color.white, new Vector2(220f, 260f));
         finish.NewItems.preserveAspect = true;
-        UiBuilder.Place(finish.NewItems.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
+        UiBuilder.Place(finish.NewItems.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -400f));
         var fill = UiBuilder.AddProgressBar(c, "NewItemFill", new Vector2(640f, 56f), UiStyle.Mint);
         UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -680f));
         finish.NewItemFill = fill.gameObject;
@@ -59,8 +59,8 @@ public static class FinishPanel
 
         // The coin flight object: a glow first, the flight itself second.
         var coins = UiBuilder.AddBox(panel.transform, "CoinSEndAnim", new Vector2(900f, 500f));
-        UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f));
-        var glow = UiBuilder.AddImage(coins.transform, "Glow", UiStyle.Butter.WithAlpha(0.25f), new Vector2(700f, 380f), 190f);
+        UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f));
+        var glow = UiBuilder.AddImage(coins.transform, "Glow", UiStyle.Butter.WithAlpha(0.2f), new Vector2(640f, 260f), 130f);
         glow.raycastTarget = false;
         CoinFlight.Build(coins.transform, startEnabled: true);
         coins.gameObject.SetActive(false);

@@ -7,8 +7,8 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>
-/// The menu, the activity panel, the in-game HUD and the flash, laid out on the scene's canvas and
-/// wired to the menu controller.
+/// The menu and the in-game HUD on the scene's canvas, the activity panel and the flash over
+/// everything, all wired to the menu controller.
 /// </summary>
 public static class PlainMenu
 {
@@ -16,12 +16,12 @@ public static class PlainMenu
     private static readonly Color[] ActivityColors = [UiStyle.Blush, UiStyle.Sky, UiStyle.Mint, UiStyle.Butter, UiStyle.Lavender, UiStyle.Coral];
 
     /// <summary>Builds the screens; returns the menu's coins-offer button for the offer panel to wire.</summary>
-    public static Button Build(Transform canvas, UiManager ui)
+    public static Button Build(Transform canvas, Transform popups, UiManager ui)
     {
         var coinsOffer = Menu(canvas, ui);
-        Activities(canvas, ui);
+        Activities(popups, ui);
         Hud(canvas, ui);
-        var flash = UiBuilder.AddImage(canvas, "Flash", Color.white.WithAlpha(0.85f), Vector2.Zero);
+        var flash = UiBuilder.AddImage(popups, "Flash", Color.white.WithAlpha(0.85f), Vector2.Zero);
         UiBuilder.Stretch(flash.rectTransform);
         flash.raycastTarget = false;
         flash.gameObject.SetActive(false);
@@ -59,10 +59,10 @@ public static class PlainMenu
         var progress = UiBuilder.AddPanel(m, "Progress", new Vector2(1000f, 250f));
         UiBuilder.Place(progress.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
         var p = progress.transform;
-        ui.CurrentItems = UiBuilder.AddImage(p, "CurrentItem", UiStyle.Blush.WithAlpha(0.3f), new Vector2(130f, 180f), 24f);
+        ui.CurrentItems = UiBuilder.AddImage(p, "CurrentItem", Color.white, new Vector2(150f, 200f));
         UiBuilder.Place(ui.CurrentItems.rectTransform, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
         ui.CurrentItems.preserveAspect = true;
-        ui.NewItems = UiBuilder.AddImage(p, "NextItem", UiStyle.Lavender.WithAlpha(0.3f), new Vector2(130f, 180f), 24f);
+        ui.NewItems = UiBuilder.AddImage(p, "NextItem", Color.white, new Vector2(150f, 200f));
         UiBuilder.Place(ui.NewItems.rectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
         ui.NewItems.preserveAspect = true;
         var fill = UiBuilder.AddProgressBar(p, "ProgressBar", new Vector2(560f, 56f), UiStyle.Mint);
@@ -145,14 +145,14 @@ public static class PlainMenu
         levelUp.gameObject.SetActive(false);
         ui.LevelUpBtn = levelUp.gameObject;
 
-        var icons = UiBuilder.AddBox(hud.transform, "StepIcons", new Vector2(800f, 80f));
-        UiBuilder.Place(icons, new Vector2(0.5f, 1f), new Vector2(0f, -70f));
+        var icons = UiBuilder.AddPanel(hud.transform, "StepIcons", new Vector2(640f, 100f));
+        UiBuilder.Place(icons.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -50f));
         var midicons = new GameObject?[6];
         for (int i = 0; i < midicons.Length; i++)
         {
-            var icon = UiBuilder.AddImage(icons.transform, $"Step{i}", Color.white.WithAlpha(0.9f), new Vector2(64f, 64f), 32f);
-            UiBuilder.Place(icon.rectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 2.5f) * 96f, 0f));
-            icon.shadow = 8f;
+            var icon = UiBuilder.AddImage(icons.transform, $"Step{i}", ActivityColors[i], new Vector2(64f, 64f), 32f);
+            UiBuilder.Place(icon.rectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 2.5f) * 100f, 0f));
+            icon.bottomEdge = 5f;
             icon.gameObject.SetActive(false);
             midicons[i] = icon.gameObject;
         }

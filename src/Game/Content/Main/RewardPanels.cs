@@ -45,7 +45,7 @@ public static class RewardPanels
         var items = newItem.AddComponent<ItemsAmnager>();
         var newCard = ScreenKit.Card(newItem.transform, "Card", new Vector2(900f, 1100f));
         ScreenKit.Title(newCard.transform, "New phone!");
-        items.Itemimage = UiBuilder.AddImage(newCard.transform, "Itemimage", UiStyle.Lavender.WithAlpha(0.3f), new Vector2(340f, 500f), 30f);
+        items.Itemimage = UiBuilder.AddImage(newCard.transform, "Itemimage", Color.white, new Vector2(400f, 520f));
         items.Itemimage.preserveAspect = true;
         UiBuilder.Place(items.Itemimage.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f));
         var unlock = ScreenKit.PlacedButton(newCard.transform, "UnlockBtn", "Unlock", UiStyle.Coral, new Vector2(460f, 160f), new Vector2(0.5f, 0f), new Vector2(0f, 190f), items, nameof(ItemsAmnager.RewardNextLevelbtn));

@@ -22,7 +22,7 @@ public static class ScreenKit
     /// <summary>A white card centred in its panel.</summary>
     public static Image Card(Transform panel, string name, Vector2 size, float y = 0f)
     {
-        var card = UiBuilder.AddPanel(panel, name, size);
+        var card = UiBuilder.AddPanel(panel, name, size, Color.white);
         UiBuilder.Place(card.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, y));
         return card;
     }
