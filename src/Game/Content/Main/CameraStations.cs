@@ -15,7 +15,7 @@ public static class CameraStations
     public static readonly Vector3 Phone = new(0f, TableBuilder.SurfaceY + 0.11f, 0.45f);
 
     /// <summary>Where the menu characters stand, at the back of the bench behind the mat, a little left.</summary>
-    public static readonly Vector3 Characters = new(-1.3f, TableBuilder.SurfaceY, 3.1f);
+    public static readonly Vector3 Characters = new(-1.9f, TableBuilder.SurfaceY, 3.7f);
 
     /// <summary>The menu's wide view: the whole bench with the characters beside the phone.</summary>
     public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 7.8f, -8.2f), new(0f, 0.4f, 1.9f));
@@ -36,8 +36,9 @@ public static class CameraStations
         bench.cameraLeftPos = Marker(rig, "cameraLeftPos", new(-3.4f, 6.8f, -4.4f), new(-3.2f, 0f, 1.2f));
         bench.cameraToGirlPos = Marker(rig, "cameraToGirlPos", Characters + new Vector3(0.6f, 3.2f, -5.2f), Characters + new Vector3(0f, 1.1f, 0f));
         bench.cameraZoomToGirl = Marker(rig, "cameraZoomToGirl", Characters + new Vector3(0.3f, 2.2f, -2.8f), Characters + new Vector3(0f, 1.2f, 0f));
-        // The jack pose stands the phone on its top edge with the bottom edge turned up to the player.
-        bench.cameraToJeckPos = Marker(rig, "cameraToJeckPos", p + new Vector3(0f, 2.6f, -3.6f), p + new Vector3(0f, 0.8f, -0.4f));
+        // The jack pose stands the phone on its top edge, its bottom edge about two units up and facing
+        // up and a little towards the player: looked at from above, along the way the jack faces.
+        bench.cameraToJeckPos = Marker(rig, "cameraToJeckPos", p + new Vector3(0f, 6.2f, -2.0f), p + new Vector3(0f, 2f, 0.05f));
         // The dip box sits under the rest spot; the phone turns over above it and sinks in.
         bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", p + new Vector3(0f, 5.0f, -4.6f), p + new Vector3(0f, 0.2f, 0.2f));
         bench.MachineMakingPos = Marker(rig, "MachineMakingPos", p + new Vector3(0f, 5.4f, -6.4f), p + new Vector3(0f, 1.4f, 0.2f));

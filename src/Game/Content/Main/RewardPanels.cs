@@ -50,7 +50,7 @@ public static class RewardPanels
         UiBuilder.Place(items.Itemimage.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f));
         var unlock = ScreenKit.PlacedButton(newCard.transform, "UnlockBtn", "Unlock", UiStyle.Coral, new Vector2(460f, 160f), new Vector2(0.5f, 0f), new Vector2(0f, 190f), items, nameof(ItemsAmnager.RewardNextLevelbtn));
         unlock.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = unlock;
-        ScreenKit.PlacedButton(newCard.transform, "LaterBtn", "Later", Color.white, new Vector2(320f, 110f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
+        ScreenKit.PlacedButton(newCard.transform, "LaterBtn", "Later", UiStyle.Lavender, new Vector2(320f, 110f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
         ui.NewItemPanel = newItem;
     }
 }
