@@ -1,11 +1,11 @@
 using Game.audio;
 using Game.Content.Main;
+using Game.Content.Screens;
 using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Game.Content;
 
@@ -15,8 +15,6 @@ namespace Game.Content;
 /// </summary>
 public static class MainScene
 {
-    private const int PopupOrder = 50;
-
     public static void Build(Engine engine)
     {
         var scenery = WorkbenchScenery.Build();
@@ -24,24 +22,19 @@ public static class MainScene
         scenery.Phone.SetActive(false);
         new GameObject("Vibrations").AddComponent<vibratoins>();
 
-        var canvas = UiBuilder.AddCanvas("Canvas").transform;
-        // Panels open over everything, the steps' own controls and hints included.
-        var popups = UiBuilder.AddCanvas("Popups", PopupOrder).transform;
         var ui = new GameObject("UiManager").AddComponent<UiManager>();
-        var (galleryContent, thumbnail) = GalleryPanel.Build(popups, ui);
+        var canvas = MainScreens.Build(engine, ui).transform;
+        var (galleryContent, thumbnail) = GalleryPanel.Build(canvas, ui);
         var gallery = ScreenshotCamera.Build(galleryContent, thumbnail);
         ui.SSManager = gallery;
-        WorkbenchHub.Build(scenery, gallery);
+        FinishPanel.Build(canvas, ui);
+        LoadingScreen.Build(canvas, ui);
+        MainScreens.Finish(ui);
+        MenuCharacters.Build(ui.MainMenu!.transform);
 
+        WorkbenchHub.Build(scenery, gallery);
         var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
         sequencer.levels = StepTemplates.NormalLevels();
         sequencer.Spesiallevels = StepTemplates.SpecialLevels();
-        var coinsOffer = PlainMenu.Build(canvas, popups, ui);
-        MenuCharacters.Build(ui.MainMenu!.transform);
-        RewardPanels.Build(popups, ui, coinsOffer);
-        FinishPanel.Build(popups, ui);
-        AdsLoadingPanel.Build(popups, ui);
-        LoadingScreen.Build(popups, ui);
-        ui.AllPanel = [ui.finiPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel, ui.ingeridientPanel, ui.AdsLoadingPanel, ui.ActivityPanel];
     }
 }

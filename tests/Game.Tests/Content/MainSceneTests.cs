@@ -41,7 +41,7 @@ public sealed class MainSceneTests
 
         Press(engine, ui.SimpleActivityBtn!);
         Assert.True(ui.ActivityPanel!.activeSelf);
-        Press(engine, ui.ActivityPanel.transform.Find("Card/SprayTile")!.gameObject);
+        Press(engine, ui.ActivityPanel.transform.Find("Card/ActivityBtn0")!.gameObject);
 
         Assert.Equal(0, sequencer.LevelNumber);
         Assert.True(ui.GamePlay!.activeSelf);

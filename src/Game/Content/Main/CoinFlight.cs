@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Screens;
 using Game.core;
 using Platform.Animation;
 using Platform.Scene;
@@ -17,18 +18,16 @@ public static class CoinFlight
     private const float Length = 1.4f;
     private static readonly Vector3 Tiny = new(0.01f);
 
-    public static CoinAminController Build(Transform parent, bool startEnabled)
+    public static CoinAminController Build(Transform parent)
     {
         var flight = UiBuilder.AddBox(parent, "CoinFlight", new Vector2(600f, 300f));
         UiBuilder.Place(flight, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f));
         var clip = new AnimationClip("CoinFlight", Length);
         var controller = flight.gameObject.AddComponent<CoinAminController>();
+        var sprite = ScreenIcons.Coin();
         for (int i = 0; i < Coins; i++)
         {
-            var coin = UiBuilder.AddImage(flight.transform, $"Coin{i}", UiStyle.Butter, new Vector2(90f, 90f), 45f);
-            UiBuilder.Place(coin.rectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 2.5f) * 95f, (i % 2) * 50f));
-            coin.bottomEdge = 8f;
-            coin.raycastTarget = false;
+            var coin = ScreenParts.Icon(flight.transform, $"Coin{i}", sprite, 100f, ScreenParts.Centre, new Vector2((i - 2.5f) * 95f, (i % 2) * 50f));
             controller.coins.Add(coin.gameObject);
             // Each coin swells in, holds, then shrinks away as it "lands" on the coin label.
             float start = i * 0.08f;
@@ -39,7 +38,6 @@ public static class CoinFlight
         var animator = flight.gameObject.AddComponent<Animator>();
         animator.AddState("CoinFlight", clip);
         animator.defaultState = "CoinFlight";
-        animator.enabled = startEnabled;
         return controller;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.core;
+using Game.Content.Screens;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;
@@ -12,11 +13,10 @@ public static class FinishPanel
 {
     public static GameObject Build(Transform canvas, UiManager ui)
     {
-        var panel = ScreenKit.Overlay(canvas, "FinishPanel");
+        var panel = ScreenParts.Overlay(canvas, "FinishPanel").gameObject;
         var finish = panel.AddComponent<finishManager>();
-        var card = ScreenKit.Card(panel.transform, "Card", new Vector2(940f, 1300f));
+        var card = ScreenParts.Card(panel.transform, "Well done!", new Vector2(940f, 1300f));
         var c = card.transform;
-        ScreenKit.Title(c, "Well done!");
 
         var stars = UiBuilder.AddBox(c, "Stars", new Vector2(700f, 200f));
         UiBuilder.Place(stars, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
@@ -43,17 +43,19 @@ public static class FinishPanel
         finish.ItemPercentage = UiBuilder.AddText(c, "ItemPercentage", "0%", new Vector2(300f, 70f), 48f);
         UiBuilder.Place(finish.ItemPercentage.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -750f));
 
-        var coinDot = UiBuilder.AddImage(c, "Coin", UiStyle.Butter, new Vector2(80f, 80f), 40f);
-        UiBuilder.Place(coinDot.rectTransform, new Vector2(0.5f, 1f), new Vector2(-110f, -850f));
+        ScreenParts.Icon(c, "Coin", ScreenIcons.Coin(), 90f, new Vector2(0.5f, 1f), new Vector2(-110f, -850f));
         finish.CoinsValue = UiBuilder.AddText(c, "CoinsValue", "0", new Vector2(220f, 90f), 64f, TextAnchor.MiddleLeft);
         UiBuilder.Place(finish.CoinsValue.rectTransform, new Vector2(0.5f, 1f), new Vector2(60f, -845f));
         finish.Reward = 0;
 
-        var twice = ScreenKit.PlacedButton(c, "DoubleRewardBtn", "x2 coins", UiStyle.Butter, new Vector2(420f, 140f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), finish, nameof(finishManager.AsignRewardAd));
+        var twice = ScreenParts.WideButton(c, "DoubleRewardBtn", "x2 COINS", ScreenIcons.Video(), Color.Hex("#FFB347"), new Vector2(520f, 150f),
+            new Vector2(0.5f, 0f), new Vector2(0f, 220f), finish, nameof(finishManager.AsignRewardAd));
         twice.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = twice;
         twice.gameObject.SetActive(false);
         finish.DoubleRewardBtn = twice.gameObject;
-        var next = ScreenKit.PlacedButton(c, "NextBtn", "Next", UiStyle.Coral, new Vector2(420f, 140f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
+        // Next leaves the panel the only way the game offers: home, through the loading screen.
+        var next = ScreenParts.WideButton(c, "NextBtn", "NEXT", ScreenIcons.Play(), UiStyle.Coral, new Vector2(520f, 150f),
+            new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
         next.gameObject.SetActive(false);
         finish.NextBtn = next.gameObject;
 
@@ -62,7 +64,7 @@ public static class FinishPanel
         UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f));
         var glow = UiBuilder.AddImage(coins.transform, "Glow", UiStyle.Butter.WithAlpha(0.2f), new Vector2(640f, 260f), 130f);
         glow.raycastTarget = false;
-        CoinFlight.Build(coins.transform, startEnabled: true);
+        CoinFlight.Build(coins.transform);
         coins.gameObject.SetActive(false);
         finish.CoinSEndAnim = coins.gameObject;
 

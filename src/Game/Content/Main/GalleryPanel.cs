@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Screens;
 using Game.core;
 using Platform.Core;
 using Platform.Scene;
@@ -18,10 +19,9 @@ public static class GalleryPanel
     /// <summary>Builds the panel; returns the scroll content and the thumbnail button the screenshot camera copies into it.</summary>
     public static (GameObject Content, GameObject Thumbnail) Build(Transform canvas, UiManager ui)
     {
-        var panel = ScreenKit.Overlay(canvas, "ingeridientPanel");
-        var card = ScreenKit.Card(panel.transform, "Card", new Vector2(940f, 1500f));
-        ScreenKit.Title(card.transform, "My phones");
-        ScreenKit.Close(card.transform, panel);
+        var panel = ScreenParts.Overlay(canvas, "ingeridientPanel").gameObject;
+        var card = ScreenParts.Card(panel.transform, "My phones", new Vector2(940f, 1500f));
+        ScreenParts.CloseButton(card.transform, panel);
 
         var scroll = UiBuilder.AddScrollView(card.transform, "Scroll", new Vector2(860f, 1000f));
         UiBuilder.Place(scroll.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -170f));
@@ -38,8 +38,8 @@ public static class GalleryPanel
         var covers = new GameObject?[Locks];
         for (int i = 0; i < Locks; i++)
         {
-            var cover = UiBuilder.AddButton(row.transform, $"Lock{i}", "?", UiStyle.Lavender, new Vector2(170f, 190f), gallery, nameof(IngrediantsManager.LockClick));
-            UiBuilder.Place(cover.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2((i - 1.5f) * 210f, 0f));
+            var cover = ScreenParts.RoundButton(row.transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
+                new Vector2((i - 1.5f) * 210f, 0f), gallery, nameof(IngrediantsManager.LockClick));
             covers[i] = cover.gameObject;
         }
         gallery.items = covers;

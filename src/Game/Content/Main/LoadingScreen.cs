@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Screens;
 using Game.core;
 using Platform.Core;
 using Platform.Scene;
@@ -11,7 +12,10 @@ public static class LoadingScreen
 {
     public static GameObject Build(Transform canvas, UiManager ui)
     {
-        var screen = ScreenKit.Overlay(canvas, "Loading", Color.Hex("#C8B6FF"));
+        var veil = ScreenParts.Overlay(canvas, "Loading");
+        veil.sprite = ScreenIcons.Gradient("LoadingBackdrop", Color.Hex("#C8B6FF"), Color.Hex("#FFB6C8"));
+        veil.color = Color.white;
+        var screen = veil.gameObject;
         var title = UiBuilder.AddText(screen.transform, "Title", "Loading...", new Vector2(800f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.white);
         UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
         var fill = UiBuilder.AddProgressBar(screen.transform, "Bar", new Vector2(760f, 70f), UiStyle.Coral, Color.white.WithAlpha(0.7f));

@@ -32,7 +32,7 @@ public static class MenuCharacters
         "Ready for something special?",
     ];
 
-    public static StartManager Build(Transform menuCanvas)
+    public static StartManager Build(Transform menu)
     {
         var catalogue = new GameObject("StartManager").AddComponent<StartManager>();
         var skin = Props.Lit(Color.Hex("#FFE0CC"), 0.2f, "Skin");
@@ -46,7 +46,7 @@ public static class MenuCharacters
             catalogue.Models.Add(character);
         }
         catalogue.AnimsName = [Bob, Hop];
-        Speech(menuCanvas, catalogue);
+        Speech(menu, catalogue);
         return catalogue;
     }
 
