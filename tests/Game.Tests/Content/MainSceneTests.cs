@@ -60,6 +60,33 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void The_last_step_of_the_first_day_ends_in_the_celebration_and_the_new_model_panel()
+    {
+        using var engine = LoadMain();
+        engine.Frames(3);
+        var ui = UiManager.Instance!;
+        var bench = GameManger.Instance!;
+        var sequencer = LevelManager.Instance!;
+        ui.ActivitySelectionBtn(0);
+        engine.Seconds(3f);
+
+        int steps = sequencer.levels[0].ActivitySteps.Count;
+        for (int i = 0; i < steps; i++)
+        {
+            sequencer.ActivityChekAndupdate();
+            engine.Frames(2);
+        }
+        engine.Seconds(4f);
+
+        Assert.True(bench.baseCamera!.transform.GetChild(0).gameObject.activeSelf);
+        Assert.True(bench.baseCamera.transform.GetChild(1).gameObject.activeSelf);
+        // Day one has a single activity, so finishing it ends the day on the new-model offer.
+        Assert.True(ui.NewItemPanel!.activeSelf);
+        Assert.True(bench.SSCamera!.activeSelf);
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    [Fact]
     public void The_level_up_button_hands_the_step_on_and_puts_itself_away()
     {
         using var engine = LoadMain();

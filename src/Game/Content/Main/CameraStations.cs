@@ -15,10 +15,10 @@ public static class CameraStations
     public static readonly Vector3 Phone = new(0f, TableBuilder.SurfaceY + 0.11f, 0.45f);
 
     /// <summary>Where the menu characters stand, at the back of the bench behind the mat, a little left.</summary>
-    public static readonly Vector3 Characters = new(-1.9f, TableBuilder.SurfaceY, 3.7f);
+    public static readonly Vector3 Characters = new(-1.55f, TableBuilder.SurfaceY, 2.7f);
 
     /// <summary>The menu's wide view: the whole bench with the characters beside the phone.</summary>
-    public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 7.8f, -8.2f), new(0f, 0.4f, 1.9f));
+    public static readonly (Vector3 Eye, Vector3 Target) Base = (new(0f, 8.4f, -7.6f), new(0f, 0f, 0.5f));
 
     public static void Place(GameManger bench, Transform parent)
     {

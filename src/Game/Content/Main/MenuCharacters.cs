@@ -93,7 +93,7 @@ public static class MenuCharacters
     private static void Speech(Transform canvas, StartManager catalogue)
     {
         var bubble = UiBuilder.AddPanel(canvas, "SpeechBubble", new Vector2(520f, 200f));
-        UiBuilder.Place(bubble.rectTransform, new Vector2(1f, 1f), new Vector2(-50f, -520f));
+        UiBuilder.Place(bubble.rectTransform, new Vector2(1f, 1f), new Vector2(-50f, -400f));
         bubble.raycastTarget = false;
         // Two shrinking dots lead from the bubble down to the character's head.
         for (int i = 0; i < 2; i++)
