@@ -106,9 +106,35 @@ public sealed class MainSceneTests
         Assert.StartsWith("B", sequencer.PreviousActivity!.name);
     }
 
-    private static Engine LoadMain()
+    [Fact]
+    public void The_screenshot_camera_stores_the_picture_and_the_gallery_shows_it()
     {
-        var engine = GameFixture.Create();
+        var folder = Directory.CreateTempSubdirectory("pw-main-").FullName;
+        try
+        {
+            using var engine = LoadMain(folder);
+            engine.Frames(3);
+            var content = UiManager.Instance!.ScroollerContent!.transform;
+            Assert.Equal(0, content.childCount);
+
+            GameManger.Instance!.MakeSS();
+            engine.Frames(1);
+
+            Assert.True(File.Exists(Path.Combine(folder, "0")));
+            Assert.Equal(1, content.childCount);
+            Assert.NotNull(content.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite);
+            Assert.Equal(0, engine.Log.ErrorCount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static Engine LoadMain(string? dataFolder = null)
+    {
+        var engine = new Engine(new EngineOptions { Headless = true, Seed = 1, DataDirectory = dataFolder });
+        engine.Log.ToConsole = false;
         GameScenes.Install(engine);
         engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
         return engine;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Content.Screens;
 using Game.core;
+using Platform.Animation;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -31,7 +32,7 @@ public static class GalleryPanel
         grid.spacing = new Vector2(40f, 40f);
         grid.columns = 2;
 
-        // The locked frames wait in a row under the pictures; a tap on one wiggles the card.
+        // The locked frames wait in a row under the pictures; a tap on one pops up a hint.
         var gallery = panel.AddComponent<IngrediantsManager>();
         var row = UiBuilder.AddBox(card.transform, "LockedFrames", new Vector2(860f, 200f));
         UiBuilder.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
@@ -43,11 +44,25 @@ public static class GalleryPanel
             covers[i] = cover.gameObject;
         }
         gallery.items = covers;
-        gallery.anim = row.gameObject;
+        gallery.anim = LockedHint(card.transform);
 
         ui.ingeridientPanel = panel;
         ui.ScroollerContent = content;
         return (content.gameObject, Thumbnail());
+    }
+
+    /// <summary>A label that pops in each time it is switched on: the animator replays its default state.</summary>
+    private static GameObject LockedHint(Transform card)
+    {
+        var hint = UiBuilder.AddText(card, "LockedHint", "Keep playing to unlock!", new Vector2(760f, 80f), UiStyle.LabelSize);
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 260f));
+        var pop = new AnimationClip("LockedPop", 0.35f)
+            .Scale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, new Vector3(1.12f, 1.12f, 1f)), (0.35f, Vector3.One)).Smooth();
+        var animator = hint.gameObject.AddComponent<Animator>();
+        animator.AddState(pop.name, pop);
+        animator.defaultState = pop.name;
+        hint.gameObject.SetActive(false);
+        return hint.gameObject;
     }
 
     /// <summary>A framed picture: the frame's first child's first child is the image that shows it.</summary>
