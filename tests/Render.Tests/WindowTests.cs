@@ -146,9 +146,9 @@ public sealed class WindowTests : IDisposable
             }
         Assert.True(sum / total > 170, $"mean luminance {sum / total:0}");
         Assert.True(greyish < total / 4, $"{greyish} of {total} samples are grey");
-        // The phone lies in the middle of the view, lit and light.
+        // The phone of the day lies in the middle of the view, lit and light (its colour is the model's).
         var (pr, pg, pb, _) = png.GetPixel32(png.width / 2, png.height / 2);
-        Assert.True(pr > 210 && pg > 200 && pb > 200, $"centre is ({pr}, {pg}, {pb})");
+        Assert.True(0.299 * pr + 0.587 * pg + 0.114 * pb > 170, $"centre is ({pr}, {pg}, {pb})");
     }
 
     [Theory]
