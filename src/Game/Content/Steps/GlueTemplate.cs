@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Locks;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Scene;
@@ -17,6 +18,9 @@ public static class GlueTemplate
     public static readonly Color[] Colours =
         [Color.Hex("#FFFFFF").WithAlpha(0.85f), Palette.Butter.WithAlpha(0.85f), Palette.Blush.WithAlpha(0.85f), Palette.Sky.WithAlpha(0.85f), Palette.Mint.WithAlpha(0.85f)];
 
+    /// <summary>What each glue colour costs in the colour offers' coins; 0 is free.</summary>
+    public static readonly int[] Prices = [0, 0, 0, 150, 250];
+
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
@@ -30,7 +34,7 @@ public static class GlueTemplate
         manager.ShowUI = true;
 
         var ui = StepUi.Canvas(step.transform);
-        StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours);
+        ColourShop.Build(StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours), new LockBadges(), Prices);
         manager.DoneBtn = StepUi.DoneButton(ui, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;

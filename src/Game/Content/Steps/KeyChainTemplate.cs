@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Locks;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Scene;
@@ -15,6 +16,10 @@ public static class KeyChainTemplate
     private static readonly (string name, Color colour, bool heart)[] Chains =
         [("HeartChain", Palette.Coral, true), ("TagChain", Palette.Sky, false), ("MintHeartChain", Palette.Mint, true), ("ButterTagChain", Palette.Butter, false)];
 
+    /// <summary>The last two chains are locked: one earned by a video, one bought with coins; both stay open once had.</summary>
+    public const string VideoLockKey = "KeyChain2", CoinLockKey = "KeyChain3";
+    public const int VideoLocked = 2, CoinLocked = 3, CoinLockPrice = 500;
+
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
@@ -25,7 +30,10 @@ public static class KeyChainTemplate
         var ui = StepUi.Canvas(step.transform, "KeyChainButtons");
         var colours = new Color[Chains.Length];
         for (int i = 0; i < Chains.Length; i++) colours[i] = Chains[i].colour;
-        StepUi.ColourRow(ui, controller, nameof(KeyChainController.BottelSelection), colours);
+        var row = StepUi.ColourRow(ui, controller, nameof(KeyChainController.BottelSelection), colours);
+        var locks = new LockBadges();
+        locks.Video(row.transform.GetChild(VideoLocked), VideoLockKey);
+        locks.Coin(row.transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
         var hint = StepUi.HintHand(ui, new Vector2(-(colours.Length - 1) * 77f, -760f), new Vector3(0f, 40f, 0f));
         hint.GetComponent<TouchHint>()!.speed = 1.2f;
         ui.gameObject.SetActive(false);

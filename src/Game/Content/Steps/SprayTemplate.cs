@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Locks;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Painting;
@@ -14,6 +15,10 @@ public static class SprayTemplate
 
     /// <summary>Hit frames of spraying (about a second and a half) before done is offered.</summary>
     public const int SprayFrames = 90;
+
+    /// <summary>The last two colours are locked: one earned by a video at every visit, one bought once with coins.</summary>
+    public const string VideoLockKey = "SprayColour4", CoinLockKey = "SprayColour5";
+    public const int VideoLocked = 4, CoinLocked = 5, CoinLockPrice = 300;
 
     public static readonly Color[] Colours =
         [Palette.Blush, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Coral];
@@ -33,7 +38,10 @@ public static class SprayTemplate
         manager.CompareValue = SprayFrames;
 
         var ui = StepUi.Canvas(step.transform);
-        StepUi.ColourRow(ui, manager, nameof(TintworkManager.BottelSelection), Colours);
+        var row = StepUi.ColourRow(ui, manager, nameof(TintworkManager.BottelSelection), Colours);
+        var locks = new LockBadges();
+        locks.Video(row.transform.GetChild(VideoLocked), VideoLockKey, everyTime: true);
+        locks.Coin(row.transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
         manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;

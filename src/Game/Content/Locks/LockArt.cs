@@ -1,0 +1,35 @@
+using System.Numerics;
+using Game.Content.Screens;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Locks;
+
+/// <summary>
+/// The pictures a lock wears, drawn once per step build and shared by all of that step's locks: a
+/// padlock on a white disc, and the video and coin marks of its price tag.
+/// </summary>
+public sealed class LockArt
+{
+    public readonly Sprite Padlock = DrawPadlock();
+    public readonly Sprite Video = ScreenIcons.Video();
+    public readonly Sprite Coin = ScreenIcons.Coin();
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    private static Sprite DrawPadlock()
+    {
+        var c = new IconCanvas();
+        c.Circle(V(0.5f, 0.47f), 0.46f, UiStyle.Ink.WithAlpha(0.25f));
+        c.Circle(V(0.5f, 0.5f), 0.46f, Color.white);
+        // The shackle first, so the body covers its feet.
+        c.Ring(V(0.5f, 0.58f), 0.15f, 0.07f, UiStyle.Ink);
+        c.RoundRect(V(0.27f, 0.2f), V(0.73f, 0.58f), 0.08f, UiStyle.Butter);
+        c.RoundRect(V(0.27f, 0.2f), V(0.73f, 0.27f), 0.04f, Color.Hex("#F2C96B"));
+        c.Circle(V(0.5f, 0.42f), 0.055f, UiStyle.Ink);
+        c.Capsule(V(0.5f, 0.4f), V(0.5f, 0.29f), 0.028f, UiStyle.Ink);
+        c.Capsule(V(0.33f, 0.5f), V(0.33f, 0.3f), 0.02f, new Color(1f, 1f, 1f, 0.6f));
+        return c.ToSprite("Padlock");
+    }
+}

@@ -1,0 +1,233 @@
+using Game.Content.Locks;
+using Game.Content.Steps;
+using Game.core;
+using Game.services;
+using Platform.Painting;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// The locks on the steps' items, played on the workbench with the pointer: the menu's shared
+/// watch-video dialog is real enough to take a lock's request, and rewards come without ads, as the
+/// workbench allows.
+/// </summary>
+public sealed class StepLocksTests
+{
+    private sealed class LockBench : IDisposable
+    {
+        public readonly StepBench B = new();
+        public readonly GameObject Template;
+
+        /// <summary>The template is built once the bench's engine exists, as a scene load does.</summary>
+        public LockBench(Func<GameObject> build, int coins = 0, int offerCoins = 0)
+        {
+            var template = Template = build();
+            var ui = B.W.Ui;
+            ui.WatchVideoBtn = new GameObject("WatchVideoBtn", ui.WatchVideoPanel!.transform).AddComponent<Button>();
+            ui.WatchVideoToEarnMoneyPanel = B.W.Panel("EarnCoins");
+            B.W.Bench.GiveRewardWithoutAds = true;
+            B.Engine.Prefs.SetInt("Coins", coins);
+            B.Engine.Prefs.SetInt(colorsUnlock.CoinKey, offerCoins);
+            var level = new Level { levelName = template.name };
+            level.ActivitySteps.Add(template);
+            B.Begin(level, special: false);
+            ShowChooser();
+        }
+
+        public GameObject Live => B.Live!;
+        public GameObject Swatch(int i) => Live.transform.GetComponentsInChildren<Transform>(true).First(t => t.name == $"Colour{i}").gameObject;
+        public GameObject? Lock(int i) => Swatch(i).transform.Find("Lock")?.gameObject;
+        public bool Locked(int i) => Lock(i) is { } l && l.activeInHierarchy;
+        public UiManager Ui => B.W.Ui;
+
+        /// <summary>The step is destroyed and its template instantiated again, as the next visit does.</summary>
+        public void Fresh()
+        {
+            EngineObject.Destroy(Live);
+            B.Engine.Frames(1);
+            B.Levels.PreviousActivity = EngineObject.Instantiate(Template);
+            B.Engine.Frames(1);
+            ShowChooser();
+        }
+
+        /// <summary>The key chain step shows its chooser only once the phone is posed.</summary>
+        private void ShowChooser()
+        {
+            if (Template.name == KeyChainTemplate.Name) B.Engine.Seconds(1.2f);
+        }
+
+        public void Dispose() => B.Dispose();
+    }
+
+    private static Platform.Core.Color Brush(LockBench l) => l.Live.transform.Find("Paint")!.GetComponent<SphereBrush>()!.color;
+
+    private static int Chains(LockBench l) => l.B.KeyChainParent.transform.childCount;
+
+    public static TheoryData<string, int, bool, bool> TemplateLocks => new()
+    {
+        // template, item, by video, locked again at every visit
+        { SprayTemplate.Name, SprayTemplate.VideoLocked, true, true },
+        { SprayTemplate.Name, SprayTemplate.CoinLocked, false, false },
+        { KeyChainTemplate.Name, KeyChainTemplate.VideoLocked, true, false },
+        { KeyChainTemplate.Name, KeyChainTemplate.CoinLocked, false, false },
+    };
+
+    private static GameObject Build(string name) => name == SprayTemplate.Name ? SprayTemplate.Build() : KeyChainTemplate.Build();
+
+    [Theory]
+    [MemberData(nameof(TemplateLocks))]
+    public void The_spray_and_key_chain_templates_carry_their_locks_with_the_icon_of_their_kind(string name, int item, bool video, bool everyTime)
+    {
+        using var engine = GameFixture.Create();
+        var template = Build(name);
+        var locks = template.GetComponentsInChildren<RewardThroughRewardPanel>(true);
+        Assert.Equal(2, locks.Length);
+        var panel = locks.Single(p => p.transform.parent!.name == $"Colour{item}");
+        Assert.Equal(video, panel.isUnlockByReward);
+        Assert.Equal(everyTime, panel.LockedEveryTime);
+        Assert.False(panel.isItemUnlocked);
+        Assert.NotEmpty(panel.prefName);
+        Assert.NotNull(panel.transform.parent!.GetComponent<Button>());
+        Assert.Empty(panel.GetComponent<Button>()!.onClick.Persistent);
+        var icon = panel.Icons[video ? 0 : 1];
+        Assert.NotNull(icon);
+        Assert.False(icon!.activeSelf);
+    }
+
+    [Fact]
+    public void A_video_locked_colour_cannot_be_chosen_until_the_reward_unlocks_it_and_picks_it()
+    {
+        using var l = new LockBench(SprayTemplate.Build);
+        Assert.True(l.Locked(SprayTemplate.VideoLocked));
+        Assert.True(l.Lock(SprayTemplate.VideoLocked)!.transform.Find("VideoTag")!.gameObject.activeSelf);
+
+        l.B.Tap(l.Swatch(SprayTemplate.VideoLocked));
+        Assert.Equal(SprayTemplate.Colours[0], Brush(l));
+        Assert.True(l.Ui.WatchVideoPanel!.activeSelf);
+        Assert.True(l.Locked(SprayTemplate.VideoLocked));
+
+        l.Ui.WatchVideoBtn!.onClick.Invoke();
+        Assert.False(l.Locked(SprayTemplate.VideoLocked));
+        Assert.False(l.Ui.WatchVideoPanel.activeSelf);
+        Assert.Equal(SprayTemplate.Colours[SprayTemplate.VideoLocked], Brush(l));
+        Assert.Equal(1, l.B.Engine.Prefs.GetInt(SprayTemplate.VideoLockKey, 0));
+
+        // Open now for the rest of the visit: the swatch answers the pointer itself.
+        l.B.Tap(l.Swatch(1));
+        l.B.Tap(l.Swatch(SprayTemplate.VideoLocked));
+        Assert.Equal(SprayTemplate.Colours[SprayTemplate.VideoLocked], Brush(l));
+    }
+
+    [Fact]
+    public void The_every_visit_colour_is_locked_again_on_the_next_visit_while_the_earned_key_chain_stays_open()
+    {
+        using (var spray = new LockBench(SprayTemplate.Build))
+        {
+            spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
+            spray.Ui.WatchVideoBtn!.onClick.Invoke();
+            Assert.False(spray.Locked(SprayTemplate.VideoLocked));
+            spray.Fresh();
+            Assert.True(spray.Locked(SprayTemplate.VideoLocked));
+            spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
+            Assert.Equal(SprayTemplate.Colours[0], Brush(spray));
+        }
+
+        using var chain = new LockBench(KeyChainTemplate.Build);
+        chain.B.Tap(chain.Swatch(KeyChainTemplate.VideoLocked));
+        Assert.Equal(0, Chains(chain));
+        chain.Ui.WatchVideoBtn!.onClick.Invoke();
+        Assert.Equal(1, Chains(chain));
+        Assert.Equal(1, chain.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
+        chain.Fresh();
+        Assert.False(chain.Locked(KeyChainTemplate.VideoLocked));
+        Assert.True(chain.Locked(KeyChainTemplate.CoinLocked));
+    }
+
+    [Fact]
+    public void A_reward_that_fails_leaves_the_lock_up_and_the_dialog_button_does_nothing()
+    {
+        using var l = new LockBench(KeyChainTemplate.Build);
+        l.B.W.Bench.GiveRewardWithoutAds = false;
+        l.B.Tap(l.Swatch(KeyChainTemplate.VideoLocked));
+        Assert.True(l.Ui.WatchVideoPanel!.activeSelf);
+        l.Ui.WatchVideoBtn!.onClick.Invoke();
+        Assert.True(l.Locked(KeyChainTemplate.VideoLocked));
+        Assert.Equal(0, Chains(l));
+        Assert.Equal(0, l.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
+    }
+
+    public static TheoryData<int, bool> CoinCases => new()
+    {
+        { SprayTemplate.CoinLockPrice - 1, false },
+        { SprayTemplate.CoinLockPrice, true },
+        { SprayTemplate.CoinLockPrice + 50, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoinCases))]
+    public void A_coin_locked_colour_opens_from_exactly_its_price_and_stays_open_on_the_next_visit(int coins, bool opens)
+    {
+        using var l = new LockBench(SprayTemplate.Build, coins);
+        var tag = l.Lock(SprayTemplate.CoinLocked)!.transform.Find("CoinTag")!;
+        Assert.True(tag.gameObject.activeSelf);
+        Assert.Equal("300", tag.Find("Price")!.GetComponent<Text>()!.text);
+
+        l.B.Tap(l.Swatch(SprayTemplate.CoinLocked));
+        Assert.Equal(!opens, l.Locked(SprayTemplate.CoinLocked));
+        Assert.Equal(opens ? coins - SprayTemplate.CoinLockPrice : coins, l.B.Engine.Prefs.GetInt("Coins", 0));
+        Assert.Equal(opens ? SprayTemplate.Colours[SprayTemplate.CoinLocked] : SprayTemplate.Colours[0], Brush(l));
+        Assert.Equal(!opens, l.Ui.WatchVideoToEarnMoneyPanel!.activeSelf);
+
+        l.Fresh();
+        Assert.Equal(!opens, l.Locked(SprayTemplate.CoinLocked));
+    }
+
+    [Fact]
+    public void The_glue_colours_sell_for_offer_coins_and_the_bonus_card_pays_into_the_same_balance()
+    {
+        using var l = new LockBench(GlueTemplate.Build, offerCoins: GlueTemplate.Prices[3]);
+        var prefs = l.B.Engine.Prefs;
+        var wallet = GameObject.Find(ColourShop.WalletLabel)!.GetComponent<Text>()!;
+        var bonusLabel = GameObject.Find(ColourShop.BonusLabel)!.GetComponent<Text>()!;
+        Assert.Equal("150", wallet.text);
+        Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(l.Locked));
+
+        // Too dear first: the dearer colour stays locked and costs nothing.
+        l.B.Tap(l.Swatch(4));
+        Assert.True(l.Locked(4));
+        l.B.Tap(l.Swatch(3));
+        Assert.False(l.Locked(3));
+        Assert.Equal(0, prefs.GetInt(colorsUnlock.CoinKey, -1));
+        Assert.Equal("3", prefs.GetString(colorsUnlock.UnlockedKey));
+        Assert.Equal("0", wallet.text);
+
+        var bonus = l.Live.transform.Find("StepUi/CoinBonus/BonusBtn")!.gameObject;
+        Assert.True(bonus.GetComponent<Button>()!.interactable);
+        l.B.Tap(bonus);
+        l.B.Tap(bonus);
+        Assert.Equal(400, prefs.GetInt(colorsUnlock.CoinKey, 0));
+        Assert.Equal("400", bonusLabel.text);
+        Assert.Equal("400", wallet.text);
+        l.B.Tap(l.Swatch(4));
+        Assert.Equal("3,4", prefs.GetString(colorsUnlock.UnlockedKey));
+        Assert.Equal(150, prefs.GetInt(colorsUnlock.CoinKey, 0));
+
+        l.Fresh();
+        Assert.False(l.Locked(3));
+        Assert.False(l.Locked(4));
+    }
+
+    [Fact]
+    public void The_bonus_button_greys_when_no_reward_can_be_given()
+    {
+        using var l = new LockBench(GlueTemplate.Build);
+        l.B.W.Bench.GiveRewardWithoutAds = false;
+        l.Fresh();
+        var bonus = l.Live.transform.Find("StepUi/CoinBonus/BonusBtn")!.gameObject;
+        Assert.False(bonus.GetComponent<Button>()!.interactable);
+        l.B.Tap(bonus);
+        Assert.Equal(0, l.B.Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0));
+    }
+}
