@@ -22,6 +22,9 @@ internal sealed class AppOptions
     /// <summary>The ads settings file; null looks for one in the data folder.</summary>
     public string? AdsConfig { get; set; }
 
+    /// <summary>Whole days the demo plays before the run ends; null: a person plays.</summary>
+    public int? Autoplay { get; set; }
+
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }
     public bool PrintPrefs { get; set; }

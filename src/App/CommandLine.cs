@@ -36,6 +36,9 @@ internal static class CommandLine
         new("--ads-config", "FILE", "the ads settings (SDK key, ad-unit ids, account, banner, start-up switch, consent, links) as a JSON object "
             + "(default: ads.json in the data folder when it exists); settings left out keep their defaults",
             (o, v) => o.AdsConfig = NonEmpty("--ads-config", v)),
+        new("--autoplay", "DAYS", "the game plays itself, as a player would, until DAYS whole days are done (default 1), then exits 0; "
+            + "exits 1 when a step makes no progress for 60 s of game time",
+            (o, v) => o.Autoplay = v.Length == 0 ? 1 : Positive("--autoplay", v), OptionalValue: true),
         new("--print-prefs", null, "print every stored key as one JSON object and exit",
             (o, _) => o.PrintPrefs = true),
         new("--help", null, "show this help and exit",
@@ -68,7 +71,7 @@ internal static class CommandLine
             {
                 value = args[++i];
             }
-            else
+            else if (!option.OptionalValue)
             {
                 throw new BadCommandLineException($"{name} needs a value ({option.ValueName})");
             }
@@ -99,7 +102,7 @@ internal static class CommandLine
         foreach (var o in Options)
         {
             if (o.Hidden) continue;
-            string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
+            string left = o.ValueName is null ? o.Name : o.OptionalValue ? $"{o.Name} [{o.ValueName}]" : $"{o.Name} {o.ValueName}";
             sb.Append("  ").Append(left.PadRight(24)).Append(o.Help).Append('\n');
         }
         return sb.ToString();

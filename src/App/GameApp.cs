@@ -84,6 +84,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
             GameScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
+            if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
             int code = options.Headless
                 ? HeadlessLoop.Run(engine, options.Frames, options.Seconds)
                 : WindowHost.Run(engine, new WindowHostOptions

@@ -32,6 +32,8 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--capture", "d")]
     [InlineData("--ads", "fill=2")]
     [InlineData("--ads=bogus=1")]
+    [InlineData("--autoplay", "0")]
+    [InlineData("--autoplay", "two")]
     public void A_bad_command_line_exits_2_with_one_error_line_and_the_usage(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -50,7 +52,17 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Empty(stderr);
         foreach (var o in CommandLine.Options) Assert.Equal(!o.Hidden, stdout.Contains(o.Name + " ", StringComparison.Ordinal));
+        Assert.Contains("--autoplay [DAYS]", stdout);
     }
+
+    [Theory]
+    [InlineData(null, new[] { "--headless" })]
+    [InlineData(1, new[] { "--autoplay" })]
+    [InlineData(1, new[] { "--autoplay", "--headless" })]
+    [InlineData(3, new[] { "--autoplay", "3", "--headless" })]
+    [InlineData(5, new[] { "--headless", "--autoplay=5" })]
+    public void Autoplay_days_may_be_left_out_and_then_default_to_one(int? days, string[] args) =>
+        Assert.Equal(days, CommandLine.Parse(args).Autoplay);
 
     [Fact]
     public void Values_are_read_in_both_spellings()

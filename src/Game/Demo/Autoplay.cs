@@ -1,0 +1,193 @@
+using System.Collections;
+using Game.core;
+using Game.Demo.Screens;
+using Game.Demo.Steps;
+using Platform;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Services;
+
+namespace Game.Demo;
+
+/// <summary>
+/// The game playing itself: each frame it looks at what is on screen (a menu, a panel, a step, an ad),
+/// lets that screen's or step's player move the finger, and counts the days. It ends the run with exit
+/// code 0 once the days asked for are done, or 1 when one step has made no progress for a minute of game time.
+/// </summary>
+public sealed class Autoplay : EngineSystem
+{
+    public const float StallSeconds = 60f;
+
+    /// <summary>After the frame has settled, so what the players look at is what will be drawn; their input lands next frame.</summary>
+    private static readonly FramePhase[] OwnPhases = [FramePhase.LateSystems];
+
+    private readonly Stack<IEnumerator> _routines = new();
+    private readonly WaitPlayer _wait = new();
+    private readonly MenuPlayer _menu = new();
+    private readonly ActivityPanelPlayer _activityPanel = new();
+    private readonly WatchVideoPlayer _watchVideo = new();
+    private readonly NewModelPanelPlayer _newModel = new();
+    private readonly FinishPanelPlayer _finish = new();
+    private readonly LevelUpPlayer _levelUp = new();
+
+    private bool _running;
+    private int _playedAtStart;
+    private Stage _stage;
+    private GameObject? _target;
+    private string _stageName = "";
+    private StepPlayer? _player;
+    private float _stalled;
+
+    public override IReadOnlyList<FramePhase> Phases => OwnPhases;
+
+    public int Days { get; private set; }
+    public DemoHand Hand { get; private set; } = null!;
+
+    /// <summary>The demo's own draws, seeded from the run's seed, so the game's draws stay what they would be for a player.</summary>
+    public GameRandom Random { get; private set; } = null!;
+
+    /// <summary>What is being played now, as logged and named when it stalls.</summary>
+    public string StageName => _stageName;
+
+    public static Autoplay Begin(Engine engine, int days)
+    {
+        var demo = engine.GetSystem<Autoplay>();
+        demo.Days = Math.Max(1, days);
+        demo.Hand = new DemoHand(engine);
+        demo.Random = new GameRandom(unchecked(engine.Random.Seed * 31 + 7));
+        demo._playedAtStart = engine.Prefs.GetInt("PlayDayCount");
+        demo._running = true;
+        engine.Log.Info($"Autoplay: playing {demo.Days} day(s) from day {engine.Prefs.GetInt("DayCount", 1)}");
+        return demo;
+    }
+
+    /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
+    public void MadeProgress() => _stalled = 0f;
+
+    public override void Run(FramePhase phase)
+    {
+        if (!_running || Engine.QuitRequested is not null) return;
+        var ui = UiManager.Instance;
+        if (DaysDone(ui))
+        {
+            Finish(0, $"Autoplay: {Days} day(s) played, now on day {Engine.Prefs.GetInt("DayCount", 1)}");
+            return;
+        }
+
+        var (stage, target) = Look(ui);
+        if (stage != _stage || !ReferenceEquals(target, _target)) Enter(stage, target);
+
+        _stalled += Engine.Time.unscaledDeltaTime;
+        if (_stalled >= StallSeconds)
+        {
+            Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'", error: true);
+            return;
+        }
+        Advance();
+    }
+
+    private bool DaysDone(UiManager? ui) =>
+        ui is not null && Engine.Prefs.GetInt(ui.PlayedDays) - _playedAtStart >= Days
+        && DemoView.Shown(ui.MainMenu) && !DemoView.Shown(ui.loading);
+
+    /// <summary>What is on screen, topmost first: an ad over everything, dialogs over panels, panels over the workbench.</summary>
+    private (Stage, GameObject?) Look(UiManager? ui)
+    {
+        if (Engine.Sdks.Ads is SimulatedAdNetwork { Showing: not null }) return (Stage.Ad, null);
+        if (ui is null) return (Stage.StartUp, null);
+        if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
+        if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
+        if (DemoView.Shown(ui.NewItemPanel)) return (Stage.NewModel, ui.NewItemPanel);
+        if (DemoView.Shown(ui.finiPanel)) return (Stage.Finish, ui.finiPanel);
+        if (DemoView.Shown(ui.AdsLoadingPanel)) return (Stage.AdsLoading, null);
+        if (DemoView.Shown(ui.ActivityPanel)) return (Stage.ActivityPanel, ui.ActivityPanel);
+        if (DemoView.Shown(ui.MainMenu)) return (Stage.Menu, ui.MainMenu);
+        // A step that has switched itself off (the jack, once clean) still owns the level until its hand-off.
+        if (LevelManager.Instance is { PreviousActivity: { } step } && step) return (Stage.Step, step);
+        if (DemoView.Shown(ui.LevelUpBtn)) return (Stage.LevelUp, ui.LevelUpBtn);
+        return (Stage.Workbench, null);
+    }
+
+    private void Enter(Stage stage, GameObject? target)
+    {
+        Hand.Up();
+        _routines.Clear();
+        _stage = stage;
+        _target = target;
+        _stalled = 0f;
+        _player = PlayerFor(stage, target);
+        _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
+        Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");
+    }
+
+    private StepPlayer PlayerFor(Stage stage, GameObject? target) => stage switch
+    {
+        Stage.Menu => _menu,
+        Stage.ActivityPanel => _activityPanel,
+        Stage.WatchVideo => _watchVideo,
+        Stage.NewModel => _newModel,
+        Stage.Finish => _finish,
+        Stage.LevelUp => _levelUp,
+        Stage.Step => StepFor(target!),
+        _ => _wait,
+    };
+
+    private StepPlayer StepFor(GameObject step)
+    {
+        string name = StepPlayers.TemplateName(step.name);
+        if (StepPlayers.For(name) is { } player) return player;
+        // Left to the stall clock, so an unknown step ends the run the same way a stuck one does.
+        Engine.Log.Warning($"Autoplay: no player for step '{name}'");
+        return _wait;
+    }
+
+    /// <summary>One frame of the current routine; nested routines (a tap, a glide) run to their end first.</summary>
+    private void Advance()
+    {
+        if (_routines.Count == 0) _routines.Push(_player!.Play(this, _target!));
+        while (_routines.Count > 0)
+        {
+            var top = _routines.Peek();
+            if (!top.MoveNext())
+            {
+                _routines.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                _routines.Push(nested);
+                continue;
+            }
+            return;
+        }
+    }
+
+    private void Finish(int code, string message, bool error = false)
+    {
+        Hand.Up();
+        _running = false;
+        if (error) Engine.Log.Error(message);
+        else Engine.Log.Info(message);
+        Engine.Quit(code);
+    }
+
+    private enum Stage
+    {
+        None,
+        Ad,
+        StartUp,
+        Loading,
+        WatchVideo,
+        NewModel,
+        Finish,
+        AdsLoading,
+        ActivityPanel,
+        Menu,
+        Step,
+        LevelUp,
+        Workbench,
+    }
+
+    private static readonly string[] StageNames =
+        ["", "Ad", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
+}

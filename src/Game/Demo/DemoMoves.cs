@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Numerics;
+using Game.core;
+using Platform.Scene;
+
+namespace Game.Demo;
+
+/// <summary>The moves every player is made of: tapping a button once it has settled, sweeping the finger over the phone.</summary>
+public static class DemoMoves
+{
+    /// <summary>A button must have stood still and uncovered this long before the demo taps it, as a person's eye needs.</summary>
+    public const float SettleSeconds = 0.4f;
+
+    /// <summary>Rows of one sweep over the phone, top to bottom.</summary>
+    public const int SweepRows = 5;
+
+    /// <summary>Waits until <paramref name="button"/> can be tapped and has stayed so for <see cref="SettleSeconds"/>, then taps its middle.</summary>
+    public static IEnumerator TapWhenReady(Autoplay demo, GameObject? button)
+    {
+        float ready = 0f;
+        while (ready < SettleSeconds)
+        {
+            ready = DemoView.Tappable(button) ? ready + demo.Engine.Time.unscaledDeltaTime : 0f;
+            yield return null;
+        }
+        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
+    }
+
+    /// <summary>The HUD's level-up button, and whether it is up.</summary>
+    public static bool LevelUpShown(out GameObject? button)
+    {
+        button = UiManager.Instance?.LevelUpBtn;
+        return DemoView.Shown(button);
+    }
+
+    /// <summary>
+    /// One stroke over the phone: press at a top corner, zigzag down row by row, lift. Stops early, finger
+    /// lifted, as soon as <paramref name="stop"/> says the step has what it needs.
+    /// </summary>
+    public static IEnumerator Sweep(Autoplay demo, Func<bool> stop)
+    {
+        if (DemoView.PhoneBox() is not { } box)
+        {
+            yield return null;
+            yield break;
+        }
+        // A margin keeps the finger on the phone's face rather than grazing its edge.
+        float left = box.xMin + box.width * 0.15f, right = box.xMax - box.width * 0.15f;
+        float top = box.yMax - box.height * 0.15f, bottom = box.yMin + box.height * 0.15f;
+        bool leftToRight = demo.Random.Range(0, 2) == 0;
+        demo.Hand.Down(new Vector2(leftToRight ? left : right, top));
+        yield return null;
+        for (int row = 0; row < SweepRows && !stop(); row++)
+        {
+            float y = top + (bottom - top) * row / (SweepRows - 1);
+            var from = new Vector2(leftToRight ? left : right, y);
+            var to = new Vector2(leftToRight ? right : left, y);
+            var glide = demo.Hand.Glide(from);
+            while (!stop() && glide.MoveNext()) yield return null;
+            glide = demo.Hand.Glide(to);
+            while (!stop() && glide.MoveNext()) yield return null;
+            leftToRight = !leftToRight;
+        }
+        demo.Hand.Up();
+        yield return null;
+    }
+
+    /// <summary>A drag from one screen point to another: press, glide, a beat to let go, lift.</summary>
+    public static IEnumerator Drag(Autoplay demo, Vector2 from, Vector2 to)
+    {
+        demo.Hand.Down(from);
+        yield return null;
+        yield return null;
+        yield return demo.Hand.Glide(to);
+        yield return null;
+        demo.Hand.Up();
+        yield return null;
+    }
+
+    public static IEnumerator Wait(Autoplay demo, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += demo.Engine.Time.unscaledDeltaTime) yield return null;
+    }
+
+    /// <summary>Picks one of <paramref name="items"/> with the demo's random stream; default when there is none.</summary>
+    public static T? Pick<T>(Autoplay demo, List<T> items) => items.Count == 0 ? default : items[demo.Random.Range(0, items.Count)];
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Game.core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo;
+
+/// <summary>Where things are on screen, as a player would see them: UI boxes and world objects through the main camera.</summary>
+public static class DemoView
+{
+    public static bool Shown(GameObject? go) => go is not null && go && go.activeInHierarchy;
+
+    /// <summary>The middle of a UI element, or null when it has no box or is not on screen.</summary>
+    public static Vector2? Centre(GameObject? go)
+    {
+        if (!Shown(go) || go!.GetComponent<RectTransform>() is not { } box) return null;
+        return box.rect.center;
+    }
+
+    /// <summary>
+    /// True when a press at the element's middle would land on it: shown, interactable, and not covered by
+    /// another element (a flash or a panel sliding over it).
+    /// </summary>
+    public static bool Tappable(GameObject? go)
+    {
+        if (Centre(go) is not { } at) return false;
+        if (go!.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return false;
+        var top = EventSystem.current.Raycast(at);
+        return top is not null && Within(top.transform, go.transform);
+    }
+
+    public static bool Within(Transform? t, Transform root)
+    {
+        for (; t is not null; t = t.parent)
+            if (t == root) return true;
+        return false;
+    }
+
+    public static Vector2? OnScreen(Vector3 world)
+    {
+        if (Camera.main is not { } camera) return null;
+        var p = camera.WorldToScreenPoint(world);
+        if (p.Z <= 0f) return null;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>
+    /// The screen box the phone covers: the workbench's phone parts through the main camera, clipped to the
+    /// screen. Null while there is no phone or camera to look at.
+    /// </summary>
+    public static Platform.Core.Rect? PhoneBox()
+    {
+        if (Camera.main is not { } camera || GameManger.Instance is not { } bench) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        bool any = false;
+        foreach (var part in bench.mobileParts)
+        {
+            if (!Shown(part) || !Bounds(part!, out var b)) continue;
+            var lo = b.center - b.extents;
+            var hi = b.center + b.extents;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+                var p = camera.WorldToScreenPoint(corner);
+                if (p.Z <= 0f) continue;
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+                any = true;
+            }
+        }
+        if (!any) return null;
+        var screen = Platform.Engine.Current.Screen;
+        min = Vector2.Max(min, Vector2.Zero);
+        max = Vector2.Min(max, new Vector2(screen.width, screen.height));
+        if (max.X <= min.X || max.Y <= min.Y) return null;
+        return Platform.Core.Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    private static bool Bounds(GameObject part, out Bounds bounds)
+    {
+        if (part.GetComponentInChildren<Renderer>() is { } renderer)
+        {
+            bounds = renderer.bounds;
+            return true;
+        }
+        if (part.GetComponent<Platform.Physics.Collider>() is { } collider)
+        {
+            bounds = collider.bounds;
+            return true;
+        }
+        bounds = default;
+        return false;
+    }
+
+    /// <summary>The shown buttons under <paramref name="root"/> that call <paramref name="method"/>, in hierarchy order.</summary>
+    public static void ButtonsCalling(GameObject? root, string method, List<Button> into)
+    {
+        into.Clear();
+        if (!Shown(root)) return;
+        foreach (var button in root!.GetComponentsInChildren<Button>())
+        {
+            if (!Shown(button.gameObject)) continue;
+            foreach (var call in button.onClick.Persistent)
+            {
+                if (call.Method != method) continue;
+                into.Add(button);
+                break;
+            }
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Screens;
+
+/// <summary>The activity panel: one of the offered activities, drawn from the demo's random stream.</summary>
+public sealed class ActivityPanelPlayer : StepPlayer
+{
+    private readonly List<Button> _buttons = new();
+
+    public override IEnumerator Play(Autoplay demo, GameObject target)
+    {
+        // Let the panel settle first, so every offered button is there to choose from.
+        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
+        DemoView.ButtonsCalling(target, nameof(UiManager.ActivitySelectionBtn), _buttons);
+        _buttons.RemoveAll(static b => !DemoView.Tappable(b.gameObject) || !HasSteps(b));
+        if (DemoMoves.Pick(demo, _buttons) is { } choice) yield return DemoMoves.TapWhenReady(demo, choice.gameObject);
+        else yield return null;
+    }
+
+    /// <summary>A button for a level with no steps yet would start an empty activity; a player is only offered real ones.</summary>
+    private static bool HasSteps(Button button)
+    {
+        if (LevelManager.Instance is not { } levels) return true;
+        foreach (var call in button.onClick.Persistent)
+        {
+            if (call.Method != nameof(UiManager.ActivitySelectionBtn) || call.Argument is not int i) continue;
+            return i >= 0 && i < levels.levels.Count && levels.levels[i].ActivitySteps.Count > 0;
+        }
+        return false;
+    }
+}

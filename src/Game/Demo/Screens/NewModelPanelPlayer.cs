@@ -1,0 +1,19 @@
+using System.Collections;
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Screens;
+
+/// <summary>The new-model panel at a day's end: take the offer, which opens the video dialog for the unlock.</summary>
+public sealed class NewModelPanelPlayer : StepPlayer
+{
+    private readonly List<Button> _buttons = new();
+
+    public override IEnumerator Play(Autoplay demo, GameObject target)
+    {
+        DemoView.ButtonsCalling(target, nameof(ItemsAmnager.RewardNextLevelbtn), _buttons);
+        if (_buttons.Count > 0) yield return DemoMoves.TapWhenReady(demo, _buttons[0].gameObject);
+        else yield return null;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Numerics;
+using Game.activities.phone;
+using Game.core;
+using Platform.Physics;
+using Platform.Scene;
+
+namespace Game.Demo.Steps;
+
+/// <summary>
+/// The jack: once the pin is out, hold it and poke it at each dust piece still stuck in the jack, until the
+/// phone turns back and the level-up button is up; then press it.
+/// </summary>
+public sealed class JackStepPlayer : StepPlayer
+{
+    /// <summary>How far the finger wiggles around a piece, in pixels, so the pin's tip brushes it.</summary>
+    private const float Wiggle = 18f;
+
+    private readonly List<DustParticles> _dust = new();
+    private int _lastCount;
+
+    public override IEnumerator Play(Autoplay demo, GameObject step)
+    {
+        var pin = step.GetComponent<JeckCleaningManager>()?.Jaeck;
+        while (!DemoMoves.LevelUpShown(out _))
+        {
+            if (!DemoView.Shown(pin) || DemoView.OnScreen(pin!.transform.position) is not { } grip || NextPiece(demo) is not { } piece)
+            {
+                yield return null;
+                continue;
+            }
+            demo.Hand.Down(grip);
+            yield return null;
+            yield return demo.Hand.Glide(piece);
+            yield return demo.Hand.Glide(piece + new Vector2(Wiggle, Wiggle));
+            yield return demo.Hand.Glide(piece - new Vector2(Wiggle, Wiggle));
+            yield return demo.Hand.Glide(piece);
+            demo.Hand.Up();
+            yield return null;
+            int count = GameManger.Instance?.DustCount ?? 0;
+            if (count > _lastCount) demo.MadeProgress();
+            _lastCount = Math.Max(_lastCount, count);
+        }
+        DemoMoves.LevelUpShown(out var levelUp);
+        yield return DemoMoves.TapWhenReady(demo, levelUp);
+    }
+
+    /// <summary>A piece still stuck (its trigger still on), on screen.</summary>
+    private Vector2? NextPiece(Autoplay demo)
+    {
+        _dust.Clear();
+        if (GameManger.Instance is not { DustObects: { } dust } || !dust) return null;
+        dust.GetComponentsInChildren(_dust);
+        _dust.RemoveAll(static d => d.GetComponent<BoxCollider>() is not { enabled: true });
+        return DemoMoves.Pick(demo, _dust) is { } d ? DemoView.OnScreen(d.transform.position) : null;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Game.activities.phone;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Steps;
+
+/// <summary>The key chain: once the chooser shows, hang one chain (sometimes try a second), then press level-up.</summary>
+public sealed class KeyChainStepPlayer : StepPlayer
+{
+    private readonly List<Button> _chains = new();
+    private int _hung;
+    private int _wanted;
+
+    public override IEnumerator Play(Autoplay demo, GameObject step)
+    {
+        if (_wanted == 0) _wanted = demo.Random.Range(1, 3);
+        while (_hung < _wanted)
+        {
+            DemoView.ButtonsCalling(step, nameof(KeyChainController.BottelSelection), _chains);
+            if (DemoMoves.Pick(demo, _chains) is not { } chain)
+            {
+                yield return null;
+                continue;
+            }
+            yield return DemoMoves.TapWhenReady(demo, chain.gameObject);
+            _hung++;
+            demo.MadeProgress();
+        }
+        while (!DemoMoves.LevelUpShown(out _)) yield return null;
+        DemoMoves.LevelUpShown(out var levelUp);
+        yield return DemoMoves.TapWhenReady(demo, levelUp);
+    }
+}

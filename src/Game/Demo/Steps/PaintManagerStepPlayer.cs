@@ -1,0 +1,55 @@
+using System.Collections;
+using Game.activities.phone;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Steps;
+
+/// <summary>
+/// Glue and sprinkles: pick a colour when offered, then strokes over the phone — at least one, as a player
+/// would lay down glue before moving on — until the done or level-up button is up, then press it.
+/// </summary>
+public sealed class PaintManagerStepPlayer : StepPlayer
+{
+    private readonly List<Button> _swatches = new();
+    private bool _colourChosen;
+    private int _strokes;
+    private int _lastCount;
+
+    public override IEnumerator Play(Autoplay demo, GameObject step)
+    {
+        if (step.GetComponent<PaintManager>() is not { } tool)
+        {
+            yield return null;
+            yield break;
+        }
+        if (!_colourChosen)
+        {
+            _colourChosen = true;
+            DemoView.ButtonsCalling(step, nameof(PaintManager.BottelSelection), _swatches);
+            if (DemoMoves.Pick(demo, _swatches) is { } swatch) yield return DemoMoves.TapWhenReady(demo, swatch.gameObject);
+        }
+        while (true)
+        {
+            if (_strokes > 0 && DemoMoves.LevelUpShown(out var levelUp))
+            {
+                yield return DemoMoves.TapWhenReady(demo, levelUp);
+                yield break;
+            }
+            if (_strokes > 0 && DemoView.Shown(tool.DoneBtn))
+            {
+                yield return DemoMoves.TapWhenReady(demo, tool.DoneBtn);
+                yield break;
+            }
+            if (!step.activeInHierarchy)
+            {
+                yield return null;
+                continue;
+            }
+            yield return DemoMoves.Sweep(demo, () => _strokes > 0 && (DemoView.Shown(tool.DoneBtn) || DemoMoves.LevelUpShown(out _)));
+            _strokes++;
+            if (tool.Counter > _lastCount) demo.MadeProgress();
+            _lastCount = Math.Max(_lastCount, tool.Counter);
+        }
+    }
+}

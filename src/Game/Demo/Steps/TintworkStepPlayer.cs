@@ -1,0 +1,64 @@
+using System.Collections;
+using Game.activities.phone;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Steps;
+
+/// <summary>
+/// The held tools over the phone (spray, dryer, duster): pick a colour when there are swatches, sweep the
+/// phone until the step offers its done button (or the HUD's level-up), then press it.
+/// </summary>
+public sealed class TintworkStepPlayer : StepPlayer
+{
+    private readonly List<Button> _swatches = new();
+    private bool _colourChosen;
+    private float _lastFill;
+    private int _lastCount;
+
+    public override IEnumerator Play(Autoplay demo, GameObject step)
+    {
+        if (step.GetComponent<TintworkManager>() is not { } tool)
+        {
+            yield return null;
+            yield break;
+        }
+        if (!_colourChosen)
+        {
+            _colourChosen = true;
+            DemoView.ButtonsCalling(step, nameof(TintworkManager.BottelSelection), _swatches);
+            if (_swatches.Count == 0) DemoView.ButtonsCalling(step, nameof(TintworkManager.BottelWithTextureSelection), _swatches);
+            if (DemoMoves.Pick(demo, _swatches) is { } swatch) yield return DemoMoves.TapWhenReady(demo, swatch.gameObject);
+        }
+        while (true)
+        {
+            if (DemoMoves.LevelUpShown(out var levelUp))
+            {
+                yield return DemoMoves.TapWhenReady(demo, levelUp);
+                yield break;
+            }
+            if (DemoView.Shown(tool.doneBtn))
+            {
+                yield return DemoMoves.TapWhenReady(demo, tool.doneBtn);
+                yield break;
+            }
+            if (!tool.enabled || !step.activeInHierarchy)
+            {
+                // Done and playing its ending; the level-up or the next step comes by itself.
+                yield return null;
+                continue;
+            }
+            yield return DemoMoves.Sweep(demo, () => DemoView.Shown(tool.doneBtn) || DemoMoves.LevelUpShown(out _));
+            NoteProgress(demo, tool);
+        }
+    }
+
+    /// <summary>A slow step (the duster wiping a dusty phone) keeps the stall clock at bay while its count or coverage grows.</summary>
+    private void NoteProgress(Autoplay demo, TintworkManager tool)
+    {
+        float fill = tool.paintCounters is { } c && c ? c.fillAmount : 0f;
+        if (fill > _lastFill + 0.01f || tool.Counter > _lastCount) demo.MadeProgress();
+        _lastFill = MathF.Max(_lastFill, fill);
+        _lastCount = Math.Max(_lastCount, tool.Counter);
+    }
+}
