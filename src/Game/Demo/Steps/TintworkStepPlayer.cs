@@ -53,12 +53,16 @@ public sealed class TintworkStepPlayer : StepPlayer
         }
     }
 
-    /// <summary>A slow step (the duster wiping a dusty phone) keeps the stall clock at bay while its count or coverage grows.</summary>
+    /// <summary>
+    /// A slow step (the duster wiping a dusty phone) keeps the stall clock at bay while its coverage or its
+    /// count grows towards the mark that offers done; a count past that mark is no longer progress.
+    /// </summary>
     private void NoteProgress(Autoplay demo, TintworkManager tool)
     {
         float fill = tool.paintCounters is { } c && c ? c.fillAmount : 0f;
-        if (fill > _lastFill + 0.01f || tool.Counter > _lastCount) demo.MadeProgress();
+        int count = Math.Min(tool.Counter, tool.CompareValue);
+        if (fill > _lastFill + 0.01f || count > _lastCount) demo.MadeProgress();
         _lastFill = MathF.Max(_lastFill, fill);
-        _lastCount = Math.Max(_lastCount, tool.Counter);
+        _lastCount = Math.Max(_lastCount, count);
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.core;
+using Game.Demo;
+using Game.Tests.activities.phone;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Demo;
+
+public sealed class AutoplayTests
+{
+    /// <summary>A spray step as the level lists it: two swatches and a done button of its own on the step's canvas.</summary>
+    private static TintworkManager Spray(StepScene s, bool offersDone = true)
+    {
+        var template = s.Template("PaintSprayWithTintwork");
+        var tool = template.AddComponent<TintworkManager>();
+        tool.bottel = StepScene.Child(template, "Tool");
+        tool.PAINT = StepScene.Child(template, "Brush");
+        tool.paintColor = [Color.red, Color.green];
+        tool.CompareValue = 30;
+        tool.NotEnableUI = !offersDone;
+        var canvas = UiBuilder.AddCanvas("StepUi", 5, template.transform);
+        for (int i = 0; i < 2; i++)
+            UiBuilder.Place(UiBuilder.AddButton(canvas.transform, $"Colour{i}", "", tool.paintColor[i], new Vector2(120, 120), tool, nameof(TintworkManager.BottelSelection), i)
+                .GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(40 + i * 160, 240));
+        var done = UiBuilder.AddButton(canvas.transform, "Done", "Done", Color.white, new Vector2(300, 120), tool, nameof(TintworkManager.ActivityComplete));
+        done.onClick.AddPersistent(s.W.Ui, nameof(UiManager.LevelUpdateBtn));
+        UiBuilder.Place(done.GetComponent<RectTransform>()!, Vector2.One, new Vector2(-40, -240));
+        done.gameObject.SetActive(false);
+        tool.doneBtn = done.gameObject;
+        return tool;
+    }
+
+    [Fact]
+    public void A_spray_step_is_sprayed_through_the_pointer_until_done_and_handed_off()
+    {
+        using var s = new StepScene();
+        Spray(s);
+        var step = s.Spawn();
+        var demo = Autoplay.Begin(s.Engine, 1);
+
+        for (int i = 0; i < 60 * 20 && s.W.Levels.PreviousActivity is not null; i++) s.Engine.Step(GameFixture.Frame);
+
+        Assert.Null(s.W.Levels.PreviousActivity);
+        Assert.True(step == null, "the sequencer destroyed the step after its hand-off");
+        Assert.Contains("D3_A1_PaintSpray_Completed", s.Sent);
+        Assert.True(s.Coverage.changedRatio > 0f, "the strokes painted the phone");
+        Assert.Null(s.Engine.QuitRequested);
+        Assert.Equal("Workbench", demo.StageName);
+    }
+
+    [Fact]
+    public void A_step_that_never_offers_done_ends_the_run_with_1_after_a_minute_naming_it()
+    {
+        using var s = new StepScene();
+        Spray(s, offersDone: false);
+        s.Spawn();
+        Autoplay.Begin(s.Engine, 1);
+
+        s.Engine.Seconds(Autoplay.StallSeconds - 5f);
+        Assert.Null(s.Engine.QuitRequested);
+        s.Engine.Seconds(10f);
+
+        Assert.Equal(1, s.Engine.QuitRequested);
+        Assert.True(s.Engine.Log.Contains("Autoplay: no progress for 60 s in step 'PaintSprayWithTintwork'"));
+    }
+
+    [Fact]
+    public void A_step_without_a_player_stalls_the_same_way()
+    {
+        using var s = new StepScene();
+        s.Template("GlitterCannon");
+        s.Spawn();
+        Autoplay.Begin(s.Engine, 1);
+
+        s.Engine.Seconds(Autoplay.StallSeconds + 1f);
+
+        Assert.Equal(1, s.Engine.QuitRequested);
+        Assert.True(s.Engine.Log.Contains("Autoplay: no player for step 'GlitterCannon'"));
+        Assert.True(s.Engine.Log.Contains("in step 'GlitterCannon'"));
+    }
+}
