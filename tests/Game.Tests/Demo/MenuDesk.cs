@@ -1,0 +1,56 @@
+using System.Numerics;
+using Game.core;
+using Game.Tests.activities.phone;
+using Game.Tests.core;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Demo;
+
+/// <summary>
+/// The menu screens the demo walks through, as real buttons on a canvas: the menu's three play buttons
+/// (the two special ones record their press), and the activity panel with one button per level of the
+/// sequencer, where level 1 has no steps yet.
+/// </summary>
+internal sealed class MenuDesk : IDisposable
+{
+    public readonly Workbench W;
+    public readonly CallLog Specials;
+    public readonly Button[] Activities = new Button[3];
+
+    public MenuDesk(int seed = 1)
+    {
+        W = new Workbench(seed);
+        W.Engine.Screen.SetSize(540, 960);
+        var canvas = UiBuilder.AddCanvas("Screens");
+        Specials = canvas.gameObject.AddComponent<CallLog>();
+
+        var menu = UiBuilder.AddBox(canvas.transform, "MainMenu", new Vector2(1080, 1920)).gameObject;
+        W.Ui.MainMenu = menu;
+        W.Ui.SimpleActivityBtn = Button(menu, "Play", W.Ui, nameof(UiManager.OpenActivitySelection), null, -300);
+        W.Ui.SpecialActivityBtn = Button(menu, "Special", Specials, nameof(CallLog.Down), null, 0);
+        W.Ui.SpecialRewardActivityBtn = Button(menu, "SpecialReward", Specials, nameof(CallLog.Up), null, 300);
+        W.Ui.SpecialActivityBtn.SetActive(false);
+        W.Ui.SpecialRewardActivityBtn.SetActive(false);
+
+        var panel = UiBuilder.AddBox(canvas.transform, "ActivityPanel", new Vector2(1080, 1920)).gameObject;
+        W.Ui.ActivityPanel = panel;
+        for (int i = 0; i < Activities.Length; i++)
+            Activities[i] = Button(panel, $"Activity{i}", W.Ui, nameof(UiManager.ActivitySelectionBtn), i, 400 - i * 300).GetComponent<Button>()!;
+        panel.SetActive(false);
+
+        W.AddLevel(false, "First");
+        W.AddLevel(false);
+        W.AddLevel(false, "Third");
+    }
+
+    private static GameObject Button(GameObject parent, string name, Component target, string method, object? argument, float y)
+    {
+        var button = UiBuilder.AddButton(parent.transform, name, name, Color.white, new Vector2(400, 160), target, method, argument);
+        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0, y));
+        return button.gameObject;
+    }
+
+    public void Dispose() => W.Dispose();
+}
