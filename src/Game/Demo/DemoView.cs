@@ -37,11 +37,13 @@ public static class DemoView
         return false;
     }
 
+    /// <summary>Where a world point shows through the main camera; null when it is behind the camera or off the screen, out of a finger's reach.</summary>
     public static Vector2? OnScreen(Vector3 world)
     {
         if (Camera.main is not { } camera) return null;
         var p = camera.WorldToScreenPoint(world);
-        if (p.Z <= 0f) return null;
+        var screen = Platform.Engine.Current.Screen;
+        if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X >= screen.width || p.Y >= screen.height) return null;
         return new Vector2(p.X, p.Y);
     }
 

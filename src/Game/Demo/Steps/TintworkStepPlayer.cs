@@ -7,12 +7,14 @@ namespace Game.Demo.Steps;
 
 /// <summary>
 /// The held tools over the phone (spray, dryer, duster): pick a colour when there are swatches, sweep the
-/// phone until the step offers its done button (or the HUD's level-up), then press it.
+/// phone — at least once, even where done is offered from the start (the dryer) — until the step offers its
+/// done button (or the HUD's level-up), then press it.
 /// </summary>
 public sealed class TintworkStepPlayer : StepPlayer
 {
     private readonly List<Button> _swatches = new();
     private bool _colourChosen;
+    private int _strokes;
     private float _lastFill;
     private int _lastCount;
 
@@ -32,12 +34,12 @@ public sealed class TintworkStepPlayer : StepPlayer
         }
         while (true)
         {
-            if (DemoMoves.LevelUpShown(out var levelUp))
+            if (_strokes > 0 && DemoMoves.LevelUpShown(out var levelUp))
             {
                 yield return DemoMoves.TapWhenReady(demo, levelUp);
                 yield break;
             }
-            if (DemoView.Shown(tool.doneBtn))
+            if (_strokes > 0 && DemoView.Shown(tool.doneBtn))
             {
                 yield return DemoMoves.TapWhenReady(demo, tool.doneBtn);
                 yield break;
@@ -48,7 +50,8 @@ public sealed class TintworkStepPlayer : StepPlayer
                 yield return null;
                 continue;
             }
-            yield return DemoMoves.Sweep(demo, () => DemoView.Shown(tool.doneBtn) || DemoMoves.LevelUpShown(out _));
+            yield return DemoMoves.Sweep(demo, () => _strokes > 0 && (DemoView.Shown(tool.doneBtn) || DemoMoves.LevelUpShown(out _)));
+            _strokes++;
             NoteProgress(demo, tool);
         }
     }
