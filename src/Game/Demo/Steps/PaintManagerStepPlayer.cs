@@ -7,7 +7,8 @@ namespace Game.Demo.Steps;
 
 /// <summary>
 /// Glue and sprinkles: pick a colour when offered, then strokes over the phone — at least one, as a player
-/// would lay down glue before moving on — until the done or level-up button is up, then press it.
+/// would lay down glue before moving on — until the step's done button is up (the level-up button when the
+/// step has none of its own), then press it.
 /// </summary>
 public sealed class PaintManagerStepPlayer : StepPlayer
 {
@@ -31,14 +32,16 @@ public sealed class PaintManagerStepPlayer : StepPlayer
         }
         while (true)
         {
-            if (_strokes > 0 && DemoMoves.LevelUpShown(out var levelUp))
-            {
-                yield return DemoMoves.TapWhenReady(demo, levelUp);
-                yield break;
-            }
             if (_strokes > 0 && DemoView.Shown(tool.DoneBtn))
             {
                 yield return DemoMoves.TapWhenReady(demo, tool.DoneBtn);
+                yield break;
+            }
+            // The level-up button may come with the colour choice; the step's own done button, which reports
+            // the step completed, is what a player waits for when there is one.
+            if (_strokes > 0 && !HasOwnDone(tool) && DemoMoves.LevelUpShown(out var levelUp))
+            {
+                yield return DemoMoves.TapWhenReady(demo, levelUp);
                 yield break;
             }
             if (!step.activeInHierarchy)
@@ -46,10 +49,12 @@ public sealed class PaintManagerStepPlayer : StepPlayer
                 yield return null;
                 continue;
             }
-            yield return DemoMoves.Sweep(demo, () => _strokes > 0 && (DemoView.Shown(tool.DoneBtn) || DemoMoves.LevelUpShown(out _)));
+            yield return DemoMoves.Sweep(demo, () => _strokes > 0 && (DemoView.Shown(tool.DoneBtn) || !HasOwnDone(tool) && DemoMoves.LevelUpShown(out _)));
             _strokes++;
             if (tool.Counter > _lastCount) demo.MadeProgress();
             _lastCount = Math.Max(_lastCount, tool.Counter);
         }
     }
+
+    private static bool HasOwnDone(PaintManager tool) => tool.DoneBtn is not null && tool.DoneBtn;
 }

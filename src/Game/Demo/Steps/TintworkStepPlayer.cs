@@ -34,14 +34,14 @@ public sealed class TintworkStepPlayer : StepPlayer
         }
         while (true)
         {
-            if (_strokes > 0 && DemoMoves.LevelUpShown(out var levelUp))
-            {
-                yield return DemoMoves.TapWhenReady(demo, levelUp);
-                yield break;
-            }
             if (_strokes > 0 && DemoView.Shown(tool.doneBtn))
             {
                 yield return DemoMoves.TapWhenReady(demo, tool.doneBtn);
+                yield break;
+            }
+            if (_strokes > 0 && DemoMoves.LevelUpShown(out var levelUp))
+            {
+                yield return DemoMoves.TapWhenReady(demo, levelUp);
                 yield break;
             }
             if (!tool.enabled || !step.activeInHierarchy)
