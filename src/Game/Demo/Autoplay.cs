@@ -61,6 +61,9 @@ public sealed class Autoplay : EngineSystem
         return demo;
     }
 
+    /// <summary>The button a player is waiting to tap, named in the stall message with what keeps it from the finger.</summary>
+    public GameObject? WaitingFor { get; set; }
+
     /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
     public void MadeProgress() => _stalled = 0f;
 
@@ -80,7 +83,7 @@ public sealed class Autoplay : EngineSystem
         _stalled += Engine.Time.unscaledDeltaTime;
         if (_stalled >= StallSeconds)
         {
-            Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'", error: true);
+            Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'{DemoView.WhyNotTappable(WaitingFor)}", error: true);
             return;
         }
         Advance();
@@ -115,6 +118,7 @@ public sealed class Autoplay : EngineSystem
         _stage = stage;
         _target = target;
         _stalled = 0f;
+        WaitingFor = null;
         _player = PlayerFor(stage, target);
         _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");

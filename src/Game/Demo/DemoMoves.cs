@@ -18,11 +18,13 @@ public static class DemoMoves
     public static IEnumerator TapWhenReady(Autoplay demo, GameObject? button)
     {
         float ready = 0f;
+        demo.WaitingFor = button;
         while (ready < SettleSeconds)
         {
             ready = DemoView.Tappable(button) ? ready + demo.Engine.Time.unscaledDeltaTime : 0f;
             yield return null;
         }
+        demo.WaitingFor = null;
         if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
     }
 

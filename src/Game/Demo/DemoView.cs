@@ -30,6 +30,18 @@ public static class DemoView
         return top is not null && Within(top.transform, go.transform);
     }
 
+    /// <summary>For the stall message: why a player waiting on <paramref name="go"/> could not press it; empty when nothing was awaited.</summary>
+    public static string WhyNotTappable(GameObject? go)
+    {
+        if (go is null || !go) return "";
+        string name = go.name;
+        if (Centre(go) is not { } at) return $", waiting for '{name}' to show";
+        if (go.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return $", waiting for '{name}' to become interactable";
+        return EventSystem.current.Raycast(at) is { } top && !Within(top.transform, go.transform)
+            ? $", '{name}' is covered by '{top.name}'"
+            : $", waiting for '{name}'";
+    }
+
     public static bool Within(Transform? t, Transform root)
     {
         for (; t is not null; t = t.parent)

@@ -81,4 +81,20 @@ public sealed class AutoplayTests
         Assert.True(s.Engine.Log.Contains("Autoplay: no player for step 'GlitterCannon'"));
         Assert.True(s.Engine.Log.Contains("in step 'GlitterCannon'"));
     }
+
+    [Fact]
+    public void A_stall_on_a_covered_button_names_what_covers_it()
+    {
+        using var s = new StepScene();
+        Spray(s);
+        s.Spawn();
+        var cover = UiBuilder.AddImage(UiBuilder.AddCanvas("Popup", 9).transform, "Banner", Color.white, new Vector2(2000, 2000));
+        Autoplay.Begin(s.Engine, 1);
+
+        s.Engine.Seconds(Autoplay.StallSeconds + 1f);
+
+        Assert.Equal(1, s.Engine.QuitRequested);
+        Assert.True(s.Engine.Log.Contains("in step 'PaintSprayWithTintwork', 'Colour"), string.Join("\n", s.Engine.Log.Recent.TakeLast(3)));
+        Assert.True(s.Engine.Log.Contains("is covered by 'Banner'"));
+    }
 }
