@@ -64,6 +64,9 @@ public sealed class Autoplay : EngineSystem
     /// <summary>The button a player is waiting to tap, named in the stall message with what keeps it from the finger.</summary>
     public GameObject? WaitingFor { get; set; }
 
+    /// <summary>What a player is waiting for, when it is not a button (a fixed text, so setting it every frame costs nothing).</summary>
+    public string? WaitingOn { get; set; }
+
     /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
     public void MadeProgress() => _stalled = 0f;
 
@@ -83,7 +86,7 @@ public sealed class Autoplay : EngineSystem
         _stalled += Engine.Time.unscaledDeltaTime;
         if (_stalled >= StallSeconds)
         {
-            Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'{DemoView.WhyNotTappable(WaitingFor)}", error: true);
+            Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'{DemoView.WhyNotTappable(WaitingFor)}{(WaitingOn is null ? "" : ", " + WaitingOn)}", error: true);
             return;
         }
         Advance();
@@ -119,6 +122,7 @@ public sealed class Autoplay : EngineSystem
         _target = target;
         _stalled = 0f;
         WaitingFor = null;
+        WaitingOn = null;
         _player = PlayerFor(stage, target);
         _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");

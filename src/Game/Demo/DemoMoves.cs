@@ -79,6 +79,7 @@ public static class DemoMoves
         yield return null;
     }
 
+    /// <summary>Hands still for a while on the game clock.</summary>
     public static IEnumerator Wait(Autoplay demo, float seconds)
     {
         for (float t = 0f; t < seconds; t += demo.Engine.Time.unscaledDeltaTime) yield return null;

@@ -24,11 +24,19 @@ public sealed class JackStepPlayer : StepPlayer
         var pin = step.GetComponent<JeckCleaningManager>()?.Jaeck;
         while (!DemoMoves.LevelUpShown(out _))
         {
-            if (!DemoView.Shown(pin) || DemoView.OnScreen(pin!.transform.position) is not { } grip || NextPiece(demo) is not { } piece)
+            if (!DemoView.Shown(pin) || DemoView.OnScreen(pin!.transform.position) is not { } grip)
             {
+                demo.WaitingOn = "waiting for the pin to show on screen";
                 yield return null;
                 continue;
             }
+            if (NextPiece(demo) is not { } piece)
+            {
+                demo.WaitingOn = "no stuck dust piece on screen";
+                yield return null;
+                continue;
+            }
+            demo.WaitingOn = null;
             demo.Hand.Down(grip);
             yield return null;
             yield return demo.Hand.Glide(piece);

@@ -15,7 +15,6 @@ public sealed class PaintManagerStepPlayer : StepPlayer
     private readonly List<Button> _swatches = new();
     private bool _colourChosen;
     private int _strokes;
-    private int _lastCount;
 
     public override IEnumerator Play(Autoplay demo, GameObject step)
     {
@@ -51,8 +50,6 @@ public sealed class PaintManagerStepPlayer : StepPlayer
             }
             yield return DemoMoves.Sweep(demo, () => _strokes > 0 && (DemoView.Shown(tool.DoneBtn) || !HasOwnDone(tool) && DemoMoves.LevelUpShown(out _)));
             _strokes++;
-            if (tool.Counter > _lastCount) demo.MadeProgress();
-            _lastCount = Math.Max(_lastCount, tool.Counter);
         }
     }
 
