@@ -50,18 +50,17 @@ public sealed class DemoHand(Engine engine)
     /// <summary>Slides the finger (down or not) to a point at <see cref="DragSpeed"/>, one step per frame.</summary>
     public IEnumerator Glide(Vector2 to)
     {
-        while (true)
-        {
-            var gap = to - Position;
-            float step = DragSpeed * MathF.Max(engine.Time.unscaledDeltaTime, 1f / 240f);
-            if (gap.Length() <= step)
-            {
-                MoveTo(to);
-                yield return null;
-                yield break;
-            }
-            MoveTo(Position + Vector2.Normalize(gap) * step);
-            yield return null;
-        }
+        while (StepTowards(to)) yield return null;
+        yield return null;
+    }
+
+    /// <summary>One frame's step of a glide towards <paramref name="to"/>; false once the finger is there.</summary>
+    public bool StepTowards(Vector2 to)
+    {
+        var gap = to - Position;
+        if (gap == Vector2.Zero) return false;
+        float step = DragSpeed * MathF.Max(engine.Time.unscaledDeltaTime, 1f / 240f);
+        MoveTo(gap.Length() <= step ? to : Position + Vector2.Normalize(gap) * step);
+        return true;
     }
 }

@@ -57,10 +57,9 @@ public static class DemoMoves
             float y = top + (bottom - top) * row / (SweepRows - 1);
             var from = new Vector2(leftToRight ? left : right, y);
             var to = new Vector2(leftToRight ? right : left, y);
-            var glide = demo.Hand.Glide(from);
-            while (!stop() && glide.MoveNext()) yield return null;
-            glide = demo.Hand.Glide(to);
-            while (!stop() && glide.MoveNext()) yield return null;
+            // Gliding inline, not through nested routines: a sweep is the demo's busiest stretch of frames.
+            while (!stop() && demo.Hand.StepTowards(from)) yield return null;
+            while (!stop() && demo.Hand.StepTowards(to)) yield return null;
             leftToRight = !leftToRight;
         }
         demo.Hand.Up();
