@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.core;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Services;
 using Platform.UI;
 
 namespace Game.Demo;
@@ -26,9 +27,15 @@ public static class DemoView
     {
         if (Centre(go) is not { } at) return false;
         if (go!.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return false;
+        if (UnderBanner(at)) return false;
         var top = EventSystem.current.Raycast(at);
         return top is not null && Within(top.transform, go.transform);
     }
+
+    /// <summary>The ad banner sits over the game and takes a press on its strip, as a native ad view does.</summary>
+    public static bool UnderBanner(Vector2 at) =>
+        Platform.Engine.Current.Sdks.Ads is SimulatedAdNetwork { BannerView: { Visible: true } banner } network
+        && network.Screen.Layout.BannerStrip(banner.Position).Contains(at);
 
     /// <summary>For the stall message: why a player waiting on <paramref name="go"/> could not press it; empty when nothing was awaited.</summary>
     public static string WhyNotTappable(GameObject? go)
@@ -37,6 +44,7 @@ public static class DemoView
         string name = go.name;
         if (Centre(go) is not { } at) return $", waiting for '{name}' to show";
         if (go.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return $", waiting for '{name}' to become interactable";
+        if (UnderBanner(at)) return $", '{name}' is under the ad banner";
         return EventSystem.current.Raycast(at) is { } top && !Within(top.transform, go.transform)
             ? $", '{name}' is covered by '{top.name}'"
             : $", waiting for '{name}'";
@@ -88,6 +96,13 @@ public static class DemoView
         var screen = Platform.Engine.Current.Screen;
         min = Vector2.Max(min, Vector2.Zero);
         max = Vector2.Min(max, new Vector2(screen.width, screen.height));
+        if (Platform.Engine.Current.Sdks.Ads is SimulatedAdNetwork { BannerView: { Visible: true } banner } network)
+        {
+            // A press on the banner is the banner's: keep the finger to the part of the phone it leaves free.
+            var strip = network.Screen.Layout.BannerStrip(banner.Position);
+            if (strip.center.Y > screen.height * 0.5f) max.Y = MathF.Min(max.Y, strip.yMin);
+            else min.Y = MathF.Max(min.Y, strip.yMax);
+        }
         if (max.X <= min.X || max.Y <= min.Y) return null;
         return Platform.Core.Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }

@@ -5,6 +5,7 @@ using Game.Demo;
 using Game.Tests.activities.phone;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Services;
 using Platform.UI;
 
 namespace Game.Tests.Demo;
@@ -80,6 +81,28 @@ public sealed class AutoplayTests
         Assert.Equal(1, s.Engine.QuitRequested);
         Assert.True(s.Engine.Log.Contains("Autoplay: no player for step 'GlitterCannon'"));
         Assert.True(s.Engine.Log.Contains("in step 'GlitterCannon'"));
+    }
+
+    [Fact]
+    public void A_button_under_the_ad_banner_is_not_pressed_through_it()
+    {
+        using var s = new StepScene();
+        var tool = Spray(s);
+        UiBuilder.Place(tool.doneBtn!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0, 20));
+        foreach (var swatch in tool.GetComponentsInChildren<Button>(true))
+            if (swatch != tool.doneBtn.GetComponent<Button>()) swatch.GetComponent<RectTransform>()!.anchoredPosition += new Vector2(0, 1400);
+        var live = s.Spawn().GetComponent<TintworkManager>()!;
+        var ads = new SimulatedAdNetwork(s.Engine);
+        s.Engine.Sdks.Ads = ads;
+        ads.CreateBanner("banner", BannerPosition.BottomCenter);
+        ads.ShowBanner("banner");
+        Autoplay.Begin(s.Engine, 1);
+
+        s.Engine.Seconds(Autoplay.StallSeconds + 5f);
+
+        Assert.True(live.Counter >= live.CompareValue, "the strokes kept clear of the banner and reached the phone");
+        Assert.Equal(1, s.Engine.QuitRequested);
+        Assert.True(s.Engine.Log.Contains("'Done' is under the ad banner"));
     }
 
     [Fact]
