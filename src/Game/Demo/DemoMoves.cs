@@ -84,6 +84,19 @@ public static class DemoMoves
         for (float t = 0f; t < seconds; t += demo.Engine.Time.unscaledDeltaTime) yield return null;
     }
 
+    /// <summary>
+    /// Taps one of <paramref name="choices"/> within the finger's reach, picked with the demo's random stream,
+    /// after the screen has settled. When none is in reach (all under the banner or covered) the choice is
+    /// skipped with a warning, for steps that have a default; the warning points at the layout fault.
+    /// </summary>
+    public static IEnumerator TapOneOf<T>(Autoplay demo, List<T> choices, string what) where T : Component
+    {
+        yield return Wait(demo, SettleSeconds);
+        choices.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
+        if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.gameObject);
+        else demo.Engine.Log.Warning($"Autoplay: no {what} within reach in step '{demo.StageName}'; going on without choosing");
+    }
+
     /// <summary>Picks one of <paramref name="items"/> with the demo's random stream; default when there is none.</summary>
     public static T? Pick<T>(Autoplay demo, List<T> items) => items.Count == 0 ? default : items[demo.Random.Range(0, items.Count)];
 }

@@ -111,13 +111,14 @@ public sealed class AutoplayTests
         using var s = new StepScene();
         Spray(s);
         s.Spawn();
-        var cover = UiBuilder.AddImage(UiBuilder.AddCanvas("Popup", 9).transform, "Banner", Color.white, new Vector2(2000, 2000));
+        // Over the done button only, as a badge or toast laid out in the wrong place would be.
+        var cover = UiBuilder.AddImage(UiBuilder.AddCanvas("Popup", 9).transform, "Toast", Color.white, new Vector2(300, 120));
+        UiBuilder.Place(cover.rectTransform, Vector2.One, new Vector2(-40, -240));
         Autoplay.Begin(s.Engine, 1);
 
-        s.Engine.Seconds(Autoplay.StallSeconds + 1f);
+        s.Engine.Seconds(Autoplay.StallSeconds + 10f);
 
         Assert.Equal(1, s.Engine.QuitRequested);
-        Assert.True(s.Engine.Log.Contains("in step 'PaintSprayWithTintwork', 'Colour"), string.Join("\n", s.Engine.Log.Recent.TakeLast(3)));
-        Assert.True(s.Engine.Log.Contains("is covered by 'Banner'"));
+        Assert.True(s.Engine.Log.Contains("in step 'PaintSprayWithTintwork', 'Done' is covered by 'Toast'"), string.Join("\n", s.Engine.Log.Recent.TakeLast(3)));
     }
 }

@@ -18,12 +18,12 @@ public sealed class KeyChainStepPlayer : StepPlayer
         while (_hung < _wanted)
         {
             DemoView.ButtonsCalling(step, nameof(KeyChainController.BottelSelection), _chains);
-            if (DemoMoves.Pick(demo, _chains) is not { } chain)
+            if (_chains.Count == 0)
             {
                 yield return null;
                 continue;
             }
-            yield return DemoMoves.TapWhenReady(demo, chain.gameObject);
+            yield return DemoMoves.TapOneOf(demo, _chains, "key chain");
             _hung++;
             demo.MadeProgress();
         }

@@ -27,7 +27,7 @@ public sealed class PaintManagerStepPlayer : StepPlayer
         {
             _colourChosen = true;
             DemoView.ButtonsCalling(step, nameof(PaintManager.BottelSelection), _swatches);
-            if (DemoMoves.Pick(demo, _swatches) is { } swatch) yield return DemoMoves.TapWhenReady(demo, swatch.gameObject);
+            if (_swatches.Count > 0) yield return DemoMoves.TapOneOf(demo, _swatches, "colour");
         }
         while (true)
         {

@@ -30,7 +30,7 @@ public sealed class TintworkStepPlayer : StepPlayer
             _colourChosen = true;
             DemoView.ButtonsCalling(step, nameof(TintworkManager.BottelSelection), _swatches);
             if (_swatches.Count == 0) DemoView.ButtonsCalling(step, nameof(TintworkManager.BottelWithTextureSelection), _swatches);
-            if (DemoMoves.Pick(demo, _swatches) is { } swatch) yield return DemoMoves.TapWhenReady(demo, swatch.gameObject);
+            if (_swatches.Count > 0) yield return DemoMoves.TapOneOf(demo, _swatches, "colour");
         }
         while (true)
         {
