@@ -29,7 +29,18 @@ public static class DemoView
         if (go!.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return false;
         if (UnderBanner(at)) return false;
         var top = EventSystem.current.Raycast(at);
-        return top is not null && Within(top.transform, go.transform);
+        return top is not null && Within(top.transform, go.transform) && PressedBy(top) == go.GetComponent<Selectable>();
+    }
+
+    /// <summary>
+    /// The control a press on <paramref name="hit"/> works: its nearest selectable. A lock laid over an item
+    /// is a button of its own, so a locked item does not count as in reach.
+    /// </summary>
+    private static Selectable? PressedBy(GameObject hit)
+    {
+        for (Transform? t = hit.transform; t is not null; t = t.parent)
+            if (t.GetComponent<Selectable>() is { } s) return s;
+        return null;
     }
 
     /// <summary>The ad banner sits over the game and takes a press on its strip, as a native ad view does.</summary>
@@ -45,7 +56,7 @@ public static class DemoView
         if (Centre(go) is not { } at) return $", waiting for '{name}' to show";
         if (go.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return $", waiting for '{name}' to become interactable";
         if (UnderBanner(at)) return $", '{name}' is under the ad banner";
-        return EventSystem.current.Raycast(at) is { } top && !Within(top.transform, go.transform)
+        return EventSystem.current.Raycast(at) is { } top && (!Within(top.transform, go.transform) || PressedBy(top) != go.GetComponent<Selectable>())
             ? $", '{name}' is covered by '{top.name}'"
             : $", waiting for '{name}'";
     }

@@ -52,6 +52,30 @@ public sealed class AutoplayTests
         Assert.Equal("Workbench", demo.StageName);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_locked_colour_is_left_alone_and_a_free_one_is_chosen(int seed)
+    {
+        using var s = new StepScene();
+        s.Engine.Random.Reseed(seed);
+        var tool = Spray(s);
+        var offer = tool.gameObject.AddComponent<CallLog>();
+        // The lock is a button of its own laid over colour 1, as the step locks are.
+        var colour1 = tool.transform.Find("StepUi/Colour1")!;
+        var veil = UiBuilder.AddButton(colour1, "Lock", "", Color.black, new Vector2(120, 120), offer, nameof(CallLog.Down));
+        UiBuilder.Stretch(veil.GetComponent<RectTransform>()!);
+        var offers = s.Spawn().GetComponent<CallLog>()!;
+        Autoplay.Begin(s.Engine, 1);
+
+        for (int i = 0; i < 60 * 20 && s.W.Levels.PreviousActivity is not null; i++) s.Engine.Step(GameFixture.Frame);
+
+        Assert.Null(s.W.Levels.PreviousActivity);
+        Assert.Equal("", offers.Calls);
+    }
+
     [Fact]
     public void A_step_that_never_offers_done_ends_the_run_with_1_after_a_minute_naming_it()
     {
