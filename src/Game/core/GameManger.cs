@@ -35,11 +35,7 @@ public sealed partial class GameManger : Behaviour
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
     private static readonly Color DustyTint = new(1f, 0.92156863f, 0.015686275f, 1f);
 
-    public static GameManger? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<GameManger>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static GameManger? Instance => SingleInstance.Get<GameManger>();
 
     /// <summary>Offers grant their reward at once when no rewarded video is loaded.</summary>
     public bool GiveRewardWithoutAds;
@@ -114,18 +110,10 @@ public sealed partial class GameManger : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<GameManger>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     // Camera: a snap sets the pose at once; a move glides there over a second.
     public void Startfunction() => SnapCamera(cameraMobilePos);

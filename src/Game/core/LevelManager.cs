@@ -10,11 +10,7 @@ namespace Game.core;
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
-    public static LevelManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<LevelManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static LevelManager? Instance => SingleInstance.Get<LevelManager>();
 
     /// <summary>Normal levels, in the order of the menu's activity buttons.</summary>
     public List<Level> levels = new();
@@ -31,18 +27,10 @@ public sealed class LevelManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<LevelManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     private List<Level> CurrentList => IsActivitySpecial ? Spesiallevels : levels;
 

@@ -11,11 +11,7 @@ public sealed class MobileController : Behaviour
     private const int PhoneGroups = 2;
     private const int PopitGroup = 2;
 
-    public static MobileController? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<MobileController>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static MobileController? Instance => SingleInstance.Get<MobileController>();
 
     public List<AllMobiles> AllMobiles = new();
 
@@ -24,18 +20,10 @@ public sealed class MobileController : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<MobileController>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void OnEnable()
     {

@@ -17,11 +17,7 @@ public sealed class ScreenShoot : Behaviour
     private const int SimpleSize = 1024;
     private const string UnlockedItemKey = "unlockedItem";
 
-    public static ScreenShoot? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<ScreenShoot>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static ScreenShoot? Instance => SingleInstance.Get<ScreenShoot>();
 
     public string SSNumber = "SSNumber";
     public GameObject? btn;
@@ -36,18 +32,10 @@ public sealed class ScreenShoot : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<ScreenShoot>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void OnEnable()
     {

@@ -14,11 +14,7 @@ public sealed class StartManager : Behaviour
     public const string EndGoingAnim = "EndGoingAnim";
     public const string EndComingAnim = "EndComingAnim";
 
-    public static StartManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<StartManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static StartManager? Instance => SingleInstance.Get<StartManager>();
 
     public GameObject? speechPanel;
     public Text? speechText;
@@ -42,18 +38,10 @@ public sealed class StartManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<StartManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     private static string CurrentModelKey => UiManager.Instance?.NumberOfCurrentModel ?? "NumberOfCurrentModel";
 

@@ -23,11 +23,7 @@ public sealed class UiManager : Behaviour
     private static readonly string[] SelectionEvents =
         ["A_Spray_Selected", "A_Dip_Selected", "A_Stencil_Selected", "A_Popit_Selected", "A_Hydraulic_Selected", "A_Lamination_Selected"];
 
-    public static UiManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<UiManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static UiManager? Instance => SingleInstance.Get<UiManager>();
 
     public Text? CharPercentage;
     public Text?[] CoinText = [];
@@ -78,18 +74,10 @@ public sealed class UiManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<UiManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Start()
     {

@@ -18,11 +18,7 @@ public sealed class finishManager : Behaviour
     private const float FillSeconds = 2f;
     private static readonly WaitForSeconds ButtonGap = new(1f);
 
-    public static finishManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<finishManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static finishManager? Instance => SingleInstance.Get<finishManager>();
 
     public GameObject? NextBtn;
     public Image? NewItems;
@@ -43,18 +39,10 @@ public sealed class finishManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<finishManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     private static string CoinsKey => UiManager.Instance?.Coins ?? "Coins";
 

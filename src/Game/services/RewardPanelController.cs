@@ -1,3 +1,4 @@
+using Game.core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -10,16 +11,12 @@ namespace Game.services;
 public sealed class RewardPanelController : Behaviour
 {
     /// <summary>Reads as a static field; each engine (each run, each test) keeps its own.</summary>
-    public static RewardPanelController? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<RewardPanelController>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static RewardPanelController? Instance => SingleInstance.Get<RewardPanelController>();
 
     /// <summary>The UI object that was selected when the reward button was pressed.</summary>
     [NonSerializedState] public GameObject? selectedObject;
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => Platform.Engine.Current.Instances.Set(this);
 
     public void OnRewardButtonPressed() => selectedObject = EventSystem.current.currentSelectedGameObject;
 

@@ -17,11 +17,7 @@ public sealed class DecalManger : Behaviour
 {
     private const float RayLength = 100f;
 
-    public static DecalManger? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<DecalManger>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static DecalManger? Instance => SingleInstance.Get<DecalManger>();
 
     /// <summary>The decal being placed: the one the tray spawned last.</summary>
     public GameObject? image;
@@ -31,19 +27,15 @@ public sealed class DecalManger : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
+        if (!SingleInstance.TryClaim(this))
         {
             Destroy(this);
             return;
         }
-        Instance = this;
         if (gameObject.name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<DecalManger>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are placed.
     protected override void OnEnable() => SetCameraPainter(false);

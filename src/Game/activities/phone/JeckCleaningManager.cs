@@ -10,29 +10,17 @@ namespace Game.activities.phone;
 /// </summary>
 public sealed class JeckCleaningManager : Behaviour
 {
-    public static JeckCleaningManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<JeckCleaningManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static JeckCleaningManager? Instance => SingleInstance.Get<JeckCleaningManager>();
 
     /// <summary>The pin, shown once the phone has turned.</summary>
     public GameObject? Jaeck;
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<JeckCleaningManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Start()
     {

@@ -17,11 +17,7 @@ public sealed class LaminationActivity : Behaviour
     public const string TemplateName = "Lemination(Clone)";
     private static readonly WaitForSeconds BlowerDelay = new(0.6f);
 
-    public static LaminationActivity? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<LaminationActivity>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static LaminationActivity? Instance => SingleInstance.Get<LaminationActivity>();
 
     /// <summary>The drag area; its click component drives the film through the handlers below.</summary>
     public GameObject? ActivityObj;
@@ -33,16 +29,12 @@ public sealed class LaminationActivity : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null) Destroy(this);
-        else Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
         if (gameObject.name == TemplateName)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Lamination_Started"));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<LaminationActivity>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>A film-colour button: the film starts over in the new colour, and the blower follows shortly.</summary>
     public void ButtonSelection(int i)

@@ -27,11 +27,7 @@ public sealed class PressMachineManager : Behaviour
     private static readonly WaitForSeconds LookTime = new(1.2f);
     private static readonly WaitForSeconds ZoomTime = new(2.5f);
 
-    public static PressMachineManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<PressMachineManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static PressMachineManager? Instance => SingleInstance.Get<PressMachineManager>();
 
     /// <summary>By model group: element 0 one phone cover per phone model, element 2 the popit covers.</summary>
     public List<AllMobilesCovers> allMobilescover = new();
@@ -82,18 +78,10 @@ public sealed class PressMachineManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<PressMachineManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Start()
     {

@@ -13,11 +13,7 @@ public sealed class StencilController : Behaviour
 {
     public const string StencilStep = "StencilActivity(Clone)";
 
-    public static StencilController? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<StencilController>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static StencilController? Instance => SingleInstance.Get<StencilController>();
 
     /// <summary>The cover being stencilled; the phone in use supplies it before the first frame.</summary>
     public GameObject? ActiveCover;
@@ -27,17 +23,13 @@ public sealed class StencilController : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is null) Instance = this;
-        else Destroy(this);
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
         // The event goes out even from a second copy: it counts step starts, not controllers.
         if (gameObject.name == StencilStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Stencil_Started"));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<StencilController>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Start()
     {

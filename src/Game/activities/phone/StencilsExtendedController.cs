@@ -33,11 +33,7 @@ public sealed class StencilsExtendedController : Behaviour
     private static readonly WaitForSeconds BottleDelay = new(0.1f);
     private static readonly WaitForSecondsRealtime ToolDelay = new(2f);
 
-    public static StencilsExtendedController? instance
-    {
-        get => Platform.Engine.Current.Instances.Get<StencilsExtendedController>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static StencilsExtendedController? instance => SingleInstance.Get<StencilsExtendedController>();
 
     public Animator? nailanim;
 
@@ -108,18 +104,10 @@ public sealed class StencilsExtendedController : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<StencilsExtendedController>(), this)) instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     public void ExtendedStencilScene()
     {

@@ -13,11 +13,7 @@ public sealed class TextureBoxManager : Behaviour
 {
     public const string TemplateName = "TextureBoxActivity(Clone)";
 
-    public static TextureBoxManager? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<TextureBoxManager>() is { } i && i ? i : null;
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static TextureBoxManager? Instance => SingleInstance.Get<TextureBoxManager>();
 
     /// <summary>Shown while the player drips paint; element 4 is the dip phase's done button, which the fifth drop reveals.</summary>
     public List<GameObject?> PaintItems = new();
@@ -36,16 +32,12 @@ public sealed class TextureBoxManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is null) Instance = this;
-        else Destroy(gameObject);
+        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
         // There is no start event: the step reports itself completed here and again after the mixing.
         if (gameObject.name == TemplateName) ReportCompleted();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Platform.Engine.Current.Instances.Get<TextureBoxManager>(), this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     protected override void Start()
     {
