@@ -64,25 +64,32 @@ public abstract class SoundChannels : Behaviour
         efxSource.loop = false;
     }
 
-    public void StopPlayingMusicWithVolume()
-    {
-        efxSource.volume = 0f;
-        efxSource.Stop();
-    }
+    public void StopPlayingMusicWithVolume() => Silence(efxSource);
 
     /// <summary>Steps loop an effect while a gesture lasts by flipping this around their PlaySingle.</summary>
     public void PlayMusicInLoop(bool Loop) => efxSource.loop = Loop;
 
-    public void StopPlayingEfxBGMusicWithVolume()
-    {
-        efxBackgrondSource.volume = 0f;
-        efxBackgrondSource.Stop();
-    }
+    public void StopPlayingEfxBGMusicWithVolume() => Silence(efxBackgrondSource);
 
     public void PlayIndependentSoundRandomPitch(AudioClip? clip, float minPitch, float maxPitch)
     {
         var source = OneShotChannel.Play(clip);
         if (source is not null) source.pitch = Engine.Random.Range(minPitch, maxPitch);
+    }
+
+    /// <summary>Stops a channel and turns it down, which is how the settings mute one.</summary>
+    protected static void Silence(AudioSource source)
+    {
+        source.volume = 0f;
+        source.Stop();
+    }
+
+    protected static void StartLoop(AudioSource source, AudioClip? clip, float volume)
+    {
+        source.volume = volume;
+        source.clip = clip;
+        source.loop = true;
+        source.Play();
     }
 
     private IEnumerator StopPlaySingleAfter(float t)

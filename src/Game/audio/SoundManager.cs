@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.core;
 using Platform.Audio;
 using Platform.Timing;
 using Platform.Tweening;
@@ -15,11 +16,7 @@ public sealed class SoundManager : SoundChannels
     private const float DuckSeconds = 0.1f;
 
     /// <summary>Reads as a static field; each engine (each run, each test) keeps its own.</summary>
-    public static SoundManager? instance
-    {
-        get => Platform.Engine.Current.Instances.Get<SoundManager>();
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static SoundManager? instance => Platform.Engine.Current.Instances.Get<SoundManager>();
 
     public AudioSource BackgroundmusicSource = null!;
 
@@ -48,19 +45,15 @@ public sealed class SoundManager : SoundChannels
 
     protected override void Awake()
     {
-        if (instance)
+        if (!SingleInstance.TryClaim(this))
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     public void PlaySingle(AudioClip? clip) => PlayDucked(clip, false);
 
@@ -75,11 +68,7 @@ public sealed class SoundManager : SoundChannels
         BackgroundmusicSource.Play();
     }
 
-    public void StopBackgroundMusic()
-    {
-        BackgroundmusicSource.volume = 0f;
-        BackgroundmusicSource.Stop();
-    }
+    public void StopBackgroundMusic() => Silence(BackgroundmusicSource);
 
     /// <summary>The settings' "effects on": the effects channel is audible again.</summary>
     public void PlayEfxWithVolume()
@@ -89,24 +78,14 @@ public sealed class SoundManager : SoundChannels
     }
 
     /// <summary>The settings' "effects off": a silent effects channel also silences one-shots.</summary>
-    public void StopEfxWithVolume()
-    {
-        efxSource.volume = 0f;
-        efxSource.Stop();
-    }
+    public void StopEfxWithVolume() => Silence(efxSource);
 
     public void PlayIndependentSound(AudioClip? clip)
     {
         if (efxSource.volume != 0f) OneShotChannel.Play(clip);
     }
 
-    public void PlayMusicEfxBGInLoop(AudioClip? clip)
-    {
-        efxBackgrondSource.volume = 1f;
-        efxBackgrondSource.clip = clip;
-        efxBackgrondSource.loop = true;
-        efxBackgrondSource.Play();
-    }
+    public void PlayMusicEfxBGInLoop(AudioClip? clip) => StartLoop(efxBackgrondSource, clip, 1f);
 
     public void PlayBackgroundMusic(AudioClip? clip)
     {

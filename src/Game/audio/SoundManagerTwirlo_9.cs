@@ -1,3 +1,4 @@
+using Game.core;
 using Platform.Audio;
 
 namespace Game.audio;
@@ -10,11 +11,7 @@ namespace Game.audio;
 public sealed class SoundManagerTwirlo_9 : SoundChannels
 {
     /// <summary>Reads as a static field; each engine (each run, each test) keeps its own.</summary>
-    public static SoundManagerTwirlo_9? instance
-    {
-        get => Platform.Engine.Current.Instances.Get<SoundManagerTwirlo_9>();
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static SoundManagerTwirlo_9? instance => Platform.Engine.Current.Instances.Get<SoundManagerTwirlo_9>();
 
     public AudioSource musicSource = null!;
 
@@ -58,19 +55,15 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
 
     protected override void Awake()
     {
-        if (instance)
+        if (!SingleInstance.TryClaim(this))
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>
     /// Called every frame by held gestures, so a clip already sounding here is left alone rather than
@@ -88,11 +81,7 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     /// <summary>The menu's and the activities' background music, kept low under the effects.</summary>
     public void PlayMusicEfxBGInLoop(AudioClip? clip)
     {
-        if (!musicnOn) return;
-        efxBackgrondSource.volume = 0.1f;
-        efxBackgrondSource.clip = clip;
-        efxBackgrondSource.loop = true;
-        efxBackgrondSource.Play();
+        if (musicnOn) StartLoop(efxBackgrondSource, clip, 0.1f);
     }
 
     public void PlayIndependentSound(AudioClip? clip)
@@ -102,19 +91,11 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
 
     public void PlayMusicEfxBG2InLoop(AudioClip? clip)
     {
-        if (!musicnOn) return;
-        efxBackgrondSource2.volume = 1f;
-        efxBackgrondSource2.clip = clip;
-        efxBackgrondSource2.loop = true;
-        efxBackgrondSource2.Play();
+        if (musicnOn) StartLoop(efxBackgrondSource2, clip, 1f);
     }
 
     /// <summary>Stops whatever the switch says: a loop started while music was on must not outlive it.</summary>
-    public void StopPlayingEfxBG2MusicWithVolume()
-    {
-        efxBackgrondSource2.volume = 0f;
-        efxBackgrondSource2.Stop();
-    }
+    public void StopPlayingEfxBG2MusicWithVolume() => Silence(efxBackgrondSource2);
 
     public void PlayBackgroundMusic(AudioClip? clip)
     {
@@ -134,11 +115,7 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
         musicSource.Play();
     }
 
-    public void StopBackgroundMusic()
-    {
-        musicSource.volume = 0f;
-        musicSource.Stop();
-    }
+    public void StopBackgroundMusic() => Silence(musicSource);
 
     public void ChangeBackgroundMusic(AudioClip? clip) => musicSource.clip = clip;
 }
