@@ -1,3 +1,4 @@
+using Game.core;
 using Platform.Devices;
 using Platform.Scene;
 
@@ -10,26 +11,14 @@ namespace Game.audio;
 public sealed class vibratoins : Behaviour
 {
     /// <summary>Reads as a static field; each engine (each run, each test) keeps its own.</summary>
-    public static vibratoins? Instance
-    {
-        get => Platform.Engine.Current.Instances.Get<vibratoins>();
-        private set => Platform.Engine.Current.Instances.Set(value);
-    }
+    public static vibratoins? Instance => Platform.Engine.Current.Instances.Get<vibratoins>();
 
     protected override void Awake()
     {
-        if (Instance)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!SingleInstance.TryClaim(this)) Destroy(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void OnDestroy() => SingleInstance.Release(this);
 
     /// <summary>Without a sound manager there is no switch to allow it, so nothing plays.</summary>
     public void Vibrate()
