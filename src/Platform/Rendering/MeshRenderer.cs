@@ -19,16 +19,21 @@ public sealed class MeshRenderer : Renderer
 
     private MeshFilter? Filter => _filter is not null && !_filter.IsDestroyed ? _filter : _filter = GetComponent<MeshFilter>();
 
-    public override void Submit(IDrawContext context)
+    public override void Submit(IDrawContext context) => SubmitMesh(this, Filter?.sharedMesh, context);
+
+    /// <summary>
+    /// Sub-mesh i with material i (the last material for the rest); extra materials beyond the
+    /// sub-meshes draw the last sub-mesh again, as a second pass. Shared with the skinned renderer.
+    /// </summary>
+    internal static void SubmitMesh(Renderer renderer, Mesh? mesh, IDrawContext context)
     {
-        var mesh = Filter?.sharedMesh;
-        if (mesh is null || sharedMaterials.Count == 0) return;
-        var world = transform.localToWorldMatrix;
+        var materials = renderer.sharedMaterials;
+        if (mesh is null || materials.Count == 0) return;
+        var world = renderer.transform.localToWorldMatrix;
         for (int i = 0; i < mesh.subMeshCount; i++)
-            context.DrawMesh(mesh, i, sharedMaterials[Math.Min(i, sharedMaterials.Count - 1)], world, sortingOrder);
-        // Extra materials beyond the sub-meshes draw the last sub-mesh again, as a second pass.
-        for (int m = mesh.subMeshCount; m < sharedMaterials.Count; m++)
-            context.DrawMesh(mesh, mesh.subMeshCount - 1, sharedMaterials[m], world, sortingOrder);
+            context.DrawMesh(mesh, i, materials[Math.Min(i, materials.Count - 1)], world, renderer.sortingOrder);
+        for (int m = mesh.subMeshCount; m < materials.Count; m++)
+            context.DrawMesh(mesh, mesh.subMeshCount - 1, materials[m], world, renderer.sortingOrder);
     }
 
     internal static Bounds WorldBounds(Bounds local, Matrix4x4 m)

@@ -80,17 +80,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    // Sub-mesh i with material i, extra materials as further passes over the last sub-mesh: as MeshRenderer draws.
-    public override void Submit(IDrawContext context)
-    {
-        var mesh = drawnMesh;
-        if (mesh is null || sharedMaterials.Count == 0) return;
-        var world = transform.localToWorldMatrix;
-        for (int i = 0; i < mesh.subMeshCount; i++)
-            context.DrawMesh(mesh, i, sharedMaterials[Math.Min(i, sharedMaterials.Count - 1)], world, sortingOrder);
-        for (int m = mesh.subMeshCount; m < sharedMaterials.Count; m++)
-            context.DrawMesh(mesh, mesh.subMeshCount - 1, sharedMaterials[m], world, sortingOrder);
-    }
+    public override void Submit(IDrawContext context) => MeshRenderer.SubmitMesh(this, drawnMesh, context);
 
     private bool CheckIndex(int index)
     {
