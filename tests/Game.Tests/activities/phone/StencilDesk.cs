@@ -43,11 +43,11 @@ internal sealed class StencilDesk : IDisposable
         Template = S.W.AddLevel(false, "StencilActivity")[0];
         var root = Template.transform;
         var bottleGo = new GameObject("Bottle", root);
-        var next = Hidden("Next", root);
-        var spray = Hidden("Spray", root);
+        var next = PhoneDesk.Hidden("Next", root);
+        var spray = PhoneDesk.Hidden("Spray", root);
         var sprayBrush = spray.AddComponent<SphereBrush>();
         sprayBrush.radius = 0.22f;
-        var painter = Hidden("Painter", root);
+        var painter = PhoneDesk.Hidden("Painter", root);
         painter.AddComponent<DecalBrush>().radius = 0.3f;
         var particles = new GameObject("Particles", root);
         particles.AddComponent<ParticleSystem>().playOnAwake = false;
@@ -59,11 +59,11 @@ internal sealed class StencilDesk : IDisposable
         bottle.paintColor = Enumerable.Range(0, sets).Select(PaletteColour).ToArray();
         bottleGo.SetActive(false);
 
-        var maskHolder = Hidden("MaskHolder", root);
-        var mask = Hidden("Mask", maskHolder.transform);
+        var maskHolder = PhoneDesk.Hidden("MaskHolder", root);
+        var mask = PhoneDesk.Hidden("Mask", maskHolder.transform);
         mask.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Transparent, "mask"));
 
-        var sheet = Hidden("Sheet", root);
+        var sheet = PhoneDesk.Hidden("Sheet", root);
         sheet.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "sheet"));
         var sheetAnim = sheet.AddComponent<Animator>();
         sheetAnim.keepAnimatorStateOnDisable = true;
@@ -74,7 +74,7 @@ internal sealed class StencilDesk : IDisposable
             .Event(PeelSeconds, nameof(AnimationController.StickerRemoved)));
         sheet.AddComponent<AnimationController>();
 
-        var tool = Hidden("Tool", root);
+        var tool = PhoneDesk.Hidden("Tool", root);
         var toolAnim = tool.AddComponent<Animator>();
         toolAnim.AddState("Idle", new AnimationClip("Idle", 1f));
         toolAnim.AddState(StencilsExtendedController.ToolState, new AnimationClip(StencilsExtendedController.ToolState, 1f));
@@ -98,7 +98,7 @@ internal sealed class StencilDesk : IDisposable
         steps.nextStencil = next;
         steps.t2 = Sheet;
         steps.TransperentMat = Transparent;
-        steps.Indication = Hidden("Indication", root);
+        steps.Indication = PhoneDesk.Hidden("Indication", root);
         for (int i = 0; i < sets; i++) steps.Layer1.Add(Set(i, stencilsPerSet));
         Template.AddComponent<NextPresser>();
     }
@@ -128,13 +128,6 @@ internal sealed class StencilDesk : IDisposable
         var t = new Texture2D(4, 4, "sheet");
         Array.Fill(t.Pixels, c);
         return t;
-    }
-
-    private static GameObject Hidden(string name, Transform parent)
-    {
-        var go = new GameObject(name, parent);
-        go.SetActive(false);
-        return go;
     }
 
     public GameObject Step => S.W.Levels.PreviousActivity!;
