@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.core;
 using Platform.Audio;
 using Platform.Scene;
 using Platform.Timing;
@@ -75,6 +76,17 @@ public abstract class SoundChannels : Behaviour
     {
         var source = OneShotChannel.Play(clip);
         if (source is not null) source.pitch = Engine.Random.Range(minPitch, maxPitch);
+    }
+
+    /// <summary>The first manager of its kind serves the whole run; a later scene's copy removes its object.</summary>
+    protected static void KeepFirstForTheRun<T>(T self) where T : SoundChannels
+    {
+        if (!SingleInstance.TryClaim(self))
+        {
+            Destroy(self.gameObject);
+            return;
+        }
+        DontDestroyOnLoad(self.gameObject);
     }
 
     /// <summary>Stops a channel and turns it down, which is how the settings mute one.</summary>

@@ -43,15 +43,7 @@ public sealed class SoundManager : SoundChannels
     public AudioClip? MultiplierSound;
     public AudioClip? Paintsound;
 
-    protected override void Awake()
-    {
-        if (!SingleInstance.TryClaim(this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeepFirstForTheRun(this);
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 

@@ -53,15 +53,7 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     public bool musicnOn = true;
     public bool vibrationOn = true;
 
-    protected override void Awake()
-    {
-        if (!SingleInstance.TryClaim(this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeepFirstForTheRun(this);
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 
