@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.activities.phone;
 using Game.Content.Phones;
 using Game.Content.Workbench;
 using Game.core;
@@ -6,6 +7,7 @@ using Platform.Animation;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.Tweening;
 
 namespace Game.Content.Popits;
 
@@ -13,12 +15,16 @@ namespace Game.Content.Popits;
 /// A popit model of the template's popit group. Child 0 shows the bubbles standing still; child 1 is
 /// the poppable version the activity swaps in: every bubble a skinned dome whose blend shape 0 is the
 /// popped dimple, with a collider tagged "Pop". The tray (part 0) and its rim (part 1) take paint like
-/// a phone's parts, and the model's one animator moves it through the whole-phone states.
+/// a phone's parts, and the model's one animator moves it through the whole-phone states. The model's
+/// popit manager counts the pops its bubbles report and re-arms them after each full round.
 /// </summary>
 public static class PopitModelBuilder
 {
     public const string PopTag = "Pop";
     private const float TrayDepth = 0.18f;
+
+    /// <summary>A quick snap down, the pop, and a slower spring back when the round re-arms.</summary>
+    private const float PopTime = 0.12f, SpringTime = 0.2f;
 
     public static GameObject Build(PopitStyle style, Transform group, PhoneClips clips, Texture2D surface)
     {
@@ -29,6 +35,10 @@ public static class PopitModelBuilder
 
         var still = new GameObject("Bubbles", t);
         var poppable = new GameObject("PoppableBubbles", t);
+        var popits = model.AddComponent<PopitManager>();
+        popits.Model = model;
+        popits.firstSide = new GameObject?[spots.Count];
+        popits.totalBubbleCount = spots.Count;
         for (int i = 0; i < spots.Count; i++)
         {
             var (at, row) = spots[i];
@@ -45,11 +55,26 @@ public static class PopitModelBuilder
             var hit = pop.AddComponent<SphereCollider>();
             hit.radius = style.BubbleRadius;
             hit.center = new Vector3(0f, 0f, style.BubbleRadius * 0.3f);
+            var blend = pop.AddComponent<BlendShapeManager>();
+            blend.blendInComValue = 100f;
+            blend.blendOutComValue = 0f;
+            blend.blendInSpeed = PopTime;
+            blend.blendOutSpeed = SpringTime;
+            blend.ease = Ease.OutQuad;
+            blend.nextGameObj = model;
+            blend.OnBlendInnCompleted = nameof(PopitManager.IncrementCounter);
+            popits.firstSide[i] = pop;
         }
         poppable.SetActive(false);
 
         var tray = PaintablePart.Build("Part0 Tray", t, FlatShapeMesh.Build(style.Outline, style.Name + " Tray"),
             style.Tray, surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
+        // The paint bottle follows the finger over the tray; a bubble's own collider stands above it, so pops still find the bubble first.
+        tray.tag = "RaycastCollider";
+        var (min, max) = Bounds(style.Outline);
+        var box = tray.AddComponent<BoxCollider>();
+        box.center = new Vector3((min + max) * 0.5f, 0f);
+        box.size = new Vector3(max - min, 0.02f);
         var rim = PaintablePart.Build("Part1 Rim", t, FlatShapeMesh.Wall(style.Outline, TrayDepth, style.Name + " Rim"),
             Platform.Core.Color.Lerp(style.Tray, Palette.Ink, 0.08f), surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
         Props.Mesh("Underside", t, FlatShapeMesh.Build(style.Outline, style.Name + " Underside"), Props.Lit(style.Tray, 0.3f, "Underside"),
@@ -67,6 +92,17 @@ public static class PopitModelBuilder
 
         model.SetActive(false);
         return model;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<Vector2> outline)
+    {
+        Vector2 min = outline[0], max = outline[0];
+        foreach (var p in outline)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max);
     }
 
     /// <summary>A hexagonal grid of bubbles centred on the tray and clear of its edge, each with the row its colour comes from.</summary>

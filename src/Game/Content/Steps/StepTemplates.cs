@@ -9,9 +9,17 @@ namespace Game.Content.Steps;
 /// </summary>
 public static class StepTemplates
 {
-    /// <summary>One level per activity button, in the menu's order; for now only the spray activity.</summary>
+    /// <summary>One level per activity button, in the menu's order.</summary>
     public static List<Level> NormalLevels() =>
-        [Level("Spray", SprayTemplate.Build(), DryerTemplate.Build(), DecalTemplate.Build(), GlueTemplate.Build(), SprinkleTemplate.Build(), KeyChainTemplate.Build())];
+    [
+        Level("Spray", SprayTemplate.Build(), DryerTemplate.Build(), DecalTemplate.Build(), GlueTemplate.Build(), SprinkleTemplate.Build(), KeyChainTemplate.Build()),
+        Level("Dip", TextureBoxTemplate.Build(), DryerTemplate.Build(), KeyChainTemplate.Build()),
+        Level("Stencil", StencilTemplate.Build(), KeyChainTemplate.Build()),
+        Level("Popit", PopitTemplate.Build()),
+        // A pressed phone cover passes over the popit step; a pressed popit is popped in it.
+        Level("Press", PressTemplate.Build(), PopitTemplate.Build(), KeyChainTemplate.Build()),
+        Level("Lamination", LeminationTemplate.Build(), KeyChainTemplate.Build()),
+    ];
 
     /// <summary>The special activities; for now only the dusty phone.</summary>
     public static List<Level> SpecialLevels() =>
