@@ -1,0 +1,190 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Phones;
+using Game.Content.Popits;
+using Game.Content.Steps;
+using Game.core;
+using Platform.Painting;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+/// <summary>The popit level, played by the pointer alone: a model, some paint, every bubble popped, the HUD's button.</summary>
+public sealed class PopitLevelTests
+{
+    private const int PopitLevel = 3;
+
+    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+
+    /// <summary>The popit models lie where the bench's phone lies, under a phone controller of their own, in place of the phone.</summary>
+    private static List<GameObject> AddPopits(StepBench b)
+    {
+        var spot = b.Scenery.Phone.transform.parent!;
+        b.Scenery.Phone.SetActive(false);
+        var group = new GameObject("POPIT", spot);
+        group.transform.localPosition = b.Scenery.Phone.transform.localPosition;
+        group.transform.localRotation = b.Scenery.Phone.transform.localRotation;
+        var popits = new AllMobiles { Type = "POPIT" };
+        var clips = new PhoneClips();
+        var surface = PhoneTextures.CleanSurface();
+        foreach (var style in PopitCatalogue.Styles) popits.mobiles.Add(PopitModelBuilder.Build(style, group.transform, clips, surface));
+        new GameObject("Phones").AddComponent<MobileController>().AllMobiles = [new(), new(), popits];
+        return popits.mobiles;
+    }
+
+    private static void BeginPopitLevel(StepBench b)
+    {
+        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
+        b.Levels.IsActivitySpecial = false;
+        b.Levels.LevelNumber = PopitLevel;
+        b.Levels.value = 0;
+        b.Levels.SpawnNewActivity();
+        b.Engine.Frames(1);
+    }
+
+    [Fact]
+    public void The_popit_template_carries_every_reference_its_components_read()
+    {
+        using var engine = GameFixture.Create();
+        var step = StepTemplates.NormalLevels()[PopitLevel].ActivitySteps[0];
+        Assert.Equal(PopitTemplate.Name, step.name);
+        var c = step.GetComponent<PopitController>()!;
+        Assert.All(new object?[] { c.paint, c.popitSelelction, c.handIndication, c.PopitDoneBtn }, r => Assert.NotNull(r));
+        Assert.False(c.handIndication!.activeSelf);
+
+        var touch = step.GetComponent<MultiTouch>()!;
+        Assert.Same(c, touch.Controller);
+        Assert.False(touch.enabled);
+
+        var picks = c.popitSelelction!.GetComponentsInChildren<Button>(true).Where(x => x.gameObject != c.PopitDoneBtn).ToList();
+        Assert.Equal(PopitCatalogue.Styles.Length, picks.Count);
+        for (int i = 0; i < picks.Count; i++)
+        {
+            var call = Assert.Single(picks[i].onClick.Persistent);
+            Assert.Equal((nameof(PopitController.enablePopit), (object?)i), (call.Method, call.Argument));
+        }
+        Assert.Same(c.popitSelelction.transform, c.PopitDoneBtn!.transform.parent);
+        Assert.False(c.PopitDoneBtn.activeSelf);
+        Assert.Equal(nameof(PopitController.doneForPopitBtn), Assert.Single(c.PopitDoneBtn.GetComponent<Button>()!.onClick.Persistent).Method);
+
+        var spray = c.paint!.GetComponent<TintworkManager>()!;
+        Assert.All(new object?[] { spray.bottel, spray.PAINT?.GetComponent<SphereBrush>(), spray.bottelMAt, spray.sprayPrticles, spray.bottelSound }, r => Assert.NotNull(r));
+        Assert.Equal(PopitTemplate.Colours, spray.paintColor);
+        Assert.True(spray.NotEnableUI);
+        var paintDone = Child(c.paint, "PaintUi/Done");
+        Assert.Equal(nameof(PopitController.PaintDoneBtn), Assert.Single(paintDone.GetComponent<Button>()!.onClick.Persistent).Method);
+    }
+
+    [Fact]
+    public void Every_popit_model_counts_its_bubbles_and_every_bubble_reports_its_pop_to_the_model()
+    {
+        using var engine = GameFixture.Create();
+        foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
+        {
+            var manager = model.GetComponent<PopitManager>()!;
+            var bubbles = model.transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(true).Select(s => s.gameObject).ToArray();
+            Assert.NotEmpty(bubbles);
+            Assert.Equal(bubbles, manager.firstSide);
+            Assert.Equal(bubbles.Length, manager.totalBubbleCount);
+            Assert.Same(model, manager.Model);
+            Assert.All(bubbles, bubble =>
+            {
+                Assert.Equal("Pop", bubble.tag);
+                Assert.NotNull(bubble.GetComponent<Collider>());
+                var blend = bubble.GetComponent<BlendShapeManager>()!;
+                Assert.Same(model, blend.nextGameObj);
+                Assert.Equal(nameof(PopitManager.IncrementCounter), blend.OnBlendInnCompleted);
+                Assert.True(blend.blendInComValue > 0f);
+            });
+        }
+    }
+
+    [Fact]
+    public void The_popit_level_plays_through_to_the_closing_animation()
+    {
+        using var b = new StepBench();
+        var models = AddPopits(b);
+        BeginPopitLevel(b);
+        // The small menu fixture complains once as it starts; the level itself must add nothing.
+        int errors = b.Engine.Log.ErrorCount;
+
+        var step = b.Live!;
+        Assert.Equal(PopitTemplate.Name + "(Clone)", step.name);
+        var c = step.GetComponent<PopitController>()!;
+        Assert.False(c.popitSelelction!.activeSelf);
+        b.Engine.Seconds(2.4f);
+        Assert.True(c.popitSelelction.activeSelf);
+
+        // Choose: the heart shows alone, and the choice's done button appears.
+        b.Tap(Child(c.popitSelelction, "Popit1"));
+        Assert.Equal(1, b.W.Bench.PopitIndex);
+        Assert.Equal([false, true, false], models.Select(m => m.activeSelf));
+        Assert.True(c.PopitDoneBtn!.activeSelf);
+        b.Tap(c.PopitDoneBtn);
+        Assert.False(c.popitSelelction.activeSelf);
+        Assert.True(c.paint!.activeSelf);
+
+        // Paint the tray in the palette's fourth colour.
+        var popit = models[1];
+        var tray = popit.transform.Find("Part0 Tray")!;
+        b.Tap(Child(c.paint, "PaintUi/Colours/Colour3"));
+        Assert.Equal(PopitTemplate.Colours[3], Child(c.paint, "Paint").GetComponent<SphereBrush>()!.color);
+        var across = new[] { -0.9f, -0.45f, 0f, 0.45f, 0.9f };
+        b.Press(b.OnScreen(tray.TransformPoint(new Vector3(-0.9f, -0.9f, 0f))));
+        foreach (var y in across)
+            foreach (var x in across)
+                b.Move(b.OnScreen(tray.TransformPoint(new Vector3(x, y, 0f))));
+        b.Release(b.OnScreen(tray.TransformPoint(new Vector3(0.9f, 0.9f, 0f))));
+        var trayPaint = tray.GetComponent<PaintableTexture>()!;
+        Assert.Contains(trayPaint.paintTexture!.Pixels, p => p.r != 255 || p.g != 255 || p.b != 255);
+
+        // Popping: the poppable version, the hint and the way out all come with it.
+        b.Tap(Child(c.paint, "PaintUi/Done"));
+        Assert.False(c.paint.activeSelf);
+        b.Engine.Seconds(2.1f);
+        Assert.False(popit.transform.GetChild(0).gameObject.activeSelf);
+        Assert.True(popit.transform.GetChild(1).gameObject.activeSelf);
+        Assert.True(c.handIndication!.activeSelf);
+        Assert.True(b.LevelUp.activeSelf);
+        Assert.True(step.GetComponent<MultiTouch>()!.enabled);
+
+        var manager = popit.GetComponent<PopitManager>()!;
+        var bubbles = manager.firstSide.Select(x => x!).ToArray();
+        Vector2 Aim(GameObject bubble) => b.OnScreen(bubble.transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).center));
+        foreach (var bubble in bubbles[..^1])
+        {
+            b.Press(Aim(bubble));
+            b.Release(Aim(bubble));
+        }
+        Assert.False(c.handIndication.activeSelf);
+        b.Engine.Seconds(0.3f);
+        Assert.Equal(bubbles.Length - 1, manager.bubbleCount);
+        Assert.All(bubbles[..^1], x => Assert.False(x.GetComponent<Collider>()!.enabled));
+        Assert.All(bubbles[..^1], x => Assert.Equal(100f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
+
+        // A second press on a popped bubble counts nothing: its collider is off until the round re-arms.
+        b.Press(Aim(bubbles[0]));
+        b.Release(Aim(bubbles[0]));
+        b.Engine.Seconds(0.3f);
+        Assert.Equal(bubbles.Length - 1, manager.bubbleCount);
+
+        // The last pop completes the round: every bubble stands up again, ready to pop.
+        b.Press(Aim(bubbles[^1]));
+        b.Release(Aim(bubbles[^1]));
+        b.Engine.Seconds(0.4f);
+        Assert.Equal(0, manager.bubbleCount);
+        Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.enabled));
+        Assert.All(bubbles, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
+
+        b.Tap(b.LevelUp);
+        Assert.Null(b.Live);
+        // The chosen popit told the workbench it is the model in use, so the closing animation turns the popit.
+        Assert.Same(popit.GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        Assert.Equal(errors, b.Engine.Log.ErrorCount);
+    }
+}
