@@ -91,10 +91,11 @@ public sealed class MainSceneTests
     {
         using var engine = LoadMain();
         var sequencer = LevelManager.Instance!;
-        sequencer.levels.Add(new Level { levelName = "Two", ActivitySteps = { GameObject.CreateTemplate("A"), GameObject.CreateTemplate("B") } });
+        // In place of the dip level: a level past the menu's buttons would never start.
+        sequencer.levels[1] = new Level { levelName = "Two", ActivitySteps = { GameObject.CreateTemplate("A"), GameObject.CreateTemplate("B") } };
         engine.Frames(3);
         var ui = UiManager.Instance!;
-        ui.ActivitySelectionBtn(sequencer.levels.Count - 1);
+        ui.ActivitySelectionBtn(1);
         engine.Seconds(3f);
         ui.LevelUpBtn!.SetActive(true);
         engine.Frames(1);
