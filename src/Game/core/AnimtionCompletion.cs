@@ -12,11 +12,15 @@ public sealed class AnimtionCompletion : Behaviour
     /// <summary>Set only on the texture box: it takes no touches while its own animation runs.</summary>
     public Collider? TextureBoxCollider;
 
-    /// <summary>End of "MobileStartanim": look at the phone and start the level's first step.</summary>
+    /// <summary>
+    /// End of "MobileStartanim": look at the phone and start the level's first step. The popit step
+    /// replays the animation for show; with its step already live there is nothing to start, or each
+    /// replay would spawn the step again and that copy replay the animation in turn.
+    /// </summary>
     public void MobileStartAnimComplete()
     {
         GameManger.Instance?.CamToMobilePos();
-        LevelManager.Instance?.SpawnNewActivity();
+        if (LevelManager.Instance is { } sequencer && !(sequencer.PreviousActivity is { } live && live)) sequencer.SpawnNewActivity();
     }
 
     /// <summary>End of "MobileTOGlasChangingMod".</summary>

@@ -35,8 +35,10 @@ public sealed class PopitLevelTests
         return popits.mobiles;
     }
 
+    /// <summary>As the menu starts the popit level: the first popit shows (its animator becomes the one in use) before the step spawns.</summary>
     private static void BeginPopitLevel(StepBench b)
     {
+        MobileController.Instance!.OnPopitObjects(0);
         b.Levels.levels.AddRange(StepTemplates.NormalLevels());
         b.Levels.IsActivitySpecial = false;
         b.Levels.LevelNumber = PopitLevel;
@@ -117,6 +119,9 @@ public sealed class PopitLevelTests
         Assert.False(c.popitSelelction!.activeSelf);
         b.Engine.Seconds(2.4f);
         Assert.True(c.popitSelelction.activeSelf);
+        // The step replays the opening animation for show; the animation's end must not spawn the step again.
+        Assert.Single(b.Engine.Scenes.activeScene.GetRootGameObjects(), r => r.GetComponent<PopitController>() is not null);
+        Assert.Same(step, b.Live);
 
         // Choose: the heart shows alone, and the choice's done button appears.
         b.Tap(Child(c.popitSelelction, "Popit1"));
