@@ -232,13 +232,13 @@ public sealed class PhoneTemplateTests : IDisposable
                 var skin = bubble.GetComponent<SkinnedMeshRenderer>()!;
                 var mesh = skin.sharedMesh!;
                 Assert.True(mesh.blendShapeCount >= 1);
-                // Full weight sinks the dome's top below the tray, the popped dimple.
+                // Full weight presses the dome down to a low cap that still stands above the tray, so it shows.
                 var baked = new Mesh();
                 skin.SetBlendShapeWeight(0, 100f);
                 skin.BakeMesh(baked);
                 skin.SetBlendShapeWeight(0, 0f);
-                Assert.True(mesh.vertices.Max(v => v.Z) > 0f);
-                Assert.True(baked.vertices.Max(v => v.Z) <= 1e-4f);
+                float top = mesh.vertices.Max(v => v.Z), pressed = baked.vertices.Max(v => v.Z);
+                Assert.InRange(pressed, 1e-3f, top * 0.25f);
             }
         }
     }

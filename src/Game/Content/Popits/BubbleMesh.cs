@@ -5,14 +5,15 @@ namespace Game.Content.Popits;
 
 /// <summary>
 /// One popit bubble: a soft dome standing on +Z, and blend shape 0 ("Pressed") that pushes it through
-/// to a shallow dimple, the popped shape.
+/// down to a low, flat cap, the popped shape. The cap stays above the tray: a dimple below it would be
+/// hidden by the tray's own face, and a popped bubble would look as if it had vanished.
 /// </summary>
 public static class BubbleMesh
 {
     public const string PressedShape = "Pressed";
 
-    /// <summary>How deep the popped dimple is, as a share of the dome's height.</summary>
-    private const float Dimple = 0.4f;
+    /// <summary>How high the popped cap stands, as a share of the dome's height.</summary>
+    private const float Popped = 0.15f;
 
     public static Mesh Build(float radius, float height, int segments = 20, int rings = 6)
     {
@@ -35,8 +36,8 @@ public static class BubbleMesh
                 vertices[i] = new Vector3(dir * rr, Profile(height, k));
                 normals[i] = Normal(height, radius, k, dir);
                 uv[i] = new Vector2(0.5f, 0.5f) + dir * (k * 0.5f);
-                pressed[i] = new Vector3(0f, 0f, Profile(-height * Dimple, k) - vertices[i].Z);
-                pressedNormals[i] = Normal(-height * Dimple, radius, k, dir) - normals[i];
+                pressed[i] = new Vector3(0f, 0f, Profile(height * Popped, k) - vertices[i].Z);
+                pressedNormals[i] = Normal(height * Popped, radius, k, dir) - normals[i];
             }
         }
         var triangles = new int[rings * segments * 6];

@@ -14,7 +14,7 @@ namespace Game.Content.Popits;
 /// <summary>
 /// A popit model of the template's popit group. Child 0 shows the bubbles standing still; child 1 is
 /// the poppable version the activity swaps in: every bubble a skinned dome whose blend shape 0 is the
-/// popped dimple, with a collider tagged "Pop". The tray (part 0) and its rim (part 1) take paint like
+/// popped cap, with a collider tagged "Pop". The tray (part 0) and its rim (part 1) take paint like
 /// a phone's parts, and the model's one animator moves it through the whole-phone states. The model's
 /// popit manager counts the pops its bubbles report and re-arms them after each full round.
 /// </summary>
@@ -25,6 +25,17 @@ public static class PopitModelBuilder
 
     /// <summary>A quick snap down, the pop, and a slower spring back when the round re-arms.</summary>
     private const float PopTime = 0.12f, SpringTime = 0.2f;
+
+    private const float PopTilt = 30f;
+    private static readonly Vector3 PopLift = new(0f, 0f, 0.35f);
+
+    /// <summary>
+    /// The popit's own end pose: where a phone tips a little towards the player to be looked at, the
+    /// popit is lifted and turned to face the camera squarely, so every bubble can be reached to pop.
+    /// </summary>
+    private static readonly AnimationClip PopPose = new AnimationClip(GameManger.MobileEndAnim, 1f)
+        .Position("", (0f, Vector3.Zero), (1f, new Vector3(0f, PopLift.Y, PopLift.Z))).Smooth()
+        .Rotation("", (0f, Vector3.Zero), (1f, new Vector3(PopTilt, 0f, 0f))).Smooth();
 
     public static GameObject Build(PopitStyle style, Transform group, PhoneClips clips, Texture2D surface)
     {
@@ -81,7 +92,8 @@ public static class PopitModelBuilder
             new Vector3(0f, 0f, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
 
         var animator = model.AddComponent<Animator>();
-        foreach (var (state, clip) in clips.WholePhone) animator.AddState(state, clip);
+        foreach (var (state, clip) in clips.WholePhone)
+            animator.AddState(state, state == GameManger.MobileEndAnim ? PopPose : clip);
         animator.defaultState = PhoneClips.Idle;
         model.AddComponent<AnimtionCompletion>();
         var info = model.AddComponent<UpdateGameManagerAboutThisMobile>();
