@@ -192,4 +192,35 @@ public sealed class PopitLevelTests
         Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
     }
+
+    [Fact]
+    public void After_the_press_the_pressed_popit_is_popped_at_once_with_no_choice_and_no_completion_event()
+    {
+        using var b = new StepBench();
+        var models = AddPopits(b);
+        // The press has shown its popit and moved the level on to the popit step.
+        b.W.Bench.PopitIndex = 2;
+        MobileController.Instance!.OnPopitObjects(2);
+        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
+        b.Levels.LevelNumber = 4;
+        b.Levels.value = 1;
+        b.Levels.SpawnNewActivity();
+        b.Engine.Seconds(2.5f);
+
+        var c = b.Live!.GetComponent<PopitController>()!;
+        Assert.False(c.popitSelelction!.activeSelf);
+        Assert.False(c.paint!.activeSelf);
+        Assert.True(models[2].transform.GetChild(1).gameObject.activeSelf);
+        Assert.True(b.LevelUp.activeSelf);
+        var bubble = models[2].GetComponent<PopitManager>()!.firstSide[0]!;
+        var at = b.OnScreen(bubble.transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).center));
+        b.Press(at);
+        b.Release(at);
+        Assert.False(bubble.GetComponent<Collider>()!.enabled);
+        Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+
+        // Every step already counts as done: the level-up button closes the level, key chain and all.
+        b.Tap(b.LevelUp);
+        Assert.Null(b.Live);
+    }
 }
