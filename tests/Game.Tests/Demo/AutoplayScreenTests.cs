@@ -5,7 +5,7 @@ namespace Game.Tests.Demo;
 public sealed class AutoplayScreenTests
 {
     [Fact]
-    public void The_menu_opens_the_panel_and_the_panel_picks_only_activities_that_have_steps()
+    public void The_menu_opens_the_panel_and_the_panel_picks_only_activities_it_can_play()
     {
         var picked = new HashSet<int>();
         for (int seed = 1; seed <= 8; seed++)

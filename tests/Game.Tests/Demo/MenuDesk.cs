@@ -17,7 +17,7 @@ internal sealed class MenuDesk : IDisposable
 {
     public readonly Workbench W;
     public readonly CallLog Specials;
-    public readonly Button[] Activities = new Button[3];
+    public readonly Button[] Activities = new Button[4];
 
     public MenuDesk(int seed = 1)
     {
@@ -40,9 +40,11 @@ internal sealed class MenuDesk : IDisposable
             Activities[i] = Button(panel, $"Activity{i}", W.Ui, nameof(UiManager.ActivitySelectionBtn), i, 400 - i * 300).GetComponent<Button>()!;
         panel.SetActive(false);
 
-        W.AddLevel(false, "First");
+        // Levels 0 and 2 can be played by the demo; 1 has no steps and 3 a step it has no player for.
+        W.AddLevel(false, "PaintSprayWithTintwork");
         W.AddLevel(false);
-        W.AddLevel(false, "Third");
+        W.AddLevel(false, "KeyChainActivity");
+        W.AddLevel(false, "KeyChainActivity", "NoPlayerForThis");
     }
 
     private static GameObject Button(GameObject parent, string name, Component target, string method, object? argument, float y)

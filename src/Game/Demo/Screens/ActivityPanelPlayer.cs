@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.core;
+using Game.Demo.Steps;
 using Platform.Scene;
 using Platform.UI;
 
@@ -20,14 +21,19 @@ public sealed class ActivityPanelPlayer : StepPlayer
         else yield return null;
     }
 
-    /// <summary>A button for a level with no steps yet would start an empty activity; a player is only offered real ones.</summary>
+    /// <summary>
+    /// A level the demo can play to its end: it has steps, and every one of them has a step player.
+    /// (A level with no steps would start an empty activity; one without players would stall the run.)
+    /// </summary>
     private static bool HasSteps(Button button)
     {
         if (LevelManager.Instance is not { } levels) return true;
         foreach (var call in button.onClick.Persistent)
         {
             if (call.Method != nameof(UiManager.ActivitySelectionBtn) || call.Argument is not int i) continue;
-            return i >= 0 && i < levels.levels.Count && levels.levels[i].ActivitySteps.Count > 0;
+            if (i < 0 || i >= levels.levels.Count) return false;
+            var steps = levels.levels[i].ActivitySteps;
+            return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.name));
         }
         return false;
     }

@@ -25,5 +25,8 @@ public static class StepPlayers
         return instanceName.EndsWith(clone, StringComparison.Ordinal) ? instanceName[..^clone.Length].TrimEnd() : instanceName;
     }
 
+    /// <summary>True when a step of this template (or instance) name can be played.</summary>
+    public static bool Has(string name) => Table.ContainsKey(TemplateName(name).TrimEnd());
+
     public static StepPlayer? For(string templateName) => Table.TryGetValue(templateName, out var make) ? make() : null;
 }
