@@ -17,7 +17,7 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
     private readonly DependencyStatus _status;
     private readonly bool _checkOnWorker;
 
-    /// <param name="path">The JSON-lines file, appended to; null keeps events in memory only.</param>
+    /// <param name="path">The JSON-lines file, appended to; null writes nowhere.</param>
     /// <param name="clock">Timestamp source for the "time" field (the engine's clock in headless runs).</param>
     /// <param name="checkOnWorker">
     /// False answers the dependency check at once: a headless run steps frames faster than a pool thread
@@ -35,9 +35,6 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
 
     public string EventLogin => "login";
 
-    /// <summary>Every event written so far in this run, oldest first.</summary>
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Sent { get; } = new();
-
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => _checkOnWorker ? Task.Run(() => _status) : Task.FromResult(_status);
 
     public void LogEvent(string name) => LogEvent(name, []);
@@ -51,11 +48,8 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
             ["parameters"] = parameters.ToDictionary(p => p.Name, p => p.Value),
         };
         string line = JsonSerializer.Serialize(record, Json);
-        lock (_gate)
-        {
-            Sent.Add((name, parameters));
-            _writer?.WriteLine(line);
-        }
+        // The file is the record: nothing is kept in memory, so a run of any length stays the same size.
+        lock (_gate) _writer?.WriteLine(line);
     }
 
     public void Dispose()
