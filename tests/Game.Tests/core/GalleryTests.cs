@@ -126,6 +126,29 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void Every_set_of_thumbnails_shares_one_shrunk_picture_per_file()
+    {
+        using var g = new Gallery();
+        g.Shots.UseSimple = true;
+        g.Capture();
+        g.Capture();
+        g.Capture();
+
+        var thumbs = g.Thumbnails();
+        Assert.Equal(1 + 2 + 3, thumbs.Count);
+        // Sets laid by later captures reuse the first set's sprites: 0 | 0 1 | 0 1 2.
+        Assert.Same(thumbs[0], thumbs[1]);
+        Assert.Same(thumbs[0], thumbs[3]);
+        Assert.Same(thumbs[2], thumbs[4]);
+        Assert.Equal(3, thumbs.Distinct().Count());
+        var small = (Texture2D)thumbs[5]!.texture;
+        Assert.Equal((341, 341), (small.width, small.height));
+        var picture = g.Picture(2);
+        var block = Enumerable.Range(0, 9).Select(i => picture.GetPixel32(3 + i % 3, 3 + i / 3)).ToList();
+        Assert.Equal((byte)(block.Sum(c => c.a) / 9), small.GetPixel32(1, 1).a);
+    }
+
+    [Fact]
     public void The_canvas_is_hidden_only_while_the_camera_renders()
     {
         using var g = new Gallery();
