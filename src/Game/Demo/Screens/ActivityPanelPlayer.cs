@@ -17,7 +17,10 @@ public sealed class ActivityPanelPlayer : StepPlayer
         yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
         DemoView.ButtonsCalling(target, nameof(UiManager.ActivitySelectionBtn), _buttons);
         _buttons.RemoveAll(static b => !DemoView.Tappable(b.gameObject) || !HasSteps(b));
-        if (DemoMoves.Pick(demo, _buttons) is { } choice) yield return DemoMoves.TapWhenReady(demo, choice.gameObject);
+        var choice = DemoMoves.Pick(demo, _buttons);
+        // Only scratch: left filled, it would keep this scene's menu alive through the next reload.
+        _buttons.Clear();
+        if (choice is not null) yield return DemoMoves.TapWhenReady(demo, choice.gameObject);
         else yield return null;
     }
 

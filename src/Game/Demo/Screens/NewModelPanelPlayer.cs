@@ -13,7 +13,10 @@ public sealed class NewModelPanelPlayer : StepPlayer
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
         DemoView.ButtonsCalling(target, nameof(ItemsAmnager.RewardNextLevelbtn), _buttons);
-        if (_buttons.Count > 0) yield return DemoMoves.TapWhenReady(demo, _buttons[0].gameObject);
+        var reward = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        // Only scratch: left filled, it would keep this scene's panel alive through the next reload.
+        _buttons.Clear();
+        if (reward is not null) yield return DemoMoves.TapWhenReady(demo, reward);
         else yield return null;
     }
 }
