@@ -110,6 +110,9 @@ public sealed class EventSystem : EngineSystem
         p.pointerEnter = p.pointerPress = p.rawPointerPress = p.pointerDrag = p.pointerCurrentRaycast = null;
         p.dragging = false;
         p.eligibleForClick = false;
+        // Rebuilt lazily at the next hit test; until then the old scene's graphics would stay reachable.
+        _targets.Clear();
+        _targetsStale = true;
     }
 
     private void RefreshTargets()

@@ -15,6 +15,13 @@ internal sealed class HitTargets
 
     public int Count => _targets.Count;
 
+    /// <summary>Lets go of every graphic, so a list built for an unloaded scene does not keep that scene alive.</summary>
+    public void Clear()
+    {
+        _targets.Clear();
+        _ordered.Clear();
+    }
+
     public void Rebuild(List<Canvas> canvases)
     {
         _ordered.Clear();
