@@ -88,6 +88,27 @@ public sealed class PhoneTemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_from_behind_the_phone_lands_on_each_part_under_the_steps_tag()
+    {
+        foreach (var model in Phones)
+        {
+            var phone = EngineObject.Instantiate(model.gameObject).GetComponent<UpdateGameManagerAboutThisMobile>()!;
+            phone.gameObject.SetActive(true);
+            foreach (var part in phone.Parts)
+            {
+                // Off centre on the camera plate, away from the lens bumps that stand in front of it.
+                var at = part!.GetComponent<MeshFilter>()!.sharedMesh!.bounds.min * 0.5f;
+                var target = part.transform.TransformPoint(new System.Numerics.Vector3(at.X, at.Y, 0f));
+                var ray = new Ray(target + new System.Numerics.Vector3(0f, 0f, 5f), -System.Numerics.Vector3.UnitZ);
+                Assert.True(Physics.Raycast(ray, out var hit, 10f), $"{part.name} of {phone.name}");
+                Assert.Same(part, hit.collider.gameObject);
+                Assert.Equal("RaycastCollider", part.tag);
+            }
+            EngineObject.DestroyImmediate(phone.gameObject);
+        }
+    }
+
+    [Fact]
     public void Every_phone_hands_over_its_own_pieces()
     {
         foreach (var phone in Phones)
