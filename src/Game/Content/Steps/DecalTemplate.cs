@@ -17,7 +17,12 @@ public static class DecalTemplate
 {
     public const string Name = "PaintDecal";
 
-    private static readonly Vector3 TrayAt = StepLayout.PhoneBack + new Vector3(1.65f, -0.1f, -0.2f);
+    // The 9:16 view over the phone leaves about half a unit between the widest phone's edge and the
+    // screen's right edge, so the tray is a narrow strip there and its decals are shown smaller than
+    // the copies they hand out (a tray decal under the phone's edge would be caught by the phone).
+    private static readonly Vector3 TrayAt = StepLayout.PhoneBack + new Vector3(1.07f, -0.1f, -0.2f);
+    private const float TrayWidth = 0.5f;
+    private const float OnTray = 0.6f;
     private const float Lying = 90f;
 
     public static GameObject Build()
@@ -26,7 +31,7 @@ public static class DecalTemplate
         var manager = step.AddComponent<DecalManger>();
         var record = step.AddComponent<SpawnRecord>();
 
-        Props.Mesh("DecalTray", step.transform, MeshBuilder.RoundedBox(0.9f, 2.6f, 0.06f, 0.18f, 6),
+        Props.Mesh("DecalTray", step.transform, MeshBuilder.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
             Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
             [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];
@@ -36,6 +41,7 @@ public static class DecalTemplate
             var item = new GameObject($"Tray{shape}", step.transform);
             item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
             item.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
+            item.transform.localScale = new Vector3(OnTray, OnTray, 1f);
             item.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
             item.AddComponent<BoxCollider>().size = new Vector3(0.7f, 0.7f, 0.1f);
             var spawner = item.AddComponent<FingerSpawner>();
