@@ -17,14 +17,13 @@ namespace Game.Tests.Content;
 
 /// <summary>
 /// The real workbench scenery (camera and phone) dressed the way the steps need it: the phone's body is
-/// the paintable, ray-tagged part (dusty, when asked), the phone's animator holds the states the steps
+/// the paintable, ray-tagged part (made dusty by the workbench, when asked), the phone's animator holds the states the steps
 /// play (its turn to the jack ends on the relay's jack event), ten dust pieces sit in the pin's plane,
 /// and the HUD's level-up button is a real button that hides itself and asks the sequencer to move on.
 /// </summary>
 internal sealed class StepBench : IDisposable
 {
     public const int PaintSize = 32;
-    public static readonly Color32 Dust = new(150, 120, 80, 255);
 
     public readonly Workbench W;
     public readonly WorkbenchScenery Scenery;
@@ -56,19 +55,11 @@ internal sealed class StepBench : IDisposable
         Body.AddComponent<Paintable>();
         Surface = Body.AddComponent<PaintableTexture>();
         Surface.width = Surface.height = PaintSize;
-        var counter = Body.AddComponent<CoverageCounter>();
+        Body.AddComponent<CoverageCounter>();
         Body.SetActive(true);
-        if (dusty)
-        {
-            // The dust lies over the phone's own surface: wiping returns a texel to its source.
-            var paint = Surface.paintTexture!;
-            Array.Fill(paint.Pixels, Dust);
-            paint.Apply();
-            var reference = new Texture2D(paint.width, paint.height, "dust");
-            Array.Fill(reference.Pixels, Dust);
-            counter.reference = reference;
-        }
         W.Bench.mobileParts = [Body, Body];
+        // The dust comes the way the special level lays it: the workbench's own dusty texture.
+        if (dusty) W.Bench.MobileMakedusty(Game.Content.Main.DustTexture.Build(), null);
         KeyChainParent = new GameObject("KeyChainParent", Scenery.Phone.transform);
         W.Bench.MobileKeyChainParent = KeyChainParent;
 

@@ -9,8 +9,10 @@ using Platform.UI;
 namespace Game.Content.Steps;
 
 /// <summary>
-/// The dusty phone: wipe the dust off with the duster while a bar shows how much is clean. The dust
-/// is paint laid over the phone's own surface, so the duster's brush returns the surface to its source.
+/// The dusty phone: wipe the dust off with the duster while a bar shows how much is clean. The dust is
+/// the phone's surface layer (its paint starts from the dusty texture, which is also what the counter
+/// compares with), drawn over the phone's tint; the duster clears that layer where it passes, so the
+/// clean tint shows through and the cleaned share is the share that no longer matches the dust.
 /// </summary>
 public static class DusterTemplate
 {
@@ -23,7 +25,7 @@ public static class DusterTemplate
         var manager = step.AddComponent<TintworkManager>();
         manager.bottel = tool;
         manager.sprayPrticles = ToolStep.Stream(tool.transform, "DustPuffs", Color.Hex("#C9B79A").WithAlpha(0.6f), 0.1f, 30f, 40f);
-        manager.PAINT = ToolStep.Brush(step.transform, 0.3f, BlendMode.EraseToSource(), Color.white).gameObject;
+        manager.PAINT = ToolStep.Brush(step.transform, 0.3f, BlendMode.Replace(), Color.clear).gameObject;
         manager.bottelSound = Sounds.PhoneGameClips.Rubbing();
         // The cleaned share decides when done is offered; no count or colour choice may show it.
         manager.NotEnableUI = true;
