@@ -96,6 +96,8 @@ internal sealed class StepBench : IDisposable
     public List<Vector3> AddDust(Vector3 from)
     {
         var dust = new GameObject("Dust", Scenery.Phone.transform);
+        // The heap's own place is its first piece's plane, as the jack's is on the phone.
+        dust.transform.position = from;
         dust.SetActive(false);
         var at = new List<Vector3>();
         for (int i = 1; i <= 10; i++)

@@ -35,7 +35,9 @@ public static class JackDust
             body.constraints = RigidbodyConstraints.FreezeAll;
             var box = piece.AddComponent<BoxCollider>();
             box.isTrigger = true;
-            box.size = new Vector3(2.4f);
+            // Well beyond the fluff itself (about 0.15 to 0.2 units across): the pin's tip is steered by a
+            // finger on screen, and a piece it visibly touches has to count.
+            box.size = new Vector3(4f);
             piece.AddComponent<DustParticles>();
         }
         parent.SetActive(false);

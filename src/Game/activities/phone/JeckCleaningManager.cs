@@ -1,5 +1,6 @@
 using Game.core;
 using Game.services;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.activities.phone;
@@ -37,6 +38,27 @@ public sealed class JeckCleaningManager : Behaviour
     /// <summary>Called by the phone's animation event when the jack faces the camera.</summary>
     public void StartActivity()
     {
-        if (Jaeck is not null && Jaeck) Jaeck.SetActive(true);
+        if (Jaeck is null || !Jaeck) return;
+        ToDustDepth(Jaeck.transform);
+        Jaeck.SetActive(true);
+    }
+
+    /// <summary>
+    /// The pin follows the finger in the camera-facing plane through itself, and where the turned phone
+    /// holds its jack depends on the model; so the pin slides along its line of sight (keeping its place
+    /// on screen) until that plane runs through the dust, or it would pass over the dust and never touch it.
+    /// The camera's jack station is where the camera comes to rest, should its glide not have ended yet.
+    /// </summary>
+    private static void ToDustDepth(Transform pin)
+    {
+        if (GameManger.Instance is not { DustObects: { } dust } bench || !dust) return;
+        var view = bench.cameraToJeckPos is { } station && station ? station.transform : Camera.main is { } camera ? camera.transform : null;
+        if (view is null) return;
+        var eye = view.position;
+        var forward = view.forward;
+        var sight = pin.position - eye;
+        float along = System.Numerics.Vector3.Dot(sight, forward);
+        if (along <= 0f) return;
+        pin.position = eye + sight * (System.Numerics.Vector3.Dot(dust.transform.position - eye, forward) / along);
     }
 }

@@ -122,4 +122,41 @@ public sealed class JackCleaningTests
         Assert.False(step.activeSelf);
         Assert.Equal(11, d.Bench.DustCount);
     }
+
+    [Fact]
+    public void The_pin_comes_out_in_the_dusts_plane_and_a_drag_over_a_piece_knocks_it_out()
+    {
+        using var d = new PhoneDesk();
+        d.Engine.Screen.SetSize(540, 960);
+        var station = new GameObject("cameraToJeckPos");
+        station.transform.position = new Vector3(0f, 6f, -2f);
+        station.transform.LookAt(new Vector3(0f, 2f, 0f));
+        d.Bench.cameraToJeckPos = station;
+        // The jack a good way nearer the camera than the pin's resting place, as on the turned phone.
+        var dust = Game.Content.Phones.JackDust.Build(d.Phone.transform, new Vector3(0.1f, 3.1f, -0.4f));
+        d.Bench.DustObects = dust;
+        var step = d.Begin(Game.Content.Steps.JackTemplate.Build());
+        var pin = step.GetComponent<JeckCleaningManager>()!.Jaeck!;
+        d.Engine.Seconds(1.1f); // the camera settles at its station
+        var before = d.ScreenOf(pin.transform.position);
+        JeckCleaningManager.Instance!.StartActivity();
+
+        var forward = station.transform.forward;
+        Assert.Equal(Vector3.Dot(dust.transform.position - station.transform.position, forward),
+            Vector3.Dot(pin.transform.position - station.transform.position, forward), 3);
+        Assert.True(Vector2.Distance(before, d.ScreenOf(pin.transform.position)) < 0.5f, "the pin keeps its place on screen");
+
+        var piece = dust.transform.GetChild(0).gameObject;
+        var to = d.ScreenOf(piece.transform.position);
+        d.Engine.Input.Feed.PointerDown(before);
+        d.Frames(1);
+        for (int i = 1; i <= 20; i++)
+        {
+            d.Engine.Input.Feed.PointerMove(Vector2.Lerp(before, to, i / 20f));
+            d.Frames(1);
+        }
+        d.Engine.Input.Feed.PointerUp(to);
+        d.Frames(1);
+        Assert.True(Fell(piece));
+    }
 }
