@@ -60,6 +60,24 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void The_menu_character_stands_at_the_bench_only_while_the_menu_is_up()
+    {
+        using var engine = LoadMain();
+        engine.Frames(3);
+        var ui = UiManager.Instance!;
+        var character = Assert.Single(StartManager.Instance!.Models, m => m!.activeSelf)!;
+        Assert.True(character.activeInHierarchy);
+
+        ui.ActivitySelectionBtn(0);
+        engine.Frames(2);
+        Assert.False(character.activeInHierarchy);
+
+        ui.MainMenu!.SetActive(true);
+        engine.Frames(2);
+        Assert.True(character.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_last_step_of_the_first_day_ends_in_the_celebration_and_the_new_model_panel()
     {
         using var engine = LoadMain();

@@ -39,12 +39,17 @@ public static class MenuCharacters
         var eye = Props.Lit(Palette.Ink, 0.8f, "Eye");
         var cheek = Props.Lit(Palette.Coral.WithAlpha(1f), 0.1f, "Cheek");
         var clips = Clips();
+        var cast = new GameObject("Characters");
         foreach (var look in Looks)
         {
             var character = Character(look.Name, look.Body, look.Hair, look.Bun, skin, eye, cheek, clips);
+            character.transform.SetParent(cast.transform, worldPositionStays: true);
             character.SetActive(false);
             catalogue.Models.Add(character);
         }
+        var shown = catalogue.gameObject.AddComponent<ShownWithMenu>();
+        shown.target = cast;
+        shown.menu = menu.gameObject;
         catalogue.AnimsName = [Bob, Hop];
         Speech(menu, catalogue);
         return catalogue;

@@ -51,7 +51,7 @@ public static class PopitTemplate
         int count = Math.Min(Models.Length, PopitCatalogue.Styles.Length);
         float width = count * ModelButton.X + (count + 1) * ModelGap;
         var panel = UiBuilder.AddPanel(ui.transform, "PopitChoice", new Vector2(width, ModelButton.Y + 2 * ModelGap));
-        UiBuilder.Place(panel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 60f));
+        UiBuilder.Place(panel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 60f));
         for (int i = 0; i < count; i++)
         {
             var button = UiBuilder.AddButton(panel.transform, $"Popit{i}", Models[i], ModelColours[i % ModelColours.Length], ModelButton,

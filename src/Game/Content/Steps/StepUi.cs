@@ -17,6 +17,9 @@ public static class StepUi
     private const float Swatch = 130f, SwatchGap = 24f;
     private static readonly Vector2 DoneSize = new(420f, 150f);
 
+    /// <summary>The ad banner's strip along the bottom (reference units): step controls sit above it.</summary>
+    public const float BannerClear = 170f;
+
     public static Canvas Canvas(Transform step, string name = "StepUi") => UiBuilder.AddCanvas(name, StepCanvasOrder, step);
 
     /// <summary>A row of round swatches along the bottom; swatch i calls <paramref name="method"/>(i) on the step.</summary>
@@ -24,7 +27,7 @@ public static class StepUi
     {
         float width = colours.Length * Swatch + (colours.Length - 1) * SwatchGap + 2 * SwatchGap;
         var tray = UiBuilder.AddPanel(canvas.transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
-        UiBuilder.Place(tray.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 60f));
+        UiBuilder.Place(tray.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, BannerClear + 60f));
         for (int i = 0; i < colours.Length; i++)
         {
             var button = UiBuilder.AddButton(tray.transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
@@ -39,7 +42,7 @@ public static class StepUi
         var button = UiBuilder.AddButton(canvas.transform, "Done", "Done", UiStyle.Mint, DoneSize);
         foreach (var (target, method) in calls) button.onClick.AddPersistent(target, method);
         // Right of the colour row, clear of the phone.
-        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, 300f));
+        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + 300f));
         button.gameObject.SetActive(false);
         return button.gameObject;
     }
