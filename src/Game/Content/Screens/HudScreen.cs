@@ -39,8 +39,10 @@ public static class HudScreen
             steps.Midicons[i] = dot.gameObject;
         }
 
+        // Above the ad banner and the steps' pickers (which sit just over the banner).
+        const float LevelUpHeight = 450f;
         var levelUp = ScreenParts.WideButton(hud, "LevelUpBtn", "DONE", ScreenIcons.Check(), Color.Hex("#4CC9A0"), new Vector2(520f, 170f),
-            new Vector2(0.5f, 0f), new Vector2(0f, 170f), ui, nameof(UiManager.LevelUpdateBtn));
+            new Vector2(0.5f, 0f), new Vector2(0f, LevelUpHeight), ui, nameof(UiManager.LevelUpdateBtn));
         // Nothing in the game hides the button, so it hides itself once pressed.
         var hide = levelUp.gameObject.AddComponent<PanelSwitch>();
         hide.panel = levelUp.gameObject;
