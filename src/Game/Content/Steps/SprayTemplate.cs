@@ -20,8 +20,9 @@ public static class SprayTemplate
     public const string VideoLockKey = "SprayColour4", CoinLockKey = "SprayColour5";
     public const int VideoLocked = 4, CoinLocked = 5, CoinLockPrice = 300;
 
+    /// <summary>Sky first: the starting phone is blush, so the first stroke has to show on it.</summary>
     public static readonly Color[] Colours =
-        [Palette.Blush, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Coral];
+        [Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Blush, Palette.Butter, Palette.Coral];
 
     public static GameObject Build()
     {
