@@ -9,6 +9,15 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>A short tick: instant attack, quick fall.</summary>
     public static Envelope Pluck => new(0.002f, 0.04f, 0.25f, 0.05f);
 
+    /// <summary>A click's transient: half a millisecond in, gone in ten.</summary>
+    public static Envelope Tick => new(0.0005f, 0.004f, 0.2f, 0.006f);
+
+    /// <summary>A knock or plop: instant attack, short body.</summary>
+    public static Envelope Knock => new(0.001f, 0.03f, 0.4f, 0.05f);
+
+    /// <summary>A bell-like note with a long ringing tail.</summary>
+    public static Envelope Bell => new(0.001f, 0.08f, 0.4f, 0.18f);
+
     /// <summary>A soft pad: slow in, slow out.</summary>
     public static Envelope Pad => new(0.25f, 0.3f, 0.8f, 0.6f);
 

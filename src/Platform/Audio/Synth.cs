@@ -24,14 +24,14 @@ public static class Synth
     /// <summary>A dry button tick.</summary>
     public static AudioClip Click() =>
         new SynthBuffer(0.05f)
-            .Noise(0f, 0.012f, new Envelope(0.0005f, 0.004f, 0.2f, 0.006f), 0.5f, 0.9f, 0.9f, 7)
+            .Noise(0f, 0.012f, Envelope.Tick, 0.5f, 0.9f, 0.9f, 7)
             .Tone(0f, 1800f, 0.04f, Waveform.Sine, new Envelope(0.001f, 0.01f, 0.15f, 0.025f), 0.35f)
             .ToClip("click");
 
     /// <summary>A round bubble pop; <paramref name="pitch"/> varies it so a sheet of bubbles does not repeat.</summary>
     public static AudioClip Pop(float pitch = 1f) =>
         new SynthBuffer(0.12f)
-            .Sweep(0f, 900f * pitch, 260f * pitch, 0.09f, Waveform.Sine, new Envelope(0.001f, 0.03f, 0.4f, 0.05f), 0.7f)
+            .Sweep(0f, 900f * pitch, 260f * pitch, 0.09f, Waveform.Sine, Envelope.Knock, 0.7f)
             .Noise(0f, 0.01f, new Envelope(0.0005f, 0.003f, 0.3f, 0.005f), 0.25f, 0.7f, 0.7f, 11)
             .ToClip("pop");
 
@@ -51,7 +51,7 @@ public static class Synth
     public static AudioClip Coin() =>
         new SynthBuffer(0.4f)
             .Tone(0f, 987.77f, 0.09f, Waveform.Square, new Envelope(0.001f, 0.03f, 0.5f, 0.03f), 0.18f)
-            .Tone(0.08f, 1318.51f, 0.3f, Waveform.Square, new Envelope(0.001f, 0.08f, 0.4f, 0.18f), 0.18f)
+            .Tone(0.08f, 1318.51f, 0.3f, Waveform.Square, Envelope.Bell, 0.18f)
             .ToClip("coin");
 
     /// <summary>

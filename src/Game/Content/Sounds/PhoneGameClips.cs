@@ -9,23 +9,20 @@ namespace Game.Content.Sounds;
 /// </summary>
 internal static class PhoneGameClips
 {
-    private static readonly Envelope Tick = new(0.0005f, 0.004f, 0.2f, 0.006f);
-    private static readonly Envelope Knock = new(0.001f, 0.03f, 0.4f, 0.05f);
-    private static readonly Envelope Bell = new(0.001f, 0.08f, 0.4f, 0.18f);
     private static readonly Envelope Swell = new(0.08f, 0.1f, 0.7f, 0.12f);
 
     public static AudioClip Click() =>
         new SynthBuffer(0.05f)
-            .Noise(0f, 0.012f, Tick, 0.5f, 0.9f, 0.9f, 7)
+            .Noise(0f, 0.012f, Envelope.Tick, 0.5f, 0.9f, 0.9f, 7)
             .Tone(0f, 1800f, 0.04f, Waveform.Sine, new Envelope(0.001f, 0.01f, 0.15f, 0.025f), 0.35f)
             .ToClip("click");
 
     /// <summary>The big play button: a springy rise and a bright landing note.</summary>
     public static AudioClip PlayBtn() =>
         new SynthBuffer(0.35f)
-            .Sweep(0f, Notes.Hz(72), Notes.Hz(84), 0.12f, Waveform.Triangle, Knock, 0.35f)
-            .Tone(0.1f, Notes.Hz(84), 0.25f, Waveform.Sine, Bell, 0.35f)
-            .Tone(0.1f, Notes.Hz(91), 0.2f, Waveform.Sine, Bell, 0.12f)
+            .Sweep(0f, Notes.Hz(72), Notes.Hz(84), 0.12f, Waveform.Triangle, Envelope.Knock, 0.35f)
+            .Tone(0.1f, Notes.Hz(84), 0.25f, Waveform.Sine, Envelope.Bell, 0.35f)
+            .Tone(0.1f, Notes.Hz(91), 0.2f, Waveform.Sine, Envelope.Bell, 0.12f)
             .ToClip("PlayBtn");
 
     /// <summary>A little shower of coins: the classic two-note pick-up, three times, climbing.</summary>
@@ -36,7 +33,7 @@ internal static class PhoneGameClips
         {
             float at = i * 0.11f, lift = MathF.Pow(2f, i / 12f);
             buffer.Tone(at, 987.77f * lift, 0.09f, Waveform.Square, new Envelope(0.001f, 0.03f, 0.5f, 0.03f), 0.12f)
-                .Tone(at + 0.07f, 1318.51f * lift, 0.28f, Waveform.Square, Bell, 0.12f);
+                .Tone(at + 0.07f, 1318.51f * lift, 0.28f, Waveform.Square, Envelope.Bell, 0.12f);
         }
         return buffer.ToClip("COINS");
     }
@@ -83,7 +80,7 @@ internal static class PhoneGameClips
     /// <summary>A sticker pressed down: softer and lower than a button.</summary>
     public static AudioClip StickerClick() =>
         new SynthBuffer(0.08f)
-            .Noise(0f, 0.02f, Tick, 0.3f, 0.5f, 0.4f, 59)
+            .Noise(0f, 0.02f, Envelope.Tick, 0.3f, 0.5f, 0.4f, 59)
             .Tone(0f, 900f, 0.07f, Waveform.Sine, new Envelope(0.001f, 0.02f, 0.2f, 0.04f), 0.35f)
             .ToClip("StickerClick");
 
@@ -92,14 +89,14 @@ internal static class PhoneGameClips
     {
         var buffer = new SynthBuffer(0.6f);
         float[] pings = [3100f, 4270f, 3560f, 4810f];
-        for (int i = 0; i < pings.Length; i++) buffer.Tone(i * 0.06f, pings[i], 0.3f, Waveform.Sine, Bell, 0.12f);
-        return buffer.Noise(0f, 0.02f, Tick, 0.2f, 0.9f, 0.9f, 61).ToClip("PlaceKeyChain");
+        for (int i = 0; i < pings.Length; i++) buffer.Tone(i * 0.06f, pings[i], 0.3f, Waveform.Sine, Envelope.Bell, 0.12f);
+        return buffer.Noise(0f, 0.02f, Envelope.Tick, 0.2f, 0.9f, 0.9f, 61).ToClip("PlaceKeyChain");
     }
 
     /// <summary>A phone dipped into paint: a plop and a dull splash.</summary>
     public static AudioClip DipSound() =>
         new SynthBuffer(0.4f)
-            .Sweep(0f, 650f, 140f, 0.18f, Waveform.Sine, Knock, 0.45f)
+            .Sweep(0f, 650f, 140f, 0.18f, Waveform.Sine, Envelope.Knock, 0.45f)
             .Noise(0.02f, 0.3f, new Envelope(0.005f, 0.08f, 0.3f, 0.15f), 0.25f, 0.3f, 0.1f, 67)
             .ToClip("DipSound");
 
@@ -108,7 +105,7 @@ internal static class PhoneGameClips
     {
         var buffer = new SynthBuffer(1.5f) { Wrap = true };
         buffer.Noise(0f, 1.5f, new Envelope(0.05f, 0.05f, 0.9f, 0.05f), 0.3f, 0.25f, 0.25f, 71);
-        for (int i = 0; i < 6; i++) buffer.Sweep(0.07f + i * 0.24f, 380f + 60f * (i % 3), 900f, 0.06f, Waveform.Sine, Knock, 0.12f);
+        for (int i = 0; i < 6; i++) buffer.Sweep(0.07f + i * 0.24f, 380f + 60f * (i % 3), 900f, 0.06f, Waveform.Sine, Envelope.Knock, 0.12f);
         return buffer.ToClip("Pouring");
     }
 
@@ -116,7 +113,7 @@ internal static class PhoneGameClips
     public static AudioClip KnifeCutting() =>
         new SynthBuffer(0.25f)
             .Noise(0f, 0.06f, new Envelope(0.001f, 0.02f, 0.3f, 0.03f), 0.4f, 0.9f, 0.6f, 73)
-            .Sweep(0.04f, 180f, 90f, 0.15f, Waveform.Sine, Knock, 0.45f)
+            .Sweep(0.04f, 180f, 90f, 0.15f, Waveform.Sine, Envelope.Knock, 0.45f)
             .ToClip("knifecutting");
 
     /// <summary>Rubbing back and forth: two soft swells a loop.</summary>
@@ -130,8 +127,8 @@ internal static class PhoneGameClips
     /// <summary>Something set down on the bench: a soft thud.</summary>
     public static AudioClip ItemDrop() =>
         new SynthBuffer(0.25f)
-            .Sweep(0f, 220f, 80f, 0.2f, Waveform.Sine, Knock, 0.55f)
-            .Noise(0f, 0.05f, Tick, 0.25f, 0.3f, 0.2f, 89)
+            .Sweep(0f, 220f, 80f, 0.2f, Waveform.Sine, Envelope.Knock, 0.55f)
+            .Noise(0f, 0.05f, Envelope.Tick, 0.25f, 0.3f, 0.2f, 89)
             .ToClip("itemDrop");
 
     /// <summary>The juicer's motor: a low buzzing hum.</summary>
@@ -145,19 +142,19 @@ internal static class PhoneGameClips
     /// <summary>A cap pulled off: a short hollow pop upwards.</summary>
     public static AudioClip CapOpen() =>
         new SynthBuffer(0.15f)
-            .Sweep(0f, 380f, 950f, 0.08f, Waveform.Sine, Knock, 0.5f)
-            .Noise(0f, 0.01f, Tick, 0.3f, 0.8f, 0.8f, 101)
+            .Sweep(0f, 380f, 950f, 0.08f, Waveform.Sine, Envelope.Knock, 0.5f)
+            .Noise(0f, 0.01f, Envelope.Tick, 0.3f, 0.8f, 0.8f, 101)
             .ToClip("capOpen");
 
     /// <summary>Picked up: a small blip upwards.</summary>
     public static AudioClip ItemPicked() =>
-        Synth.Sweep("itempicked", 500f, 950f, 0.1f, Waveform.Sine, Knock, 0.4f);
+        Synth.Sweep("itempicked", 500f, 950f, 0.1f, Waveform.Sine, Envelope.Knock, 0.4f);
 
     /// <summary>Dropped into liquid: a deep plop and a few bubbles after it.</summary>
     public static AudioClip ItemDropInLiquid()
     {
-        var buffer = new SynthBuffer(0.6f).Sweep(0f, 700f, 180f, 0.2f, Waveform.Sine, Knock, 0.5f);
-        for (int i = 0; i < 3; i++) buffer.Sweep(0.22f + i * 0.1f, 500f + 120f * i, 1100f, 0.05f, Waveform.Sine, Knock, 0.15f);
+        var buffer = new SynthBuffer(0.6f).Sweep(0f, 700f, 180f, 0.2f, Waveform.Sine, Envelope.Knock, 0.5f);
+        for (int i = 0; i < 3; i++) buffer.Sweep(0.22f + i * 0.1f, 500f + 120f * i, 1100f, 0.05f, Waveform.Sine, Envelope.Knock, 0.15f);
         return buffer.ToClip("itemdropiniquid");
     }
 
@@ -167,7 +164,7 @@ internal static class PhoneGameClips
         var buffer = new SynthBuffer(1.6f) { Wrap = true };
         buffer.Noise(0f, 1.6f, new Envelope(0.05f, 0.05f, 0.9f, 0.05f), 0.18f, 0.85f, 0.85f, 103);
         float[] crackles = [0.13f, 0.41f, 0.58f, 0.9f, 1.07f, 1.38f];
-        for (int i = 0; i < crackles.Length; i++) buffer.Noise(crackles[i], 0.015f, Tick, 0.35f, 1f, 1f, 107 + i);
+        for (int i = 0; i < crackles.Length; i++) buffer.Noise(crackles[i], 0.015f, Envelope.Tick, 0.35f, 1f, 1f, 107 + i);
         return buffer.ToClip("HeatingSound");
     }
 
@@ -176,7 +173,7 @@ internal static class PhoneGameClips
     {
         var buffer = new SynthBuffer(0.8f);
         int[] notes = [72, 76, 79, 84];
-        for (int i = 0; i < notes.Length; i++) buffer.Tone(i * 0.09f, Notes.Hz(notes[i]), 0.4f, Waveform.Triangle, Bell, 0.3f);
+        for (int i = 0; i < notes.Length; i++) buffer.Tone(i * 0.09f, Notes.Hz(notes[i]), 0.4f, Waveform.Triangle, Envelope.Bell, 0.3f);
         return buffer.ToClip("NewActivity");
     }
 
@@ -184,22 +181,22 @@ internal static class PhoneGameClips
     public static AudioClip MaskEffect()
     {
         var buffer = new SynthBuffer(1.4f).Chord(0f, Notes.Chord(65, 69, 72, 76), 1.4f, Waveform.Sine, Envelope.Pad, 0.3f);
-        for (int i = 0; i < 5; i++) buffer.Tone(0.15f + i * 0.18f, Notes.Hz(88 + (i % 3) * 3), 0.25f, Waveform.Sine, Bell, 0.06f);
+        for (int i = 0; i < 5; i++) buffer.Tone(0.15f + i * 0.18f, Notes.Hz(88 + (i % 3) * 3), 0.25f, Waveform.Sine, Envelope.Bell, 0.06f);
         return buffer.ToClip("MaskEffect");
     }
 
     /// <summary>Not that: two low buzzes, falling.</summary>
     public static AudioClip Wrongsound() =>
         new SynthBuffer(0.45f)
-            .Tone(0f, 220f, 0.18f, Waveform.Square, Knock, 0.15f)
-            .Tone(0.2f, 165f, 0.25f, Waveform.Square, Knock, 0.15f)
+            .Tone(0f, 220f, 0.18f, Waveform.Square, Envelope.Knock, 0.15f)
+            .Tone(0.2f, 165f, 0.25f, Waveform.Square, Envelope.Knock, 0.15f)
             .ToClip("Wrongsound");
 
     /// <summary>One star lit: a bright ding with a twinkle on top.</summary>
     public static AudioClip StarSound() =>
         new SynthBuffer(0.6f)
-            .Tone(0f, Notes.Hz(91), 0.5f, Waveform.Sine, Bell, 0.35f)
-            .Tone(0.05f, Notes.Hz(96), 0.4f, Waveform.Sine, Bell, 0.15f)
+            .Tone(0f, Notes.Hz(91), 0.5f, Waveform.Sine, Envelope.Bell, 0.35f)
+            .Tone(0.05f, Notes.Hz(96), 0.4f, Waveform.Sine, Envelope.Bell, 0.15f)
             .ToClip("starSound");
 
     /// <summary>The finished look revealed: an arpeggio up into a held major chord.</summary>
@@ -207,7 +204,7 @@ internal static class PhoneGameClips
     {
         var buffer = new SynthBuffer(1.6f);
         int[] run = [60, 64, 67, 72, 76];
-        for (int i = 0; i < run.Length; i++) buffer.Tone(i * 0.08f, Notes.Hz(run[i]), 0.3f, Waveform.Triangle, Bell, 0.25f);
+        for (int i = 0; i < run.Length; i++) buffer.Tone(i * 0.08f, Notes.Hz(run[i]), 0.3f, Waveform.Triangle, Envelope.Bell, 0.25f);
         return buffer.Chord(0.4f, Notes.Chord(72, 76, 79, 84), 1.2f, Waveform.Triangle, new Envelope(0.02f, 0.2f, 0.6f, 0.5f), 0.4f)
             .ToClip("FinalApearance");
     }
@@ -217,7 +214,7 @@ internal static class PhoneGameClips
     {
         var buffer = new SynthBuffer(0.7f);
         float[] at = [0f, 0.07f, 0.11f, 0.2f, 0.26f, 0.35f, 0.43f];
-        for (int i = 0; i < at.Length; i++) buffer.Tone(at[i], Notes.Hz(88 + (i * 5) % 12), 0.2f, Waveform.Sine, Bell, 0.1f);
+        for (int i = 0; i < at.Length; i++) buffer.Tone(at[i], Notes.Hz(88 + (i * 5) % 12), 0.2f, Waveform.Sine, Envelope.Bell, 0.1f);
         return buffer.ToClip("Particles");
     }
 
@@ -246,8 +243,8 @@ internal static class PhoneGameClips
         var clips = new AudioClip[pitches.Length];
         for (int i = 0; i < pitches.Length; i++)
             clips[i] = new SynthBuffer(0.12f)
-                .Sweep(0f, 900f * pitches[i], 260f * pitches[i], 0.09f, Waveform.Sine, Knock, 0.7f)
-                .Noise(0f, 0.01f, Tick, 0.25f, 0.7f, 0.7f, 11 + i)
+                .Sweep(0f, 900f * pitches[i], 260f * pitches[i], 0.09f, Waveform.Sine, Envelope.Knock, 0.7f)
+                .Noise(0f, 0.01f, Envelope.Tick, 0.25f, 0.7f, 0.7f, 11 + i)
                 .ToClip($"POP {i + 1}");
         return clips;
     }
