@@ -21,8 +21,27 @@ public sealed class PaintableTexture : Behaviour
     /// <summary>Resolution used when neither a size nor a source is given.</summary>
     public const int DefaultSize = 512;
 
-    /// <summary>Material slot (and sub-mesh, as the renderer draws them) this paint belongs to.</summary>
-    public int slot;
+    [SerializeField] private int _slot;
+
+    /// <summary>
+    /// Material slot (and sub-mesh, as the renderer draws them) this paint belongs to. Set after the
+    /// component is already live (an object built active), the paint moves to the new slot and the old
+    /// one gets its own texture back.
+    /// </summary>
+    public int slot
+    {
+        get => _slot;
+        set
+        {
+            if (_slot == value) return;
+            if (!isActiveAndEnabled) { _slot = value; return; }
+            Unbind();
+            _slot = value;
+            _map = null;
+            RefreshMap();
+            Bind();
+        }
+    }
 
     /// <summary>Paint texture size; 0 takes the source's size (or <see cref="DefaultSize"/>).</summary>
     public int width, height;
@@ -80,9 +99,15 @@ public sealed class PaintableTexture : Behaviour
     {
         _paintable?.Remove(this);
         _paintable = null;
+        Unbind();
+    }
+
+    /// <summary>Gives the slot back the texture it showed before the paint took it.</summary>
+    private void Unbind()
+    {
         var renderer = GetComponent<Renderer>();
-        if (renderer is not null && slot < renderer.sharedMaterials.Count && ReferenceEquals(renderer.sharedMaterials[slot].mainTexture, _paint))
-            renderer.sharedMaterials[slot].mainTexture = _shownBefore;
+        if (renderer is not null && _slot < renderer.sharedMaterials.Count && ReferenceEquals(renderer.sharedMaterials[_slot].mainTexture, _paint))
+            renderer.sharedMaterials[_slot].mainTexture = _shownBefore;
     }
 
     protected internal override void OnCloned(Component sourceComponent, CloneMap map)

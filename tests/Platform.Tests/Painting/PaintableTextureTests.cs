@@ -26,6 +26,32 @@ public sealed class PaintableTextureTests
     }
 
     [Fact]
+    public void A_slot_chosen_after_the_surface_went_live_moves_the_paint_there()
+    {
+        using var engine = EngineFixture.Create();
+        var go = new GameObject("Part");
+        var mesh = new Mesh
+        {
+            vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
+            uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        };
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles([0, 2, 1, 0, 3, 2], 0);
+        mesh.SetTriangles([0, 2, 1, 0, 3, 2], 1);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var tint = new Texture2D(4, 4, "tint");
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials = [new Material { mainTexture = tint }, new Material()];
+        go.AddComponent<Paintable>();
+        var paint = go.AddComponent<PaintableTexture>(); // live at once: it takes slot 0 first
+        paint.width = paint.height = 8;
+        paint.slot = 1;
+
+        Assert.Same(tint, renderer.sharedMaterials[0].mainTexture);
+        Assert.Same(paint.paintTexture, renderer.sharedMaterials[1].mainTexture);
+    }
+
+    [Fact]
     public void The_slot_shows_the_paint_while_enabled_and_its_own_texture_while_off()
     {
         using var engine = EngineFixture.Create();
