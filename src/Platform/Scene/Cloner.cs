@@ -57,16 +57,8 @@ public static class Cloner
     /// <summary>Builds the object tree with empty components; it stays outside the world until the end.</summary>
     private static GameObject CopyTree(GameObject src, GameObject? parentCopy, CloneMap map)
     {
-        GameObject go;
-        if (parentCopy is null)
-        {
-            go = GameObject.CreateTemplate(src.name);
-        }
-        else
-        {
-            go = GameObject.CreateTemplate(src.name);
-            go.transform.SetParentForClone(parentCopy.transform);
-        }
+        var go = GameObject.CreateTemplate(src.name);
+        if (parentCopy is not null) go.transform.SetParentForClone(parentCopy.transform);
         go.tag = src.tag;
         go.layer = src.layer;
         go.SetActiveSilently(src.activeSelf);
@@ -108,7 +100,7 @@ public static class Cloner
     {
         if (src is Behaviour sb && dst is Behaviour db) db.SetEnabledSilently(sb.enabled);
         foreach (var f in FieldsOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), f.FieldType, map, 0));
+            f.SetValue(dst, CopyValue(f.GetValue(src), map, 0));
     }
 
     /// <summary>Scene-data fields: public ones and [SerializeField] ones, up to (not including) the engine bases.</summary>
@@ -127,7 +119,7 @@ public static class Cloner
         return list.ToArray();
     });
 
-    private static object? CopyValue(object? value, Type declared, CloneMap map, int depth)
+    private static object? CopyValue(object? value, CloneMap map, int depth)
     {
         if (value is null) return null;
         if (depth > 16) return value; // a cycle in plain data: share rather than recurse forever
@@ -140,7 +132,7 @@ public static class Cloner
                 var et = arr.GetType().GetElementType()!;
                 if (et.IsPrimitive || et.IsEnum) return arr.Clone();
                 var copy = Array.CreateInstance(et, arr.Length);
-                for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), et, map, depth + 1), i);
+                for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), map, depth + 1), i);
                 return copy;
             }
         }
@@ -148,10 +140,9 @@ public static class Cloner
         if (type.IsValueType) return value;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var et = type.GetGenericArguments()[0];
             var src = (IList)value;
             var copy = (IList)Activator.CreateInstance(type, src.Count)!;
-            foreach (var item in src) copy.Add(CopyValue(item, et, map, depth + 1));
+            foreach (var item in src) copy.Add(CopyValue(item, map, depth + 1));
             return copy;
         }
         if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null
@@ -159,7 +150,7 @@ public static class Cloner
         {
             var copy = Activator.CreateInstance(type)!;
             foreach (var f in PlainFieldsOf(type))
-                f.SetValue(copy, CopyValue(f.GetValue(value), f.FieldType, map, depth + 1));
+                f.SetValue(copy, CopyValue(f.GetValue(value), map, depth + 1));
             return copy;
         }
         return value; // an asset or other shared reference
