@@ -150,6 +150,21 @@ public sealed class MainSceneTests
         }
     }
 
+    [Fact]
+    public void The_gallery_camera_sees_the_phone_and_its_chains_but_none_of_the_room()
+    {
+        using var engine = LoadMain();
+        engine.Frames(3);
+        var camera = UiManager.Instance!.SSManager!.cam!;
+        var bench = GameManger.Instance!;
+
+        Assert.All(ActivePhone(bench).GetComponentsInChildren<MeshRenderer>(), r => Assert.True(camera.Sees(r.gameObject.layer), r.gameObject.name));
+        Assert.True(camera.Sees(bench.MobileKeyChainParent!.layer), "key chains hang in the picture");
+        var room = engine.Rendering.Renderers.Where(r => r.gameObject.transform.root.gameObject.name == "Scenery" && r.isActiveAndEnabled).ToList();
+        Assert.NotEmpty(room);
+        Assert.All(room, r => Assert.False(camera.Sees(r.gameObject.layer), r.gameObject.name));
+    }
+
     private static Engine LoadMain(string? dataFolder = null)
     {
         var engine = new Engine(new EngineOptions { Headless = true, Seed = 1, DataDirectory = dataFolder });

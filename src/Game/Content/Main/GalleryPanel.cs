@@ -22,6 +22,8 @@ public static class GalleryPanel
     {
         var panel = ScreenParts.Overlay(canvas, "ingeridientPanel").gameObject;
         var card = ScreenParts.Card(panel.transform, "My phones", new Vector2(940f, 1500f));
+        // Opaque: the menu behind is busy, and its ghost through the pictures looked like a smudge.
+        card.color = Color.white;
         ScreenParts.CloseButton(card.transform, panel);
 
         var scroll = UiBuilder.AddScrollView(card.transform, "Scroll", new Vector2(860f, 1000f));
@@ -32,15 +34,30 @@ public static class GalleryPanel
         grid.spacing = new Vector2(40f, 40f);
         grid.columns = 2;
 
-        // The locked frames wait in a row under the pictures; a tap on one pops up a hint.
+        var empty = UiBuilder.AddText(scroll.transform, "EmptyHint", "Finish a phone and its picture lands here!", new Vector2(700f, 200f), UiStyle.LabelSize,
+            color: UiStyle.Ink.WithAlpha(0.6f));
+        UiBuilder.Place(empty.rectTransform, ScreenParts.Centre, Vector2.Zero);
+        empty.raycastTarget = false;
+        var hint = panel.AddComponent<ShownWhenEmpty>();
+        hint.list = content.transform;
+        hint.hint = empty.gameObject;
+
+        // The locked frames wait in a row under the pictures; a tap on one pops up a hint. Each lock sits
+        // on an empty frame, so a cover taken off leaves an open frame rather than a gap.
         var gallery = panel.AddComponent<IngrediantsManager>();
         var row = UiBuilder.AddBox(card.transform, "LockedFrames", new Vector2(860f, 200f));
         UiBuilder.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         var covers = new GameObject?[Locks];
         for (int i = 0; i < Locks; i++)
         {
-            var cover = ScreenParts.RoundButton(row.transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
-                new Vector2((i - 1.5f) * 210f, 0f), gallery, nameof(IngrediantsManager.LockClick));
+            var frame = UiBuilder.AddImage(row.transform, $"Frame{i}", UiStyle.Sky.WithAlpha(0.3f), new Vector2(170f, 170f), 40f);
+            UiBuilder.Place(frame.rectTransform, ScreenParts.Centre, new Vector2((i - 1.5f) * 210f, 0f));
+            frame.raycastTarget = false;
+            var open = UiBuilder.AddText(frame.transform, "Open", "+", new Vector2(170f, 170f), UiStyle.TitleSize, color: UiStyle.Sky);
+            UiBuilder.Place(open.rectTransform, ScreenParts.Centre, Vector2.Zero);
+            open.raycastTarget = false;
+            var cover = ScreenParts.RoundButton(frame.transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
+                Vector2.Zero, gallery, nameof(IngrediantsManager.LockClick));
             covers[i] = cover.gameObject;
         }
         gallery.items = covers;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Rendering;
 using Platform.Scene;
@@ -16,10 +17,11 @@ public static class ScreenshotCamera
         var go = new GameObject("SSCamera");
         go.SetActive(false);
         var p = CameraStations.Phone;
-        go.transform.position = p + new Vector3(0f, 7.4f, -0.9f);
+        go.transform.position = p + new Vector3(0f, 8.1f, -1.0f);
         go.transform.LookAt(p + new Vector3(0f, 0f, 0.1f));
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 30f;
+        camera.cullingMask = ~(1 << WorkbenchScenery.BenchLayer);
         // Rendered on demand into the picture only.
         camera.enabled = false;
         var shooter = go.AddComponent<ScreenShoot>();

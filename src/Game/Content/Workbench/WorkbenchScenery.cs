@@ -9,6 +9,12 @@ namespace Game.Content.Workbench;
 public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyLight, GameObject Table, GameObject Phone)
 {
     /// <summary>
+    /// The layer of the room itself (wall, table, mat, props, the phone's contact shadow): the gallery's
+    /// camera leaves it out, so a picture holds the phone alone on a clear background.
+    /// </summary>
+    public const int BenchLayer = 9;
+
+    /// <summary>
     /// Builds the bench: a warm key light from the upper left, the camera looking down at the phone
     /// lying back up on the craft mat, the props around it and a gradient wall behind.
     /// </summary>
@@ -33,9 +39,10 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
         cameraGo.transform.position = new Vector3(0f, 9.6f, -7.2f);
         cameraGo.transform.LookAt(new Vector3(0f, 0f, 1.5f));
 
-        BackdropBuilder.Build(t, Color.Lerp(Palette.Sky, Color.white, 0.2f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.3f));
+        OnBenchLayer(BackdropBuilder.Build(t, Color.Lerp(Palette.Sky, Color.white, 0.2f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.3f)));
         var table = TableBuilder.Build(t);
-        DeskPropsBuilder.Build(t);
+        OnBenchLayer(table);
+        OnBenchLayer(DeskPropsBuilder.Build(t));
 
         // The spot turns the phone a little on the mat; the phone itself lies back up inside it.
         var spot = new GameObject("PhoneSpot", t);
@@ -47,8 +54,14 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
 
         var shadowSize = new Vector2(PhoneModelBuilder.Width + 0.5f, PhoneModelBuilder.Height + 0.5f);
         var shadow = Props.Overlay(Palette.Ink.WithAlpha(0.32f), ProceduralTextures.SoftShadow(shadowSize.X / shadowSize.Y), "ContactShadow");
-        Props.Mesh("PhoneShadow", spot.transform, MeshBuilder.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f));
+        OnBenchLayer(Props.Mesh("PhoneShadow", spot.transform, MeshBuilder.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f)));
 
         return new WorkbenchScenery(root, camera, light, table, phone);
+    }
+
+    private static void OnBenchLayer(GameObject go)
+    {
+        go.layer = BenchLayer;
+        for (int i = 0; i < go.transform.childCount; i++) OnBenchLayer(go.transform.GetChild(i).gameObject);
     }
 }

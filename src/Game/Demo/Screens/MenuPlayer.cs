@@ -1,15 +1,53 @@
 using System.Collections;
+using System.Numerics;
 using Game.core;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Demo.Screens;
 
-/// <summary>The menu: takes the special activity whenever it is offered (the rewarded one too), else opens the activity panel.</summary>
+/// <summary>
+/// The menu: now and then (once a day at most) a look through the gallery or a try at the free-coins
+/// offer, as a curious player does; then the special activity whenever it is offered (the rewarded one
+/// too), else the activity panel.
+/// </summary>
 public sealed class MenuPlayer : StepPlayer
 {
+    /// <summary>One chance in this many, per day, of each side trip.</summary>
+    public const int SideTripOdds = 3;
+
+    /// <summary>How long the demo looks at the gallery, before and after scrolling it.</summary>
+    public const float LookSeconds = 1.2f;
+
+    private int _plannedDay;
+    private bool _wantsGallery;
+    private bool _wantsCoins;
+
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
         if (UiManager.Instance is not { } ui) yield break;
+        // Back from the coins video: the reward card waits to be collected.
+        if (DemoView.Shown(ui.MoneyRewardPanel)) yield return Collect(demo, ui);
+
+        // Planned once a day and kept until done: an ad popping up over the menu restarts this routine.
+        int day = demo.Engine.Prefs.GetInt("DayCount", 1);
+        if (_plannedDay != day)
+        {
+            _plannedDay = day;
+            _wantsGallery = demo.Random.Range(0, SideTripOdds) == 0;
+            _wantsCoins = demo.Random.Range(0, SideTripOdds) == 0;
+        }
+        if (_wantsGallery)
+        {
+            yield return BrowseGallery(demo, ui, target);
+            _wantsGallery = false;
+        }
+        if (_wantsCoins)
+        {
+            _wantsCoins = false;
+            yield return TryCoinsOffer(demo, ui, target);
+        }
+
         GameObject? button = null;
         while (button is null)
         {
@@ -19,5 +57,51 @@ public sealed class MenuPlayer : StepPlayer
             else yield return null;
         }
         yield return DemoMoves.TapWhenReady(demo, button);
+    }
+
+    /// <summary>Opens the gallery, looks, scrolls down through the pictures and back, closes it.</summary>
+    private static IEnumerator BrowseGallery(Autoplay demo, UiManager ui, GameObject menu)
+    {
+        if (ButtonNamed(menu, "GalleryBtn") is not { } open || ui.ingeridientPanel is not { } panel) yield break;
+        yield return DemoMoves.TapWhenReady(demo, open);
+        yield return DemoMoves.Wait(demo, LookSeconds);
+        if (panel.GetComponentInChildren<ScrollRect>() is { } scroll && scroll.GetComponent<RectTransform>() is { } box)
+        {
+            var r = box.rect;
+            var low = new Vector2(r.center.X, r.yMin + r.height * 0.2f);
+            var high = new Vector2(r.center.X, r.yMax - r.height * 0.2f);
+            yield return DemoMoves.Drag(demo, low, high);
+            yield return DemoMoves.Wait(demo, LookSeconds);
+            yield return DemoMoves.Drag(demo, high, low);
+        }
+        yield return DemoMoves.TapWhenReady(demo, ButtonNamed(panel, "Close"));
+    }
+
+    /// <summary>Opens the free-coins offer and takes it when its button is live; otherwise closes it again.</summary>
+    private static IEnumerator TryCoinsOffer(Autoplay demo, UiManager ui, GameObject menu)
+    {
+        if (ButtonNamed(menu, "CoinsOfferBtn") is not { } open || ui.WatchVideoToEarnMoneyPanel is not { } panel) yield break;
+        yield return DemoMoves.TapWhenReady(demo, open);
+        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
+        var get = ButtonNamed(panel, "GetCoinsBtn");
+        if (!DemoView.Tappable(get))
+        {
+            yield return DemoMoves.TapWhenReady(demo, ButtonNamed(panel, "Close"));
+            yield break;
+        }
+        yield return DemoMoves.TapWhenReady(demo, get);
+        // With an ad network the video takes over the screen (and this routine); without one the coins come at once.
+        for (float t = 0f; t < 1f && !DemoView.Shown(ui.MoneyRewardPanel); t += demo.Engine.Time.unscaledDeltaTime) yield return null;
+        if (DemoView.Shown(ui.MoneyRewardPanel)) yield return Collect(demo, ui);
+    }
+
+    private static IEnumerator Collect(Autoplay demo, UiManager ui) => DemoMoves.TapWhenReady(demo, ButtonNamed(ui.MoneyRewardPanel, "CollectBtn"));
+
+    private static GameObject? ButtonNamed(GameObject? root, string name)
+    {
+        if (root is null || !root) return null;
+        foreach (var button in root.GetComponentsInChildren<Button>(true))
+            if (button.name == name) return button.gameObject;
+        return null;
     }
 }
