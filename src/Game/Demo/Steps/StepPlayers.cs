@@ -14,6 +14,7 @@ public static class StepPlayers
         ["PaintGlue"] = () => new PaintManagerStepPlayer(),
         ["SprinkleParticles"] = () => new PaintManagerStepPlayer(),
         ["PaintDecal"] = () => new DecalStepPlayer(),
+        ["Lemination"] = () => new LaminationStepPlayer(),
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
     };

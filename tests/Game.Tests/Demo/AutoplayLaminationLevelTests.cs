@@ -1,0 +1,69 @@
+using System.Numerics;
+using Game.Content.Phones;
+using Game.Content.Steps;
+using Game.core;
+using Game.Demo;
+using Game.Tests.Content;
+using Platform.Animation;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.Demo;
+
+/// <summary>The demo alone plays the lamination level on the real templates and the phone's real film clip, through the pointer only.</summary>
+public sealed class AutoplayLaminationLevelTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_lamination_level_wraps_the_phone_in_film_and_closes(int seed)
+    {
+        using var b = new StepBench();
+        b.Engine.Random.Reseed(seed);
+        var (film, sheet, colour) = AddFilm(b);
+        var level = StepTemplates.NormalLevels()[5];
+        Assert.Equal([LeminationTemplate.Name, KeyChainTemplate.Name], level.ActivitySteps.Select(s => s.name));
+        b.Begin(level, special: false);
+
+        Autoplay.Begin(b.Engine, 1);
+        bool paused = false;
+        float last = 0f;
+        for (int i = 0; i < 120 * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++)
+        {
+            b.Engine.Step(GameFixture.Frame);
+            // The finger held on the phone without moving: the film stands where it was.
+            if (b.W.Bench.CanAnimateByCode && b.Engine.Input.GetMouseButton(0) && film.speed == 0f && film.normalizedTime > 0.1f)
+                paused |= film.normalizedTime == last;
+            last = film.normalizedTime;
+        }
+
+        Assert.Null(b.Engine.QuitRequested);
+        Assert.Null(b.Live);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(["D2_A2_Lamination_Started", "D2_A2_KeyChain_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        Assert.True(paused, "the film never stood still under a held finger");
+        // Wrapped all the way, in one of the offered tints.
+        Assert.True(film.IsInState(GameManger.LeminationPlane));
+        Assert.True(sheet.activeSelf);
+        Assert.Equal(Vector3.One, sheet.transform.localScale);
+        Assert.Contains(colour.color, LeminationTemplate.Colours);
+        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+    }
+
+    /// <summary>The model's film rig, as a phone model hands it to the workbench: the child animator with the real film clip and its relay.</summary>
+    private static (Animator Film, GameObject Sheet, Material Colour) AddFilm(StepBench b)
+    {
+        var model = new GameObject("Model", b.Scenery.Phone.transform);
+        var sheet = new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
+        sheet.SetActive(false);
+        var film = model.AddComponent<Animator>();
+        foreach (var (state, clip) in new PhoneClips().Model) film.AddState(state, clip);
+        film.defaultState = PhoneClips.Idle;
+        model.AddComponent<AnimtionCompletion>();
+        var colour = new Material(ShaderKind.Transparent, "Film");
+        b.W.Bench.MobileChildAnimator = film;
+        b.W.Bench.MobileLeminationMat = colour;
+        return (film, sheet, colour);
+    }
+}
