@@ -1,12 +1,8 @@
 using System.Numerics;
-using Game.Content.Phones;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
-using Platform.Animation;
-using Platform.Rendering;
-using Platform.Scene;
 
 namespace Game.Tests.Demo;
 
@@ -21,7 +17,7 @@ public sealed class AutoplayLaminationLevelTests
     {
         using var b = new StepBench();
         b.Engine.Random.Reseed(seed);
-        var (film, sheet, colour) = AddFilm(b);
+        var (film, sheet, colour) = b.AddFilm();
         var level = StepTemplates.NormalLevels()[5];
         Assert.Equal([LeminationTemplate.Name, KeyChainTemplate.Name], level.ActivitySteps.Select(s => s.name));
         b.Begin(level, special: false);
@@ -49,21 +45,5 @@ public sealed class AutoplayLaminationLevelTests
         Assert.Equal(Vector3.One, sheet.transform.localScale);
         Assert.Contains(colour.color, LeminationTemplate.Colours);
         Assert.Equal(1, b.KeyChainParent.transform.childCount);
-    }
-
-    /// <summary>The model's film rig, as a phone model hands it to the workbench: the child animator with the real film clip and its relay.</summary>
-    private static (Animator Film, GameObject Sheet, Material Colour) AddFilm(StepBench b)
-    {
-        var model = new GameObject("Model", b.Scenery.Phone.transform);
-        var sheet = new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
-        sheet.SetActive(false);
-        var film = model.AddComponent<Animator>();
-        foreach (var (state, clip) in new PhoneClips().Model) film.AddState(state, clip);
-        film.defaultState = PhoneClips.Idle;
-        model.AddComponent<AnimtionCompletion>();
-        var colour = new Material(ShaderKind.Transparent, "Film");
-        b.W.Bench.MobileChildAnimator = film;
-        b.W.Bench.MobileLeminationMat = colour;
-        return (film, sheet, colour);
     }
 }

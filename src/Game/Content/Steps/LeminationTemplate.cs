@@ -2,7 +2,10 @@ using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Workbench;
 using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Gestures;
+using Platform.Particles;
 using Platform.Scene;
 
 namespace Game.Content.Steps;
@@ -33,20 +36,49 @@ public static class LeminationTemplate
         film.Indication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(0f, 200f, 0f));
         film.Indication.SetActive(false);
 
-        film.Blower = Blower(step.transform);
         film.ActivityObj = TextureBoxTemplate.DragArea(step.transform, "DragArea", StepLayout.PhoneBack + new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 0.05f, 4f));
-        TextureBoxTemplate.Wire(film.ActivityObj.GetComponent<OnmouseClick>()!, film, nameof(LaminationActivity.MDown), nameof(LaminationActivity.MDrag),
+        var drive = film.ActivityObj.GetComponent<OnmouseClick>()!;
+        TextureBoxTemplate.Wire(drive, film, nameof(LaminationActivity.MDown), nameof(LaminationActivity.MDrag),
             nameof(LaminationActivity.MHold), nameof(LaminationActivity.MUp));
+        film.Blower = Blower(step.transform, drive);
         return step;
     }
 
-    /// <summary>The blower waits beside the phone and bobs gently while it is out.</summary>
-    private static GameObject Blower(Transform step)
+    /// <summary>
+    /// The blower: it comes out over the lower half of the phone, laid on its side with the nozzle down at
+    /// the film, and follows the finger over the phone. It hums while the finger holds it and puffs air
+    /// while the finger's travel runs the film, so a still finger shows a still film.
+    /// </summary>
+    private static GameObject Blower(Transform step, OnmouseClick drive)
     {
         var blower = ToolModels.Dryer(step);
         blower.name = "Blower";
-        // Over the lower right of the phone's back, where it blows the film on without hiding the camera bump.
-        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.2f, -0.1f, -0.7f);
+        // Leant back over the laid film, the nozzle aimed down the phone the way the film unrolls: seen from
+        // above it shows its whole length, not the end of a barrel. A size smaller than the held tools, since it
+        // rides over the phone rather than beside it. Turned before the air is aimed, so the air hits the nozzle's spot.
+        blower.transform.eulerAngles = new Vector3(70f, 0f, 0f);
+        blower.transform.localScale = new Vector3(0.8f);
+        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.15f, 0.05f, -0.7f);
+        var air = ToolStep.Stream(blower.transform, "Air", Color.white.WithAlpha(0.4f), 0.12f, 70f, 16f);
+        drive.MouseDrag.AddPersistent(air, nameof(ParticleSystem.Play));
+        drive.MouseHold.AddPersistent(air, nameof(ParticleSystem.Stop));
+        drive.mouseUp.AddPersistent(air, nameof(ParticleSystem.Stop));
+
+        var hum = blower.AddComponent<AudioSource>();
+        hum.clip = ToolSounds.DryerHum();
+        hum.loop = true;
+        hum.playOnAwake = false;
+        drive.OnClick.AddPersistent(hum, nameof(AudioSource.Play));
+        drive.mouseUp.AddPersistent(hum, nameof(AudioSource.Stop));
+
+        // Any finger on the phone moves it along, in the plane it rides in, its air kept on the phone where the film is heading.
+        var follow = blower.AddComponent<DragTranslate>();
+        follow.space = DragSpace.Plane;
+        follow.requireTouchOnObject = false;
+        var keep = blower.AddComponent<ConstrainToBox>();
+        keep.center = StepLayout.PhoneBack + new Vector3(0f, 0.05f, -0.5f);
+        keep.size = new Vector3(PhoneModelBuilder.Width * 0.8f, 0f, PhoneModelBuilder.Height * 0.6f);
+
         var bob = blower.AddComponent<LegacyAnimation>();
         var model = blower.transform.Find("Model")!;
         var home = model.localPosition;

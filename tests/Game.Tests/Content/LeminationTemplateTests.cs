@@ -1,0 +1,50 @@
+using System.Numerics;
+using Game.Content.Steps;
+using Game.Content.Workbench;
+using Game.core;
+using Platform.Audio;
+using Platform.Particles;
+using Platform.Scene;
+
+namespace Game.Tests.Content;
+
+public sealed class LeminationTemplateTests
+{
+    [Fact]
+    public void The_blower_follows_the_finger_over_the_phone_and_blows_only_while_the_film_runs()
+    {
+        using var b = new StepBench();
+        var (film, _, _) = b.AddFilm();
+        var level = new Level();
+        level.ActivitySteps.Add(LeminationTemplate.Build());
+        b.Begin(level, special: false);
+        var step = b.Live!;
+        b.Tap(step.transform.Find("StepUi/Colours/Colour0")!.gameObject);
+        b.Engine.Seconds(0.7f);
+        var blower = step.transform.Find("Blower")!;
+        var air = blower.Find("Air")!.GetComponent<ParticleSystem>()!;
+        var hum = blower.GetComponent<AudioSource>()!;
+        var rest = blower.position;
+
+        var at = b.OnScreen(step.transform.Find("DragArea")!.position);
+        b.Press(at);
+        Assert.True(hum.isPlaying);
+        b.Move(at + new Vector2(25f, 0f));
+        Assert.True(air.isEmitting);
+        Assert.Equal(1f, film.speed);
+        Assert.True(blower.position.X > rest.X, "the blower did not follow the finger to the right");
+        Assert.Equal(rest.Y, blower.position.Y, 4);
+
+        b.Move(at + new Vector2(25f, 0f));
+        Assert.False(air.isEmitting);
+        Assert.Equal(0f, film.speed);
+
+        // However far the finger goes, the blower stays over the phone.
+        for (int i = 1; i <= 20; i++) b.Move(at + new Vector2(25f + 40f * i, 0f));
+        Assert.InRange(blower.position.X, StepLayout.PhoneBack.X - PhoneModelBuilder.Width * 0.5f, StepLayout.PhoneBack.X + PhoneModelBuilder.Width * 0.5f);
+
+        b.Release(at);
+        Assert.False(hum.isPlaying);
+        Assert.False(air.isEmitting);
+    }
+}
