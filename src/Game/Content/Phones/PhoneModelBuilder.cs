@@ -46,7 +46,7 @@ public static class PhoneModelBuilder
 
         var lamination = new Material(ShaderKind.Transparent, style.Name + " Lamination") { color = Palette.Sky.WithAlpha(0.55f) };
         lamination.SetFloat("_Glossiness", 1f);
-        LaminationFilm(t, style, lamination, backZ);
+        LaminationFilm(t, style, lamination, backZ, rim);
 
         var jack = new Vector3(-style.Width * 0.22f, -style.Height * 0.5f, 0f);
         Props.Mesh("Jack", t, MeshBuilder.Cylinder(0.045f, 0.03f, 16), Props.Lit(Palette.Ink, 0.4f, "Jack"), jack + new Vector3(0f, 0.005f, 0f));
@@ -123,14 +123,18 @@ public static class PhoneModelBuilder
         Props.Mesh("VolumeButton", mobile, MeshBuilder.RoundedBox(0.05f, 0.5f, 0.08f, 0.024f, 4), trim, new Vector3(-x, style.Height * 0.2f, 0f));
     }
 
-    /// <summary>The laminating film: hinged at the top edge so scaling it down its height unrolls it over the back.</summary>
-    private static void LaminationFilm(Transform mobile, PhoneStyle style, Material film, float backZ)
+    /// <summary>
+    /// The laminating film: hinged at the top edge so scaling it down its height unrolls it over the back. It
+    /// reaches halfway over the rounded rim: any wider and it would stand out past the phone's sides as a loose sheet.
+    /// </summary>
+    private static void LaminationFilm(Transform mobile, PhoneStyle style, Material film, float backZ, float rim)
     {
+        float width = style.Width - rim, height = style.Height - rim;
         var pivot = new GameObject("Lamination", mobile);
-        pivot.transform.localPosition = new Vector3(0f, style.Height * 0.5f, backZ + Lift * 3f);
+        pivot.transform.localPosition = new Vector3(0f, height * 0.5f, backZ + Lift * 3f);
         var sheet = new GameObject("Film", pivot.transform);
-        sheet.transform.localPosition = new Vector3(0f, -style.Height * 0.5f, 0f);
-        sheet.AddComponent<MeshFilter>().sharedMesh = FlatShapeMesh.Build(Outline.RoundedRect(style.Width + 0.02f, style.Height + 0.02f, style.CornerRadius), "Film");
+        sheet.transform.localPosition = new Vector3(0f, -height * 0.5f, 0f);
+        sheet.AddComponent<MeshFilter>().sharedMesh = FlatShapeMesh.Build(Outline.RoundedRect(width, height, style.CornerRadius - rim * 0.5f), "Film");
         sheet.AddComponent<MeshRenderer>().sharedMaterial = film;
         pivot.SetActive(false);
     }

@@ -18,9 +18,13 @@ public static class LeminationTemplate
 {
     public const string Name = "Lemination";
 
-    /// <summary>See-through tints: the phone's own pattern shows under the film.</summary>
+    /// <summary>
+    /// See-through tints: the phone's own pattern shows under the film. Deeper than the pastel phones, so a
+    /// film on a phone of its own hue (rose on the pink phone) still shows as a change.
+    /// </summary>
     public static readonly Color[] Colours =
-        [Palette.Sky.WithAlpha(0.55f), Palette.Blush.WithAlpha(0.55f), Palette.Mint.WithAlpha(0.55f), Palette.Lavender.WithAlpha(0.55f), Palette.Butter.WithAlpha(0.55f)];
+        [Color.Hex("#5AAEFF").WithAlpha(0.5f), Color.Hex("#FF6F9F").WithAlpha(0.5f), Color.Hex("#3FD3A4").WithAlpha(0.5f),
+         Color.Hex("#A37BFF").WithAlpha(0.5f), Color.Hex("#FFC94A").WithAlpha(0.5f)];
 
     public static GameObject Build()
     {
