@@ -29,18 +29,18 @@ public sealed class LeminationTemplateTests
         var at = b.OnScreen(step.transform.Find("DragArea")!.position);
         b.Press(at);
         Assert.True(hum.isPlaying);
-        b.Move(at + new Vector2(25f, 0f));
+        b.Move(at + new Vector2(-25f, 0f));
         Assert.True(air.isEmitting);
         Assert.Equal(1f, film.speed);
-        Assert.True(blower.position.X > rest.X, "the blower did not follow the finger to the right");
+        Assert.True(blower.position.X < rest.X, "the blower did not follow the finger to the left");
         Assert.Equal(rest.Y, blower.position.Y, 4);
 
-        b.Move(at + new Vector2(25f, 0f));
+        b.Move(at + new Vector2(-25f, 0f));
         Assert.False(air.isEmitting);
         Assert.Equal(0f, film.speed);
 
         // However far the finger goes, the blower stays over the phone.
-        for (int i = 1; i <= 20; i++) b.Move(at + new Vector2(25f + 40f * i, 0f));
+        for (int i = 1; i <= 20; i++) b.Move(at + new Vector2(-25f + 40f * i, 0f));
         Assert.InRange(blower.position.X, StepLayout.PhoneBack.X - PhoneModelBuilder.Width * 0.5f, StepLayout.PhoneBack.X + PhoneModelBuilder.Width * 0.5f);
 
         b.Release(at);

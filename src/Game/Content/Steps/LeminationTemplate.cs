@@ -75,13 +75,14 @@ public static class LeminationTemplate
         drive.OnClick.AddPersistent(hum, nameof(AudioSource.Play));
         drive.mouseUp.AddPersistent(hum, nameof(AudioSource.Stop));
 
-        // Any finger on the phone moves it along, in the plane it rides in, its air kept on the phone where the film is heading.
+        // Any finger on the phone moves it along, in the plane it rides in, its air kept on the phone where the
+        // film is heading; short of the right edge, so the body and handle leaning that way stay in view.
         var follow = blower.AddComponent<DragTranslate>();
         follow.space = DragSpace.Plane;
         follow.requireTouchOnObject = false;
         var keep = blower.AddComponent<ConstrainToBox>();
-        keep.center = StepLayout.PhoneBack + new Vector3(0f, 0.05f, -0.5f);
-        keep.size = new Vector3(PhoneModelBuilder.Width * 0.8f, 0f, PhoneModelBuilder.Height * 0.6f);
+        keep.center = StepLayout.PhoneBack + new Vector3(-0.3f, 0.05f, -0.5f);
+        keep.size = new Vector3(PhoneModelBuilder.Width * 0.6f, 0f, PhoneModelBuilder.Height * 0.6f);
 
         var bob = blower.AddComponent<LegacyAnimation>();
         var model = blower.transform.Find("Model")!;
