@@ -17,7 +17,11 @@ internal sealed class WindowFocusFeed
     {
         bool focused = RL.IsWindowFocused();
         // Heard inside the frame, like every other outside event, so listeners run with the engine current.
-        if (_last is { } last && last != focused) engine.MainThread.Post(() => engine.Sdks.Focus.Set(focused));
+        if (_last is { } last && last != focused) Post(engine, focused);
         _last = focused;
     }
+
+    // Its own method: a lambda in Feed would capture Feed's locals, and C# allocates that capture on every
+    // call of Feed, not only when the lambda is made, which cost an allocation every frame.
+    private static void Post(Engine engine, bool focused) => engine.MainThread.Post(() => engine.Sdks.Focus.Set(focused));
 }
