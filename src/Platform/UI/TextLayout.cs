@@ -13,27 +13,49 @@ internal static class TextLayout
     {
         lines.Clear();
         widths.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        for (int start = 0; ;)
         {
-            if (!wrap || paragraph.Length == 0)
+            int end = text.IndexOf('\n', start);
+            // A label is one paragraph: it is laid out as the text itself, not a copy.
+            string paragraph = start == 0 && end < 0 ? text : text[start..(end < 0 ? text.Length : end)];
+            WrapParagraph(painter, paragraph, size, maxWidth, wrap, lines, widths);
+            if (end < 0) return;
+            start = end + 1;
+        }
+    }
+
+    /// <summary>
+    /// A paragraph that fits is its own line, found without splitting it into words: a pulsing button lays its
+    /// label out again at every size of the pulse, and that must not allocate. (The word walk drops leading
+    /// spaces, so a paragraph starting with one takes the walk.)
+    /// </summary>
+    private static void WrapParagraph(IPainter2D painter, string paragraph, float size, float maxWidth, bool wrap, List<string> lines, List<float> widths)
+    {
+        if (paragraph.Length == 0)
+        {
+            Add(painter, paragraph, size, lines, widths);
+            return;
+        }
+        float whole = painter.MeasureText(paragraph, size).X;
+        if (!wrap || (whole <= maxWidth && paragraph[0] != ' '))
+        {
+            lines.Add(paragraph);
+            widths.Add(whole);
+            return;
+        }
+        string current = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            string candidate = current.Length == 0 ? word : current + " " + word;
+            if (painter.MeasureText(candidate, size).X <= maxWidth)
             {
-                Add(painter, paragraph, size, lines, widths);
+                current = candidate;
                 continue;
             }
-            string current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                string candidate = current.Length == 0 ? word : current + " " + word;
-                if (painter.MeasureText(candidate, size).X <= maxWidth)
-                {
-                    current = candidate;
-                    continue;
-                }
-                if (current.Length > 0) Add(painter, current, size, lines, widths);
-                current = BreakLongWord(painter, word, size, maxWidth, lines, widths);
-            }
-            Add(painter, current, size, lines, widths);
+            if (current.Length > 0) Add(painter, current, size, lines, widths);
+            current = BreakLongWord(painter, word, size, maxWidth, lines, widths);
         }
+        Add(painter, current, size, lines, widths);
     }
 
     /// <summary>Emits full-width pieces of a too-long word and returns the rest, which starts the next line.</summary>

@@ -59,4 +59,37 @@ public sealed class TextTests
         Assert.True(label.lines.Count * label.drawnFontSize * label.lineSpacing <= 60f);
         Assert.All(painter.Ops, o => Assert.True(o.Rect.width <= 100f));
     }
+
+    [Theory]
+    [InlineData("Next level", new[] { "Next level" })]
+    [InlineData(" lead", new[] { "lead" })]
+    [InlineData("one\ntwo", new[] { "one", "two" })]
+    [InlineData("aaaa bbbb cccc", new[] { "aaaa bbbb", "cccc" })]
+    public void Paragraphs_become_lines(string text, string[] expected)
+    {
+        var lines = new List<string>();
+        TextLayout.Wrap(new RecordingPainter(1080, 1920), text, 20f, 100f, wrap: true, lines, new List<float>());
+        Assert.Equal(expected, lines);
+    }
+
+    [Fact]
+    public void A_label_laid_out_again_at_a_new_size_every_frame_allocates_nothing()
+    {
+        // A pulsing button scales its label every frame, and the label is laid out anew each time.
+        const string label = "Next level";
+        var painter = new RecordingPainter(1080, 1920);
+        var lines = new List<string>();
+        var widths = new List<float>();
+        TextLayout.Wrap(painter, label, 20f, 200f, wrap: true, lines, widths);
+        long least = long.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) TextLayout.Wrap(painter, label, 20f + i * 0.01f, 200f, wrap: true, lines, widths);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        // The line is the label itself, so the window's cache of drawn strings finds it.
+        Assert.Same(label, Assert.Single(lines));
+    }
 }
