@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|window]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|window|activities]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -14,6 +14,7 @@ internal static class Program
         ["ui"] = UiHitTestBench.Run,
         ["painting"] = PaintingBench.Run,
         ["window"] = WindowFrameBench.Run,
+        ["activities"] = ActivityBench.Run,
     };
 
     private static int Main(string[] args)

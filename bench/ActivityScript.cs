@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Numerics;
+using Game.activities.phone;
+using Game.core;
+using Game.Demo;
+using Platform;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+using Rect = Platform.Core.Rect;
+
+namespace Bench;
+
+/// <summary>
+/// Plays each of the menu's six levels in turn on a freshly loaded main scene: starts it through the menu's
+/// own entries, taps through to the level's busiest phase the way a player would (through the input feed),
+/// then holds that phase with the finger moving over where it paints while the probe records.
+/// </summary>
+internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<LevelFigures> results)
+{
+    private const float HoldSeconds = 5f, HoldWarmUp = 0.5f, Settle = 0.3f, StepTimeout = 15f;
+    private const int SweepRows = 5;
+
+    private static readonly (string Level, string Phase)[] Levels =
+    [
+        ("spray", "spraying the phone"),
+        ("dip", "mixing the paint in the tub"),
+        ("stencil", "spraying the base coat"),
+        ("popit", "popping bubbles"),
+        ("press", "dragging the press lever"),
+        ("lamination", "dragging the film on"),
+    ];
+
+    private readonly DemoHand _hand = new(engine);
+    private readonly List<Button> _buttons = new();
+    private LevelFigures _figures = null!;
+
+    public IEnumerator All()
+    {
+        for (int i = 0; i < Levels.Length; i++)
+        {
+            _figures = new LevelFigures(Levels[i].Level, Levels[i].Phase);
+            results.Add(_figures);
+            engine.Prefs.DeleteAll();
+            if (i > 0)
+            {
+                engine.Scenes.LoadScene("Main");
+                yield return null;
+                yield return null;
+            }
+            yield return Wait(1f);
+            if (UiManager.Instance is not { } ui)
+            {
+                _figures.Note = "no menu";
+                continue;
+            }
+            ui.OpenActivitySelection();
+            ui.ActivitySelectionBtn(i);
+            yield return Until(() => Step is not null, "the level's first step");
+            yield return Wait(2f);
+            yield return Prepare(i);
+            yield return Hold(Area(i));
+        }
+        _hand.Up();
+        engine.Quit(0);
+    }
+
+    private static GameObject? Step => LevelManager.Instance?.PreviousActivity is { } step && step ? step : null;
+
+    private IEnumerator Prepare(int level)
+    {
+        switch (level)
+        {
+            case 1:
+                for (int drop = 0; drop < 5; drop++)
+                {
+                    if (TextureBoxManager.Instance?.PaintItems is [{ } bottle, ..] && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.center);
+                    yield return Wait(0.6f);
+                }
+                yield return TapButton(nameof(TextureBoxManager.ActivityDoneForPaint));
+                yield return Wait(0.5f);
+                break;
+            case 3:
+                yield return TapButton(nameof(PopitController.enablePopit));
+                yield return TapButton(nameof(PopitController.doneForPopitBtn));
+                yield return Wait(0.5f);
+                yield return TapButton(nameof(PopitController.PaintDoneBtn));
+                yield return Wait(2.5f);
+                break;
+            case 4:
+                for (int cube = 0; cube < 3; cube++)
+                {
+                    yield return TapButton(nameof(PressMachineManager.btnSelection));
+                    yield return Wait(0.4f);
+                }
+                yield return TapButton(nameof(PressMachineManager.MoveToMakingStep));
+                // The camera swings back to the whole machine; the lever comes into reach on the way.
+                yield return Wait(2f);
+                break;
+            case 5:
+                yield return TapButton(nameof(LaminationActivity.ButtonSelection));
+                yield return Wait(1.5f);
+                break;
+        }
+    }
+
+    /// <summary>Where the finger works in the held phase, on screen.</summary>
+    private Rect Area(int level)
+    {
+        Rect? area = level switch
+        {
+            1 => TextureBoxManager.Instance?.PlaneOfTextureBox is { } plane ? ScreenBox(plane) : null,
+            4 => Lever(),
+            _ => DemoView.PhoneBox(),
+        };
+        if (area is { } found) return Inset(found);
+        _figures.Note = Append(_figures.Note, "work area not found, middle of the screen used");
+        var screen = engine.Screen;
+        return Rect.MinMax(screen.width * 0.25f, screen.height * 0.3f, screen.width * 0.75f, screen.height * 0.7f);
+    }
+
+    /// <summary>
+    /// The press's lever, as a narrow strip running down from the part of its grip on screen (the knob may
+    /// stand past the top edge): the drag the hand hint asks for.
+    /// </summary>
+    private Rect? Lever()
+    {
+        if (PressMachineManager.Instance?.PressingCollider is not { } handle || !handle) return null;
+        if (ScreenBox(handle.bounds) is not { } grip) return null;
+        var screen = engine.Screen;
+        float xMin = MathF.Max(grip.xMin, 0f), xMax = MathF.Min(grip.xMax, screen.width - 1f);
+        float yMin = MathF.Max(grip.yMin, 0f), yMax = MathF.Min(grip.yMax, screen.height - 1f);
+        if (xMax <= xMin || yMax <= yMin) return null;
+        var at = new Vector2((xMin + xMax) * 0.5f, (yMin + yMax) * 0.5f);
+        return Rect.MinMax(at.X - 12f, MathF.Max(1f, at.Y - 260f), at.X + 12f, at.Y);
+    }
+
+    /// <summary>A margin keeps the finger on the face rather than grazing the edge.</summary>
+    private static Rect Inset(Rect r) =>
+        r.width < 60f ? r : Rect.MinMax(r.xMin + r.width * 0.15f, r.yMin + r.height * 0.15f, r.xMax - r.width * 0.15f, r.yMax - r.height * 0.15f);
+
+    /// <summary>The screen box of an object's renderers (or its collider) through the main camera.</summary>
+    private static Rect? ScreenBox(GameObject go)
+    {
+        if (go.GetComponentInChildren<Renderer>() is { } renderer) return ScreenBox(renderer.bounds);
+        return go.GetComponent<Collider>() is { } collider ? ScreenBox(collider.bounds) : null;
+    }
+
+    private static Rect? ScreenBox(Bounds b)
+    {
+        if (Camera.main is not { } camera) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var lo = b.center - b.extents;
+        var hi = b.center + b.extents;
+        for (int i = 0; i < 8; i++)
+        {
+            var p = camera.WorldToScreenPoint(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z));
+            if (p.Z <= 0f) continue;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return max.X > min.X ? Rect.MinMax(min.X, min.Y, max.X, max.Y) : null;
+    }
+
+    /// <summary>
+    /// The held phase: the finger goes down at a top corner and zigzags down the area row by row, lifts, and
+    /// starts again, for <see cref="HoldSeconds"/>; the probe records all but the first moments. Nothing
+    /// here allocates per frame.
+    /// </summary>
+    private IEnumerator Hold(Rect area)
+    {
+        float held = 0f;
+        var step = Step;
+        // The press runs its course under the finger and hands over to the next step: the hold ends with it.
+        bool Holding() => held < HoldSeconds + HoldWarmUp && ReferenceEquals(Step, step);
+        while (Holding())
+        {
+            _hand.Down(new Vector2(area.xMin, area.yMax));
+            yield return null;
+            for (int row = 0; row < SweepRows && Holding(); row++)
+            {
+                float y = area.yMax - area.height * row / (SweepRows - 1);
+                var from = new Vector2(row % 2 == 0 ? area.xMin : area.xMax, y);
+                var to = new Vector2(row % 2 == 0 ? area.xMax : area.xMin, y);
+                for (int leg = 0; leg < 2; leg++)
+                {
+                    while (Holding() && _hand.StepTowards(leg == 0 ? from : to))
+                    {
+                        held += engine.Time.unscaledDeltaTime;
+                        if (probe.Recording is null && held >= HoldWarmUp) probe.Recording = _figures;
+                        yield return null;
+                    }
+                }
+            }
+            _hand.Up();
+            yield return null;
+        }
+        if (held < HoldSeconds + HoldWarmUp) _figures.Note = Append(_figures.Note, $"the step ended {held - HoldWarmUp:0.0} s into the hold");
+        probe.Recording = null;
+        _hand.Up();
+        yield return null;
+    }
+
+    private IEnumerator TapButton(string method)
+    {
+        float waited = 0f, ready = 0f;
+        while (waited < StepTimeout)
+        {
+            DemoView.ButtonsCalling(Step, method, _buttons);
+            var button = _buttons.Find(b => DemoView.Tappable(b.gameObject));
+            ready = button is null ? 0f : ready + engine.Time.unscaledDeltaTime;
+            if (button is not null && ready >= Settle && DemoView.Centre(button.gameObject) is { } at)
+            {
+                yield return _hand.Tap(at);
+                yield break;
+            }
+            waited += engine.Time.unscaledDeltaTime;
+            yield return null;
+        }
+        _figures.Note = Append(_figures.Note, $"no button calling {method}");
+    }
+
+    private IEnumerator Until(Func<bool> done, string what)
+    {
+        for (float t = 0f; !done(); t += engine.Time.unscaledDeltaTime)
+        {
+            if (t >= StepTimeout)
+            {
+                _figures.Note = Append(_figures.Note, $"{what} never came");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator Wait(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += engine.Time.unscaledDeltaTime) yield return null;
+    }
+
+    private static string Append(string note, string more) => note.Length == 0 ? more : note + "; " + more;
+}
