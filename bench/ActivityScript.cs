@@ -22,14 +22,17 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     private const float HoldSeconds = 5f, HoldWarmUp = 0.5f, Settle = 0.3f, StepTimeout = 15f;
     private const int SweepRows = 5;
 
-    private static readonly (string Level, string Phase)[] Levels =
+    /// <summary>The phases held, level by level in the menu's order; a level with two candidates for its busiest has both.</summary>
+    private static readonly (int Level, string Name, string Phase)[] Phases =
     [
-        ("spray", "spraying the phone"),
-        ("dip", "mixing the paint in the tub"),
-        ("stencil", "spraying the base coat"),
-        ("popit", "popping bubbles"),
-        ("press", "dragging the press lever"),
-        ("lamination", "dragging the film on"),
+        (0, "spray", "spraying the phone"),
+        (1, "dip", "pouring drops in the tub"),
+        (1, "dip", "mixing the paint in the tub"),
+        (2, "stencil", "spraying the base coat"),
+        (3, "popit", "spraying the popit"),
+        (3, "popit", "popping bubbles"),
+        (4, "press", "dragging the press lever"),
+        (5, "lamination", "dragging the film on"),
     ];
 
     private readonly DemoHand _hand = new(engine);
@@ -38,80 +41,100 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     public IEnumerator All()
     {
-        for (int i = 0; i < Levels.Length; i++)
+        for (int p = 0; p < Phases.Length; p++)
         {
-            _figures = new LevelFigures(Levels[i].Level, Levels[i].Phase);
+            var (level, name, phase) = Phases[p];
+            _figures = new LevelFigures(name, phase);
             results.Add(_figures);
-            engine.Prefs.DeleteAll();
-            if (i > 0)
-            {
-                engine.Scenes.LoadScene("Main");
-                yield return null;
-                yield return null;
-            }
-            yield return Wait(1f);
-            if (UiManager.Instance is not { } ui)
-            {
-                _figures.Note = "no menu";
-                continue;
-            }
-            ui.OpenActivitySelection();
-            ui.ActivitySelectionBtn(i);
-            yield return Until(() => Step is not null, "the level's first step");
-            yield return Wait(2f);
-            yield return Prepare(i);
-            yield return Hold(Area(i));
+            if (p == 0 || Phases[p - 1].Level != level) yield return Start(level);
+            yield return Prepare(p);
+            yield return Hold(Area(p));
         }
         _hand.Up();
         engine.Quit(0);
     }
 
+    /// <summary>A fresh main scene on a first day, and the level started as its menu button starts it.</summary>
+    private IEnumerator Start(int level)
+    {
+        engine.Prefs.DeleteAll();
+        if (level > 0)
+        {
+            engine.Scenes.LoadScene("Main");
+            yield return null;
+            yield return null;
+        }
+        yield return Wait(1f);
+        if (UiManager.Instance is not { } ui)
+        {
+            _figures.Note = "no menu";
+            yield break;
+        }
+        ui.OpenActivitySelection();
+        ui.ActivitySelectionBtn(level);
+        yield return Until(() => Step is not null, "the level's first step");
+        yield return Wait(2f);
+    }
+
     private static GameObject? Step => LevelManager.Instance?.PreviousActivity is { } step && step ? step : null;
 
-    private IEnumerator Prepare(int level)
+    private static GameObject? DipBottle => TextureBoxManager.Instance?.PaintItems is [{ } bottle, ..] && bottle ? bottle : null;
+
+    /// <summary>Taps through a phase's start, as a player would.</summary>
+    private IEnumerator Prepare(int phase)
     {
-        switch (level)
+        switch (phase)
         {
-            case 1:
-                for (int drop = 0; drop < 5; drop++)
+            case 2:
+                // Five drops offer the mixing; the pouring held before has usually let more fall.
+                for (int drop = 0; drop < 8 && !DoneShown(nameof(TextureBoxManager.ActivityDoneForPaint)); drop++)
                 {
-                    if (TextureBoxManager.Instance?.PaintItems is [{ } bottle, ..] && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.center);
+                    if (DipBottle is { } bottle && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.center);
                     yield return Wait(0.6f);
                 }
                 yield return TapButton(nameof(TextureBoxManager.ActivityDoneForPaint));
                 yield return Wait(0.5f);
                 break;
-            case 3:
+            case 4:
                 yield return TapButton(nameof(PopitController.enablePopit));
                 yield return TapButton(nameof(PopitController.doneForPopitBtn));
                 yield return Wait(0.5f);
+                break;
+            case 5:
                 yield return TapButton(nameof(PopitController.PaintDoneBtn));
                 yield return Wait(2.5f);
                 break;
-            case 4:
+            case 6:
                 for (int cube = 0; cube < 3; cube++)
                 {
                     yield return TapButton(nameof(PressMachineManager.btnSelection));
                     yield return Wait(0.4f);
                 }
                 yield return TapButton(nameof(PressMachineManager.MoveToMakingStep));
-                // The camera swings back to the whole machine; the lever comes into reach on the way.
+                // The camera swings back to the whole machine and its lever.
                 yield return Wait(2f);
                 break;
-            case 5:
+            case 7:
                 yield return TapButton(nameof(LaminationActivity.ButtonSelection));
                 yield return Wait(1.5f);
                 break;
         }
     }
 
-    /// <summary>Where the finger works in the held phase, on screen.</summary>
-    private Rect Area(int level)
+    private bool DoneShown(string method)
     {
-        Rect? area = level switch
+        DemoView.ButtonsCalling(Step, method, _buttons);
+        return _buttons.Count > 0;
+    }
+
+    /// <summary>Where the finger works in the held phase, on screen.</summary>
+    private Rect Area(int phase)
+    {
+        Rect? area = phase switch
         {
-            1 => TextureBoxManager.Instance?.PlaneOfTextureBox is { } plane ? ScreenBox(plane) : null,
-            4 => Lever(),
+            1 => DipBottle is { } bottle ? ScreenBox(bottle) : null,
+            2 => TextureBoxManager.Instance?.PlaneOfTextureBox is { } plane ? ScreenBox(plane) : null,
+            6 => Lever(),
             _ => DemoView.PhoneBox(),
         };
         if (area is { } found) return Inset(found);
