@@ -40,10 +40,8 @@ internal sealed class ActivityProbe : EngineSystem
 
     public void Play(IEnumerator script) => _routines.Push(script);
 
-    public bool Playing => _routines.Count > 0;
-
     /// <summary>Puts the timing wrapper round the window's backend (the host sets it before the first frame).</summary>
-    public void WrapBackend()
+    private void WrapBackend()
     {
         if (Engine.Rendering.Backend is { } backend and not TimedBackend)
             Engine.Rendering.Backend = new TimedBackend(backend, () => Mark(Drawing), () => Mark(Rendered));
