@@ -22,7 +22,7 @@ public sealed class PhoneTemplateTests : IDisposable
         { "MobileToJeckPos", "readyForJeckCleaning" },
         { "JackToMobilePos", null },
         { "MobileTOGlasChangingMod", "readyForGlssChanging" },
-        { "MobileDipToTextureBox", "TextureReplacement" },
+        { "MobileDipToTextureBox", null },
         { "JeckToMobile", null },
     };
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform.Scene;
@@ -39,8 +40,10 @@ public static class CameraStations
         // The jack pose stands the phone on its top edge, its bottom edge about two units up and facing
         // up and a little towards the player: looked at from above, along the way the jack faces.
         bench.cameraToJeckPos = Marker(rig, "cameraToJeckPos", p + new Vector3(0f, 6.2f, -2.0f), p + new Vector3(0f, 2f, 0.05f));
-        // The dip box sits under the rest spot; the phone turns over above it and sinks in.
-        bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", p + new Vector3(0f, 5.0f, -4.6f), p + new Vector3(0f, 0.2f, 0.2f));
+        // The dip tub stands beside the phone: the whole tub, the bottle over its far half and the phone
+        // waiting turned over above it, with the phone's edge at rest on the left.
+        var tub = TextureBoxTemplate.TubCentre;
+        bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", tub + new Vector3(-0.3f, 6.6f, -4.6f), tub + new Vector3(-0.3f, 0.6f, 0.4f));
         bench.MachineMakingPos = Marker(rig, "MachineMakingPos", p + new Vector3(0f, 5.4f, -6.4f), p + new Vector3(0f, 1.4f, 0.2f));
         bench.MachineLook = Marker(rig, "MachineLook", p + new Vector3(0f, 3.2f, -4.6f), p + new Vector3(0f, 0.9f, 0.2f));
         bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 5.6f, -3.6f), p);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Phones;
+using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
@@ -31,6 +32,8 @@ public static class WorkbenchHub
 
         bench.painttexture = [DustTexture.Build()];
         bench.GlassBrokenTexture = PhoneTextures.CrackedGlass();
+        // The texture box's hand-off copies the box's paint into this, so it is made the paint's size.
+        bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
         bench.Watermat = new Material(ShaderKind.Transparent, "Water") { color = Palette.Sky.WithAlpha(0.6f) };
         bench.Maskmat = new Material(ShaderKind.Lit, "Mask") { color = Palette.Mint };
         return bench;

@@ -68,18 +68,33 @@ public sealed class PhoneClips
             .Event(1.2f, "readyForGlssChanging");
 
     /// <summary>
-    /// Turned back-down over the texture box, then held at the rim: the player's drag pushes it in and
-    /// out again; once it is out it turns back by itself and takes the box's pattern.
+    /// How far the dip tub stands from the phone's rest spot, along the model's −X: the phone's left edge,
+    /// which lies to the bench's right.
+    /// </summary>
+    public const float DipTubReach = 2.6f;
+
+    /// <summary>The paint's surface in the dip tub, over the mat; the phone's back goes just under it.</summary>
+    public const float DipPaintLevel = 0.3f;
+
+    /// <summary>
+    /// Up off the mat, over to the tub and turned back-down, then held: the player's drag pushes it into
+    /// the paint and out again. It wears the box's pattern as it comes out, and flies back by itself,
+    /// the camera with it, so the next step finds the phone in view.
     /// </summary>
     private static AnimationClip DipClip()
     {
-        var above = new PhonePose(new Vector3(0f, 0f, 0.6f), new Vector3(0f, 180f, 0f));
-        var dipped = new PhonePose(new Vector3(0f, 0f, -0.45f), new Vector3(0f, 180f, 0f));
-        return Keys(new AnimationClip("MobileDipToTextureBox", 2.4f),
-                (0f, PhonePose.Rest), (0.5f, above), (1.2f, dipped), (1.7f, above), (2.4f, PhonePose.Rest.Turned(360f)))
-            .Event(0.5f, "StopMobileAnimator")
-            .Event(1.7f, "PlayMobileAnimator")
-            .Event(2.4f, "TextureReplacement");
+        var lifted = new PhonePose(new Vector3(0f, 0f, 1f), Vector3.Zero);
+        var overTub = new PhonePose(new Vector3(-DipTubReach, 0f, 1.25f), new Vector3(0f, 180f, 0f));
+        // The rest pose has the phone's middle half its depth over the mat; turned over, its back is half
+        // a depth under its middle, so this sinks the back a little under the paint.
+        var dipped = overTub with { Position = new Vector3(-DipTubReach, 0f, DipPaintLevel - 0.06f) };
+        return Keys(new AnimationClip("MobileDipToTextureBox", 2.9f),
+                (0f, PhonePose.Rest), (0.35f, lifted), (0.9f, overTub), (1.6f, dipped), (2.1f, overTub),
+                (2.5f, lifted.Turned(360f)), (2.9f, PhonePose.Rest.Turned(360f)))
+            .Event(0.9f, "StopMobileAnimator")
+            .Event(1.75f, "TextureReplacement")
+            .Event(2.1f, "PlayMobileAnimator")
+            .Event(2.1f, "camZoomToMobile");
     }
 
     /// <summary>The film unrolls from the top edge; the player's drag runs it, the last stretch runs by itself.</summary>

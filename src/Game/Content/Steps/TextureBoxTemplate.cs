@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Phones;
 using Game.Content.Workbench;
 using Platform.Animation;
 using Platform.Core;
@@ -11,9 +12,9 @@ using Platform.Scene;
 namespace Game.Content.Steps;
 
 /// <summary>
-/// The dip: a tub of paint over the phone's rest spot. Taps on the bottle let drops of the chosen colour
+/// The dip: a tub of paint beside the phone's rest spot. Taps on the bottle let drops of the chosen colour
 /// fall onto the paint's surface, each new drop pushing the older colours out into rings; a mixing pass
-/// streaks them; then the phone turns over above the tub and the player's drag dips it in.
+/// streaks them; then the phone flies over the tub, turns back-down, and the player's drag dips it in.
 /// </summary>
 public static class TextureBoxTemplate
 {
@@ -25,12 +26,24 @@ public static class TextureBoxTemplate
     public static readonly Color[] Colours =
         [Palette.Blush, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Coral];
 
-    private static readonly Vector3 Centre = new(0f, TableBuilder.SurfaceY, StepLayout.PhoneBack.Z);
+    /// <summary>The phone's rest spot turns it on the mat by this yaw; the tub stands turned the same way beside it.</summary>
+    private const float SpotYaw = -9f;
+
+    /// <summary>
+    /// Beside the phone, on the bench's right, where the phone's dip flies it: its clip reaches along the
+    /// model's −X, which the phone's half turn on its spot lays along the spot's +X.
+    /// </summary>
+    public static readonly Vector3 TubCentre = new Vector3(0f, TableBuilder.SurfaceY, StepLayout.PhoneBack.Z)
+        + Vector3.Transform(new Vector3(PhoneClips.DipTubReach, 0f, 0f), Euler.ToQuaternion(new Vector3(0f, SpotYaw, 0f)));
+
     private static readonly Vector2 Inner = new(2.4f, 3.8f);
     private const float WallHeight = 0.7f, Wall = 0.12f;
 
-    /// <summary>The paint's surface, clear of the resting phone's back so the drops never reach the phone.</summary>
-    private static readonly Vector3 Surface = new(Centre.X, StepLayout.PhoneBack.Y + 0.16f, Centre.Z);
+    /// <summary>The paint's surface, the level the phone's dip sinks its back just under.</summary>
+    private static readonly Vector3 Surface = TubCentre + new Vector3(0f, PhoneClips.DipPaintLevel, 0f);
+
+    /// <summary>The drag area floats over the phone waiting above the tub, so a press finds it before the phone.</summary>
+    private const float DragHeight = 2f;
 
     /// <summary>Newest drop first: the newest is the smallest, so the latest colour lands in the middle.</summary>
     private static readonly float[] DropRadii = [0.3f, 0.55f, 0.8f, 1.05f, 1.35f, 1.7f];
@@ -39,7 +52,7 @@ public static class TextureBoxTemplate
     private static readonly Vector2[] DropOffsets = [new(0f, 0f), new(0.08f, -0.1f), new(-0.1f, 0.12f), new(0.12f, 0.15f), new(-0.12f, -0.2f), new(0.05f, 0.25f)];
 
     /// <summary>Over the far half of the tub, so the rings in the middle stay in view.</summary>
-    private static readonly Vector3 BottleAt = Centre + new Vector3(0f, 2.2f, 0.9f);
+    private static readonly Vector3 BottleAt = TubCentre + new Vector3(0f, 2.2f, 0.9f);
 
     /// <summary>The bottle leans its nozzle towards the middle of the tub.</summary>
     private static readonly Vector3 BottleTilt = new(30f, 0f, 0f);
@@ -83,7 +96,7 @@ public static class TextureBoxTemplate
         box.MixingItems = [MixingBrush(step.transform), mixHint,
             Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
 
-        box.Controller = DragArea(step.transform, "Controller", Centre + new Vector3(0f, 1.2f, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
+        box.Controller = DragArea(step.transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
         var drag = box.Controller.AddComponent<MobileDipAnimController>();
         var dragUi = StepUi.Canvas(box.Controller.transform, "DipUi");
         drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(0f, 0f), new Vector3(0f, 160f, 0f));
@@ -115,7 +128,8 @@ public static class TextureBoxTemplate
     {
         var shell = Props.Lit(Palette.Lavender, 0.4f, "Tub");
         var tub = new GameObject("Tub", step).transform;
-        tub.position = Centre;
+        tub.position = TubCentre;
+        tub.eulerAngles = new Vector3(0f, SpotYaw, 0f);
         float y = WallHeight * 0.5f, x = (Inner.X + Wall) * 0.5f, z = (Inner.Y + Wall) * 0.5f;
         Props.Mesh("Left", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(-x, y, 0f));
         Props.Mesh("Right", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(x, y, 0f));
@@ -125,7 +139,8 @@ public static class TextureBoxTemplate
 
     private static GameObject PaintSurface(Transform step)
     {
-        var plane = Props.Mesh("PlaneOfTextureBox", step, MeshBuilder.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface);
+        var plane = Props.Mesh("PlaneOfTextureBox", step, MeshBuilder.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface,
+            new Vector3(0f, SpotYaw, 0f));
         plane.AddComponent<Paintable>();
         var texture = plane.AddComponent<PaintableTexture>();
         texture.width = texture.height = PaintSize;

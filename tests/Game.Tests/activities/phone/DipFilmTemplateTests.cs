@@ -61,7 +61,7 @@ public sealed class DipFilmTemplateTests
         Assert.NotEqual(poured, plane.Pixels);
         b.Tap(mixDone);
         Assert.True(Child(box, "Controller").activeSelf);
-        b.Engine.Seconds(0.6f);
+        b.Engine.Seconds(1f);
 
         var area = b.OnScreen(Child(box, "Controller").transform.position);
         b.Press(area);

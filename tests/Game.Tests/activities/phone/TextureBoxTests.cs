@@ -140,7 +140,7 @@ public sealed class TextureBoxTests
         var box = s.BeginBox();
         box.ActivityDoneForPaint();
         box.ActivityDone();
-        s.Engine.Seconds(0.6f); // the dip state stops itself over the box
+        s.Engine.Seconds(1f); // the dip state stops itself over the box
         var phone = s.D.Phone;
         Assert.True(s.D.Bench.CanAnimateByCode);
         Assert.Equal(0f, phone.speed);
@@ -190,16 +190,21 @@ public sealed class TextureBoxTests
         s.Drip1();
         box.ActivityDoneForPaint();
         box.ActivityDone();
-        s.Engine.Seconds(0.6f);
-        DragPastTheRim(s);
+        s.Engine.Seconds(1f);
+        // The pattern goes on as the phone comes up out of the paint, while the drag still drives it.
+        var at = s.AreaOnScreen;
+        s.Press(at);
+        for (int i = 0; i < 120 && !ReferenceEquals(cover.sharedMaterials[1].mainTexture, target); i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
+        s.Release(at);
 
         Assert.Same(target, cover.sharedMaterials[1].mainTexture);
         var plane = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!;
         Assert.Equal(plane.Pixels, target.Pixels);
         Assert.Equal((Color32)Color.blue, target.GetPixel32(DipAndFilmDesk.PlaneSize / 2, DipAndFilmDesk.PlaneSize / 2));
         // The level-up button follows a second after the hand-off.
-        Assert.False(s.D.Ui.LevelUpBtn!.activeSelf);
         s.Engine.Seconds(0.8f);
+        Assert.False(s.D.Ui.LevelUpBtn!.activeSelf);
+        s.Engine.Seconds(0.3f);
         Assert.True(s.D.Ui.LevelUpBtn.activeSelf);
     }
 }

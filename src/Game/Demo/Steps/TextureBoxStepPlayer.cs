@@ -1,0 +1,209 @@
+using System.Collections;
+using System.Numerics;
+using Game.activities.phone;
+using Game.core;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Demo.Steps;
+
+/// <summary>
+/// The dip: drip five to seven drops from the bottle, each in another colour than the last, and
+/// press done once it shows (it never does before the fifth drop); stir the paint with a few strokes and
+/// press done; then, once the phone waits over the box, drag up and down on the box to push it in until
+/// it comes back out by itself, and press level-up once the phone wears the pattern.
+/// </summary>
+public sealed class TextureBoxStepPlayer : StepPlayer
+{
+    /// <summary>A swing of the finger while dipping, in pixels: well past the 20 pixels a drag step needs.</summary>
+    private const float DipSwing = 90f;
+
+    /// <summary>The stirring stays on the paint's inner part, clear of the tub's walls.</summary>
+    private const float StirReach = 0.35f;
+
+    private readonly List<Button> _buttons = new();
+    private int _drops;
+    private int _wanted;
+    private int _stirs;
+    private int _wantedStirs;
+    private float _lastDip;
+    private Vector2? _settled;
+
+    public override IEnumerator Play(Autoplay demo, GameObject step)
+    {
+        if (step.GetComponent<TextureBoxManager>() is not { } box || step.GetComponentInChildren<DipController>(true) is not { } dip)
+        {
+            yield return null;
+            yield break;
+        }
+        if (_wanted == 0)
+        {
+            _wanted = demo.Random.Range(5, 8);
+            _wantedStirs = demo.Random.Range(2, 4);
+        }
+        if (DemoView.Shown(dip.gameObject))
+        {
+            yield return Drip(demo, step, dip);
+            yield break;
+        }
+        if (FirstButton(step, nameof(TextureBoxManager.ActivityDone)) is { } mixDone)
+        {
+            yield return Stir(demo, box, mixDone);
+            yield break;
+        }
+        if (DemoView.Shown(box.Controller))
+        {
+            yield return Dip(demo, box.Controller!);
+            yield break;
+        }
+        // Between phases (a done button pressed, the phone turning back): wait for what comes next.
+        yield return null;
+    }
+
+    /// <summary>One drop, or the done button once enough drops are in and it is up.</summary>
+    private IEnumerator Drip(Autoplay demo, GameObject step, DipController dip)
+    {
+        if (_drops >= _wanted && FirstButton(step, nameof(TextureBoxManager.ActivityDoneForPaint)) is { } done)
+        {
+            yield return DemoMoves.TapWhenReady(demo, done);
+            yield break;
+        }
+        // Every drop in another colour than the one before, so each ring stands out from its neighbours.
+        DemoView.ButtonsCalling(step, nameof(DipController.BottelSelection), _buttons);
+        _buttons.RemoveAll(b => Chooses(b, dip.index));
+        if (_buttons.Count > 0)
+        {
+            yield return DemoMoves.TapOneOf(demo, _buttons, "paint colour");
+            // The bottle turns and shows the new paint before the player pours it.
+            yield return DemoMoves.Wait(demo, 0.6f);
+        }
+        demo.WaitingOn = "waiting for the bottle to stand still on screen";
+        yield return Settle(demo, dip.transform);
+        demo.WaitingOn = null;
+        if (_settled is not { } at) yield break;
+        yield return demo.Hand.Tap(at);
+        _drops++;
+        demo.MadeProgress();
+        // Lets the drop land and spread before the next one.
+        float fall = dip.PaintAnim?.clip?.length ?? 0.5f;
+        yield return DemoMoves.Wait(demo, fall + 0.2f);
+    }
+
+    /// <summary>A stroke through the paint from one random point of its middle to another and on, then done after a few.</summary>
+    private IEnumerator Stir(Autoplay demo, TextureBoxManager box, GameObject done)
+    {
+        if (_stirs >= _wantedStirs)
+        {
+            yield return DemoMoves.TapWhenReady(demo, done);
+            yield break;
+        }
+        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
+        if (box.PlaneOfTextureBox?.GetComponent<Renderer>() is not { } paint)
+        {
+            yield return null;
+            yield break;
+        }
+        var b = paint.bounds;
+        var first = StirPoint(demo, b);
+        if (first is not { } from)
+        {
+            demo.WaitingOn = "the paint is not on screen";
+            yield return null;
+            yield break;
+        }
+        demo.WaitingOn = null;
+        demo.Hand.Down(from);
+        yield return null;
+        for (int leg = 0; leg < 5; leg++)
+            if (StirPoint(demo, b) is { } to) yield return demo.Hand.Glide(to);
+        demo.Hand.Up();
+        yield return null;
+        _stirs++;
+        demo.MadeProgress();
+    }
+
+    private static Vector2? StirPoint(Autoplay demo, Bounds paint) =>
+        DemoView.OnScreen(paint.center + new Vector3(
+            paint.extents.X * demo.Random.Range(-StirReach, StirReach) * 2f, 0f, paint.extents.Z * demo.Random.Range(-StirReach, StirReach) * 2f));
+
+    /// <summary>
+    /// Once the phone waits over the box, swing the finger up and down on the box while the phone is the
+    /// player's to push; a hold would pause it. Then the level-up button, which comes once the pattern is on.
+    /// </summary>
+    private IEnumerator Dip(Autoplay demo, GameObject area)
+    {
+        if (DemoMoves.LevelUpShown(out var levelUp))
+        {
+            yield return DemoMoves.TapWhenReady(demo, levelUp);
+            yield break;
+        }
+        if (GameManger.Instance is not { CanAnimateByCode: true } bench)
+        {
+            demo.WaitingOn = "waiting for the phone to wait over the box";
+            yield return null;
+            yield break;
+        }
+        demo.WaitingOn = "the box is not on screen";
+        if (DemoView.OnScreen(area.transform.position) is not { } middle)
+        {
+            yield return null;
+            yield break;
+        }
+        demo.WaitingOn = null;
+        var top = middle + new Vector2(0f, DipSwing * 0.5f);
+        var bottom = middle - new Vector2(0f, DipSwing * 0.5f);
+        demo.Hand.Down(top);
+        yield return null;
+        for (bool down = true; bench.CanAnimateByCode; down = !down)
+        {
+            var to = down ? bottom : top;
+            while (bench.CanAnimateByCode && demo.Hand.StepTowards(to)) yield return null;
+            NoteDip(demo, bench);
+        }
+        demo.Hand.Up();
+        yield return null;
+    }
+
+    /// <summary>The phone going deeper is progress, so a slow push never counts as a stall.</summary>
+    private void NoteDip(Autoplay demo, GameManger bench)
+    {
+        float at = bench.MobileAnimator is { } phone && phone ? phone.normalizedTime : 0f;
+        if (at > _lastDip + 0.01f) demo.MadeProgress();
+        _lastDip = MathF.Max(_lastDip, at);
+    }
+
+    /// <summary>True when <paramref name="button"/> picks colour <paramref name="index"/>.</summary>
+    private static bool Chooses(Button button, int index)
+    {
+        foreach (var call in button.onClick.Persistent)
+            if (call.Method == nameof(DipController.BottelSelection) && call.Argument is int i && i == index) return true;
+        return false;
+    }
+
+    /// <summary>The first shown button under <paramref name="step"/> that calls <paramref name="method"/>.</summary>
+    private GameObject? FirstButton(GameObject step, string method)
+    {
+        DemoView.ButtonsCalling(step, method, _buttons);
+        var first = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        _buttons.Clear();
+        return first;
+    }
+
+    /// <summary>
+    /// Waits until <paramref name="thing"/>'s screen point has stood still for the settle time (the camera
+    /// glides to the box first), leaving it in <see cref="_settled"/>.
+    /// </summary>
+    private IEnumerator Settle(Autoplay demo, Transform thing)
+    {
+        _settled = null;
+        float still = 0f;
+        while (still < DemoMoves.SettleSeconds)
+        {
+            var now = DemoView.OnScreen(thing.position);
+            still = now is { } n && _settled is { } l && Vector2.Distance(n, l) < 0.5f ? still + demo.Engine.Time.unscaledDeltaTime : 0f;
+            _settled = now;
+            yield return null;
+        }
+    }
+}

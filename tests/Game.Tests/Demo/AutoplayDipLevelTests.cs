@@ -1,0 +1,52 @@
+using Game.Content.Main;
+using Game.Content.Phones;
+using Game.Content.Steps;
+using Game.core;
+using Game.Demo;
+using Game.Tests.Content;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Rendering;
+
+namespace Game.Tests.Demo;
+
+/// <summary>The demo alone plays the dip level (dip, dryer, key chain) on the real step templates, through the pointer only.</summary>
+public sealed class AutoplayDipLevelTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_dip_level_is_played_to_the_closing_animation_and_the_phone_keeps_the_poured_pattern(int seed)
+    {
+        using var b = new StepBench();
+        b.Engine.Random.Reseed(seed);
+        b.W.Phone.AddState(GameManger.MobileToTextureBoxAnim, new PhoneClips().WholePhone.Single(c => c.State == GameManger.MobileToTextureBoxAnim).Clip);
+        // The game's own stations: the camera glides to the tub and back with the phone.
+        CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
+        var copy = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
+        b.W.Bench.TextureOfTextureBox = copy;
+        // The bench's placeholder phone has its tint only; the real models carry their surface second.
+        var cover = b.Body.GetComponent<MeshRenderer>()!;
+        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        b.Begin(StepTemplates.NormalLevels()[1], special: false);
+        var plane = b.Live!.transform.Find("PlaneOfTextureBox")!.GetComponent<PaintableTexture>()!.paintTexture!;
+
+        Autoplay.Begin(b.Engine, 1);
+        for (int i = 0; i < 120 * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++) b.Engine.Step(GameFixture.Frame);
+
+        Assert.Null(b.Engine.QuitRequested);
+        Assert.Null(b.Live);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(
+            ["D2_A2_TextureBox_Completed", "D2_A2_TextureBox_Completed", "D2_A2_DryerSpray_Started", "D2_A2_DryerSpray_Completed", "D2_A2_KeyChain_Completed"],
+            b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        // The hand-off: the phone's surface is the box's paint, drops and stirring and all.
+        Assert.Same(copy, cover.sharedMaterials[1].mainTexture);
+        Assert.Equal(plane.Pixels, copy.Pixels);
+        var colours = copy.Pixels.Distinct().Where(p => TextureBoxTemplate.Colours.Any(c => (Color32)c == p)).Count();
+        Assert.True(colours >= 2, $"{colours} poured colour(s) on the phone");
+        Assert.False(b.Body.GetComponent<PaintableTexture>()!.enabled);
+        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+    }
+}
