@@ -93,7 +93,7 @@ public static class TextureBoxTemplate
 
         var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
         mixHint.SetActive(false);
-        box.MixingItems = [MixingBrush(step.transform), mixHint,
+        box.MixingItems = [MixingPick(step.transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
             Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
 
         box.Controller = DragArea(step.transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
@@ -148,15 +148,18 @@ public static class TextureBoxTemplate
     }
 
     /// <summary>
-    /// Flat brushes on the paint's surface, each awake only for its moment of the drop animation: the
-    /// biggest first, the newest last, so every drop leaves all the colours as rings.
+    /// Flat brushes on the paint's surface, each awake from its moment of the drop animation to the end:
+    /// the biggest first, the newest last, so every drop leaves all the colours as rings. Staying awake,
+    /// rather than for a blink, lets a drop land even when a slow frame steps over its moment; the bigger
+    /// ones wake first, so they paint first each frame and the newer colours stay on top.
     /// </summary>
     private static List<GameObject?> Drops(Transform step, AnimationClip fall)
     {
         var parent = new GameObject("Drops", step).transform;
         parent.position = Surface;
-        var drops = new List<GameObject?>();
-        for (int k = 0; k < DropRadii.Length; k++)
+        var drops = new GameObject?[DropRadii.Length];
+        // Keyed biggest first: drops woken in the same frame wake in this order.
+        for (int k = DropRadii.Length - 1; k >= 0; k--)
         {
             var drop = new GameObject("Drop" + k, parent);
             drop.transform.localPosition = new Vector3(DropOffsets[k].X, 0f, DropOffsets[k].Y);
@@ -167,10 +170,10 @@ public static class TextureBoxTemplate
             brush.blendMode = BlendMode.Replace();
             drop.SetActive(false);
             float t = DripFall + (DropRadii.Length - 1 - k) * DropGap;
-            fall.Active("Drops/Drop" + k, (0f, false), (t, true), (t + DropWindow, false));
-            drops.Add(drop);
+            fall.Active("Drops/Drop" + k, (0f, false), (t, true), (fall.length, false));
+            drops[k] = drop;
         }
-        return drops;
+        return [.. drops];
     }
 
     /// <summary>The drop you see: it falls from the nozzle in the bottle's colour.</summary>
@@ -195,14 +198,29 @@ public static class TextureBoxTemplate
         return bottle;
     }
 
-    /// <summary>A mixing pick: wherever the finger goes over the paint it leaves a pale streak through the colours.</summary>
-    private static GameObject MixingBrush(Transform step)
+    /// <summary>
+    /// The mixing pick: a stick standing in the paint's near corner. Wherever the finger goes over the paint
+    /// it follows, dragging the colours it passes through into their neighbours.
+    /// </summary>
+    private static GameObject MixingPick(Transform step, PaintableTexture paint)
     {
         var go = new GameObject("MixingPick", step);
         var brush = go.AddComponent<SphereBrush>();
-        brush.radius = 0.09f;
-        brush.color = Color.white.WithAlpha(0.45f);
+        brush.radius = 0.12f;
         brush.blendMode = BlendMode.AlphaBlend();
+        var stick = new GameObject("Stick", go.transform).transform;
+        // The stick's pivot is its tip, so the tip sits where the finger is on the paint.
+        Props.Mesh("Shaft", stick, MeshBuilder.Cylinder(0.06f, 1.5f, 16), Props.Lit(Palette.TableEdge, 0.3f, "Pick"), new Vector3(0f, 0.75f, 0f));
+        Props.Mesh("Knob", stick, MeshBuilder.Sphere(0.11f, 16, 10), Props.Lit(Palette.Coral, 0.5f, "PickKnob"), new Vector3(0f, 1.5f, 0f));
+        var stirrer = go.AddComponent<PaintStirrer>();
+        stirrer.brush = brush;
+        stirrer.paint = paint;
+        stirrer.pick = stick;
+        stirrer.stirEuler = new Vector3(-20f, 0f, -15f);
+        stirrer.restEuler = stirrer.stirEuler;
+        stirrer.restPosition = Surface + new Vector3(Inner.X * 0.5f - 0.35f, 0f, -Inner.Y * 0.5f + 0.45f);
+        stick.position = stirrer.restPosition;
+        stick.eulerAngles = stirrer.restEuler;
         go.SetActive(false);
         return go;
     }

@@ -10,7 +10,7 @@ namespace Game.Demo.Steps;
 
 /// <summary>
 /// The dip: drip five to seven drops from the bottle, each in another colour than the last, and
-/// press done once it shows (it never does before the fifth drop); stir the paint with a few strokes and
+/// press done once it shows (it never does before the fifth drop); stir the paint with a few swirls and
 /// press done; then, once the phone waits over the box, drag up and down on the box to push it in until
 /// it comes back out by itself, and press level-up once the phone wears the pattern.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class TextureBoxStepPlayer : StepPlayer
 
     /// <summary>The stirring stays on the paint's inner part, clear of the tub's walls.</summary>
     private const float StirReach = 0.35f;
+
+    /// <summary>Points along one swirl of the stirring.</summary>
+    private const int SwirlSteps = 24;
 
     private readonly List<Button> _buttons = new();
     private int _drops;
@@ -90,7 +93,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
         yield return DemoMoves.Wait(demo, fall + 0.2f);
     }
 
-    /// <summary>A stroke through the paint from one random point of its middle to another and on, then done after a few.</summary>
+    /// <summary>A swirl through the paint round a point near its middle, then done after a few.</summary>
     private IEnumerator Stir(Autoplay demo, TextureBoxManager box, GameObject done)
     {
         if (_stirs >= _wantedStirs)
@@ -105,8 +108,11 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             yield break;
         }
         var b = paint.bounds;
-        var first = StirPoint(demo, b);
-        if (first is not { } from)
+        var centre = b.center + new Vector3(b.extents.X * demo.Random.Range(-0.2f, 0.2f), 0f, b.extents.Z * demo.Random.Range(-0.2f, 0.2f));
+        float radius = MathF.Min(b.extents.X, b.extents.Z) * demo.Random.Range(0.3f, StirReach * 2f);
+        float start = demo.Random.Range(0f, MathF.Tau);
+        float turn = demo.Random.Range(0, 2) == 0 ? 1f : -1f;
+        if (SwirlPoint(centre, radius, start) is not { } from)
         {
             demo.WaitingOn = "the paint is not on screen";
             yield return null;
@@ -115,17 +121,20 @@ public sealed class TextureBoxStepPlayer : StepPlayer
         demo.WaitingOn = null;
         demo.Hand.Down(from);
         yield return null;
-        for (int leg = 0; leg < 5; leg++)
-            if (StirPoint(demo, b) is { } to) yield return demo.Hand.Glide(to);
+        // One and a half turns, the circle closing in a little, as a stick stirred round a pot.
+        for (int i = 1; i <= SwirlSteps; i++)
+        {
+            float t = i / (float)SwirlSteps;
+            if (SwirlPoint(centre, radius * (1f - 0.4f * t), start + turn * t * 3f * MathF.PI) is { } to) yield return demo.Hand.Glide(to);
+        }
         demo.Hand.Up();
         yield return null;
         _stirs++;
         demo.MadeProgress();
     }
 
-    private static Vector2? StirPoint(Autoplay demo, Bounds paint) =>
-        DemoView.OnScreen(paint.center + new Vector3(
-            paint.extents.X * demo.Random.Range(-StirReach, StirReach) * 2f, 0f, paint.extents.Z * demo.Random.Range(-StirReach, StirReach) * 2f));
+    private static Vector2? SwirlPoint(Vector3 centre, float radius, float angle) =>
+        DemoView.OnScreen(centre + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius));
 
     /// <summary>
     /// Once the phone waits over the box, swing the finger up and down on the box while the phone is the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.activities.phone;
 using Game.Content.Phones;
 using Game.Content.Steps;
 using Game.core;
@@ -71,6 +72,35 @@ public sealed class DipFilmTemplateTests
         Assert.Same(copy, cover.sharedMaterials[1].mainTexture);
         Assert.Equal(plane.Pixels, copy.Pixels);
         Assert.True(b.LevelUp.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void Every_drop_lands_as_its_ring_even_when_frames_come_slowly(float frame)
+    {
+        using var b = new StepBench();
+        b.W.Bench.cameraToTextureBox = b.W.Bench.cameraMobilePos;
+        var level = new Level();
+        level.ActivitySteps.Add(TextureBoxTemplate.Build());
+        b.Begin(level, special: false);
+        var box = b.Live!;
+        var bottle = b.OnScreen(Child(box, "Bottle").transform.position);
+        for (int colour = 1; colour <= 3; colour++)
+        {
+            b.Tap(Child(box, $"StepUi/Colours/Colour{colour}"));
+            b.Press(bottle);
+            b.Release(bottle);
+            b.Engine.Seconds(1f, frame);
+        }
+
+        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.paintTexture!;
+        var shown = plane.Pixels.Distinct().ToHashSet();
+        Assert.All(new[] { 1, 2, 3 }, c => Assert.Contains((Color32)TextureBoxTemplate.Colours[c], shown));
+        int middle = TextureBoxTemplate.PaintSize / 2;
+        Assert.Equal((Color32)TextureBoxTemplate.Colours[3], plane.GetPixel32(middle, middle));
+        // Once the drop has landed its brushes are asleep, so the next colour waits for its own drip.
+        Assert.All(box.GetComponentInChildren<DipController>()!.Paints, d => Assert.False(d!.activeSelf));
     }
 
     [Fact]
