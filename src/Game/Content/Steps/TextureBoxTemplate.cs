@@ -199,8 +199,8 @@ public static class TextureBoxTemplate
     }
 
     /// <summary>
-    /// The mixing pick: a stick standing in the paint's near corner. Wherever the finger goes over the paint
-    /// it follows, dragging the colours it passes through into their neighbours.
+    /// The mixing pick: a stick standing in the paint's near left corner. Wherever the finger goes over the
+    /// paint it follows, dragging the colours it passes through into their neighbours.
     /// </summary>
     private static GameObject MixingPick(Transform step, PaintableTexture paint)
     {
@@ -218,7 +218,8 @@ public static class TextureBoxTemplate
         stirrer.pick = stick;
         stirrer.stirEuler = new Vector3(-20f, 0f, -15f);
         stirrer.restEuler = stirrer.stirEuler;
-        stirrer.restPosition = Surface + new Vector3(Inner.X * 0.5f - 0.35f, 0f, -Inner.Y * 0.5f + 0.45f);
+        // In the near left corner, leaning in: clear of the done button on the right.
+        stirrer.restPosition = Surface + new Vector3(-Inner.X * 0.5f + 0.3f, 0f, -Inner.Y * 0.5f + 0.45f);
         stick.position = stirrer.restPosition;
         stick.eulerAngles = stirrer.restEuler;
         go.SetActive(false);
