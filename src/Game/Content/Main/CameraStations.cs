@@ -43,7 +43,7 @@ public static class CameraStations
         // The dip tub stands beside the phone: the whole tub, the bottle over its far half and the phone
         // waiting turned over above it, with the phone's edge at rest on the left.
         var tub = TextureBoxTemplate.TubCentre;
-        bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", tub + new Vector3(-0.1f, 7.3f, -5.0f), tub + new Vector3(-0.1f, 0.5f, 0.35f));
+        bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", tub + new Vector3(-0.1f, 9.4f, -6.4f), tub + new Vector3(-0.1f, 0.4f, -0.3f));
         bench.MachineMakingPos = Marker(rig, "MachineMakingPos", p + new Vector3(0f, 5.4f, -6.4f), p + new Vector3(0f, 1.4f, 0.2f));
         bench.MachineLook = Marker(rig, "MachineLook", p + new Vector3(0f, 3.2f, -4.6f), p + new Vector3(0f, 0.9f, 0.2f));
         bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 5.6f, -3.6f), p);

@@ -74,10 +74,12 @@ public sealed class TextureBoxStepPlayer : StepPlayer
         }
         // Every drop in another colour than the one before, so each ring stands out from its neighbours.
         DemoView.ButtonsCalling(step, nameof(DipController.BottelSelection), _buttons);
-        _buttons.RemoveAll(b => Chooses(b, dip.index));
+        for (int i = _buttons.Count - 1; i >= 0; i--)
+            if (Chooses(_buttons[i], dip.index)) _buttons.RemoveAt(i);
         if (_buttons.Count > 0)
         {
             yield return DemoMoves.TapOneOf(demo, _buttons, "paint colour");
+            _buttons.Clear();
             // The bottle turns and shows the new paint before the player pours it.
             yield return DemoMoves.Wait(demo, 0.6f);
         }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content;
+using Game.core;
+using Platform;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.Content;
+
+/// <summary>The dip level in the game's own main scene: its camera station, the real phone models and the workbench's copy target.</summary>
+public sealed class MainSceneDipTests
+{
+    [Fact]
+    public void The_dip_shows_the_whole_tub_and_the_phone_comes_back_into_view_wearing_the_pattern()
+    {
+        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        GameScenes.Install(engine);
+        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        engine.Frames(3);
+        var bench = GameManger.Instance!;
+        UiManager.Instance!.ActivitySelectionBtn(1);
+        engine.Seconds(4f);
+        var box = TextureBoxManager.Instance!;
+        Assert.Same(box.gameObject, LevelManager.Instance!.PreviousActivity);
+        foreach (var part in new[] { "Tub", "PlaneOfTextureBox", "Bottle" })
+            Assert.True(InView(engine, box.transform.Find(part)!.gameObject), $"the {part} is in view");
+
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.transform.Find("Bottle")!.position);
+        for (int drop = 0; drop < 5; drop++)
+        {
+            Tap(engine, new Vector2(bottle.X, bottle.Y));
+            engine.Seconds(1f);
+        }
+        box.ActivityDoneForPaint();
+        box.ActivityDone();
+        engine.Seconds(1.2f);
+        Assert.True(bench.CanAnimateByCode);
+        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.transform.position);
+        var at = new Vector2(area.X, area.Y);
+        engine.Input.Feed.PointerDown(at);
+        engine.Frames(1);
+        for (int i = 0; i < 400 && bench.CanAnimateByCode; i++)
+        {
+            engine.Input.Feed.PointerMove(at + new Vector2(0f, i % 2 == 0 ? -40f : 0f));
+            engine.Frames(1);
+        }
+        engine.Input.Feed.PointerUp(at);
+        engine.Seconds(1.5f);
+
+        // The copy target is the scene's own, and every part of the model in use shows it.
+        var copy = Assert.IsType<Texture2D>(bench.TextureOfTextureBox);
+        Assert.Equal(box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!.Pixels, copy.Pixels);
+        Assert.All(bench.mobileParts, part => Assert.Same(copy, part!.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture));
+        Assert.True(UiManager.Instance.LevelUpBtn!.activeSelf);
+        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+        Assert.True(InView(engine, bench.MobileAnimator!.gameObject), "the phone is back in the step view");
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    private static void Tap(Engine engine, Vector2 at)
+    {
+        engine.Input.Feed.PointerMove(at);
+        engine.Input.Feed.PointerDown(at);
+        engine.Frames(2);
+        engine.Input.Feed.PointerUp(at);
+        engine.Frames(2);
+    }
+
+    /// <summary>Every corner of the drawn bounds lands on the screen.</summary>
+    private static bool InView(Engine engine, GameObject thing)
+    {
+        var camera = engine.Rendering.MainCamera!;
+        foreach (var renderer in thing.GetComponentsInChildren<MeshRenderer>())
+        {
+            var b = renderer.bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var p = camera.WorldToScreenPoint(new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z));
+                if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > engine.Screen.width || p.Y > engine.Screen.height) return false;
+            }
+        }
+        return true;
+    }
+}
