@@ -23,11 +23,11 @@ public sealed class Autoplay : EngineSystem
 
     private readonly Stack<IEnumerator> _routines = new();
     private readonly WaitPlayer _wait = new();
+    private readonly AdPlayer _ad = new();
     private readonly MenuPlayer _menu = new();
     private readonly ActivityPanelPlayer _activityPanel = new();
     private readonly WatchVideoPlayer _watchVideo = new();
     private readonly NewModelPanelPlayer _newModel = new();
-    private readonly FinishPanelPlayer _finish = new();
     private readonly LevelUpPlayer _levelUp = new();
 
     private bool _running;
@@ -37,6 +37,11 @@ public sealed class Autoplay : EngineSystem
     private string _stageName = "";
     private StepPlayer? _player;
     private float _stalled;
+
+    // The player an ad or the watch-video dialog interrupted, and where: it carries on when its screen is back.
+    private StepPlayer? _paused;
+    private Stage _pausedStage;
+    private GameObject? _pausedTarget;
 
     public override IReadOnlyList<FramePhase> Phases => OwnPhases;
 
@@ -70,6 +75,22 @@ public sealed class Autoplay : EngineSystem
     /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
     public void MadeProgress() => _stalled = 0f;
 
+    /// <summary>The rewarded offer being taken, from the tap on the offer until it paid or was given up.</summary>
+    public DemoOffer? Offer { get; private set; }
+
+    /// <summary>A player tapped an offer that opens the watch-video dialog.</summary>
+    public void Offered(string what, int coins = 0) => Offer = new DemoOffer(what, coins);
+
+    /// <summary>The player gave the offer up (closed its dialog after closing its video early): nothing was earned.</summary>
+    public void GaveUp()
+    {
+        if (Offer is { } offer) Engine.Log.Info($"Autoplay: gave up {offer.What}");
+        Offer = null;
+    }
+
+    /// <summary>The ads on screen, when the run has the simulated network.</summary>
+    public SimulatedAdNetwork? Ads => Engine.Sdks.Ads as SimulatedAdNetwork;
+
     public override void Run(FramePhase phase)
     {
         if (!_running || Engine.QuitRequested is not null) return;
@@ -99,7 +120,7 @@ public sealed class Autoplay : EngineSystem
     /// <summary>What is on screen, topmost first: an ad over everything, dialogs over panels, panels over the workbench.</summary>
     private (Stage, GameObject?) Look(UiManager? ui)
     {
-        if (Engine.Sdks.Ads is SimulatedAdNetwork { Showing: not null }) return (Stage.Ad, null);
+        if (Ads is { Showing: not null }) return (Stage.Ad, null);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
@@ -118,27 +139,60 @@ public sealed class Autoplay : EngineSystem
     {
         Hand.Up();
         _routines.Clear();
+        SettleOffer(stage);
+        bool interrupts = stage is Stage.Ad or Stage.WatchVideo;
+        if (interrupts && _stage is not (Stage.Ad or Stage.WatchVideo))
+        {
+            _paused = _player;
+            _pausedStage = _stage;
+            _pausedTarget = _target;
+        }
+        bool resumes = !interrupts && _paused is not null && stage == _pausedStage && ReferenceEquals(target, _pausedTarget);
+        _player = resumes ? _paused : PlayerFor(stage, target);
+        // Dropped once anything else is on screen: the step or panel it belongs to is gone, and so is its scene.
+        if (!interrupts)
+        {
+            _paused = null;
+            _pausedTarget = null;
+        }
         _stage = stage;
         _target = target;
         _stalled = 0f;
         WaitingFor = null;
         WaitingOn = null;
-        _player = PlayerFor(stage, target);
         _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");
     }
 
     private StepPlayer PlayerFor(Stage stage, GameObject? target) => stage switch
     {
+        Stage.Ad => _ad,
         Stage.Menu => _menu,
         Stage.ActivityPanel => _activityPanel,
         Stage.WatchVideo => _watchVideo,
         Stage.NewModel => _newModel,
-        Stage.Finish => _finish,
+        // One per panel: it remembers the count it read and whether it asked for the double.
+        Stage.Finish => new FinishPanelPlayer(),
         Stage.LevelUp => _levelUp,
         Stage.Step => StepFor(target!),
         _ => _wait,
     };
+
+    /// <summary>
+    /// How the offer's watch press turned out, judged as the screen changes: its video went away without the
+    /// demo closing it (it played to its end), or the dialog closed with no video at all (none was loaded and
+    /// the game granted the reward at once). Either way the player has earned the offer.
+    /// </summary>
+    private void SettleOffer(Stage next)
+    {
+        if (Offer is not { Asked: true } offer) return;
+        bool paid = offer.Video is { } video
+            ? !offer.ClosedEarly && !ReferenceEquals(Ads?.Showing, video)
+            : _stage == Stage.WatchVideo && next != Stage.Ad;
+        if (!paid) return;
+        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} coins ({offer.What})" : $"Autoplay: earned {offer.What}");
+        Offer = null;
+    }
 
     private StepPlayer StepFor(GameObject step)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.core;
+using Game.services;
 using Platform.Scene;
 
 namespace Game.Demo;
@@ -17,6 +18,13 @@ public static class DemoMoves
     /// <summary>Waits until <paramref name="button"/> can be tapped and has stayed so for <see cref="SettleSeconds"/>, then taps its middle.</summary>
     public static IEnumerator TapWhenReady(Autoplay demo, GameObject? button)
     {
+        yield return WaitUntilTappable(demo, button);
+        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
+    }
+
+    /// <summary>The wait of <see cref="TapWhenReady"/> alone, for a player that notes something just before its tap.</summary>
+    public static IEnumerator WaitUntilTappable(Autoplay demo, GameObject? button)
+    {
         float ready = 0f;
         demo.WaitingFor = button;
         while (ready < SettleSeconds)
@@ -25,7 +33,6 @@ public static class DemoMoves
             yield return null;
         }
         demo.WaitingFor = null;
-        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
     }
 
     /// <summary>The HUD's level-up button, and whether it is up.</summary>
@@ -84,17 +91,62 @@ public static class DemoMoves
         for (float t = 0f; t < seconds; t += demo.Engine.Time.unscaledDeltaTime) yield return null;
     }
 
+    /// <summary>One offered choice in this many goes to a lock, when some of the choices are locked and can be opened.</summary>
+    public const int LockOneIn = 3;
+
     /// <summary>
     /// Taps one of <paramref name="choices"/> within the finger's reach, picked with the demo's random stream,
-    /// after the screen has settled. When none is in reach (all under the banner or covered) the choice is
+    /// after the screen has settled. When some are locked, now and then it opens one of those locks instead: a
+    /// video lock (the video is watched and the item is given), or a coin lock the coins cover (the item is
+    /// bought). When none is in reach (all under the banner or covered) the choice is
     /// skipped with a warning, for steps that have a default; the warning points at the layout fault.
     /// </summary>
     public static IEnumerator TapOneOf<T>(Autoplay demo, List<T> choices, string what) where T : Component
     {
         yield return Wait(demo, SettleSeconds);
+        if (LockToOpen(demo, choices) is { } locked)
+        {
+            yield return OpenLock(demo, locked, what);
+            yield break;
+        }
         choices.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
         if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.gameObject);
         else demo.Engine.Log.Warning($"Autoplay: no {what} within reach in step '{demo.StageName}'; going on without choosing");
+    }
+
+    /// <summary>A lock over one of the choices that the demo will open this time; null most times, and always when none can be opened.</summary>
+    private static RewardThroughRewardPanel? LockToOpen<T>(Autoplay demo, List<T> choices) where T : Component
+    {
+        List<RewardThroughRewardPanel>? open = null;
+        foreach (var choice in choices)
+            if (DemoView.LockOver(choice.gameObject) is { } locked && (locked.isUnlockByReward || Coins() >= locked.price))
+                (open ??= new List<RewardThroughRewardPanel>()).Add(locked);
+        // Drawn only when there is a lock to open, so steps without locks keep the demo's stream as it was.
+        if (open is null || demo.Random.Range(0, LockOneIn) != 0) return null;
+        return Pick(demo, open);
+    }
+
+    /// <summary>The phone game's coin balance, as the coin counters show it.</summary>
+    private static int Coins() => Platform.Engine.Current.Prefs.GetInt(UiManager.Instance?.Coins ?? "Coins", 0);
+
+    /// <summary>
+    /// Taps a lock. A video lock opens the watch-video dialog, which takes the screen (the step's player
+    /// carries on once the item is given); a coin lock lifts at once, and the price it took is logged.
+    /// </summary>
+    private static IEnumerator OpenLock(Autoplay demo, RewardThroughRewardPanel locked, string what)
+    {
+        yield return WaitUntilTappable(demo, locked.gameObject);
+        if (DemoView.Centre(locked.gameObject) is not { } at) yield break;
+        if (locked.isUnlockByReward)
+        {
+            // Noted before the tap: the dialog it opens ends this routine.
+            demo.Offered($"the {what} '{locked.prefName}'");
+            yield return demo.Hand.Tap(at);
+            yield break;
+        }
+        int price = locked.price;
+        yield return demo.Hand.Tap(at);
+        if (!DemoView.Shown(locked.gameObject)) demo.Engine.Log.Info($"Autoplay: bought the {what} '{locked.prefName}' for {price} coins");
     }
 
     /// <summary>Picks one of <paramref name="items"/> with the demo's random stream; default when there is none.</summary>

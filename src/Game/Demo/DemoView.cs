@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.core;
+using Game.services;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Services;
@@ -30,6 +31,17 @@ public static class DemoView
         if (UnderBanner(at)) return false;
         var top = EventSystem.current.Raycast(at);
         return top is not null && Within(top.transform, go.transform) && PressedBy(top) == go.GetComponent<Selectable>();
+    }
+
+    /// <summary>
+    /// The lock laid over an item, when a press at the item's middle would reach it and it can be tapped; null
+    /// for an unlocked item, or one covered by something that is not its lock.
+    /// </summary>
+    public static RewardThroughRewardPanel? LockOver(GameObject? item)
+    {
+        if (Centre(item) is not { } at || UnderBanner(at) || EventSystem.current.Raycast(at) is not { } top) return null;
+        if (PressedBy(top) is not { } control || !Within(control.transform, item!.transform)) return null;
+        return control.GetComponent<RewardThroughRewardPanel>() is { } locked && Tappable(control.gameObject) ? locked : null;
     }
 
     /// <summary>

@@ -56,7 +56,10 @@ public sealed class MenuPlayer : StepPlayer
             else if (DemoView.Shown(ui.SimpleActivityBtn)) button = ui.SimpleActivityBtn;
             else yield return null;
         }
-        yield return DemoMoves.TapWhenReady(demo, button);
+        yield return DemoMoves.WaitUntilTappable(demo, button);
+        // The rewarded special opens the video dialog, which takes the screen and ends this routine.
+        if (button == ui.SpecialRewardActivityBtn) demo.Offered("the special activity");
+        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
     }
 
     /// <summary>Opens the gallery, looks, scrolls down through the pictures and back, closes it.</summary>
