@@ -1,11 +1,14 @@
 using System.Collections;
+using Game.Content.Ads;
 using Game.core;
+using Game.services;
 using Game.Demo.Screens;
 using Game.Demo.Steps;
 using Platform;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Services;
+using Platform.UI;
 
 namespace Game.Demo;
 
@@ -24,6 +27,7 @@ public sealed class Autoplay : EngineSystem
     private readonly Stack<IEnumerator> _routines = new();
     private readonly WaitPlayer _wait = new();
     private readonly AdPlayer _ad = new();
+    private readonly ConsentPlayer _consent = new();
     private readonly MenuPlayer _menu = new();
     private readonly ActivityPanelPlayer _activityPanel = new();
     private readonly WatchVideoPlayer _watchVideo = new();
@@ -121,6 +125,7 @@ public sealed class Autoplay : EngineSystem
     private (Stage, GameObject?) Look(UiManager? ui)
     {
         if (Ads is { Showing: not null }) return (Stage.Ad, null);
+        if (ConsentAsked() is { } consent) return (Stage.Consent, consent);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
@@ -133,6 +138,17 @@ public sealed class Autoplay : EngineSystem
         if (LevelManager.Instance is { PreviousActivity: { } step } && step) return (Stage.Step, step);
         if (DemoView.Shown(ui.LevelUpBtn)) return (Stage.LevelUp, ui.LevelUpBtn);
         return (Stage.Workbench, null);
+    }
+
+    /// <summary>
+    /// The consent dialog, while the facade waits for an answer: looked for only then, where it covers the
+    /// screen's middle (its dim takes the whole screen).
+    /// </summary>
+    private GameObject? ConsentAsked()
+    {
+        if (AdsManager.Instance is not { userConsent: AdsManager.UserConsent.ShowConsent, Providers.Count: 0 } || EventSystem.current is not { } events) return null;
+        var middle = new System.Numerics.Vector2(Engine.Screen.width * 0.5f, Engine.Screen.height * 0.5f);
+        return events.Raycast(middle)?.GetComponentInParent<ConsentDialog>()?.gameObject;
     }
 
     private void Enter(Stage stage, GameObject? target)
@@ -167,6 +183,7 @@ public sealed class Autoplay : EngineSystem
     private StepPlayer PlayerFor(Stage stage, GameObject? target) => stage switch
     {
         Stage.Ad => _ad,
+        Stage.Consent => _consent,
         Stage.Menu => _menu,
         Stage.ActivityPanel => _activityPanel,
         Stage.WatchVideo => _watchVideo,
@@ -237,6 +254,7 @@ public sealed class Autoplay : EngineSystem
     {
         None,
         Ad,
+        Consent,
         StartUp,
         Loading,
         WatchVideo,
@@ -251,5 +269,5 @@ public sealed class Autoplay : EngineSystem
     }
 
     private static readonly string[] StageNames =
-        ["", "Ad", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
+        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
 }

@@ -63,6 +63,22 @@ public sealed partial class AutoplayAdsFlowTests
         Assert.Equal(Days, Int("PlayDayCount"));
     }
 
+    [Fact]
+    public void A_first_start_that_asks_for_consent_is_answered_with_an_age_and_the_ads_start()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "ads.json"), """{ "accountName": "GooglePlay", "userConsent": "ShowConsent" }""");
+        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", "1", "--seed", "2", "--data-dir", dir.Path);
+        var log = File.ReadAllText(Path.Combine(dir.Path, "log.txt"));
+        Assert.True(code == 0, stderr + log[^Math.Min(log.Length, 2000)..]);
+
+        var (_, json, _) = AppProcess.Run("--print-prefs", "--data-dir", dir.Path);
+        Assert.Equal(1, JsonDocument.Parse(json).RootElement.GetProperty("consent").GetProperty("value").GetInt32());
+        int answered = log.IndexOf("Autoplay: accepting the ads consent at age ", StringComparison.Ordinal);
+        Assert.True(answered >= 0, "the demo did not answer the dialog");
+        Assert.True(log.IndexOf("MAX Applovin: MAX SDK Initialized", StringComparison.Ordinal) > answered, "the ads started before the answer");
+    }
+
     private static int Sum(IEnumerable<string> lines, Regex pattern) =>
         lines.Select(l => pattern.Match(l)).Where(m => m.Success).Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
 
