@@ -1,9 +1,9 @@
 using System.Collections;
 using Game.Content.Ads;
 using Game.core;
-using Game.services;
 using Game.Demo.Screens;
 using Game.Demo.Steps;
+using Game.services;
 using Platform;
 using Platform.Core;
 using Platform.Scene;
@@ -92,7 +92,7 @@ public sealed class Autoplay : EngineSystem
         Offer = null;
     }
 
-    /// <summary>The ads on screen, when the run has the simulated network.</summary>
+    /// <summary>The ad network whose screens the demo plays: the simulated one, which every run of the game has.</summary>
     public SimulatedAdNetwork? Ads => Engine.Sdks.Ads as SimulatedAdNetwork;
 
     public override void Run(FramePhase phase)
