@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Game.core;
-using Game.services;
 using Platform.Scene;
 
 namespace Game.Demo;
@@ -115,38 +114,36 @@ public static class DemoMoves
     }
 
     /// <summary>A lock over one of the choices that the demo will open this time; null most times, and always when none can be opened.</summary>
-    private static RewardThroughRewardPanel? LockToOpen<T>(Autoplay demo, List<T> choices) where T : Component
+    private static DemoLock? LockToOpen<T>(Autoplay demo, List<T> choices) where T : Component
     {
-        List<RewardThroughRewardPanel>? open = null;
+        List<DemoLock>? open = null;
         foreach (var choice in choices)
-            if (DemoView.LockOver(choice.gameObject) is { } locked && (locked.isUnlockByReward || Coins() >= locked.price))
-                (open ??= new List<RewardThroughRewardPanel>()).Add(locked);
+            if (DemoView.LockOver(choice.gameObject) is { CanOpen: true } locked) (open ??= new List<DemoLock>()).Add(locked);
         // Drawn only when there is a lock to open, so steps without locks keep the demo's stream as it was.
         if (open is null || demo.Random.Range(0, LockOneIn) != 0) return null;
         return Pick(demo, open);
     }
 
-    /// <summary>The phone game's coin balance, as the coin counters show it.</summary>
-    private static int Coins() => Platform.Engine.Current.Prefs.GetInt(UiManager.Instance?.Coins ?? "Coins", 0);
-
     /// <summary>
     /// Taps a lock. A video lock opens the watch-video dialog, which takes the screen (the step's player
-    /// carries on once the item is given); a coin lock lifts at once, and the price it took is logged.
+    /// carries on once the item is given); a coin lock lifts at once, the price it took is logged, and the
+    /// item is tapped when the lock did not hand it over itself.
     /// </summary>
-    private static IEnumerator OpenLock(Autoplay demo, RewardThroughRewardPanel locked, string what)
+    private static IEnumerator OpenLock(Autoplay demo, DemoLock locked, string what)
     {
-        yield return WaitUntilTappable(demo, locked.gameObject);
-        if (DemoView.Centre(locked.gameObject) is not { } at) yield break;
-        if (locked.isUnlockByReward)
+        yield return WaitUntilTappable(demo, locked.Button);
+        if (DemoView.Centre(locked.Button) is not { } at) yield break;
+        if (locked.ByVideo)
         {
             // Noted before the tap: the dialog it opens ends this routine.
-            demo.Offered($"the {what} '{locked.prefName}'");
+            demo.Offered($"the {what} '{locked.Name}'");
             yield return demo.Hand.Tap(at);
             yield break;
         }
-        int price = locked.price;
         yield return demo.Hand.Tap(at);
-        if (!DemoView.Shown(locked.gameObject)) demo.Engine.Log.Info($"Autoplay: bought the {what} '{locked.prefName}' for {price} coins");
+        if (DemoView.Shown(locked.Button)) yield break;
+        demo.Engine.Log.Info($"Autoplay: bought the {what} '{locked.Name}' for {locked.Price} {locked.Purse}");
+        if (!locked.GivesItem) yield return TapWhenReady(demo, locked.Item);
     }
 
     /// <summary>Picks one of <paramref name="items"/> with the demo's random stream; default when there is none.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.core;
-using Game.services;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Services;
@@ -37,11 +36,11 @@ public static class DemoView
     /// The lock laid over an item, when a press at the item's middle would reach it and it can be tapped; null
     /// for an unlocked item, or one covered by something that is not its lock.
     /// </summary>
-    public static RewardThroughRewardPanel? LockOver(GameObject? item)
+    public static DemoLock? LockOver(GameObject? item)
     {
         if (Centre(item) is not { } at || UnderBanner(at) || EventSystem.current.Raycast(at) is not { } top) return null;
         if (PressedBy(top) is not { } control || !Within(control.transform, item!.transform)) return null;
-        return control.GetComponent<RewardThroughRewardPanel>() is { } locked && Tappable(control.gameObject) ? locked : null;
+        return Tappable(control.gameObject) ? DemoLock.Of(item, control) : null;
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
 using Game.activities.phone;
 using Game.Content.Steps;
 using Game.core;
+using Game.services;
 using Game.Demo;
 using Game.Tests.Content;
+using Platform.Scene;
 
 namespace Game.Tests.Demo;
 
@@ -12,15 +14,24 @@ namespace Game.Tests.Demo;
 /// </summary>
 public sealed class AutoplayLockTests
 {
-    private static (StepBench Bench, TintworkManager Spray) Spray(int seed, int coins)
+    private static StepBench Play(Func<GameObject> build, int seed, int coins, int shopCoins = 0)
     {
         var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         b.Engine.Prefs.SetInt("Coins", coins);
-        var level = new Level { levelName = SprayTemplate.Name };
-        level.ActivitySteps.Add(SprayTemplate.Build());
+        b.Engine.Prefs.SetInt(colorsUnlock.CoinKey, shopCoins);
+        var level = new Level { levelName = "Locked" };
+        level.ActivitySteps.Add(build());
         b.Begin(level, special: false);
-        return (b, b.Live!.GetComponent<TintworkManager>()!);
+        return b;
+    }
+
+    private static void PlayToTheEnd(StepBench b)
+    {
+        Autoplay.Begin(b.Engine, 1);
+        for (int i = 0; i < 60 * 60 && b.Live is not null; i++) b.Engine.Step(GameFixture.Frame);
+        Assert.Null(b.Live);
+        Assert.Null(b.Engine.QuitRequested);
     }
 
     [Theory]
@@ -31,13 +42,9 @@ public sealed class AutoplayLockTests
         bool boughtAny = false, earnedAny = false;
         for (int seed = 1; seed <= 12; seed++)
         {
-            var (b, spray) = Spray(seed, coins);
-            using var _ = b;
-            Autoplay.Begin(b.Engine, 1);
-            for (int i = 0; i < 60 * 60 && b.Live is not null; i++) b.Engine.Step(GameFixture.Frame);
-
-            Assert.Null(b.Live);
-            Assert.Null(b.Engine.QuitRequested);
+            using var b = Play(SprayTemplate.Build, seed, coins);
+            var spray = b.Live!.GetComponent<TintworkManager>()!;
+            PlayToTheEnd(b);
             bool bought = b.Engine.Log.Contains($"Autoplay: bought the colour '{SprayTemplate.CoinLockKey}' for {SprayTemplate.CoinLockPrice} coins");
             bool earned = b.Engine.Log.Contains($"Autoplay: earned the colour '{SprayTemplate.VideoLockKey}'");
             Assert.Equal(bought ? coins - SprayTemplate.CoinLockPrice : coins, b.Engine.Prefs.GetInt("Coins"));
@@ -54,5 +61,28 @@ public sealed class AutoplayLockTests
         }
         Assert.True(earnedAny, "no seed opened the video lock");
         Assert.Equal(coins >= SprayTemplate.CoinLockPrice, boughtAny);
+    }
+
+    [Fact]
+    public void A_colour_shop_colour_is_bought_from_the_shop_coins_only_when_they_cover_its_price()
+    {
+        // Enough for the cheaper of the two priced glues, not for the dearer one.
+        int shop = GlueTemplate.Prices[3];
+        bool boughtAny = false;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            using var b = Play(GlueTemplate.Build, seed, coins: 1000, shopCoins: shop);
+            var glue = b.Live!.GetComponent<PaintManager>()!;
+            PlayToTheEnd(b);
+
+            bool bought = b.Engine.Log.Contains($"Autoplay: bought the colour '#3' for {shop} colour coins");
+            Assert.False(b.Engine.Log.Contains("'#4'"));
+            Assert.Equal(bought ? 0 : shop, b.Engine.Prefs.GetInt(colorsUnlock.CoinKey));
+            Assert.Equal(1000, b.Engine.Prefs.GetInt("Coins"));
+            Assert.Equal(bought ? "3" : "", b.Engine.Prefs.GetString(colorsUnlock.UnlockedKey, ""));
+            if (bought) Assert.Equal(GlueTemplate.Colours[3].WithAlpha(1f), glue.bottelMAt!.color.WithAlpha(1f));
+            boughtAny |= bought;
+        }
+        Assert.True(boughtAny, "no seed bought the colour");
     }
 }
