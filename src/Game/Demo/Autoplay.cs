@@ -82,10 +82,21 @@ public sealed class Autoplay : EngineSystem
     /// <summary>The rewarded offer being taken, from the tap on the offer until it paid or was given up.</summary>
     public DemoOffer? Offer { get; private set; }
 
-    /// <summary>A player tapped an offer that opens the watch-video dialog.</summary>
-    public void Offered(string what, int coins = 0) => Offer = new DemoOffer(what, coins);
+    /// <summary>
+    /// A player tapped an offer: one that opens the watch-video dialog, or (<paramref name="asksAtOnce"/>) one
+    /// whose button asks for the video itself.
+    /// </summary>
+    public void Offered(string what, int coins = 0, bool asksAtOnce = false) => Offer = new DemoOffer(what, coins) { Asked = asksAtOnce };
 
-    /// <summary>The player gave the offer up (closed its dialog after closing its video early): nothing was earned.</summary>
+    /// <summary>The offer paid: logged with what it gave.</summary>
+    public void Earned()
+    {
+        if (Offer is not { } offer) return;
+        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} coins ({offer.What})" : $"Autoplay: earned {offer.What}");
+        Offer = null;
+    }
+
+    /// <summary>The player gave the offer up after closing its video early: nothing was earned.</summary>
     public void GaveUp()
     {
         if (Offer is { } offer) Engine.Log.Info($"Autoplay: gave up {offer.What}");
@@ -203,12 +214,16 @@ public sealed class Autoplay : EngineSystem
     private void SettleOffer(Stage next)
     {
         if (Offer is not { Asked: true } offer) return;
+        if (offer.ClosedEarly)
+        {
+            // With no dialog to close after it (an offer whose button asked for the video itself), the walk-out is the end of it.
+            if (next is not (Stage.WatchVideo or Stage.Ad)) GaveUp();
+            return;
+        }
         bool paid = offer.Video is { } video
-            ? !offer.ClosedEarly && !ReferenceEquals(Ads?.Showing, video)
+            ? !ReferenceEquals(Ads?.Showing, video)
             : _stage == Stage.WatchVideo && next != Stage.Ad;
-        if (!paid) return;
-        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} coins ({offer.What})" : $"Autoplay: earned {offer.What}");
-        Offer = null;
+        if (paid) Earned();
     }
 
     private StepPlayer StepFor(GameObject step)

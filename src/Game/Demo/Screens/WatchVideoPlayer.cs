@@ -17,6 +17,8 @@ public sealed class WatchVideoPlayer : StepPlayer
 
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
+        // Back from a video watched to its end, the dialog is up until the reward, a frame later, closes it.
+        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
         if (demo.Offer is { ClosedEarly: true })
         {
             DemoView.ButtonsCalling(target, nameof(PanelSwitch.Close), _close);
