@@ -86,13 +86,14 @@ public sealed class Autoplay : EngineSystem
     /// A player tapped an offer: one that opens the watch-video dialog, or (<paramref name="asksAtOnce"/>) one
     /// whose button asks for the video itself.
     /// </summary>
-    public void Offered(string what, int coins = 0, bool asksAtOnce = false) => Offer = new DemoOffer(what, coins) { Asked = asksAtOnce };
+    public void Offered(string what, int coins = 0, bool asksAtOnce = false, string purse = "coins") =>
+        Offer = new DemoOffer(what, coins, purse) { Asked = asksAtOnce };
 
     /// <summary>The offer paid: logged with what it gave.</summary>
     public void Earned()
     {
         if (Offer is not { } offer) return;
-        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} coins ({offer.What})" : $"Autoplay: earned {offer.What}");
+        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} {offer.Purse} ({offer.What})" : $"Autoplay: earned {offer.What}");
         Offer = null;
     }
 

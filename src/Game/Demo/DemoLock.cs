@@ -11,8 +11,9 @@ namespace Game.Demo;
 /// </summary>
 public sealed class DemoLock
 {
-    private DemoLock(GameObject item, GameObject button, bool givesItem, bool byVideo, int price, string balanceKey, string purse, string name)
+    private DemoLock(GameObject item, GameObject button, bool givesItem, bool byVideo, int price, string balanceKey, string purse, string name, GameObject? shop = null)
     {
+        Shop = shop;
         Item = item;
         Button = button;
         GivesItem = givesItem;
@@ -44,6 +45,9 @@ public sealed class DemoLock
     /// <summary>What the lock unlocks, as the log names it: its stored key, or "#" and the colour's place in its shop's list.</summary>
     public string Name { get; }
 
+    /// <summary>The colour row a colour-shop lock belongs to; null for the other locks.</summary>
+    public GameObject? Shop { get; }
+
     /// <summary>A video lock always can be; a coin lock when its balance covers the price.</summary>
     public bool CanOpen => ByVideo || Platform.Engine.Current.Prefs.GetInt(BalanceKey, 0) >= Price;
 
@@ -57,7 +61,7 @@ public sealed class DemoLock
         {
             if (call.Method != nameof(colorsUnlock.getUnlockindex) || call.Target is not colorsUnlock list || call.Argument is not int i) continue;
             int price = i >= 0 && i < list.prices.Length ? list.prices[i] : int.MaxValue;
-            return new DemoLock(item, control.gameObject, false, false, price, colorsUnlock.CoinKey, "colour coins", $"#{i}");
+            return new DemoLock(item, control.gameObject, false, false, price, colorsUnlock.CoinKey, "colour coins", $"#{i}", list.gameObject);
         }
         return null;
     }

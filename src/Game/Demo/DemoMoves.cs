@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Game.core;
+using Game.services;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Demo;
 
@@ -108,20 +110,66 @@ public static class DemoMoves
             yield return OpenLock(demo, locked, what);
             yield break;
         }
+        if (ShopBonus(demo, choices) is { } bonus)
+        {
+            yield return TakeBonus(demo, bonus);
+            // Paid at once (no video was loaded): spend it, as the player took it for that.
+            if (LockToOpen(demo, choices, draw: false) is { } bought) yield return OpenLock(demo, bought, what);
+            yield break;
+        }
         choices.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
         if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.gameObject);
         else demo.Engine.Log.Warning($"Autoplay: no {what} within reach in step '{demo.StageName}'; going on without choosing");
     }
 
     /// <summary>A lock over one of the choices that the demo will open this time; null most times, and always when none can be opened.</summary>
-    private static DemoLock? LockToOpen<T>(Autoplay demo, List<T> choices) where T : Component
+    private static DemoLock? LockToOpen<T>(Autoplay demo, List<T> choices, bool draw = true) where T : Component
     {
         List<DemoLock>? open = null;
         foreach (var choice in choices)
             if (DemoView.LockOver(choice.gameObject) is { CanOpen: true } locked) (open ??= new List<DemoLock>()).Add(locked);
         // Drawn only when there is a lock to open, so steps without locks keep the demo's stream as it was.
-        if (open is null || demo.Random.Range(0, LockOneIn) != 0) return null;
+        if (open is null || draw && demo.Random.Range(0, LockOneIn) != 0) return null;
         return Pick(demo, open);
+    }
+
+    /// <summary>
+    /// The colour shop's bonus button, when one of the choices is a shop colour the shop's coins do not cover
+    /// and the bonus is in reach; taken as often as a lock is opened.
+    /// </summary>
+    private static GameObject? ShopBonus<T>(Autoplay demo, List<T> choices) where T : Component
+    {
+        foreach (var choice in choices)
+        {
+            if (DemoView.LockOver(choice.gameObject) is not { CanOpen: false, Shop: { } shop }) continue;
+            var buttons = new List<Button>();
+            DemoView.ButtonsCalling(shop.transform.parent?.gameObject, nameof(Rewarded_Canvas.ShowRewardedVideo), buttons);
+            var bonus = buttons.Find(static b => DemoView.Tappable(b.gameObject));
+            return bonus is not null && demo.Random.Range(0, LockOneIn) == 0 ? bonus.gameObject : null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Taps the shop's bonus, which asks for its video itself: the video takes the screen (and ends this routine,
+    /// the step's player carrying on after it), or with none loaded the coins come at once.
+    /// </summary>
+    private static IEnumerator TakeBonus(Autoplay demo, GameObject bonus)
+    {
+        yield return WaitUntilTappable(demo, bonus);
+        if (DemoView.Centre(bonus) is not { } at) yield break;
+        demo.Offered("the colour shop's bonus", ShownAmount(bonus), asksAtOnce: true, purse: "colour coins");
+        yield return demo.Hand.Tap(at);
+        demo.Earned();
+    }
+
+    /// <summary>The coins a bonus button promises on its face ("+200"); 0 when it shows none.</summary>
+    private static int ShownAmount(GameObject button)
+    {
+        foreach (var text in button.GetComponentsInChildren<Text>(true))
+            if (int.TryParse(text.text.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
+                return coins;
+        return 0;
     }
 
     /// <summary>

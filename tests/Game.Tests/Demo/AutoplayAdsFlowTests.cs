@@ -13,8 +13,8 @@ public sealed partial class AutoplayAdsFlowTests
 {
     private const int Days = 3;
 
-    /// <summary>A seed whose run closes a video early, buys a lock and earns one, so every path of the ledger is walked.</summary>
-    private const string Seed = "8";
+    /// <summary>A seed whose run closes videos early, earns a video lock, buys locks from both balances and takes the colour shop's bonus.</summary>
+    private const string Seed = "6";
 
     [Fact]
     public void Three_days_with_half_filled_ads_leave_the_coins_unlocks_and_events_the_log_accounts_for()
@@ -50,6 +50,13 @@ public sealed partial class AutoplayAdsFlowTests
         Assert.True(paid > 0, "no lock was bought");
         Assert.Equal(counted + earned - paid, Int("Coins"));
 
+        // The colour shop's coins: its bonus, less the colours bought with them; the colours bought are the ones stored.
+        int shopPaid = Sum(lines, ShopBought(), group: 2);
+        Assert.True(shopPaid > 0, "no shop colour was bought");
+        Assert.Equal(Sum(lines, EarnedShopCoins()) - shopPaid, Int("Coin"));
+        var shopColours = lines.Select(l => ShopBought().Match(l)).Where(m => m.Success).Select(m => m.Groups[1].Value);
+        Assert.Equal(string.Join(',', shopColours), prefs.GetProperty("unlockedItem1").GetProperty("value").GetString());
+
         // Unlocks: each earned or bought lock is stored, and the video locks earned are more than the new models alone.
         var unlocked = lines.Select(l => UnlockedKey().Match(l)).Where(m => m.Success).Select(m => m.Groups[1].Value).ToList();
         Assert.NotEmpty(unlocked);
@@ -79,8 +86,8 @@ public sealed partial class AutoplayAdsFlowTests
         Assert.True(log.IndexOf("MAX Applovin: MAX SDK Initialized", StringComparison.Ordinal) > answered, "the ads started before the answer");
     }
 
-    private static int Sum(IEnumerable<string> lines, Regex pattern) =>
-        lines.Select(l => pattern.Match(l)).Where(m => m.Success).Sum(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+    private static int Sum(IEnumerable<string> lines, Regex pattern, int group = 1) =>
+        lines.Select(l => pattern.Match(l)).Where(m => m.Success).Sum(m => int.Parse(m.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture));
 
     [GeneratedRegex(@"Autoplay: finish panel counted (\d+) coins")]
     private static partial Regex Counted();
@@ -91,7 +98,13 @@ public sealed partial class AutoplayAdsFlowTests
     [GeneratedRegex(@"Autoplay: bought the .* for (\d+) coins")]
     private static partial Regex Bought();
 
-    [GeneratedRegex(@"Autoplay: (?:earned|bought) the (?:colour|key chain) '([^']+)'")]
+    [GeneratedRegex(@"Autoplay: earned (\d+) colour coins")]
+    private static partial Regex EarnedShopCoins();
+
+    [GeneratedRegex(@"Autoplay: bought the colour '#(\d+)' for (\d+) colour coins")]
+    private static partial Regex ShopBought();
+
+    [GeneratedRegex(@"Autoplay: (?:earned|bought) the (?:colour|key chain) '([^'#][^']*)'")]
     private static partial Regex UnlockedKey();
 
     [GeneratedRegex(@"^D\d+_A\d+_Completed$")]

@@ -64,25 +64,33 @@ public sealed class AutoplayLockTests
     }
 
     [Fact]
-    public void A_colour_shop_colour_is_bought_from_the_shop_coins_only_when_they_cover_its_price()
+    public void A_colour_shop_colour_is_bought_only_with_the_shop_coins_to_cover_it_and_its_bonus_tops_them_up()
     {
-        // Enough for the cheaper of the two priced glues, not for the dearer one.
+        // Enough for the cheaper of the two priced glues, not for the dearer one, until the bonus is taken.
         int shop = GlueTemplate.Prices[3];
-        bool boughtAny = false;
+        bool plainBuy = false, bonusTaken = false;
         for (int seed = 1; seed <= 12; seed++)
         {
             using var b = Play(GlueTemplate.Build, seed, coins: 1000, shopCoins: shop);
             var glue = b.Live!.GetComponent<PaintManager>()!;
             PlayToTheEnd(b);
 
-            bool bought = b.Engine.Log.Contains($"Autoplay: bought the colour '#3' for {shop} colour coins");
-            Assert.False(b.Engine.Log.Contains("'#4'"));
-            Assert.Equal(bought ? 0 : shop, b.Engine.Prefs.GetInt(colorsUnlock.CoinKey));
+            var log = b.Engine.Log.Recent.Where(l => l.Contains("Autoplay: ")).ToList();
+            bool topped = log.Any(l => l.Contains("Autoplay: earned 200 colour coins (the colour shop's bonus)"));
+            var bought = log.Where(l => l.Contains("Autoplay: bought the colour '#")).ToList();
+            Assert.True(bought.Count <= 1, string.Join('\n', bought));
+            int price = bought.Count == 0 ? 0 : bought[0].Contains("'#3'") ? GlueTemplate.Prices[3] : GlueTemplate.Prices[4];
+            if (!topped) Assert.DoesNotContain(bought, l => l.Contains("'#4'"));
+            Assert.Equal(shop + (topped ? 200 : 0) - price, b.Engine.Prefs.GetInt(colorsUnlock.CoinKey));
             Assert.Equal(1000, b.Engine.Prefs.GetInt("Coins"));
-            Assert.Equal(bought ? "3" : "", b.Engine.Prefs.GetString(colorsUnlock.UnlockedKey, ""));
-            if (bought) Assert.Equal(GlueTemplate.Colours[3].WithAlpha(1f), glue.bottelMAt!.color.WithAlpha(1f));
-            boughtAny |= bought;
+            string index = price == GlueTemplate.Prices[3] ? "3" : price == 0 ? "" : "4";
+            Assert.Equal(index, b.Engine.Prefs.GetString(colorsUnlock.UnlockedKey, ""));
+            // The colour bought is the one in the bottle.
+            if (index.Length > 0) Assert.Equal(GlueTemplate.Colours[int.Parse(index)].WithAlpha(1f), glue.bottelMAt!.color.WithAlpha(1f));
+            plainBuy |= !topped && price > 0;
+            bonusTaken |= topped;
         }
-        Assert.True(boughtAny, "no seed bought the colour");
+        Assert.True(plainBuy, "no seed bought the colour the shop coins covered");
+        Assert.True(bonusTaken, "no seed took the shop's bonus");
     }
 }
