@@ -33,7 +33,7 @@ public sealed class WatchVideoPlayer : StepPlayer
         }
         var button = UiManager.Instance?.WatchVideoBtn;
         var watch = button is not null && button ? button.gameObject : null;
-        // A dialog opened by something the demo did not take as an offer is still watched; its outcome goes unlogged.
+        // A dialog opened by something the demo did not take as an offer is still watched, and logged as "an offer".
         if (demo.Offer is null) demo.Offered("an offer");
         yield return DemoMoves.WaitUntilTappable(demo, watch);
         if (demo.Offer is { } offer) offer.Asked = true;
