@@ -1,11 +1,14 @@
 using System.Collections;
+using Game.Content.Ads;
 using Game.core;
 using Game.Demo.Screens;
 using Game.Demo.Steps;
+using Game.services;
 using Platform;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Services;
+using Platform.UI;
 
 namespace Game.Demo;
 
@@ -23,11 +26,12 @@ public sealed class Autoplay : EngineSystem
 
     private readonly Stack<IEnumerator> _routines = new();
     private readonly WaitPlayer _wait = new();
+    private readonly AdPlayer _ad = new();
+    private readonly ConsentPlayer _consent = new();
     private readonly MenuPlayer _menu = new();
     private readonly ActivityPanelPlayer _activityPanel = new();
     private readonly WatchVideoPlayer _watchVideo = new();
     private readonly NewModelPanelPlayer _newModel = new();
-    private readonly FinishPanelPlayer _finish = new();
     private readonly LevelUpPlayer _levelUp = new();
 
     private bool _running;
@@ -37,6 +41,11 @@ public sealed class Autoplay : EngineSystem
     private string _stageName = "";
     private StepPlayer? _player;
     private float _stalled;
+
+    // The player an ad or the watch-video dialog interrupted, and where: it carries on when its screen is back.
+    private StepPlayer? _paused;
+    private Stage _pausedStage;
+    private GameObject? _pausedTarget;
 
     public override IReadOnlyList<FramePhase> Phases => OwnPhases;
 
@@ -70,6 +79,34 @@ public sealed class Autoplay : EngineSystem
     /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
     public void MadeProgress() => _stalled = 0f;
 
+    /// <summary>The rewarded offer being taken, from the tap on the offer until it paid or was given up.</summary>
+    public DemoOffer? Offer { get; private set; }
+
+    /// <summary>
+    /// A player tapped an offer: one that opens the watch-video dialog, or (<paramref name="asksAtOnce"/>) one
+    /// whose button asks for the video itself.
+    /// </summary>
+    public void Offered(string what, int coins = 0, bool asksAtOnce = false, string purse = "coins") =>
+        Offer = new DemoOffer(what, coins, purse) { Asked = asksAtOnce };
+
+    /// <summary>The offer paid: logged with what it gave.</summary>
+    public void Earned()
+    {
+        if (Offer is not { } offer) return;
+        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} {offer.Purse} ({offer.What})" : $"Autoplay: earned {offer.What}");
+        Offer = null;
+    }
+
+    /// <summary>The player gave the offer up after closing its video early: nothing was earned.</summary>
+    public void GaveUp()
+    {
+        if (Offer is { } offer) Engine.Log.Info($"Autoplay: gave up {offer.What}");
+        Offer = null;
+    }
+
+    /// <summary>The ad network whose screens the demo plays: the simulated one, which every run of the game has.</summary>
+    public SimulatedAdNetwork? Ads => Engine.Sdks.Ads as SimulatedAdNetwork;
+
     public override void Run(FramePhase phase)
     {
         if (!_running || Engine.QuitRequested is not null) return;
@@ -99,7 +136,8 @@ public sealed class Autoplay : EngineSystem
     /// <summary>What is on screen, topmost first: an ad over everything, dialogs over panels, panels over the workbench.</summary>
     private (Stage, GameObject?) Look(UiManager? ui)
     {
-        if (Engine.Sdks.Ads is SimulatedAdNetwork { Showing: not null }) return (Stage.Ad, null);
+        if (Ads is { Showing: not null }) return (Stage.Ad, null);
+        if (ConsentAsked() is { } consent) return (Stage.Consent, consent);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
@@ -114,31 +152,80 @@ public sealed class Autoplay : EngineSystem
         return (Stage.Workbench, null);
     }
 
+    /// <summary>
+    /// The consent dialog, while the facade waits for an answer: looked for only then, where it covers the
+    /// screen's middle (its dim takes the whole screen).
+    /// </summary>
+    private GameObject? ConsentAsked()
+    {
+        if (AdsManager.Instance is not { userConsent: AdsManager.UserConsent.ShowConsent, Providers.Count: 0 } || EventSystem.current is not { } events) return null;
+        var middle = new System.Numerics.Vector2(Engine.Screen.width * 0.5f, Engine.Screen.height * 0.5f);
+        return events.Raycast(middle)?.GetComponentInParent<ConsentDialog>()?.gameObject;
+    }
+
     private void Enter(Stage stage, GameObject? target)
     {
         Hand.Up();
         _routines.Clear();
+        SettleOffer(stage);
+        bool interrupts = stage is Stage.Ad or Stage.WatchVideo;
+        if (interrupts && _stage is not (Stage.Ad or Stage.WatchVideo))
+        {
+            _paused = _player;
+            _pausedStage = _stage;
+            _pausedTarget = _target;
+        }
+        bool resumes = !interrupts && _paused is not null && stage == _pausedStage && ReferenceEquals(target, _pausedTarget);
+        _player = resumes ? _paused : PlayerFor(stage, target);
+        // Dropped once anything else is on screen: the step or panel it belongs to is gone, and so is its scene.
+        if (!interrupts)
+        {
+            _paused = null;
+            _pausedTarget = null;
+        }
         _stage = stage;
         _target = target;
         _stalled = 0f;
         WaitingFor = null;
         WaitingOn = null;
-        _player = PlayerFor(stage, target);
         _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");
     }
 
     private StepPlayer PlayerFor(Stage stage, GameObject? target) => stage switch
     {
+        Stage.Ad => _ad,
+        Stage.Consent => _consent,
         Stage.Menu => _menu,
         Stage.ActivityPanel => _activityPanel,
         Stage.WatchVideo => _watchVideo,
         Stage.NewModel => _newModel,
-        Stage.Finish => _finish,
+        // One per panel: it remembers the count it read and whether it asked for the double.
+        Stage.Finish => new FinishPanelPlayer(),
         Stage.LevelUp => _levelUp,
         Stage.Step => StepFor(target!),
         _ => _wait,
     };
+
+    /// <summary>
+    /// How the offer's watch press turned out, judged as the screen changes: its video went away without the
+    /// demo closing it (it played to its end), or the dialog closed with no video at all (none was loaded and
+    /// the game granted the reward at once). Either way the player has earned the offer.
+    /// </summary>
+    private void SettleOffer(Stage next)
+    {
+        if (Offer is not { Asked: true } offer) return;
+        if (offer.ClosedEarly)
+        {
+            // With no dialog to close after it (an offer whose button asked for the video itself), the walk-out is the end of it.
+            if (next is not (Stage.WatchVideo or Stage.Ad)) GaveUp();
+            return;
+        }
+        bool paid = offer.Video is { } video
+            ? !ReferenceEquals(Ads?.Showing, video)
+            : _stage == Stage.WatchVideo && next != Stage.Ad;
+        if (paid) Earned();
+    }
 
     private StepPlayer StepFor(GameObject step)
     {
@@ -183,6 +270,7 @@ public sealed class Autoplay : EngineSystem
     {
         None,
         Ad,
+        Consent,
         StartUp,
         Loading,
         WatchVideo,
@@ -197,5 +285,5 @@ public sealed class Autoplay : EngineSystem
     }
 
     private static readonly string[] StageNames =
-        ["", "Ad", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
+        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
 }

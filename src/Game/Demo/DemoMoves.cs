@@ -17,6 +17,13 @@ public static class DemoMoves
     /// <summary>Waits until <paramref name="button"/> can be tapped and has stayed so for <see cref="SettleSeconds"/>, then taps its middle.</summary>
     public static IEnumerator TapWhenReady(Autoplay demo, GameObject? button)
     {
+        yield return WaitUntilTappable(demo, button);
+        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
+    }
+
+    /// <summary>The wait of <see cref="TapWhenReady"/> alone, for a player that notes something just before its tap.</summary>
+    public static IEnumerator WaitUntilTappable(Autoplay demo, GameObject? button)
+    {
         float ready = 0f;
         demo.WaitingFor = button;
         while (ready < SettleSeconds)
@@ -25,7 +32,6 @@ public static class DemoMoves
             yield return null;
         }
         demo.WaitingFor = null;
-        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
     }
 
     /// <summary>The HUD's level-up button, and whether it is up.</summary>
@@ -86,12 +92,27 @@ public static class DemoMoves
 
     /// <summary>
     /// Taps one of <paramref name="choices"/> within the finger's reach, picked with the demo's random stream,
-    /// after the screen has settled. When none is in reach (all under the banner or covered) the choice is
-    /// skipped with a warning, for steps that have a default; the warning points at the layout fault.
+    /// after the screen has settled. When some are locked, now and then it opens one of those locks instead
+    /// (<see cref="LockMoves"/>): a video lock, whose video is watched for the item, or a coin lock the coins
+    /// cover, or it first takes the colour shop's bonus towards a shop colour too dear. When none is in reach
+    /// (all under the banner or covered) the choice is skipped with a warning, for steps that have a default;
+    /// the warning points at the layout fault.
     /// </summary>
     public static IEnumerator TapOneOf<T>(Autoplay demo, List<T> choices, string what) where T : Component
     {
         yield return Wait(demo, SettleSeconds);
+        if (LockMoves.LockToOpen(demo, choices) is { } locked)
+        {
+            yield return LockMoves.Open(demo, locked, what);
+            yield break;
+        }
+        if (LockMoves.ShopBonus(demo, choices) is { } bonus)
+        {
+            yield return LockMoves.TakeBonus(demo, bonus);
+            // Paid at once (no video was loaded): spent straight away, as the player took it for that.
+            if (LockMoves.LockToOpen(demo, choices, draw: false) is { } bought) yield return LockMoves.Open(demo, bought, what);
+            yield break;
+        }
         choices.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
         if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.gameObject);
         else demo.Engine.Log.Warning($"Autoplay: no {what} within reach in step '{demo.StageName}'; going on without choosing");

@@ -33,6 +33,17 @@ public static class DemoView
     }
 
     /// <summary>
+    /// The lock laid over an item, when a press at the item's middle would reach it and it can be tapped; null
+    /// for an unlocked item, or one covered by something that is not its lock.
+    /// </summary>
+    public static DemoLock? LockOver(GameObject? item)
+    {
+        if (Centre(item) is not { } at || UnderBanner(at) || EventSystem.current.Raycast(at) is not { } top) return null;
+        if (PressedBy(top) is not { } control || !Within(control.transform, item!.transform)) return null;
+        return Tappable(control.gameObject) ? DemoLock.Of(item, control) : null;
+    }
+
+    /// <summary>
     /// The control a press on <paramref name="hit"/> works: its nearest selectable. A lock laid over an item
     /// is a button of its own, so a locked item does not count as in reach.
     /// </summary>

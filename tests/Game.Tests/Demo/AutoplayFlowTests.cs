@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Content.Steps;
 using Game.Tests.App;
 
 namespace Game.Tests.Demo;
@@ -30,8 +31,10 @@ public sealed class AutoplayFlowTests
         Assert.Equal(activities, Int("SSNumber"));
         Assert.Equal(string.Join(',', Enumerable.Range(0, activities)), prefs.GetProperty("unlockedItem").GetProperty("value").GetString());
         for (int i = 0; i < activities; i++) Assert.True(File.Exists(Path.Combine(dir.Path, $"{i}")), $"picture {i}");
-        // The demo watches every new-model video: one model unlocked per day.
-        Assert.Equal(Days, prefs.EnumerateObject().Count(p => p.Name.StartsWith("Key", StringComparison.Ordinal) && p.Value.GetProperty("value").GetInt32() == 1));
+        // The demo watches every new-model video: one model unlocked per day (the key chain's locks have keys of their own).
+        string[] chainLocks = [KeyChainTemplate.VideoLockKey, KeyChainTemplate.CoinLockKey];
+        Assert.Equal(Days, prefs.EnumerateObject().Count(p => p.Name.StartsWith("Key", StringComparison.Ordinal) && !chainLocks.Contains(p.Name)
+            && p.Value.GetProperty("value").GetInt32() == 1));
 
         var names = new List<string>();
         foreach (var line in File.ReadLines(Path.Combine(dir.Path, "analytics.jsonl")))

@@ -1,14 +1,27 @@
 using Game.activities.phone;
+using Game.Content.Screens;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
+using Platform.UI;
 
 namespace Game.Tests.Demo;
 
 /// <summary>The demo alone plays level 0 of each list on the real step templates, through the pointer only.</summary>
 public sealed class AutoplayLevelTests
 {
+    /// <summary>
+    /// The bench with the menu's real watch-video dialog, rewards granted without ads as on the workbench:
+    /// the demo opens the steps' video locks now and then, and their video is asked for there.
+    /// </summary>
+    internal static StepBench WithOffers(StepBench b)
+    {
+        OfferScreens.WatchVideo(UiBuilder.AddCanvas("Offers", 40).transform, b.W.Ui);
+        b.W.Bench.GiveRewardWithoutAds = true;
+        return b;
+    }
+
     private static void PlayUntilClosed(StepBench b, float seconds = 120f)
     {
         Autoplay.Begin(b.Engine, 1);
@@ -21,7 +34,7 @@ public sealed class AutoplayLevelTests
     [InlineData(3)]
     public void The_spray_level_is_played_to_the_closing_animation(int seed)
     {
-        using var b = new StepBench();
+        using var b = WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         b.Begin(StepTemplates.NormalLevels()[0], special: false);
 
@@ -41,7 +54,7 @@ public sealed class AutoplayLevelTests
     [Fact]
     public void The_dusty_phone_level_is_wiped_poked_clean_and_closed()
     {
-        using var b = new StepBench(dusty: true);
+        using var b = WithOffers(new StepBench(dusty: true));
         b.AddDust(JackTemplate.PinRest);
         b.Begin(StepTemplates.SpecialLevels()[0], special: true);
 

@@ -26,8 +26,15 @@ public sealed class MenuPlayer : StepPlayer
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
         if (UiManager.Instance is not { } ui) yield break;
-        // Back from the coins video: the reward card waits to be collected.
-        if (DemoView.Shown(ui.MoneyRewardPanel)) yield return Collect(demo, ui);
+        // Back from the coins video: the reward card waits to be collected, or, after closing the video
+        // early, the offer is still open and is closed unpaid. A video's reward arrives a frame after it
+        // closes, so the screen is given a moment to settle first.
+        if (DemoView.Shown(ui.MoneyRewardPanel) || DemoView.Shown(ui.WatchVideoToEarnMoneyPanel))
+        {
+            yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
+            if (DemoView.Shown(ui.MoneyRewardPanel)) yield return Collect(demo, ui);
+            if (DemoView.Shown(ui.WatchVideoToEarnMoneyPanel)) yield return DemoMoves.TapWhenReady(demo, ButtonNamed(ui.WatchVideoToEarnMoneyPanel, "Close"));
+        }
 
         // Planned once a day and kept until done: an ad popping up over the menu restarts this routine.
         int day = demo.Engine.Prefs.GetInt("DayCount", 1);
@@ -56,14 +63,18 @@ public sealed class MenuPlayer : StepPlayer
             else if (DemoView.Shown(ui.SimpleActivityBtn)) button = ui.SimpleActivityBtn;
             else yield return null;
         }
-        yield return DemoMoves.TapWhenReady(demo, button);
+        yield return DemoMoves.WaitUntilTappable(demo, button);
+        // The rewarded special opens the video dialog, which takes the screen and ends this routine.
+        if (button == ui.SpecialRewardActivityBtn) demo.Offered("the special activity");
+        if (DemoView.Centre(button) is { } at) yield return demo.Hand.Tap(at);
     }
 
     /// <summary>Opens the gallery, looks, scrolls down through the pictures and back, closes it.</summary>
     private static IEnumerator BrowseGallery(Autoplay demo, UiManager ui, GameObject menu)
     {
         if (ButtonNamed(menu, "GalleryBtn") is not { } open || ui.ingeridientPanel is not { } panel) yield break;
-        yield return DemoMoves.TapWhenReady(demo, open);
+        // Already open when an ad over the gallery restarted this routine.
+        if (!DemoView.Shown(panel)) yield return DemoMoves.TapWhenReady(demo, open);
         yield return DemoMoves.Wait(demo, LookSeconds);
         if (panel.GetComponentInChildren<ScrollRect>() is { } scroll && scroll.GetComponent<RectTransform>() is { } box)
         {
@@ -89,10 +100,24 @@ public sealed class MenuPlayer : StepPlayer
             yield return DemoMoves.TapWhenReady(demo, ButtonNamed(panel, "Close"));
             yield break;
         }
-        yield return DemoMoves.TapWhenReady(demo, get);
-        // With an ad network the video takes over the screen (and this routine); without one the coins come at once.
+        yield return DemoMoves.WaitUntilTappable(demo, get);
+        // Noted before the tap, which asks for the video straight away: the video takes the screen and ends this routine.
+        demo.Offered("free coins", ShownAmount(panel), asksAtOnce: true);
+        if (DemoView.Centre(get) is { } at) yield return demo.Hand.Tap(at);
+        // With no video loaded the coins come at once.
         for (float t = 0f; t < 1f && !DemoView.Shown(ui.MoneyRewardPanel); t += demo.Engine.Time.unscaledDeltaTime) yield return null;
-        if (DemoView.Shown(ui.MoneyRewardPanel)) yield return Collect(demo, ui);
+        if (!DemoView.Shown(ui.MoneyRewardPanel)) yield break;
+        demo.Earned();
+        yield return Collect(demo, ui);
+    }
+
+    /// <summary>The coins the offer's card promises ("+200"); 0 when it shows none.</summary>
+    private static int ShownAmount(GameObject panel)
+    {
+        foreach (var text in panel.GetComponentsInChildren<Text>(true))
+            if (text.name == "Amount" && int.TryParse(text.text.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
+                return coins;
+        return 0;
     }
 
     private static IEnumerator Collect(Autoplay demo, UiManager ui) => DemoMoves.TapWhenReady(demo, ButtonNamed(ui.MoneyRewardPanel, "CollectBtn"));

@@ -16,7 +16,14 @@ public sealed class NewModelPanelPlayer : StepPlayer
         var reward = _buttons.Count > 0 ? _buttons[0].gameObject : null;
         // Only scratch: left filled, it would keep this scene's panel alive through the next reload.
         _buttons.Clear();
-        if (reward is not null) yield return DemoMoves.TapWhenReady(demo, reward);
-        else yield return null;
+        if (reward is null)
+        {
+            yield return null;
+            yield break;
+        }
+        yield return DemoMoves.WaitUntilTappable(demo, reward);
+        // Noted before the tap: the dialog it opens takes the screen and ends this routine.
+        demo.Offered("the new model");
+        if (DemoView.Centre(reward) is { } at) yield return demo.Hand.Tap(at);
     }
 }
