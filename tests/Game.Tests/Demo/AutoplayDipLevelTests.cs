@@ -19,7 +19,7 @@ public sealed class AutoplayDipLevelTests
     [InlineData(3)]
     public void The_dip_level_is_played_to_the_closing_animation_and_the_phone_keeps_the_poured_pattern(int seed)
     {
-        using var b = new StepBench();
+        using var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         b.W.Phone.AddState(GameManger.MobileToTextureBoxAnim, new PhoneClips().WholePhone.Single(c => c.State == GameManger.MobileToTextureBoxAnim).Clip);
         // The game's own stations: the camera glides to the tub and back with the phone.
@@ -35,7 +35,7 @@ public sealed class AutoplayDipLevelTests
         Autoplay.Begin(b.Engine, 1);
         for (int i = 0; i < 120 * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++) b.Engine.Step(GameFixture.Frame);
 
-        Assert.Null(b.Engine.QuitRequested);
+        Assert.True(b.Engine.QuitRequested is null, string.Join("\n", b.Engine.Log.Recent.Where(l => l.Contains("Autoplay")).TakeLast(15)));
         Assert.Null(b.Live);
         Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
         Assert.Equal(

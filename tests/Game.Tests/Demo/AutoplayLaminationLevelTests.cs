@@ -15,7 +15,7 @@ public sealed class AutoplayLaminationLevelTests
     [InlineData(3)]
     public void The_lamination_level_wraps_the_phone_in_film_and_closes(int seed)
     {
-        using var b = new StepBench();
+        using var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         var (film, sheet, colour) = b.AddFilm();
         var level = StepTemplates.NormalLevels()[5];
