@@ -15,6 +15,7 @@ public static class StepPlayers
         ["SprinkleParticles"] = () => new PaintManagerStepPlayer(),
         ["PaintDecal"] = () => new DecalStepPlayer(),
         ["Lemination"] = () => new LaminationStepPlayer(),
+        ["StencilActivity"] = () => new StencilStepPlayer(),
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
     };
