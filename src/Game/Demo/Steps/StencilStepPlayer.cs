@@ -12,6 +12,9 @@ namespace Game.Demo.Steps;
 /// </summary>
 public sealed class StencilStepPlayer : StepPlayer
 {
+    /// <summary>Rows of one coat: about a spray's width apart over the phone in the step's view.</summary>
+    private const int CoatRows = 8;
+
     public override IEnumerator Play(Autoplay demo, GameObject step)
     {
         if (step.GetComponent<StencilsExtendedController>() is not { } steps || StencilController.Instance is not { } stencil)
@@ -29,6 +32,8 @@ public sealed class StencilStepPlayer : StepPlayer
             if (steps.StickerAnimation)
             {
                 demo.WaitingOn = null;
+                // A beat to read the hint, as a player would before the swipe.
+                yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
                 yield return SwipeDown(demo);
                 demo.MadeProgress();
                 continue;
@@ -45,8 +50,9 @@ public sealed class StencilStepPlayer : StepPlayer
             if (Spraying(stencil))
             {
                 demo.WaitingOn = null;
-                // The whole sweep even once next is offered: a player covers every hole of the mask, not just enough of it.
-                yield return DemoMoves.Sweep(demo, () => !Spraying(stencil));
+                // The whole sweep even once next is offered, its rows close enough to leave no stripe dry:
+                // a player covers every hole of the mask, not just enough of it.
+                yield return DemoMoves.Sweep(demo, () => !Spraying(stencil), CoatRows);
                 demo.MadeProgress();
                 continue;
             }
