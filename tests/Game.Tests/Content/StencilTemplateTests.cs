@@ -5,6 +5,7 @@ using Game.Content.Stencils;
 using Game.Tests.activities.phone;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -84,6 +85,9 @@ public sealed class StencilTemplateTests
             for (int i = 0; i < StencilTemplate.SprayFrames + 2; i++) s.Move(s.OnPart(0.2f * MathF.Sin(i * 0.3f), 0.2f * MathF.Cos(i * 0.3f)));
             s.Release(s.OnPart());
             Assert.True(steps.nextStencil!.activeSelf, $"next after coat {k}");
+            // Every stencil's spray shows on its mask, over the earlier layers that the cover no longer takes paint for.
+            if (k > 0)
+                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, steps.ActivePaintablesticker!.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
             s.Press(next);
             s.Release(next);
             if (k == set.Stencils.Count) break;

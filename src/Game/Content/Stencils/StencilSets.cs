@@ -26,12 +26,12 @@ public static class StencilSets
             ("wide stripes", Stripes(0.5f, 0.17f, 0f), Palette.Sky),
             ("thin stripes", Stripes(0.5f, 0.055f, 0.28f), White)),
         Set("Garden", Palette.Butter,
-            ("flowers", Flowers(0.15f, V(0.3f, 0.74f), V(0.72f, 0.5f), V(0.28f, 0.24f)), Palette.Blush),
-            ("flower hearts", Dots(0.045f, V(0.3f, 0.74f), V(0.72f, 0.5f), V(0.28f, 0.24f)), Palette.Coral),
+            ("flowers", Flowers(0.17f, V(0.3f, 0.74f), V(0.72f, 0.5f), V(0.28f, 0.24f), V(0.78f, 0.9f), V(0.76f, 0.1f)), Palette.Blush),
+            ("flower hearts", Dots(0.05f, V(0.3f, 0.74f), V(0.72f, 0.5f), V(0.28f, 0.24f), V(0.78f, 0.9f), V(0.76f, 0.1f)), Palette.Coral),
             ("leaves", Dots(0.03f, V(0.46f, 0.62f), V(0.56f, 0.36f), V(0.12f, 0.36f), V(0.86f, 0.78f), V(0.6f, 0.88f)), Leaf)),
         Set("Confetti", Palette.Sky,
-            ("dots", Dots(0.05f, V(0.2f, 0.8f), V(0.62f, 0.7f), V(0.36f, 0.46f), V(0.8f, 0.3f), V(0.22f, 0.16f), V(0.6f, 0.14f)), Palette.Butter),
-            ("stars", Stars(0.09f, V(0.82f, 0.86f), V(0.14f, 0.5f), V(0.6f, 0.42f), V(0.4f, 0.78f)), Palette.Coral)),
+            ("dots", Dots(0.06f, V(0.2f, 0.8f), V(0.62f, 0.7f), V(0.36f, 0.46f), V(0.8f, 0.3f), V(0.22f, 0.16f), V(0.6f, 0.14f), V(0.86f, 0.58f), V(0.12f, 0.34f), V(0.42f, 0.94f)), Palette.Butter),
+            ("stars", Stars(0.11f, V(0.82f, 0.86f), V(0.14f, 0.5f), V(0.6f, 0.42f), V(0.4f, 0.78f), V(0.4f, 0.26f), V(0.84f, 0.1f), V(0.14f, 0.06f)), Palette.Coral)),
     ];
 
     /// <summary>A point given as a share of the cover's width and height, in the cover units the shapes are drawn in.</summary>
