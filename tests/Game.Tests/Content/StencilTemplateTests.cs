@@ -87,7 +87,15 @@ public sealed class StencilTemplateTests
             Assert.True(steps.nextStencil!.activeSelf, $"next after coat {k}");
             // Every stencil's spray shows on its mask, over the earlier layers that the cover no longer takes paint for.
             if (k > 0)
-                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, steps.ActivePaintablesticker!.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
+            {
+                var mask = steps.ActivePaintablesticker!;
+                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, mask.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
+                // The mask lies over every layer baked before it, not in the same plane.
+                var cover = s.Part.transform;
+                float Height(Transform t) => Vector3.Dot(t.position - cover.position, cover.forward);
+                for (int l = 0; l < cover.childCount; l++)
+                    Assert.True(Height(mask.transform) > Height(cover.GetChild(l)) + 0.001f, $"mask {k - 1} over layer {l}");
+            }
             s.Press(next);
             s.Release(next);
             if (k == set.Stencils.Count) break;
