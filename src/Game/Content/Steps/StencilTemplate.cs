@@ -150,8 +150,9 @@ public static class StencilTemplate
     }
 
     /// <summary>
-    /// A little pot of the stencil colour that bobs beside the phone while a stencil is sprayed. Its cap
-    /// shares the bottle's paint, so when the cap takes a stencil's colour the bottle shows the colour it sprays.
+    /// A little pot of the stencil colour beside the phone while a stencil is sprayed (the step holds its
+    /// tool state at rest). Its cap shares the bottle's paint, so when the cap takes a stencil's colour the
+    /// bottle shows the colour it sprays.
     /// </summary>
     private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame, Material paint)
     {
