@@ -43,9 +43,10 @@ public static class DemoMoves
 
     /// <summary>
     /// One stroke over the phone: press at a top corner, zigzag down row by row, lift. Stops early, finger
-    /// lifted, as soon as <paramref name="stop"/> says the step has what it needs.
+    /// lifted, as soon as <paramref name="stop"/> says the step has what it needs. A step that wants the
+    /// whole face covered asks for more <paramref name="rows"/>.
     /// </summary>
-    public static IEnumerator Sweep(Autoplay demo, Func<bool> stop)
+    public static IEnumerator Sweep(Autoplay demo, Func<bool> stop, int rows = SweepRows)
     {
         if (DemoView.PhoneBox() is not { } box)
         {
@@ -58,9 +59,9 @@ public static class DemoMoves
         bool leftToRight = demo.Random.Range(0, 2) == 0;
         demo.Hand.Down(new Vector2(leftToRight ? left : right, top));
         yield return null;
-        for (int row = 0; row < SweepRows && !stop(); row++)
+        for (int row = 0; row < rows && !stop(); row++)
         {
-            float y = top + (bottom - top) * row / (SweepRows - 1);
+            float y = top + (bottom - top) * row / (rows - 1);
             var from = new Vector2(leftToRight ? left : right, y);
             var to = new Vector2(leftToRight ? right : left, y);
             // Gliding inline, not through nested routines: a sweep is the demo's busiest stretch of frames.

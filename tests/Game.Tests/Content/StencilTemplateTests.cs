@@ -5,6 +5,7 @@ using Game.Content.Stencils;
 using Game.Tests.activities.phone;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -84,6 +85,17 @@ public sealed class StencilTemplateTests
             for (int i = 0; i < StencilTemplate.SprayFrames + 2; i++) s.Move(s.OnPart(0.2f * MathF.Sin(i * 0.3f), 0.2f * MathF.Cos(i * 0.3f)));
             s.Release(s.OnPart());
             Assert.True(steps.nextStencil!.activeSelf, $"next after coat {k}");
+            // Every stencil's spray shows on its mask, over the earlier layers that the cover no longer takes paint for.
+            if (k > 0)
+            {
+                var mask = steps.ActivePaintablesticker!;
+                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, mask.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
+                // The mask lies over every layer baked before it, not in the same plane.
+                var cover = s.Part.transform;
+                float Height(Transform t) => Vector3.Dot(t.position - cover.position, cover.forward);
+                for (int l = 0; l < cover.childCount; l++)
+                    Assert.True(Height(mask.transform) > Height(cover.GetChild(l)) + 0.001f, $"mask {k - 1} over layer {l}");
+            }
             s.Press(next);
             s.Release(next);
             if (k == set.Stencils.Count) break;

@@ -16,6 +16,12 @@ public static class StencilDrawing
 
     private const int Samples = 4;
 
+    /// <summary>
+    /// The covers are about twice as tall as they are wide and take the square picture stretched to fit,
+    /// so shapes are drawn in cover units (width 1, height <see cref="Aspect"/>): a star stays a star on the phone.
+    /// </summary>
+    public const float Aspect = 2.05f;
+
     public static Texture2D Draw(string name, StencilShape shape)
     {
         var texture = new Texture2D(Size, Size, name);
@@ -27,8 +33,8 @@ public static class StencilDrawing
             for (int sy = 0; sy < Samples; sy++)
             for (int sx = 0; sx < Samples; sx++)
             {
-                var uv = new Vector2((x + (sx + 0.5f) / Samples) / Size, (y + (sy + 0.5f) / Samples) / Size);
-                if (shape(uv)) inside++;
+                var onCover = new Vector2((x + (sx + 0.5f) / Samples) / Size, (y + (sy + 0.5f) / Samples) / Size * Aspect);
+                if (shape(onCover)) inside++;
             }
             // Integer arithmetic: only a full count gives 255.
             pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(inside * 255 / (Samples * Samples)));

@@ -6,45 +6,45 @@ namespace Game.Content.Stencils;
 public static class StencilPatterns
 {
     /// <summary>Five-pointed stars of radius <paramref name="radius"/> at the given centres.</summary>
-    public static StencilShape Stars(float radius, params Vector2[] centres) => uv =>
+    public static StencilShape Stars(float radius, params Vector2[] centres) => p =>
     {
         foreach (var c in centres)
-            if (InStar(uv - c, radius)) return true;
+            if (InStar(p - c, radius)) return true;
         return false;
     };
 
-    public static StencilShape Hearts(float size, params Vector2[] centres) => uv =>
+    public static StencilShape Hearts(float size, params Vector2[] centres) => p =>
     {
         foreach (var c in centres)
         {
-            var p = (uv - c) / size;
+            var h = (p - c) / size;
             // The classic heart curve (x² + y² − 1)³ ≤ x² y³, point up.
-            float q = p.X * p.X + p.Y * p.Y - 1f;
-            if (q * q * q <= p.X * p.X * p.Y * p.Y * p.Y) return true;
+            float q = h.X * h.X + h.Y * h.Y - 1f;
+            if (q * q * q <= h.X * h.X * h.Y * h.Y * h.Y) return true;
         }
         return false;
     };
 
-    public static StencilShape Dots(float radius, params Vector2[] centres) => uv =>
+    public static StencilShape Dots(float radius, params Vector2[] centres) => p =>
     {
         foreach (var c in centres)
-            if (Vector2.DistanceSquared(uv, c) <= radius * radius) return true;
+            if (Vector2.DistanceSquared(p, c) <= radius * radius) return true;
         return false;
     };
 
     /// <summary>Diagonal stripes <paramref name="width"/> wide every <paramref name="period"/>, shifted by <paramref name="phase"/>.</summary>
-    public static StencilShape Stripes(float period, float width, float phase) => uv =>
+    public static StencilShape Stripes(float period, float width, float phase) => p =>
     {
-        float t = (uv.X + uv.Y + phase) / period;
+        float t = (p.X + p.Y + phase) / period;
         return t - MathF.Floor(t) < width / period;
     };
 
     /// <summary>Flowers of five round petals.</summary>
-    public static StencilShape Flowers(float radius, params Vector2[] centres) => uv =>
+    public static StencilShape Flowers(float radius, params Vector2[] centres) => p =>
     {
         foreach (var c in centres)
         {
-            var d = uv - c;
+            var d = p - c;
             float r = d.Length();
             if (r > radius) continue;
             float petal = radius * (0.62f + 0.38f * MathF.Abs(MathF.Cos(2.5f * MathF.Atan2(d.Y, d.X))));

@@ -15,6 +15,9 @@ public sealed class StencilCoverFrame : Behaviour
     /// <summary>The frame point a mask slides to, in the frame's own units (the step's fixed target).</summary>
     public Vector3 maskTarget;
 
+    /// <summary>How far off the cover's face the frame stands, in the cover's own units: clear of every layer the step bakes.</summary>
+    public float lift;
+
     /// <summary>Objects drawn with the cover's mesh.</summary>
     public List<MeshFilter> coverShaped = new();
 
@@ -29,7 +32,7 @@ public sealed class StencilCoverFrame : Behaviour
         var scale = at.lossyScale;
         transform.rotation = at.rotation;
         transform.localScale = scale;
-        var onCover = new Vector3(maskTarget.X * scale.X, maskTarget.Y * scale.Y, 0f);
+        var onCover = new Vector3(maskTarget.X * scale.X, maskTarget.Y * scale.Y, -lift * scale.Z);
         transform.position = at.position - Vector3.Transform(onCover, at.rotation);
         if (cover.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh) return;
         foreach (var filter in coverShaped)

@@ -33,6 +33,12 @@ public static class StencilTemplate
 
     private const float SheetLift = 0.014f;
 
+    /// <summary>The stand-in cover's height; the catalogue's covers are within a few tenths of it.</summary>
+    private const float CoverHeight = Workbench.PhoneModelBuilder.Height - 0.12f;
+
+    /// <summary>The paint pot stands right of the phone's top half, where the view leaves room beside every model.</summary>
+    private static readonly Vector3 PotRest = MaskTarget + new Vector3(-1.15f, 0.9f, 0.2f);
+
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
@@ -40,6 +46,8 @@ public static class StencilTemplate
         var frame = new GameObject("CoverFrame", step.transform);
         var coverFrame = frame.AddComponent<StencilCoverFrame>();
         coverFrame.maskTarget = MaskTarget;
+        // Over the deepest baked layer, so no mask or sheet ever lies in or under a stencil already done.
+        coverFrame.lift = sets.Max(s => s.Stencils.Count) * StencilsExtendedController.LayerStep;
 
         var stencil = step.AddComponent<StencilController>();
         var steps = step.AddComponent<StencilsExtendedController>();
@@ -64,6 +72,9 @@ public static class StencilTemplate
         steps.stickerparent = holder;
         var mask = Props.Mesh("PaintableSticker", holder.transform, CoverMesh(), Props.Overlay(Color.white, steps.t2, "Stencil mask"), MaskStart);
         mask.SetActive(false);
+        mask.AddComponent<Paintable>();
+        var film = mask.AddComponent<PaintableTexture>();
+        film.width = film.height = StencilDrawing.Size;
         steps.PaintableSticker = mask;
 
         var sheet = Sheet(frame.transform, steps.t2);
@@ -71,7 +82,7 @@ public static class StencilTemplate
         steps.stickeranim = sheet.GetComponent<Animator>();
         coverFrame.coverShaped = [mask.GetComponent<MeshFilter>()!, sheet.GetComponent<MeshFilter>()!];
 
-        var (tool, cap) = PaintPot(frame.transform);
+        var (tool, cap) = PaintPot(frame.transform, liquid);
         steps.nailpolish = tool;
         steps.nailpolishcap = cap;
         steps.nailanim = tool.GetComponent<Animator>();
@@ -87,7 +98,7 @@ public static class StencilTemplate
     }
 
     /// <summary>The cover's mesh stands in until the frame takes the real one: a back of the workbench phone's size.</summary>
-    private static Mesh CoverMesh() => FlatShapeMesh.Build(Outline.RoundedRect(Workbench.PhoneModelBuilder.Width - 0.12f, Workbench.PhoneModelBuilder.Height - 0.12f, Workbench.PhoneModelBuilder.CornerRadius - 0.06f), "Stencil cover");
+    private static Mesh CoverMesh() => FlatShapeMesh.Build(Outline.RoundedRect(Workbench.PhoneModelBuilder.Width - 0.12f, CoverHeight, Workbench.PhoneModelBuilder.CornerRadius - 0.06f), "Stencil cover");
 
     /// <summary>The spray bottle of the base coat and the stencils: one palette entry per set, in set order.</summary>
     private static (TintworkManager Manager, Material Liquid) Bottle(Transform frame, List<Layer1> sets)
@@ -132,17 +143,21 @@ public static class StencilTemplate
         // The swipe-driven peel switches the animator off and on; it must carry on where it stopped.
         anim.keepAnimatorStateOnDisable = true;
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
-        anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(MaskTarget with { Z = SheetLift }));
+        anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(MaskTarget with { Z = SheetLift }, CoverHeight * 0.5f));
         sheet.AddComponent<AnimationController>();
         sheet.SetActive(false);
         return sheet;
     }
 
-    /// <summary>A little pot of the stencil colour that bobs beside the phone while a stencil is sprayed.</summary>
-    private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame)
+    /// <summary>
+    /// A little pot of the stencil colour beside the phone while a stencil is sprayed (the step holds its
+    /// tool state at rest). Its cap shares the bottle's paint, so when the cap takes a stencil's colour the
+    /// bottle shows the colour it sprays.
+    /// </summary>
+    private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame, Material paint)
     {
-        var pot = Props.Mesh("StencilPaintPot", frame, MeshBuilder.Cylinder(0.2f, 0.28f), Props.Lit(Color.white, 0.5f, "Pot"), new Vector3(-1.5f, -1.2f, 0.2f), new Vector3(-90f, 0f, 0f));
-        var cap = Props.Mesh("Cap", pot.transform, MeshBuilder.Cylinder(0.21f, 0.1f), Props.Lit(Palette.Coral, 0.7f, "Pot cap"), new Vector3(0f, 0.18f, 0f));
+        var pot = Props.Mesh("StencilPaintPot", frame, MeshBuilder.Cylinder(0.16f, 0.24f), Props.Lit(Color.white, 0.5f, "Pot"), PotRest, new Vector3(90f, 0f, 0f));
+        var cap = Props.Mesh("Cap", pot.transform, MeshBuilder.Cylinder(0.17f, 0.1f), paint, new Vector3(0f, 0.16f, 0f));
         var anim = pot.AddComponent<Animator>();
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
         anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.transform.localPosition));
@@ -153,7 +168,8 @@ public static class StencilTemplate
     private static GameObject SwipeHint(Transform ui)
     {
         var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -560f));
+        // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -330f));
         hint.raycastTarget = false;
         var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
         text.raycastTarget = false;

@@ -16,6 +16,7 @@ public static class StepPlayers
         ["PaintDecal"] = () => new DecalStepPlayer(),
         ["Lemination"] = () => new LaminationStepPlayer(),
         ["TextureBoxActivity"] = () => new TextureBoxStepPlayer(),
+        ["StencilActivity"] = () => new StencilStepPlayer(),
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
     };

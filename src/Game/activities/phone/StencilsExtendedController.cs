@@ -23,9 +23,11 @@ public sealed class StencilsExtendedController : Behaviour
     public const string PeelState = "stickeranimation";
     public const string ToolState = "Sticker_anim";
 
+    /// <summary>Depth between baked layers on the cover.</summary>
+    public const float LayerStep = 0.01f;
+
     private const float FloodRadius = 50f;
     private const float SprayRadius = 0.22f;
-    private const float LayerStep = 0.01f;
     private const float MaskSlideSeconds = 2f;
     private const float SwipePeelSpeed = 0.7f;
     private static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
@@ -152,6 +154,8 @@ public sealed class StencilsExtendedController : Behaviour
         var maskTexture = StencilPixels.Mask(T1, t2);
         var mask = Instantiate(PaintableSticker, PaintableSticker.transform.parent);
         if (mask.GetComponent<Renderer>()?.sharedMaterial is { } maskMaterial) maskMaterial.mainTexture = maskTexture;
+        // A paintable mask takes the spray over its film and its holes alike, as a real sheet does.
+        if (mask.GetComponent<PaintableTexture>() is { } film) film.source = maskTexture;
         mask.SetActive(true);
         mask.transform.LocalMoveTo(MaskOnCover, MaskSlideSeconds).OnComplete(() => SetActive(Bottle, true));
         ActivePaintablesticker = mask;
@@ -205,17 +209,27 @@ public sealed class StencilsExtendedController : Behaviour
         }
     }
 
-    /// <summary>Floods the cover in the bottle's colour for a moment, then lays the first mask.</summary>
+    /// <summary>
+    /// Floods the cover in the bottle's colour for a moment, then lays the first mask. The finger is up by
+    /// now (it let go of the button), so for the flood the brush paints where it stands rather than under
+    /// the finger, or the flood would paint nothing and leave the gaps of the base coat under the masks.
+    /// </summary>
     private async Task FirstPress()
     {
         var brush = SprayBrush;
+        var followsFinger = brush?.hitMode ?? BrushHitMode.Pointer;
+        if (brush is not null) brush.hitMode = BrushHitMode.Transform;
         SetActive(paintspherepainter, true);
         if (brush is not null) brush.radius = FloodRadius;
         await Engine.Delays.RealSeconds(0.2f);
         // The step may have been handed back while the flood ran.
         if (!this) return;
         SetActive(paintspherepainter, false);
-        if (brush is not null && brush) brush.radius = SprayRadius;
+        if (brush is not null && brush)
+        {
+            brush.radius = SprayRadius;
+            brush.hitMode = followsFinger;
+        }
         SetActive(Bottle, false);
         CurrentSelectedStencil = 0;
         textureSelect();

@@ -83,6 +83,9 @@ public sealed class StencilStepTests
         Assert.Equal(Environment.CurrentManagedThreadId, mask.GetComponent<ThreadProbe>()!.Thread);
         Assert.False(spray.activeSelf);
         Assert.Equal(0.22f, spray.GetComponent<SphereBrush>()!.radius);
+        // The finger let go of the button before the flood: it paints the whole cover all the same, and the brush follows the finger again after.
+        Assert.All(d.S.Surface.paintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
+        Assert.Equal(BrushHitMode.Pointer, spray.GetComponent<SphereBrush>()!.hitMode);
         Assert.False(d.Bottle.activeSelf);
         Assert.False(d.Next.activeSelf);
         Assert.True(d.Steps.StencilStart);
