@@ -20,7 +20,7 @@ public sealed class PopitLevelTests
     private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
 
     /// <summary>The popit models lie where the bench's phone lies, under a phone controller of their own, in place of the phone.</summary>
-    private static List<GameObject> AddPopits(StepBench b)
+    internal static List<GameObject> AddPopits(StepBench b)
     {
         var spot = b.Scenery.Phone.transform.parent!;
         b.Scenery.Phone.SetActive(false);
@@ -36,7 +36,7 @@ public sealed class PopitLevelTests
     }
 
     /// <summary>As the menu starts the popit level: the first popit shows (its animator becomes the one in use) before the step spawns.</summary>
-    private static void BeginPopitLevel(StepBench b)
+    internal static void BeginPopitLevel(StepBench b)
     {
         MobileController.Instance!.OnPopitObjects(0);
         b.Levels.levels.AddRange(StepTemplates.NormalLevels());

@@ -18,6 +18,7 @@ public static class StepPlayers
         ["TextureBoxActivity"] = () => new TextureBoxStepPlayer(),
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
+        ["PopitController"] = () => new PopitStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "DryerWithTintwork (Clone)" → "DryerWithTintwork".</summary>
