@@ -223,4 +223,43 @@ public sealed class PopitLevelTests
         b.Tap(b.LevelUp);
         Assert.Null(b.Live);
     }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_popping_pose_every_bubble_is_on_screen_and_clear_of_the_buttons(int model)
+    {
+        using var engine = new Platform.Engine(new Platform.EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        Game.Content.GameScenes.Install(engine);
+        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        engine.Frames(3);
+        // In the real main scene: its camera station, the HUD's level-up button and the real popit models.
+        UiManager.Instance!.ActivitySelectionBtn(PopitLevel);
+        engine.Seconds(3f + 2.4f);
+        var c = LevelManager.Instance!.PreviousActivity!.GetComponent<PopitController>()!;
+        c.enablePopit(model);
+        c.doneForPopitBtn();
+        c.PaintDoneBtn();
+        engine.Seconds(2.5f);
+
+        var camera = engine.Rendering.MainCamera!;
+        var popit = MobileController.Instance!.AllMobiles[2].mobiles[model];
+        var bubbles = popit.GetComponent<PopitManager>()!.firstSide.Select(x => x!).ToArray();
+        Assert.True(UiManager.Instance!.LevelUpBtn!.activeInHierarchy);
+        // The popit hears no UI guard: a tap on a bubble under a button would press the button too.
+        Assert.All(bubbles, bubble =>
+        {
+            Assert.True(bubble.activeInHierarchy);
+            var hit = (SphereCollider)bubble.GetComponent<Collider>()!;
+            foreach (var rim in new[] { Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY })
+            {
+                var s = camera.WorldToScreenPoint(bubble.transform.TransformPoint(hit.center + rim * hit.radius));
+                var at = new Vector2(s.X, s.Y);
+                Assert.InRange(at.X, 0f, engine.Screen.width);
+                Assert.InRange(at.Y, 0f, engine.Screen.height);
+                Assert.Null(Platform.UI.EventSystem.current.Raycast(at));
+            }
+        });
+    }
 }

@@ -27,15 +27,25 @@ public static class PopitModelBuilder
     private const float PopTime = 0.12f, SpringTime = 0.2f;
 
     private const float PopTilt = 30f;
-    private static readonly Vector3 PopLift = new(0f, 0f, 0.35f);
+
+    /// <summary>The workbench's phone spot turns what lies in it this far on the mat (degrees about the tray's normal).</summary>
+    private const float SpotTurn = 9f;
+
+    private static readonly Quaternion TurnBack = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SpotTurn * MathF.PI / 180f);
+
+    /// <summary>Up from the mat and away along it: the whole popit sits above the level-up button, its rows level across the screen.</summary>
+    private static readonly Vector3 PopLift = Vector3.Transform(new Vector3(0f, 0.5f, 0.8f), TurnBack);
+
+    private static readonly Quaternion PopTurn =
+        Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, PopTilt * MathF.PI / 180f), TurnBack);
 
     /// <summary>
     /// The popit's own end pose: where a phone tips a little towards the player to be looked at, the
-    /// popit is lifted and turned to face the camera squarely, so every bubble can be reached to pop.
+    /// popit is lifted, tipped towards the camera and turned square to it, so every bubble is in reach.
     /// </summary>
     private static readonly AnimationClip PopPose = new AnimationClip(GameManger.MobileEndAnim, 1f)
-        .Position("", (0f, Vector3.Zero), (1f, new Vector3(0f, PopLift.Y, PopLift.Z))).Smooth()
-        .Rotation("", (0f, Vector3.Zero), (1f, new Vector3(PopTilt, 0f, 0f))).Smooth();
+        .Position("", (0f, Vector3.Zero), (1f, PopLift)).Smooth()
+        .Rotation("", (0f, Quaternion.Identity), (1f, PopTurn)).Smooth();
 
     public static GameObject Build(PopitStyle style, Transform group, PhoneClips clips, Texture2D surface)
     {
