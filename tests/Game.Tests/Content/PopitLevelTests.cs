@@ -81,7 +81,7 @@ public sealed class PopitLevelTests
     }
 
     [Fact]
-    public void Every_popit_model_counts_its_bubbles_and_every_bubble_reports_its_pop_to_the_model()
+    public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {
         using var engine = GameFixture.Create();
         foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
@@ -89,9 +89,15 @@ public sealed class PopitLevelTests
             var manager = model.GetComponent<PopitManager>()!;
             var bubbles = model.transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(true).Select(s => s.gameObject).ToArray();
             Assert.NotEmpty(bubbles);
-            Assert.Equal(bubbles, manager.firstSide);
-            Assert.Equal(bubbles.Length, manager.totalBubbleCount);
+            Assert.Equal(bubbles.OrderBy(x => x.name), manager.firstSide.Concat(manager.secondSide).OrderBy(x => x!.name));
+            Assert.Equal(manager.firstSide.Length, manager.secondSide.Length);
+            Assert.Equal(manager.firstSide.Length, manager.totalBubbleCount);
+            // The back waits, pressed in and out of reach, until the popit turns over.
+            Assert.All(manager.secondSide, x => Assert.False(x!.GetComponent<Collider>()!.enabled));
+            Assert.All(manager.secondSide, x => Assert.Equal(100f, x!.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
             Assert.Same(model, manager.Model);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToSecondSide).clip);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToFirstSide).clip);
             Assert.All(bubbles, bubble =>
             {
                 Assert.Equal("Pop", bubble.tag);
@@ -176,11 +182,28 @@ public sealed class PopitLevelTests
         b.Engine.Seconds(0.3f);
         Assert.Equal(bubbles.Length - 1, manager.bubbleCount);
 
-        // The last pop completes the round: every bubble stands up again, ready to pop.
+        // The last pop completes the round: the popit turns over and its back stands ready, every bubble up.
+        var backs = manager.secondSide.Select(x => x!).ToArray();
+        Assert.Equal(bubbles.Length, backs.Length);
+        Assert.All(backs, x => Assert.False(x.GetComponent<Collider>()!.enabled));
         b.Press(Aim(bubbles[^1]));
         b.Release(Aim(bubbles[^1]));
-        b.Engine.Seconds(0.4f);
+        b.Engine.Seconds(0.7f);
         Assert.Equal(0, manager.bubbleCount);
+        Assert.False(manager.isFirstSide);
+        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) > 0.5f, "the back faces the camera");
+        Assert.All(backs, x => Assert.True(x.GetComponent<Collider>()!.enabled));
+        Assert.All(backs, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
+
+        // A round on the back turns the popit to its front again, every front bubble up and ready.
+        foreach (var back in backs)
+        {
+            b.Press(Aim(back));
+            b.Release(Aim(back));
+        }
+        b.Engine.Seconds(0.7f);
+        Assert.True(manager.isFirstSide);
+        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) < -0.5f, "the front faces the camera");
         Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.enabled));
         Assert.All(bubbles, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 

@@ -12,35 +12,21 @@ namespace Game.Tests.Demo;
 /// <summary>The demo alone plays the popit, on its own level and after the press, through the pointer only.</summary>
 public sealed class AutoplayPopitLevelTests
 {
-    /// <summary>What the popits went through: each bubble's pops (its collider going off) and each model's rounds (every bubble stood up again).</summary>
+    /// <summary>How often each bubble of every popit popped (its collider going off), both faces.</summary>
     private sealed class PopWatch(IEnumerable<GameObject> models)
     {
-        private readonly PopitManager[] _models = models.Select(m => m.GetComponent<PopitManager>()!).ToArray();
+        private readonly GameObject[] _bubbles = models.Select(m => m.GetComponent<PopitManager>()!)
+            .SelectMany(m => m.firstSide.Concat(m.secondSide)).Select(x => x!).ToArray();
         private readonly Dictionary<GameObject, bool> _up = new();
-        private readonly bool[] _roundOpen = new bool[3];
         public readonly Dictionary<GameObject, int> Pops = new();
-        public readonly int[] Rounds = new int[3];
-
-        public IEnumerable<GameObject> Bubbles(int model) => _models[model].firstSide.Select(x => x!);
 
         public void Look()
         {
-            for (int m = 0; m < _models.Length; m++)
+            foreach (var bubble in _bubbles)
             {
-                bool allUp = true;
-                foreach (var bubble in Bubbles(m))
-                {
-                    bool up = bubble.GetComponent<Collider>()!.enabled;
-                    if (_up.GetValueOrDefault(bubble, true) && !up) Pops[bubble] = Pops.GetValueOrDefault(bubble) + 1;
-                    _up[bubble] = up;
-                    allUp &= up;
-                }
-                if (!allUp) _roundOpen[m] = true;
-                else if (_roundOpen[m])
-                {
-                    _roundOpen[m] = false;
-                    Rounds[m]++;
-                }
+                bool up = bubble.GetComponent<Collider>()!.enabled;
+                if (_up.GetValueOrDefault(bubble) && !up) Pops[bubble] = Pops.GetValueOrDefault(bubble) + 1;
+                _up[bubble] = up;
             }
         }
     }
@@ -57,19 +43,25 @@ public sealed class AutoplayPopitLevelTests
         return watch;
     }
 
-    /// <summary>The model in use popped one full round, each bubble exactly once; no other model was touched.</summary>
-    private static void AssertOneRound(PopWatch watch, int chosen)
+    /// <summary>
+    /// The model in use popped one round on each face, each bubble exactly once, and is back on its front with
+    /// every bubble ready; no other model was touched.
+    /// </summary>
+    private static void AssertOneRoundEachFace(PopWatch watch, GameObject model)
     {
-        Assert.Equal(1, watch.Rounds[chosen]);
-        Assert.All(watch.Bubbles(chosen), bubble => Assert.Equal(1, watch.Pops.GetValueOrDefault(bubble)));
-        Assert.Equal(watch.Bubbles(chosen).Count(), watch.Pops.Count);
+        var popit = model.GetComponent<PopitManager>()!;
+        var bubbles = popit.firstSide.Concat(popit.secondSide).Select(x => x!).ToList();
+        Assert.All(bubbles, bubble => Assert.Equal(1, watch.Pops.GetValueOrDefault(bubble)));
+        Assert.Equal(bubbles.Count, watch.Pops.Count);
+        Assert.True(popit.isFirstSide);
+        Assert.All(popit.firstSide, bubble => Assert.True(bubble!.GetComponent<Collider>()!.enabled));
     }
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_popit_level_is_chosen_painted_popped_one_round_and_closed(int seed)
+    public void The_popit_level_is_chosen_painted_popped_on_both_faces_and_closed(int seed)
     {
         using var b = new StepBench();
         b.Engine.Random.Reseed(seed);
@@ -86,11 +78,11 @@ public sealed class AutoplayPopitLevelTests
         Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         var tray = models[chosen].transform.Find("Part0 Tray")!.GetComponent<PaintableTexture>()!;
         Assert.Contains(tray.paintTexture!.Pixels, p => p.r != 255 || p.g != 255 || p.b != 255);
-        AssertOneRound(watch, chosen);
+        AssertOneRoundEachFace(watch, models[chosen]);
     }
 
     [Fact]
-    public void After_the_press_the_pressed_popit_is_popped_one_round_and_the_level_closes()
+    public void After_the_press_the_pressed_popit_is_popped_on_both_faces_and_the_level_closes()
     {
         using var b = new StepBench();
         var models = PopitLevelTests.AddPopits(b);
@@ -109,6 +101,6 @@ public sealed class AutoplayPopitLevelTests
         Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
         // Every step already counts as done once popping begins: level-up closes the level, key chain and all.
         Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        AssertOneRound(watch, 2);
+        AssertOneRoundEachFace(watch, models[2]);
     }
 }

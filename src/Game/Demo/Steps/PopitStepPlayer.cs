@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Game.activities.phone;
 using Game.core;
+using Platform.Animation;
 using Platform.Physics;
 using Platform.Scene;
 using Platform.UI;
@@ -10,8 +11,8 @@ namespace Game.Demo.Steps;
 
 /// <summary>
 /// The popit: on its own level pick a model and settle it, spray the tray in a colour or two and say done;
-/// then, as after the press, tap every bubble on screen once, row by row, and once the round has re-armed
-/// press level-up.
+/// then, as after the press, tap every bubble on screen once, row by row, then those of the back once the
+/// popit has turned over, and once it is back on its front press level-up.
 /// </summary>
 public sealed class PopitStepPlayer : StepPlayer
 {
@@ -23,6 +24,7 @@ public sealed class PopitStepPlayer : StepPlayer
     private readonly List<Button> _buttons = new();
     private bool _chosen, _painted;
     private readonly HashSet<GameObject> _popped = new();
+    private int _rounds;
 
     public override IEnumerator Play(Autoplay demo, GameObject step)
     {
@@ -48,9 +50,21 @@ public sealed class PopitStepPlayer : StepPlayer
             yield break;
         }
         demo.WaitingOn = null;
-        // The camera and the popit settle into the popping pose before the first tap.
-        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
-        yield return PopRound(demo, manager);
+        int faces = manager.secondSide.Length > 0 ? 2 : 1;
+        while (_rounds < faces)
+        {
+            yield return Settle(demo, manager);
+            bool first = manager.isFirstSide;
+            var face = Face(manager);
+            yield return PopRound(demo, face);
+            // The round's last pop reports a moment later: then the popit turns over, or re-arms the face it has.
+            demo.WaitingOn = "waiting for the popit to turn over or re-arm";
+            while (faces == 2 ? manager.isFirstSide == first : !Armed(face)) yield return null;
+            demo.WaitingOn = null;
+            _rounds++;
+            _popped.Clear();
+        }
+        yield return Settle(demo, manager);
         DemoMoves.LevelUpShown(out var levelUp);
         yield return DemoMoves.TapWhenReady(demo, levelUp);
     }
@@ -83,20 +97,20 @@ public sealed class PopitStepPlayer : StepPlayer
     }
 
     /// <summary>
-    /// Taps each bubble still up, in the order they stand (top row first), until every one has popped once,
-    /// then waits for the popit to re-arm. A tap that missed is tried again on the next pass; a bubble out of
-    /// the finger's reach is left, and the stall clock says so.
+    /// Taps each bubble of <paramref name="face"/> still up, in the order they stand (top row first), until
+    /// every one has popped once. A tap that missed is tried again on the next pass; a bubble out of the
+    /// finger's reach is left, and the stall clock says so.
     /// </summary>
-    private IEnumerator PopRound(Autoplay demo, PopitManager manager)
+    private IEnumerator PopRound(Autoplay demo, GameObject?[] face)
     {
-        int total = manager.firstSide.Count(static b => b is not null && b);
+        int total = face.Count(static b => b is not null && b);
         while (_popped.Count < total)
         {
             bool tapped = false;
-            foreach (var bubble in manager.firstSide)
+            foreach (var bubble in face)
             {
                 if (bubble is null || !bubble || _popped.Contains(bubble)) continue;
-                // A popped bubble's collider stays off until the round re-arms: this one went down under a slip of an earlier tap.
+                // A popped bubble's collider stays off until its face re-arms: this one went down under a slip of an earlier tap.
                 if (bubble.GetComponent<Collider>() is not { enabled: true })
                 {
                     _popped.Add(bubble);
@@ -106,17 +120,28 @@ public sealed class PopitStepPlayer : StepPlayer
                 if (Aim(bubble) is not { } at) continue;
                 tapped = true;
                 yield return demo.Hand.Tap(at);
-                // Noted at once: the last pop of a round re-arms every bubble a moment later.
+                // Noted at once: the last pop of a round re-arms or turns the popit a moment later.
                 if (bubble.GetComponent<Collider>() is { enabled: false } && _popped.Add(bubble)) demo.MadeProgress();
                 yield return DemoMoves.Wait(demo, demo.Random.Range(TapGapMin, TapGapMax));
             }
             demo.WaitingOn = tapped ? null : "no unpopped bubble within reach";
             if (!tapped) yield return null;
         }
-        demo.WaitingOn = "waiting for the popit to re-arm";
-        while (!ReArmed(manager)) yield return null;
-        demo.WaitingOn = null;
     }
+
+    /// <summary>Until the popit has finished turning and the face towards the player stands ready, then a beat to look.</summary>
+    private static IEnumerator Settle(Autoplay demo, PopitManager manager)
+    {
+        var turn = manager.Model is { } model && model ? model.GetComponent<Animator>() : null;
+        demo.WaitingOn = "waiting for the popit to settle";
+        while ((turn is not null && (turn.IsInState(PopitManager.ToFirstSide) || turn.IsInState(PopitManager.ToSecondSide)) && turn.normalizedTime < 1f)
+               || !Armed(Face(manager)))
+            yield return null;
+        demo.WaitingOn = null;
+        yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
+    }
+
+    private static GameObject?[] Face(PopitManager manager) => manager.isFirstSide ? manager.firstSide : manager.secondSide;
 
     /// <summary>Where to tap a bubble that is still up: its hit sphere's middle, on screen and clear of the UI and the banner.</summary>
     private static Vector2? Aim(GameObject? bubble)
@@ -128,9 +153,9 @@ public sealed class PopitStepPlayer : StepPlayer
         return at;
     }
 
-    private static bool ReArmed(PopitManager manager)
+    private static bool Armed(GameObject?[] face)
     {
-        foreach (var bubble in manager.firstSide)
+        foreach (var bubble in face)
             if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { enabled: false }) return false;
         return true;
     }
