@@ -172,7 +172,7 @@ public static class PopitModelBuilder
             for (int k = -Reach; k <= Reach; k++)
             {
                 var at = new Vector2((k + (j & 1) * 0.5f) * dx, j * dy);
-                if (Outline.Contains(style.Outline, at) && Outline.EdgeDistance(style.Outline, at) > r * 1.25f) spots.Add((at, Reach - j));
+                if (Outline.Contains(style.Outline, at) && Outline.EdgeDistance(style.Outline, at) > r * 1.1f) spots.Add((at, Reach - j));
             }
         return spots;
     }
