@@ -245,7 +245,8 @@ public sealed class PhoneTemplateTests : IDisposable
             Assert.False(poppable.activeSelf);
             var bubbles = Children(poppable).ToList();
             Assert.True(bubbles.Count >= 10, $"{popit.name} has {bubbles.Count} bubbles");
-            Assert.Equal(bubbles.Count, still.transform.childCount);
+            // Each bubble has its twin on the back face.
+            Assert.Equal(bubbles.Count, 2 * still.transform.childCount);
             foreach (var bubble in bubbles)
             {
                 Assert.Equal("Pop", bubble.tag);

@@ -20,7 +20,7 @@ public sealed class PopitLevelTests
     private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
 
     /// <summary>The popit models lie where the bench's phone lies, under a phone controller of their own, in place of the phone.</summary>
-    private static List<GameObject> AddPopits(StepBench b)
+    internal static List<GameObject> AddPopits(StepBench b)
     {
         var spot = b.Scenery.Phone.transform.parent!;
         b.Scenery.Phone.SetActive(false);
@@ -36,7 +36,7 @@ public sealed class PopitLevelTests
     }
 
     /// <summary>As the menu starts the popit level: the first popit shows (its animator becomes the one in use) before the step spawns.</summary>
-    private static void BeginPopitLevel(StepBench b)
+    internal static void BeginPopitLevel(StepBench b)
     {
         MobileController.Instance!.OnPopitObjects(0);
         b.Levels.levels.AddRange(StepTemplates.NormalLevels());
@@ -81,7 +81,7 @@ public sealed class PopitLevelTests
     }
 
     [Fact]
-    public void Every_popit_model_counts_its_bubbles_and_every_bubble_reports_its_pop_to_the_model()
+    public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {
         using var engine = GameFixture.Create();
         foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
@@ -89,9 +89,15 @@ public sealed class PopitLevelTests
             var manager = model.GetComponent<PopitManager>()!;
             var bubbles = model.transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(true).Select(s => s.gameObject).ToArray();
             Assert.NotEmpty(bubbles);
-            Assert.Equal(bubbles, manager.firstSide);
-            Assert.Equal(bubbles.Length, manager.totalBubbleCount);
+            Assert.Equal(bubbles.OrderBy(x => x.name), manager.firstSide.Concat(manager.secondSide).OrderBy(x => x!.name));
+            Assert.Equal(manager.firstSide.Length, manager.secondSide.Length);
+            Assert.Equal(manager.firstSide.Length, manager.totalBubbleCount);
+            // The back waits, pressed in and out of reach, until the popit turns over.
+            Assert.All(manager.secondSide, x => Assert.False(x!.GetComponent<Collider>()!.enabled));
+            Assert.All(manager.secondSide, x => Assert.Equal(100f, x!.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
             Assert.Same(model, manager.Model);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToSecondSide).clip);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToFirstSide).clip);
             Assert.All(bubbles, bubble =>
             {
                 Assert.Equal("Pop", bubble.tag);
@@ -176,11 +182,28 @@ public sealed class PopitLevelTests
         b.Engine.Seconds(0.3f);
         Assert.Equal(bubbles.Length - 1, manager.bubbleCount);
 
-        // The last pop completes the round: every bubble stands up again, ready to pop.
+        // The last pop completes the round: the popit turns over and its back stands ready, every bubble up.
+        var backs = manager.secondSide.Select(x => x!).ToArray();
+        Assert.Equal(bubbles.Length, backs.Length);
+        Assert.All(backs, x => Assert.False(x.GetComponent<Collider>()!.enabled));
         b.Press(Aim(bubbles[^1]));
         b.Release(Aim(bubbles[^1]));
-        b.Engine.Seconds(0.4f);
+        b.Engine.Seconds(0.7f);
         Assert.Equal(0, manager.bubbleCount);
+        Assert.False(manager.isFirstSide);
+        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) > 0.5f, "the back faces the camera");
+        Assert.All(backs, x => Assert.True(x.GetComponent<Collider>()!.enabled));
+        Assert.All(backs, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
+
+        // A round on the back turns the popit to its front again, every front bubble up and ready.
+        foreach (var back in backs)
+        {
+            b.Press(Aim(back));
+            b.Release(Aim(back));
+        }
+        b.Engine.Seconds(0.7f);
+        Assert.True(manager.isFirstSide);
+        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) < -0.5f, "the front faces the camera");
         Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.enabled));
         Assert.All(bubbles, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 
@@ -222,5 +245,44 @@ public sealed class PopitLevelTests
         // Every step already counts as done: the level-up button closes the level, key chain and all.
         b.Tap(b.LevelUp);
         Assert.Null(b.Live);
+    }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_popping_pose_every_bubble_is_on_screen_and_clear_of_the_buttons(int model)
+    {
+        using var engine = new Platform.Engine(new Platform.EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        Game.Content.GameScenes.Install(engine);
+        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        engine.Frames(3);
+        // In the real main scene: its camera station, the HUD's level-up button and the real popit models.
+        UiManager.Instance!.ActivitySelectionBtn(PopitLevel);
+        engine.Seconds(3f + 2.4f);
+        var c = LevelManager.Instance!.PreviousActivity!.GetComponent<PopitController>()!;
+        c.enablePopit(model);
+        c.doneForPopitBtn();
+        c.PaintDoneBtn();
+        engine.Seconds(2.5f);
+
+        var camera = engine.Rendering.MainCamera!;
+        var popit = MobileController.Instance!.AllMobiles[2].mobiles[model];
+        var bubbles = popit.GetComponent<PopitManager>()!.firstSide.Select(x => x!).ToArray();
+        Assert.True(UiManager.Instance!.LevelUpBtn!.activeInHierarchy);
+        // The popit hears no UI guard: a tap on a bubble under a button would press the button too.
+        Assert.All(bubbles, bubble =>
+        {
+            Assert.True(bubble.activeInHierarchy);
+            var hit = (SphereCollider)bubble.GetComponent<Collider>()!;
+            foreach (var rim in new[] { Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY })
+            {
+                var s = camera.WorldToScreenPoint(bubble.transform.TransformPoint(hit.center + rim * hit.radius));
+                var at = new Vector2(s.X, s.Y);
+                Assert.InRange(at.X, 0f, engine.Screen.width);
+                Assert.InRange(at.Y, 0f, engine.Screen.height);
+                Assert.Null(Platform.UI.EventSystem.current.Raycast(at));
+            }
+        });
     }
 }

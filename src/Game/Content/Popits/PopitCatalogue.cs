@@ -14,8 +14,8 @@ public static class PopitCatalogue
 
     public static readonly PopitStyle[] Styles =
     [
-        new("PopitSquare", Outline.RoundedRect(2.3f, 2.3f, 0.45f), Color.Hex("#FFF1F5"), Rainbow, 0.15f),
-        new("PopitHeart", Outline.Heart(2.6f), Color.Hex("#FFE3EC"), Rainbow, 0.14f),
-        new("PopitRound", Outline.Circle(1.25f), Color.Hex("#EEF6FF"), Rainbow, 0.15f),
+        new("PopitSquare", Outline.RoundedRect(2.05f, 2.05f, 0.4f), Color.Hex("#FFF1F5"), Rainbow, 0.134f),
+        new("PopitHeart", Outline.Heart(2.3f), Color.Hex("#FFE3EC"), Rainbow, 0.124f),
+        new("PopitRound", Outline.Circle(1.1f), Color.Hex("#EEF6FF"), Rainbow, 0.132f),
     ];
 }

@@ -14,9 +14,10 @@ namespace Game.Content.Popits;
 /// <summary>
 /// A popit model of the template's popit group. Child 0 shows the bubbles standing still; child 1 is
 /// the poppable version the activity swaps in: every bubble a skinned dome whose blend shape 0 is the
-/// popped cap, with a collider tagged "Pop". The tray (part 0) and its rim (part 1) take paint like
-/// a phone's parts, and the model's one animator moves it through the whole-phone states. The model's
-/// popit manager counts the pops its bubbles report and re-arms them after each full round.
+/// popped cap, with a collider tagged "Pop", and its twin on the underside for the second face. The tray
+/// (part 0) and its rim (part 1) take paint like a phone's parts, and the model's one animator moves it
+/// through the whole-phone states and turns it over. The model's popit manager counts the pops its
+/// bubbles report and turns the popit to its other face after each full round.
 /// </summary>
 public static class PopitModelBuilder
 {
@@ -27,15 +28,40 @@ public static class PopitModelBuilder
     private const float PopTime = 0.12f, SpringTime = 0.2f;
 
     private const float PopTilt = 30f;
-    private static readonly Vector3 PopLift = new(0f, 0f, 0.35f);
+
+    /// <summary>The workbench's phone spot turns what lies in it this far on the mat (degrees about the tray's normal).</summary>
+    private const float SpotTurn = 9f;
+
+    private static readonly Quaternion TurnBack = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SpotTurn * MathF.PI / 180f);
+
+    /// <summary>Up from the mat and away along it: the whole popit sits above the level-up button, its rows level across the screen.</summary>
+    private static readonly Vector3 PopLift = Vector3.Transform(new Vector3(0f, 0.5f, 0.8f), TurnBack);
+
+    private static readonly Quaternion PopTurn =
+        Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, PopTilt * MathF.PI / 180f), TurnBack);
 
     /// <summary>
     /// The popit's own end pose: where a phone tips a little towards the player to be looked at, the
-    /// popit is lifted and turned to face the camera squarely, so every bubble can be reached to pop.
+    /// popit is lifted, tipped towards the camera and turned square to it, so every bubble is in reach.
     /// </summary>
     private static readonly AnimationClip PopPose = new AnimationClip(GameManger.MobileEndAnim, 1f)
-        .Position("", (0f, Vector3.Zero), (1f, new Vector3(0f, PopLift.Y, PopLift.Z))).Smooth()
-        .Rotation("", (0f, Vector3.Zero), (1f, new Vector3(PopTilt, 0f, 0f))).Smooth();
+        .Position("", (0f, Vector3.Zero), (1f, PopLift)).Smooth()
+        .Rotation("", (0f, Quaternion.Identity), (1f, PopTurn)).Smooth();
+
+    /// <summary>Up and away from the player while turning, so the popit clears the mat: in the mat's frame, like the lift.</summary>
+    private static readonly Vector3 FlipHop = Vector3.Transform(new Vector3(0f, 1.0f, 0.4f), TurnBack);
+
+    /// <summary>Half a turn about the popit's own upright axis, the way a popit is flipped over in the hand.</summary>
+    private static Quaternion Turned(float degrees) =>
+        Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f), PopTurn);
+
+    /// <summary>
+    /// Turning over from the popping pose: a hop up and away over 0.15 s, back down 0.25 s later, while
+    /// the popit turns half round in 0.4 s; the middle key fixes which way it turns.
+    /// </summary>
+    private static AnimationClip Flip(string state, float from) => new AnimationClip(state, 0.55f)
+        .Position("", (0f, PopLift), (0.15f, PopLift + FlipHop), (0.4f, PopLift + FlipHop), (0.55f, PopLift)).Smooth()
+        .Rotation("", (0f, Turned(from)), (0.2f, Turned(from + 90f)), (0.4f, Turned(from + 180f)));
 
     public static GameObject Build(PopitStyle style, Transform group, PhoneClips clips, Texture2D surface)
     {
@@ -49,32 +75,20 @@ public static class PopitModelBuilder
         var popits = model.AddComponent<PopitManager>();
         popits.Model = model;
         popits.firstSide = new GameObject?[spots.Count];
+        popits.secondSide = new GameObject?[spots.Count];
         popits.totalBubbleCount = spots.Count;
         for (int i = 0; i < spots.Count; i++)
         {
             var (at, row) = spots[i];
             var colour = Props.Lit(style.Rows[row % style.Rows.Length], 0.85f, $"{style.Name} Row{row}");
-            var position = new Vector3(at, TrayDepth * 0.5f);
-            Props.Mesh($"Bubble{i}", still.transform, bubble, colour, position);
-
-            var pop = new GameObject($"Bubble{i}", poppable.transform);
-            pop.tag = PopTag;
-            pop.transform.localPosition = position;
-            var skin = pop.AddComponent<SkinnedMeshRenderer>();
-            skin.sharedMesh = bubble;
-            skin.sharedMaterial = colour;
-            var hit = pop.AddComponent<SphereCollider>();
-            hit.radius = style.BubbleRadius;
-            hit.center = new Vector3(0f, 0f, style.BubbleRadius * 0.3f);
-            var blend = pop.AddComponent<BlendShapeManager>();
-            blend.blendInComValue = 100f;
-            blend.blendOutComValue = 0f;
-            blend.blendInSpeed = PopTime;
-            blend.blendOutSpeed = SpringTime;
-            blend.ease = Ease.OutQuad;
-            blend.nextGameObj = model;
-            blend.OnBlendInnCompleted = nameof(PopitManager.IncrementCounter);
-            popits.firstSide[i] = pop;
+            var front = new Vector3(at, TrayDepth * 0.5f);
+            Props.Mesh($"Bubble{i}", still.transform, bubble, colour, front);
+            popits.firstSide[i] = Poppable($"Bubble{i}", poppable.transform, bubble, colour, style, model, front, Vector3.Zero);
+            // Its twin on the underside, pressed in while the front is up; it is armed when the popit turns over.
+            var back = Poppable($"BackBubble{i}", poppable.transform, bubble, colour, style, model, new Vector3(at, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
+            back.GetComponent<Collider>()!.enabled = false;
+            back.GetComponent<SkinnedMeshRenderer>()!.SetBlendShapeWeight(0, 100f);
+            popits.secondSide[i] = back;
         }
         poppable.SetActive(false);
 
@@ -94,6 +108,8 @@ public static class PopitModelBuilder
         var animator = model.AddComponent<Animator>();
         foreach (var (state, clip) in clips.WholePhone)
             animator.AddState(state, state == GameManger.MobileEndAnim ? PopPose : clip);
+        animator.AddState(PopitManager.ToSecondSide, Flip(PopitManager.ToSecondSide, 0f));
+        animator.AddState(PopitManager.ToFirstSide, Flip(PopitManager.ToFirstSide, 180f));
         animator.defaultState = PhoneClips.Idle;
         model.AddComponent<AnimtionCompletion>();
         var info = model.AddComponent<UpdateGameManagerAboutThisMobile>();
@@ -104,6 +120,34 @@ public static class PopitModelBuilder
 
         model.SetActive(false);
         return model;
+    }
+
+    /// <summary>
+    /// A bubble that pops: a skinned dome whose blend shape 0 is the popped cap, a collider tagged "Pop",
+    /// and a blend that tells the model once its pop has played.
+    /// </summary>
+    private static GameObject Poppable(string name, Transform parent, Mesh mesh, Material colour, PopitStyle style, GameObject model,
+        Vector3 position, Vector3 euler)
+    {
+        var pop = new GameObject(name, parent);
+        pop.tag = PopTag;
+        pop.transform.localPosition = position;
+        pop.transform.localEulerAngles = euler;
+        var skin = pop.AddComponent<SkinnedMeshRenderer>();
+        skin.sharedMesh = mesh;
+        skin.sharedMaterial = colour;
+        var hit = pop.AddComponent<SphereCollider>();
+        hit.radius = style.BubbleRadius;
+        hit.center = new Vector3(0f, 0f, style.BubbleRadius * 0.3f);
+        var blend = pop.AddComponent<BlendShapeManager>();
+        blend.blendInComValue = 100f;
+        blend.blendOutComValue = 0f;
+        blend.blendInSpeed = PopTime;
+        blend.blendOutSpeed = SpringTime;
+        blend.ease = Ease.OutQuad;
+        blend.nextGameObj = model;
+        blend.OnBlendInnCompleted = nameof(PopitManager.IncrementCounter);
+        return pop;
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<Vector2> outline)
@@ -128,7 +172,7 @@ public static class PopitModelBuilder
             for (int k = -Reach; k <= Reach; k++)
             {
                 var at = new Vector2((k + (j & 1) * 0.5f) * dx, j * dy);
-                if (Outline.Contains(style.Outline, at) && Outline.EdgeDistance(style.Outline, at) > r * 1.25f) spots.Add((at, Reach - j));
+                if (Outline.Contains(style.Outline, at) && Outline.EdgeDistance(style.Outline, at) > r * 1.1f) spots.Add((at, Reach - j));
             }
         return spots;
     }

@@ -62,6 +62,10 @@ public static class PopitTemplate
         done = StepUi.DoneButton(ui, (controller, nameof(PopitController.doneForPopitBtn)));
         done.transform.SetParent(panel.transform, false);
         UiBuilder.Place(done.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 190f));
+        // Tapping on the middle model until the first press; inside the panel, so it waits for the panel.
+        var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f));
+        hint.transform.SetParent(panel.transform, false);
+        UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(26f, -120f));
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
@@ -86,6 +90,8 @@ public static class PopitTemplate
 
         var ui = StepUi.Canvas(paint.transform, "PaintUi");
         StepUi.ColourRow(ui, spray, nameof(TintworkManager.BottelSelection), Colours);
+        // The bottle waits off to the side until the finger is down: the hand shows where to spray.
+        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         StepUi.DoneButton(ui, (controller, nameof(PopitController.PaintDoneBtn))).SetActive(true);
         paint.SetActive(false);
         return paint;

@@ -19,6 +19,7 @@ public static class StepPlayers
         ["StencilActivity"] = () => new StencilStepPlayer(),
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
+        ["PopitController"] = () => new PopitStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "DryerWithTintwork (Clone)" → "DryerWithTintwork".</summary>

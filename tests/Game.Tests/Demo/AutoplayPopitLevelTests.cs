@@ -1,0 +1,106 @@
+using Game.activities.phone;
+using Game.Content.Steps;
+using Game.core;
+using Game.Demo;
+using Game.Tests.Content;
+using Platform.Painting;
+using Platform.Physics;
+using Platform.Scene;
+
+namespace Game.Tests.Demo;
+
+/// <summary>The demo alone plays the popit, on its own level and after the press, through the pointer only.</summary>
+public sealed class AutoplayPopitLevelTests
+{
+    /// <summary>How often each bubble of every popit popped (its collider going off), both faces.</summary>
+    private sealed class PopWatch(IEnumerable<GameObject> models)
+    {
+        private readonly GameObject[] _bubbles = models.Select(m => m.GetComponent<PopitManager>()!)
+            .SelectMany(m => m.firstSide.Concat(m.secondSide)).Select(x => x!).ToArray();
+        private readonly Dictionary<GameObject, bool> _up = new();
+        public readonly Dictionary<GameObject, int> Pops = new();
+
+        public void Look()
+        {
+            foreach (var bubble in _bubbles)
+            {
+                bool up = bubble.GetComponent<Collider>()!.enabled;
+                if (_up.GetValueOrDefault(bubble) && !up) Pops[bubble] = Pops.GetValueOrDefault(bubble) + 1;
+                _up[bubble] = up;
+            }
+        }
+    }
+
+    private static PopWatch PlayUntilClosed(StepBench b, List<GameObject> models, float seconds = 120f)
+    {
+        var watch = new PopWatch(models);
+        Autoplay.Begin(b.Engine, 1);
+        for (int i = 0; i < seconds * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++)
+        {
+            b.Engine.Step(GameFixture.Frame);
+            watch.Look();
+        }
+        return watch;
+    }
+
+    /// <summary>
+    /// The model in use popped one round on each face, each bubble exactly once, and is back on its front with
+    /// every bubble ready; no other model was touched.
+    /// </summary>
+    private static void AssertOneRoundEachFace(PopWatch watch, GameObject model)
+    {
+        var popit = model.GetComponent<PopitManager>()!;
+        var bubbles = popit.firstSide.Concat(popit.secondSide).Select(x => x!).ToList();
+        Assert.All(bubbles, bubble => Assert.Equal(1, watch.Pops.GetValueOrDefault(bubble)));
+        Assert.Equal(bubbles.Count, watch.Pops.Count);
+        Assert.True(popit.isFirstSide);
+        Assert.All(popit.firstSide, bubble => Assert.True(bubble!.GetComponent<Collider>()!.enabled));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_popit_level_is_chosen_painted_popped_on_both_faces_and_closed(int seed)
+    {
+        using var b = new StepBench();
+        b.Engine.Random.Reseed(seed);
+        var models = PopitLevelTests.AddPopits(b);
+        PopitLevelTests.BeginPopitLevel(b);
+
+        var watch = PlayUntilClosed(b, models);
+
+        Assert.Null(b.Engine.QuitRequested);
+        Assert.Null(b.Live);
+        int chosen = b.W.Bench.PopitIndex;
+        Assert.Same(models[chosen].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        var tray = models[chosen].transform.Find("Part0 Tray")!.GetComponent<PaintableTexture>()!;
+        Assert.Contains(tray.paintTexture!.Pixels, p => p.r != 255 || p.g != 255 || p.b != 255);
+        AssertOneRoundEachFace(watch, models[chosen]);
+    }
+
+    [Fact]
+    public void After_the_press_the_pressed_popit_is_popped_on_both_faces_and_the_level_closes()
+    {
+        using var b = new StepBench();
+        var models = PopitLevelTests.AddPopits(b);
+        // The press has shown its popit and moved the level on to the popit step.
+        b.W.Bench.PopitIndex = 2;
+        MobileController.Instance!.OnPopitObjects(2);
+        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
+        b.Levels.LevelNumber = 4;
+        b.Levels.value = 1;
+        b.Levels.SpawnNewActivity();
+
+        var watch = PlayUntilClosed(b, models);
+
+        Assert.Null(b.Engine.QuitRequested);
+        Assert.Null(b.Live);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        // Every step already counts as done once popping begins: level-up closes the level, key chain and all.
+        Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        AssertOneRoundEachFace(watch, models[2]);
+    }
+}
