@@ -63,7 +63,7 @@ public sealed class AutoplayPopitLevelTests
     [InlineData(3)]
     public void The_popit_level_is_chosen_painted_popped_on_both_faces_and_closed(int seed)
     {
-        using var b = new StepBench();
+        using var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         var models = PopitLevelTests.AddPopits(b);
         PopitLevelTests.BeginPopitLevel(b);
@@ -84,7 +84,7 @@ public sealed class AutoplayPopitLevelTests
     [Fact]
     public void After_the_press_the_pressed_popit_is_popped_on_both_faces_and_the_level_closes()
     {
-        using var b = new StepBench();
+        using var b = AutoplayLevelTests.WithOffers(new StepBench());
         var models = PopitLevelTests.AddPopits(b);
         // The press has shown its popit and moved the level on to the popit step.
         b.W.Bench.PopitIndex = 2;
