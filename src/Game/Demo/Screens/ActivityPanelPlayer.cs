@@ -6,10 +6,14 @@ using Platform.UI;
 
 namespace Game.Demo.Screens;
 
-/// <summary>The activity panel: one of the offered activities, drawn from the demo's random stream.</summary>
+/// <summary>
+/// The activity panel: one of the offered activities, drawn from the demo's random stream — among those
+/// not played yet in this run while there are any, as a player tries each new thing once before favourites.
+/// </summary>
 public sealed class ActivityPanelPlayer : StepPlayer
 {
     private readonly List<Button> _buttons = new();
+    private readonly HashSet<int> _played = new();
 
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
@@ -17,7 +21,9 @@ public sealed class ActivityPanelPlayer : StepPlayer
         yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
         DemoView.ButtonsCalling(target, nameof(UiManager.ActivitySelectionBtn), _buttons);
         _buttons.RemoveAll(static b => !DemoView.Tappable(b.gameObject) || !HasSteps(b));
+        if (_buttons.Exists(b => !_played.Contains(LevelOf(b)))) _buttons.RemoveAll(b => _played.Contains(LevelOf(b)));
         var choice = DemoMoves.Pick(demo, _buttons);
+        if (choice is not null) _played.Add(LevelOf(choice));
         // Only scratch: left filled, it would keep this scene's menu alive through the next reload.
         _buttons.Clear();
         if (choice is not null) yield return DemoMoves.TapWhenReady(demo, choice.gameObject);
@@ -31,13 +37,17 @@ public sealed class ActivityPanelPlayer : StepPlayer
     private static bool HasSteps(Button button)
     {
         if (LevelManager.Instance is not { } levels) return true;
+        int i = LevelOf(button);
+        if (i < 0 || i >= levels.levels.Count) return false;
+        var steps = levels.levels[i].ActivitySteps;
+        return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.name));
+    }
+
+    /// <summary>The level an activity button starts; -1 for a button that starts none.</summary>
+    private static int LevelOf(Button button)
+    {
         foreach (var call in button.onClick.Persistent)
-        {
-            if (call.Method != nameof(UiManager.ActivitySelectionBtn) || call.Argument is not int i) continue;
-            if (i < 0 || i >= levels.levels.Count) return false;
-            var steps = levels.levels[i].ActivitySteps;
-            return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.name));
-        }
-        return false;
+            if (call.Method == nameof(UiManager.ActivitySelectionBtn) && call.Argument is int i) return i;
+        return -1;
     }
 }
