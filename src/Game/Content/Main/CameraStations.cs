@@ -44,8 +44,12 @@ public static class CameraStations
         // waiting turned over above it, with the phone's edge at rest on the left.
         var tub = TextureBoxTemplate.TubCentre;
         bench.cameraToTextureBox = Marker(rig, "cameraToTextureBox", tub + new Vector3(-0.1f, 9.4f, -6.4f), tub + new Vector3(-0.1f, 0.4f, -0.3f));
-        bench.MachineMakingPos = Marker(rig, "MachineMakingPos", p + new Vector3(0f, 5.4f, -6.4f), p + new Vector3(0f, 1.4f, 0.2f));
-        bench.MachineLook = Marker(rig, "MachineLook", p + new Vector3(0f, 3.2f, -4.6f), p + new Vector3(0f, 0.9f, 0.2f));
+        // The press stands behind the phone. Choosing cubes, the camera looks into the mould under the raised
+        // ram, the mould above the cube row; pressing, it stands back to take in the whole press, its lever's
+        // knob in the left third, clear of the HUD and the banner.
+        var press = PressTemplate.MachineSpot;
+        bench.MachineMakingPos = Marker(rig, "MachineMakingPos", press + new Vector3(0f, 4.4f, -7.6f), press + new Vector3(0f, -0.5f, -1.6f));
+        bench.MachineLook = Marker(rig, "MachineLook", press + new Vector3(-0.9f, 7f, -11.8f), press + new Vector3(-0.9f, 1.1f, -0.5f));
         bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 5.6f, -3.6f), p);
         bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 3.4f, -2.1f), p);
     }

@@ -11,7 +11,8 @@ namespace Game.Content.Main;
 
 /// <summary>
 /// The workbench controller with what the scene hands it: the phone template laid on the rest spot,
-/// the camera rig, the screenshot camera, the dusty texture and the recolourable materials.
+/// the camera rig, the screenshot camera, the dusty texture, the recolourable materials and the
+/// textures the steps' patterns are copied into.
 /// </summary>
 public static class WorkbenchHub
 {
@@ -32,8 +33,10 @@ public static class WorkbenchHub
 
         bench.painttexture = [DustTexture.Build()];
         bench.GlassBrokenTexture = PhoneTextures.CrackedGlass();
-        // The texture box's hand-off copies the box's paint into this, so it is made the paint's size.
+        // The texture box's hand-off copies the box's paint into this, so it is made the paint's size; the
+        // press copies its cover's rim into it too, and its plate into the other, so its covers match.
         bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
+        bench.MobilePlaneTexture = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "MobilePlaneTexture");
         bench.Watermat = new Material(ShaderKind.Transparent, "Water") { color = Palette.Sky.WithAlpha(0.6f) };
         bench.Maskmat = new Material(ShaderKind.Lit, "Mask") { color = Palette.Mint };
         return bench;

@@ -162,7 +162,7 @@ public static class PopitModelBuilder
     }
 
     /// <summary>A hexagonal grid of bubbles centred on the tray and clear of its edge, each with the row its colour comes from.</summary>
-    private static List<(Vector2 At, int Row)> BubbleSpots(PopitStyle style)
+    internal static List<(Vector2 At, int Row)> BubbleSpots(PopitStyle style)
     {
         const int Reach = 24;
         float r = style.BubbleRadius;

@@ -9,13 +9,14 @@ using Platform.Scene;
 namespace Game.Content.Steps;
 
 /// <summary>
-/// What comes out of the press: a cover for each phone model, cut to the model's size, and a flat
-/// popit for each popit model, each in a marbled pattern of the cube colours. The workbench copies
-/// a cover's pattern onto the phone, so each cover carries it where that copy looks for it.
+/// What comes out of the press: a cover for each phone model, cut to the model's size and marbled in
+/// the cube colours, and a flat popit for each popit model, drawn as that popit looks. The workbench
+/// copies a cover's pattern onto the phone, so each cover carries it where that copy looks for it.
 /// </summary>
 public static class PressCovers
 {
-    private const int PatternSize = 128;
+    /// <summary>The workbench's copy targets are the dip's size, so the covers' patterns are too.</summary>
+    private const int PatternSize = TextureBoxTemplate.PaintSize;
     private const float Thickness = 0.06f;
 
     public static AllMobilesCovers Phones(Transform holder, ReadOnlySpan<Color> colours)
@@ -39,7 +40,8 @@ public static class PressCovers
         return group;
     }
 
-    public static AllMobilesCovers Popits(Transform holder, ReadOnlySpan<Color> colours)
+    /// <summary>Each popit comes out of the mould as the toy it becomes: its tray with the rainbow rows of its bubbles, pressed flat.</summary>
+    public static AllMobilesCovers Popits(Transform holder)
     {
         var group = new AllMobilesCovers { Type = "Popit" };
         for (int k = 0; k < PopitCatalogue.Styles.Length; k++)
@@ -47,7 +49,7 @@ public static class PressCovers
             var style = PopitCatalogue.Styles[k];
             var cover = new GameObject($"PopitCover{k}", holder);
             // The popit copy reads material 0 of the cover's first child.
-            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name), Pattern(colours, k + 40, "PopitPattern"));
+            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name), PopitFace(style));
             cover.SetActive(false);
             group.Covers.Add(cover);
         }
@@ -77,6 +79,41 @@ public static class PressCovers
 
     private static Material Textured(Texture2D pattern) =>
         new(ShaderKind.Lit, pattern.name) { color = Color.white, mainTexture = pattern };
+
+    /// <summary>
+    /// The tray colour with a round dot for every bubble, in its row's colour and lit from the upper left
+    /// like a dome, laid out over the outline's bounding box as the face's texture coordinates are.
+    /// </summary>
+    private static Texture2D PopitFace(PopitStyle style)
+    {
+        var texture = new Texture2D(PatternSize, PatternSize, style.Name + "Pressed");
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in style.Outline) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+        var texel = (max - min) / PatternSize;
+        var pixels = new Color32[PatternSize * PatternSize];
+        Array.Fill(pixels, (Color32)style.Tray);
+        float r = style.BubbleRadius;
+        foreach (var (at, row) in PopitModelBuilder.BubbleSpots(style))
+        {
+            var colour = style.Rows[row % style.Rows.Length];
+            int x0 = Math.Max(0, (int)((at.X - r - min.X) / texel.X)), x1 = Math.Min(PatternSize - 1, (int)((at.X + r - min.X) / texel.X));
+            int y0 = Math.Max(0, (int)((at.Y - r - min.Y) / texel.Y)), y1 = Math.Min(PatternSize - 1, (int)((at.Y + r - min.Y) / texel.Y));
+            for (int y = y0; y <= y1; y++)
+            {
+                for (int x = x0; x <= x1; x++)
+                {
+                    var d = (min + new Vector2(x + 0.5f, y + 0.5f) * texel - at) / r;
+                    if (d.LengthSquared() > 1f) continue;
+                    // Brightest a little up and left of the middle, darker towards the rim.
+                    float light = 1f - 0.35f * Vector2.Distance(d, new Vector2(-0.35f, 0.35f));
+                    pixels[y * PatternSize + x] = Color.Lerp(colour * light, Color.white, MathF.Max(0f, light - 0.8f) * 2f).WithAlpha(1f);
+                }
+            }
+        }
+        texture.SetPixels32(pixels);
+        return texture;
+    }
 
     /// <summary>Bands of the cube colours bent by two slow waves, so every seed gives its own swirl.</summary>
     private static Texture2D Pattern(ReadOnlySpan<Color> colours, int seed, string name)

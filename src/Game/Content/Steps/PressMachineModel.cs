@@ -10,9 +10,11 @@ using Platform.Scene;
 namespace Game.Content.Steps;
 
 /// <summary>
-/// The hydraulic press: a base with a mould, two columns, a beam with the ram under it and a lever
-/// handle on the right. Its one clip lowers the ram while the lever goes down and lifts it again; the
-/// player's drag drives the first half, the lift runs by itself and reveals the pressed cover.
+/// The hydraulic press: a base with a mould, two columns, a beam carrying the hydraulic cylinder, the
+/// ram hanging from the cylinder's rod, and a pump lever standing out to the left of the left column
+/// (the right side of the bench has the pen cup, whose pencils a knob there would be lost among). Its
+/// one clip lowers the ram while the lever goes down and lifts both again; the player's drag drives
+/// the first half, the lift runs by itself and reveals the pressed cover.
 /// </summary>
 public static class PressMachineModel
 {
@@ -25,17 +27,27 @@ public static class PressMachineModel
     public const float PressedAt = 1.6f;
     public const float ClipLength = 3f;
 
-    /// <summary>The lever's knob, in the handle's space: the spot the player grabs, reaching out towards the player.</summary>
-    public static readonly Vector3 Knob = new(0f, 0.4f, -1.1f);
+    /// <summary>The lever's knob, in the handle's space: the spot the player grabs, out to the left, a little up and towards the player.</summary>
+    public static readonly Vector3 Knob = new(-0.85f, 0.4f, -0.35f);
+
+    /// <summary>How far the lever turns down (about the press's front-to-back axis) while the ram goes down.</summary>
+    private const float LeverTravel = 50f;
+
+    private const float BeamY = 2.6f, BeamHeight = 0.4f, RamHeight = 0.25f;
+    private const float HousingHeight = 1.1f;
+
+    /// <summary>Long enough to reach into the beam with the ram down, short enough to stay inside the cylinder with it up.</summary>
+    private const float RodLength = 1.75f;
 
     private static readonly Color Steel = Color.Hex("#B9B4C9");
-    private static readonly Vector3 RamUp = new(0f, 2.7f, 0f);
+    private static readonly Vector3 RamUp = new(0f, 2f, 0f);
     private static readonly Vector3 RamDown = new(0f, 0.62f, 0f);
     private static readonly Vector3 CoverHidden = new(0f, -0.4f, 0f);
     private static readonly Vector3 CoverShown = new(0f, 0.05f, 0f);
+    private static readonly Vector3 Hinge = new(-1.62f, 1.9f, 0f);
 
-    /// <summary>Mould floor to cube drop height, and where the three drop points sit across the mould.</summary>
-    public static readonly Vector3[] SpawnPoints = [new(-0.5f, 1.7f, -0.8f), new(0.4f, 1.8f, 0f), new(-0.2f, 1.6f, 0.9f)];
+    /// <summary>Mould floor to cube drop height, under the raised ram, and where the three drop points sit across the mould.</summary>
+    public static readonly Vector3[] SpawnPoints = [new(-0.5f, 1.4f, -0.8f), new(0.4f, 1.5f, 0f), new(-0.2f, 1.3f, 0.9f)];
 
     public sealed record Parts(GameObject Machine, Animator Animator, BoxCollider HandleCollider, Transform Cubes, Transform CoverHolder, GameObject[] Spawns);
 
@@ -46,11 +58,15 @@ public static class PressMachineModel
         var body = Props.Lit(Palette.Lavender, 0.45f, "PressBody");
         var steel = Props.Lit(Steel, 0.85f, "PressSteel");
         Props.Mesh("Base", machine.transform, MeshBuilder.RoundedBox(3.2f, 0.3f, 4.4f, 0.12f, 4), body, new Vector3(0f, -0.15f, 0f));
+        float columnHeight = BeamY + BeamHeight * 0.5f;
         foreach (float x in (ReadOnlySpan<float>)[-1.45f, 1.45f])
-            Props.Mesh("Column", machine.transform, MeshBuilder.Cylinder(0.12f, 3.2f, 20), steel, new Vector3(x, 1.6f, 0f));
-        Props.Mesh("Beam", machine.transform, MeshBuilder.RoundedBox(3.3f, 0.4f, 1.2f, 0.15f, 4), body, new Vector3(0f, 3.3f, 0f));
-        var ram = Props.Mesh("Ram", machine.transform, MeshBuilder.Box(new Vector3(2.2f, 0.25f, 3.8f)), steel, RamUp);
-        Props.Mesh("Piston", ram.transform, MeshBuilder.Cylinder(0.18f, 1.8f, 20), steel, new Vector3(0f, 0.9f, 0f));
+            Props.Mesh("Column", machine.transform, MeshBuilder.Cylinder(0.12f, columnHeight, 20), steel, new Vector3(x, columnHeight * 0.5f, 0f));
+        Props.Mesh("Beam", machine.transform, MeshBuilder.RoundedBox(3.3f, BeamHeight, 1.2f, 0.15f, 4), body, new Vector3(0f, BeamY, 0f));
+        // The cylinder on the beam hides the rod's top whatever the ram's height, so the rod always looks held.
+        Props.Mesh("Cylinder", machine.transform, MeshBuilder.Cylinder(0.34f, HousingHeight, 24), body, new Vector3(0f, columnHeight + HousingHeight * 0.5f, 0f));
+        Props.Mesh("Cap", machine.transform, MeshBuilder.Cylinder(0.38f, 0.1f, 24), Props.Lit(Palette.Coral, 0.5f, "PressCap"), new Vector3(0f, columnHeight + HousingHeight, 0f));
+        var ram = Props.Mesh("Ram", machine.transform, MeshBuilder.Box(new Vector3(2.2f, RamHeight, 3.8f)), steel, RamUp);
+        Props.Mesh("Rod", ram.transform, MeshBuilder.Cylinder(0.16f, RodLength, 20), steel, new Vector3(0f, RamHeight * 0.5f + RodLength * 0.5f, 0f));
 
         var mould = new GameObject("Mould", machine.transform);
         Props.Mesh("Floor", mould.transform, MeshBuilder.Box(new Vector3(2.4f, 0.04f, 4f)), Props.Lit(Palette.Ink, 0.2f), Vector3.Zero)
@@ -71,8 +87,9 @@ public static class PressMachineModel
         cover.transform.localPosition = CoverHidden;
 
         var handle = new GameObject(HandlePath, machine.transform);
-        handle.transform.localPosition = new Vector3(1.6f, 2.1f, -0.3f);
-        Props.Mesh("Lever", handle.transform, MeshBuilder.Cylinder(0.07f, 1.2f, 14), steel, Knob * 0.5f, new Vector3(-70f, 0f, 0f));
+        handle.transform.localPosition = Hinge;
+        Props.Mesh("Hinge", handle.transform, MeshBuilder.RoundedBox(0.26f, 0.3f, 0.3f, 0.06f, 3), body, Vector3.Zero);
+        Props.Mesh("Lever", handle.transform, MeshBuilder.Cylinder(0.07f, Knob.Length(), 14), steel, Knob * 0.5f, Pointing(Knob));
         Props.Mesh("Knob", handle.transform, MeshBuilder.Sphere(0.2f, 18, 12), Props.Lit(Palette.Coral, 0.5f, "PressKnob"), Knob);
         var grip = handle.AddComponent<BoxCollider>();
         grip.center = Knob;
@@ -87,13 +104,22 @@ public static class PressMachineModel
     private static AnimationClip Clip() =>
         new AnimationClip(ClipName, ClipLength)
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
-            .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(-50f, 0f, 0f)), (2.4f, Vector3.Zero))
+            // Turning about the front-to-back axis takes the knob, out on the left, down.
+            .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, LeverTravel)), (2.4f, Vector3.Zero))
             // The cubes melt into the cover as the ram meets them; the cover comes up out of the mould.
             .Active(CubesPath, (0f, true), (PressedAt - 0.05f, false))
             .Position(CoverPath, (0f, CoverHidden), (PressedAt - 0.05f, CoverHidden), (PressedAt, CoverShown))
             .Event(0f, nameof(AnimtionCompletion.StopMachineAnimator))
             .Event(PressedAt, nameof(AnimtionCompletion.PlayMachineAnimator))
             .Event(ClipLength, nameof(AnimtionCompletion.MachineAnimCompete));
+
+    /// <summary>The Euler angles that turn a cylinder standing along Y to point along <paramref name="direction"/>: a pitch off Y, then a yaw.</summary>
+    private static Vector3 Pointing(Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        const float degrees = 180f / MathF.PI;
+        return new Vector3(MathF.Acos(d.Y) * degrees, MathF.Atan2(d.X, d.Z) * degrees, 0f);
+    }
 
     private static void Wall(Transform mould, Material material, Vector3 at, Vector3 size) =>
         Props.Mesh("Wall", mould, MeshBuilder.Box(size), material, at).AddComponent<BoxCollider>().size = size;

@@ -52,7 +52,7 @@ public static class PressTemplate
         press.isSmartPhone = true;
 
         press.mobileCover = machine.CoverHolder.gameObject;
-        press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder, CubeColours)];
+        press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder)];
 
         var ui = StepUi.Canvas(step.transform);
         var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
@@ -61,7 +61,8 @@ public static class PressTemplate
         press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
         press.CubeSelection.SetActive(false);
-        press.HandIndication = StepUi.HintHand(ui, new Vector2(260f, 120f), new Vector3(0f, -90f, 0f));
+        // The finger's tip on the lever's knob as the pressing view shows it, pumping along the knob's travel.
+        press.HandIndication = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
         press.HandIndication.SetActive(false);
         return step;
     }
