@@ -20,6 +20,7 @@ public static class StepPlayers
         ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
         ["JeckCleaning"] = () => new JackStepPlayer(),
         ["PopitController"] = () => new PopitStepPlayer(),
+        ["PressMachine 1"] = () => new PressStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "DryerWithTintwork (Clone)" → "DryerWithTintwork".</summary>

@@ -1,0 +1,98 @@
+using Game.activities.phone;
+using Game.Content.Main;
+using Game.Content.Steps;
+using Game.core;
+using Game.Demo;
+using Game.Tests.Content;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.Demo;
+
+/// <summary>The demo alone plays the press level on the real templates and the workbench's own press stations, through the pointer only.</summary>
+public sealed class AutoplayPressLevelTests
+{
+    private const int PressLevel = 4;
+
+    /// <summary>The bench with the real camera stations for the press; the phone's own stations stay where the bench fixed them.</summary>
+    private static StepBench Bench(int seed, int mode)
+    {
+        var b = new StepBench();
+        b.Engine.Random.Reseed(seed);
+        var fixedPose = b.W.Bench.cameraMobilePos;
+        CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
+        b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
+        b.W.Bench.PressMachineTypeIndex = mode;
+        b.W.Catalogue.MobilesIndex = 2;
+        // The copy targets the main scene gives the workbench.
+        b.W.Bench.MobilePlaneTexture = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "MobilePlaneTexture");
+        b.W.Bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
+        return b;
+    }
+
+    private static void Play(StepBench b, Func<bool> until, float seconds = 120f)
+    {
+        Autoplay.Begin(b.Engine, 1);
+        for (int i = 0; i < seconds * 60 && !until() && b.Engine.QuitRequested is null; i++) b.Engine.Step(GameFixture.Frame);
+    }
+
+    private static Texture2D Pattern(GameObject? part, int slot = 1) => (Texture2D)part!.GetComponent<MeshRenderer>()!.sharedMaterials[slot].mainTexture!;
+
+    [Theory]
+    [InlineData(1)] // five cubes, then the next button
+    [InlineData(2)] // the sixth cube starts the pressing
+    [InlineData(4)] // three cubes, then the next button
+    public void A_pressed_phone_cover_goes_on_the_phone_and_the_level_ends_with_the_key_chain(int seed)
+    {
+        using var b = Bench(seed, mode: 0);
+        b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
+        var press = b.Live!.GetComponent<PressMachineManager>()!;
+        var cover = press.allMobilescover[0].Covers[2].GetComponent<UpdateGameManagerAboutThisMobile>()!;
+        var (plate, rim) = (Pattern(cover.Parts[0]), Pattern(cover.Parts[1]));
+        int errors = b.Engine.Log.ErrorCount;
+        var steps = new List<string>();
+
+        Play(b, () =>
+        {
+            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.name)) steps.Add(live.name);
+            return b.Live is null;
+        });
+
+        Assert.True(b.Engine.QuitRequested is null, string.Join("\n", b.Engine.Log.Recent.TakeLast(5)));
+        Assert.Equal(errors, b.Engine.Log.ErrorCount);
+        Assert.Null(b.Live);
+        Assert.Equal([PressTemplate.Name + "(Clone)", KeyChainTemplate.Name + "(Clone)"], steps);
+        Assert.Equal(
+            ["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_KeyChain_Completed"],
+            b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        // The model's own cover was pressed, and its patterns are what the phone now wears.
+        Assert.Same(cover.gameObject, b.W.Bench.PlaneOfTextureBox);
+        Assert.Same(cover.Parts[1], b.W.Bench.EarOfModel);
+        Assert.Equal(plate.Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+        Assert.Equal(rim.Pixels, ((Texture2D)b.W.Bench.TextureOfTextureBox!).Pixels);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+    }
+
+    [Fact]
+    public void A_pressed_popit_replaces_the_phone_and_the_level_moves_on_to_popping_it()
+    {
+        using var b = Bench(seed: 1, mode: 1);
+        var popits = PopitLevelTests.AddPopits(b);
+        b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
+        var press = b.Live!.GetComponent<PressMachineManager>()!;
+        var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.transform.GetChild(0).gameObject, 0)).ToList();
+        int errors = b.Engine.Log.ErrorCount;
+
+        Play(b, () => b.Live?.GetComponent<PressMachineManager>() is null);
+
+        Assert.Null(b.Engine.QuitRequested);
+        Assert.Equal(errors, b.Engine.Log.ErrorCount);
+        Assert.Equal(PopitTemplate.Name + "(Clone)", b.Live?.name);
+        Assert.Equal(["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        // The pressed popit is the one shown in the phone's place, wearing the pressed pattern.
+        Assert.Equal(press.PopitIndex, b.W.Bench.PopitIndex);
+        Assert.Equal(popits.Select((_, i) => i == press.PopitIndex), popits.Select(p => p.activeSelf));
+        Assert.Equal(patterns[press.PopitIndex].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+    }
+}
