@@ -1,9 +1,11 @@
 using Game.activities.phone;
+using Game.Content;
 using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
+using Platform;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -90,9 +92,36 @@ public sealed class AutoplayPressLevelTests
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
         Assert.Equal(PopitTemplate.Name + "(Clone)", b.Live?.name);
         Assert.Equal(["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        // The pressed popit is the one shown in the phone's place, wearing the pressed pattern.
+        // The pressed popit is the one shown in the phone's place, and its pattern was handed over.
         Assert.Equal(press.PopitIndex, b.W.Bench.PopitIndex);
         Assert.Equal(popits.Select((_, i) => i == press.PopitIndex), popits.Select(p => p.activeSelf));
         Assert.Equal(patterns[press.PopitIndex].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+    }
+
+    [Fact]
+    public void In_the_main_scene_the_pressed_cover_reaches_the_phone_and_nothing_goes_wrong()
+    {
+        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        GameScenes.Install(engine);
+        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        engine.Frames(3);
+        var bench = GameManger.Instance!;
+        UiManager.Instance!.ActivitySelectionBtn(PressLevel);
+        // The press reads its mode as it starts, after the phone's opening hop: a phone cover, whatever the menu drew.
+        bench.PressMachineTypeIndex = 0;
+        Autoplay.Begin(engine, 1);
+        var levels = LevelManager.Instance!;
+        Texture2D? plate = null;
+        for (int i = 0; i < 60 * 60 && levels.PreviousActivity?.name != KeyChainTemplate.Name + "(Clone)" && engine.QuitRequested is null; i++)
+        {
+            engine.Step(GameFixture.Frame);
+            if (PressMachineManager.Instance is { mobileCoverMesh: { } cover }) plate ??= Pattern(cover);
+        }
+
+        Assert.Equal(KeyChainTemplate.Name + "(Clone)", levels.PreviousActivity?.name);
+        Assert.Equal(0, engine.Log.ErrorCount);
+        Assert.Equal(plate!.Pixels, ((Texture2D)bench.MobilePlaneTexture!).Pixels);
+        Assert.Same(bench.MobilePlaneTexture, bench.mobileParts[0]!.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture);
     }
 }
