@@ -106,7 +106,9 @@ public static class PressMachineModel
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
             // Turning about the front-to-back axis takes the knob, out on the left, down.
             .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, LeverTravel)), (2.4f, Vector3.Zero))
-            // The cubes melt into the cover as the ram meets them; the cover comes up out of the mould.
+            // The cubes squash flat under the coming ram (two stacked reach the ram's face at about 1.1 s),
+            // then melt into the cover as it meets them; the cover comes up out of the mould.
+            .Scale(CubesPath, (0f, Vector3.One), (1.1f, Vector3.One), (PressedAt - 0.05f, new Vector3(1.15f, 0.5f, 1.15f)))
             .Active(CubesPath, (0f, true), (PressedAt - 0.05f, false))
             .Position(CoverPath, (0f, CoverHidden), (PressedAt - 0.05f, CoverHidden), (PressedAt, CoverShown))
             .Event(0f, nameof(AnimtionCompletion.StopMachineAnimator))

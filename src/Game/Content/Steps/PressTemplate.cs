@@ -61,8 +61,7 @@ public static class PressTemplate
         press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
         press.CubeSelection.SetActive(false);
-        // The finger's tip on the lever's knob as the pressing view shows it, pumping along the knob's travel.
-        press.HandIndication = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
+        press.HandIndication = PumpHint(ui);
         press.HandIndication.SetActive(false);
         return step;
     }
@@ -77,6 +76,20 @@ public static class PressTemplate
         cube.AddComponent<Rigidbody>().mass = 0.2f;
         cube.transform.localEulerAngles = new Vector3(10f * i, 25f * i, 5f * i);
         return cube;
+    }
+
+    /// <summary>
+    /// The hand pumping the lever's knob as the pressing view shows it, with a line that names the gesture:
+    /// a press goes down only while the lever moves. The first drag hides both.
+    /// </summary>
+    private static GameObject PumpHint(Canvas ui)
+    {
+        var hint = UiBuilder.AddBox(ui.transform, "PumpHint", Vector2.Zero);
+        UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f)).transform.SetParent(hint.transform, false);
+        var line = UiBuilder.AddText(hint.transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize);
+        UiBuilder.Place(line.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
+        return hint.gameObject;
     }
 
     private static GameObject NextButton(RectTransform row, PressMachineManager press)
