@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Tests.Content;
@@ -15,14 +16,13 @@ public sealed class PressTemplateTests
 
     private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
 
-    /// <summary>The press, a stand-in for the popit step and a last step, with the machine camera stations aimed at the press.</summary>
+    /// <summary>The press, a stand-in for the popit step and a last step, with the workbench's own machine camera stations.</summary>
     private static StepBench Bench()
     {
         var b = new StepBench();
-        var look = new GameObject("MachineLook");
-        look.transform.position = PressTemplate.MachineSpot + new Vector3(0f, 5f, -8f);
-        look.transform.LookAt(PressTemplate.MachineSpot + new Vector3(0f, 1.2f, 0f));
-        b.W.Bench.MachineLook = b.W.Bench.MachineMakingPos = look;
+        var fixedPose = b.W.Bench.cameraMobilePos;
+        CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
+        b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
         b.W.Catalogue.MobilesIndex = 3;
         var level = new Level();
         level.ActivitySteps.AddRange([PressTemplate.Build(), GameObject.CreateTemplate("PopitStep"), KeyChainTemplate.Build()]);
