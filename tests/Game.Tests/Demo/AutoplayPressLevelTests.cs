@@ -16,10 +16,13 @@ public sealed class AutoplayPressLevelTests
 {
     private const int PressLevel = 4;
 
-    /// <summary>The bench with the real camera stations for the press; the phone's own stations stay where the bench fixed them.</summary>
+    /// <summary>
+    /// The bench with the real camera stations for the press (the phone's own stay where the bench fixed them)
+    /// and the video dialog, for a key chain lock the demo may open.
+    /// </summary>
     private static StepBench Bench(int seed, int mode)
     {
-        var b = new StepBench();
+        var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         var fixedPose = b.W.Bench.cameraMobilePos;
         CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
