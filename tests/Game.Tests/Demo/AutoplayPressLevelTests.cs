@@ -79,26 +79,42 @@ public sealed class AutoplayPressLevelTests
         Assert.Equal(1, b.KeyChainParent.transform.childCount);
     }
 
-    [Fact]
-    public void A_pressed_popit_replaces_the_phone_and_the_level_moves_on_to_popping_it()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_pressed_popit_replaces_the_phone_is_popped_and_the_level_closes(int seed)
     {
-        using var b = Bench(seed: 1, mode: 1);
+        using var b = Bench(seed, mode: 1);
         var popits = PopitLevelTests.AddPopits(b);
         b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
         var press = b.Live!.GetComponent<PressMachineManager>()!;
         var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.transform.GetChild(0).gameObject, 0)).ToList();
         int errors = b.Engine.Log.ErrorCount;
+        var steps = new List<string>();
+        int pressed = -1;
 
-        Play(b, () => b.Live?.GetComponent<PressMachineManager>() is null);
+        Play(b, () =>
+        {
+            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.name)) steps.Add(live.name);
+            // As the popit step takes over: the pressed popit is the one shown, and its pattern was handed over.
+            if (pressed < 0 && b.Live?.GetComponent<PopitController>() is not null)
+            {
+                pressed = press.PopitIndex;
+                Assert.Equal(pressed, b.W.Bench.PopitIndex);
+                Assert.Equal(popits.Select((_, i) => i == pressed), popits.Select(p => p.activeSelf));
+                Assert.Equal(patterns[pressed].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+            }
+            return b.Live is null;
+        });
 
-        Assert.Null(b.Engine.QuitRequested);
+        Assert.True(b.Engine.QuitRequested is null, string.Join("\n", b.Engine.Log.Recent.TakeLast(5)));
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
-        Assert.Equal(PopitTemplate.Name + "(Clone)", b.Live?.name);
+        Assert.Equal([PressTemplate.Name + "(Clone)", PopitTemplate.Name + "(Clone)"], steps);
+        // Popping after the press reports no completion of its own, and the level closes with the popit: no key chain.
         Assert.Equal(["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        // The pressed popit is the one shown in the phone's place, and its pattern was handed over.
-        Assert.Equal(press.PopitIndex, b.W.Bench.PopitIndex);
-        Assert.Equal(popits.Select((_, i) => i == press.PopitIndex), popits.Select(p => p.activeSelf));
-        Assert.Equal(patterns[press.PopitIndex].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+        Assert.Same(popits[pressed].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(0, b.KeyChainParent.transform.childCount);
     }
 
     [Fact]
