@@ -16,8 +16,6 @@ public sealed class ScreenShoot : Behaviour
 {
     private const int SimpleSize = 1024;
     private const string UnlockedItemKey = "unlockedItem";
-    /// <summary>A gallery frame is under 400 px across: a full 1024 px picture per thumbnail would cost 4 MB each.</summary>
-    private const int ThumbnailSide = 384;
 
     public static ScreenShoot? Instance => SingleInstance.Get<ScreenShoot>();
 
@@ -31,10 +29,6 @@ public sealed class ScreenShoot : Behaviour
     public bool UseSimple;
     [NonSerializedState] public string fullPath = "";
     [NonSerializedState] public Texture2D? Tex2D;
-
-    // Each capture lays a whole new set of thumbnails: the sets share one small picture per file
-    // instead of decoding every file again, so the scene's pictures grow with the files, not with the captures.
-    private readonly Dictionary<int, Sprite> _thumbnails = new();
 
     protected override void Awake()
     {
@@ -98,6 +92,7 @@ public sealed class ScreenShoot : Behaviour
         }
         if (PathOf(Iconfolder) is not { } path) return false;
         fullPath = path;
+        GalleryThumbnails.Of(Engine).Forget(Engine, Iconfolder, Path.GetDirectoryName(path)!);
         bool hideCanvas = canvas is not null && canvas;
         if (hideCanvas) canvas!.SetActive(false);
         try
@@ -112,47 +107,15 @@ public sealed class ScreenShoot : Behaviour
         }
     }
 
-    /// <summary>Picture <paramref name="iconFolderint"/> as a sprite over the whole texture, or none.</summary>
+    /// <summary>
+    /// Picture <paramref name="iconFolderint"/> as a sprite over the whole texture, or none. Every set of
+    /// thumbnails, in this scene and the next, shares one small picture per file (see <see cref="GalleryThumbnails"/>).
+    /// </summary>
     public Sprite? UpdateImage(int iconFolderint)
     {
-        if (_thumbnails.TryGetValue(iconFolderint, out var known)) return known;
         if (PathOf(iconFolderint) is not { } path) return null;
         fullPath = path;
-        var picture = LoadTexture(fullPath);
-        if (picture is null) return null;
-        var texture = Shrunk(picture, ThumbnailSide);
-        var sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), Vector2.Zero, 100f);
-        _thumbnails[iconFolderint] = sprite;
-        return sprite;
-    }
-
-    /// <summary>The picture box-filtered down so its longer side is at most <paramref name="side"/>; a smaller one as it is.</summary>
-    private static Texture2D Shrunk(Texture2D source, int side)
-    {
-        int step = (Math.Max(source.width, source.height) + side - 1) / side;
-        if (step <= 1) return source;
-        int w = Math.Max(1, source.width / step), h = Math.Max(1, source.height / step);
-        var from = source.Pixels;
-        var pixels = new Color32[w * h];
-        int area = step * step;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int r = 0, g = 0, b = 0, a = 0;
-                for (int dy = 0; dy < step; dy++)
-                {
-                    int row = (y * step + dy) * source.width + x * step;
-                    for (int dx = 0; dx < step; dx++)
-                    {
-                        var c = from[row + dx];
-                        r += c.r; g += c.g; b += c.b; a += c.a;
-                    }
-                }
-                pixels[y * w + x] = new Color32((byte)(r / area), (byte)(g / area), (byte)(b / area), (byte)(a / area));
-            }
-        var thumbnail = new Texture2D(w, h, source.name);
-        thumbnail.SetPixels32(pixels);
-        return thumbnail;
+        return GalleryThumbnails.Of(Engine).Get(Engine, iconFolderint, Path.GetDirectoryName(path)!, LoadTexture);
     }
 
     public Texture2D? LoadTexture(string FilePath)

@@ -142,10 +142,44 @@ public sealed class GalleryTests
         Assert.Same(thumbs[2], thumbs[4]);
         Assert.Equal(3, thumbs.Distinct().Count());
         var small = (Texture2D)thumbs[5]!.texture;
-        Assert.Equal((341, 341), (small.width, small.height));
+        Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (small.width, small.height));
         var picture = g.Picture(2);
-        var block = Enumerable.Range(0, 9).Select(i => picture.GetPixel32(3 + i % 3, 3 + i / 3)).ToList();
-        Assert.Equal((byte)(block.Sum(c => c.a) / 9), small.GetPixel32(1, 1).a);
+        var block = Enumerable.Range(0, 16).Select(i => picture.GetPixel32(4 + i % 4, 4 + i / 4)).ToList();
+        Assert.Equal((byte)(block.Sum(c => c.a) / 16), small.GetPixel32(1, 1).a);
+    }
+
+    [Fact]
+    public void The_next_scene_and_the_next_run_reuse_the_small_pictures_and_a_picture_taken_anew_replaces_its_own()
+    {
+        using var g = new Gallery();
+        g.Shots.UseSimple = true;
+        g.Capture();
+        g.Capture();
+        var first = g.Thumbnails()[1];
+
+        // The menu's next visit builds a new gallery: same sprite, no decode of the full picture.
+        var again = g.Shots.UpdateImage(0);
+        Assert.Same(first, again);
+
+        // A later run finds the small copies on disk; with the full picture gone it still shows them.
+        string small = Path.Combine(g.Folder.Path, GalleryThumbnails.FolderName, "0.png");
+        Assert.True(File.Exists(small));
+        var copy = File.ReadAllBytes(Path.Combine(g.Folder.Path, "0"));
+        File.Delete(Path.Combine(g.Folder.Path, "0"));
+        using (var later = new Engine(new EngineOptions { Headless = true, DataDirectory = g.Folder.Path }))
+        {
+            later.Log.ToConsole = false;
+            var shots = new GameObject("SSCamera").AddComponent<ScreenShoot>();
+            later.Frames(1);
+            Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (shots.UpdateImage(0)!.texture.width, shots.UpdateImage(0)!.texture.height));
+        }
+        g.Engine.MakeCurrent();
+        File.WriteAllBytes(Path.Combine(g.Folder.Path, "0"), copy);
+
+        // Picture 0 written again (a reset counter): its old small copy is not shown for it.
+        g.Engine.Prefs.SetInt("SSNumber", 0);
+        g.Capture();
+        Assert.NotSame(first, g.Shots.UpdateImage(0));
     }
 
     [Fact]
