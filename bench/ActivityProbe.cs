@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using Game.Demo;
 using Platform;
 
 namespace Bench;
@@ -18,7 +19,7 @@ internal sealed class ActivityProbe : EngineSystem
 
     private readonly long[] _ticks = new long[Rendered + 1];
     private readonly long[] _bytes = new long[Rendered + 1];
-    private readonly Stack<IEnumerator> _routines = new();
+    private readonly RoutineStack _routines = new();
     private bool _marked;
     private long _ownBytes;
     private LevelFigures? _recording;
@@ -66,7 +67,7 @@ internal sealed class ActivityProbe : EngineSystem
         if (phase == FramePhase.LateSystems)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Advance();
+            _routines.Advance();
             _ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
@@ -97,24 +98,4 @@ internal sealed class ActivityProbe : EngineSystem
     }
 
     private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
-
-    /// <summary>One frame of the script; nested routines run to their end first.</summary>
-    private void Advance()
-    {
-        while (_routines.Count > 0)
-        {
-            var top = _routines.Peek();
-            if (!top.MoveNext())
-            {
-                _routines.Pop();
-                continue;
-            }
-            if (top.Current is IEnumerator nested)
-            {
-                _routines.Push(nested);
-                continue;
-            }
-            return;
-        }
-    }
 }

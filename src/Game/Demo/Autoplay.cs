@@ -24,7 +24,7 @@ public sealed class Autoplay : EngineSystem
     /// <summary>After the frame has settled, so what the players look at is what will be drawn; their input lands next frame.</summary>
     private static readonly FramePhase[] OwnPhases = [FramePhase.LateSystems];
 
-    private readonly Stack<IEnumerator> _routines = new();
+    private readonly RoutineStack _routines = new();
     private readonly WaitPlayer _wait = new();
     private readonly AdPlayer _ad = new();
     private readonly ConsentPlayer _consent = new();
@@ -239,22 +239,8 @@ public sealed class Autoplay : EngineSystem
     /// <summary>One frame of the current routine; nested routines (a tap, a glide) run to their end first.</summary>
     private void Advance()
     {
-        if (_routines.Count == 0) _routines.Push(_player!.Play(this, _target!));
-        while (_routines.Count > 0)
-        {
-            var top = _routines.Peek();
-            if (!top.MoveNext())
-            {
-                _routines.Pop();
-                continue;
-            }
-            if (top.Current is IEnumerator nested)
-            {
-                _routines.Push(nested);
-                continue;
-            }
-            return;
-        }
+        if (_routines.IsEmpty) _routines.Push(_player!.Play(this, _target!));
+        _routines.Advance();
     }
 
     private void Finish(int code, string message, bool error = false)

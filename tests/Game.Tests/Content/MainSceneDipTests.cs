@@ -15,10 +15,7 @@ public sealed class MainSceneDipTests
     [Fact]
     public void The_dip_shows_the_whole_tub_and_the_phone_comes_back_into_view_wearing_the_pattern()
     {
-        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
-        engine.Log.ToConsole = false;
-        GameScenes.Install(engine);
-        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        using var engine = MainSceneEngine.Load();
         engine.Frames(3);
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(1);

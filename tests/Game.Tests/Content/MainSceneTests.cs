@@ -165,14 +165,7 @@ public sealed class MainSceneTests
         Assert.All(room, r => Assert.False(camera.Sees(r.gameObject.layer), r.gameObject.name));
     }
 
-    private static Engine LoadMain(string? dataFolder = null)
-    {
-        var engine = new Engine(new EngineOptions { Headless = true, Seed = 1, DataDirectory = dataFolder });
-        engine.Log.ToConsole = false;
-        GameScenes.Install(engine);
-        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
-        return engine;
-    }
+    private static Engine LoadMain(string? dataFolder = null) => MainSceneEngine.Load(dataFolder);
 
     private static GameObject ActivePhone(GameManger bench) => bench.MobileAnimator!.gameObject;
 

@@ -252,10 +252,7 @@ public sealed class PopitLevelTests
     [InlineData(2)]
     public void In_the_popping_pose_every_bubble_is_on_screen_and_clear_of_the_buttons(int model)
     {
-        using var engine = new Platform.Engine(new Platform.EngineOptions { Headless = true, Seed = 1 });
-        engine.Log.ToConsole = false;
-        Game.Content.GameScenes.Install(engine);
-        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        using var engine = MainSceneEngine.Load();
         engine.Frames(3);
         // In the real main scene: its camera station, the HUD's level-up button and the real popit models.
         UiManager.Instance!.ActivitySelectionBtn(PopitLevel);

@@ -120,10 +120,7 @@ public sealed class AutoplayPressLevelTests
     [Fact]
     public void In_the_main_scene_the_pressed_cover_reaches_the_phone_and_nothing_goes_wrong()
     {
-        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
-        engine.Log.ToConsole = false;
-        GameScenes.Install(engine);
-        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("Main"));
+        using var engine = MainSceneEngine.Load();
         engine.Frames(3);
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(PressLevel);
