@@ -16,7 +16,7 @@ internal sealed class Lifecycle
     internal readonly BehaviourList Updates = new();
     internal readonly BehaviourList LateUpdates = new();
     internal readonly BehaviourList FixedUpdates = new();
-    private readonly List<GameObject> _walk = new();
+    private readonly SnapshotStack<GameObject> _walks = new();
 
     public Lifecycle(Engine engine) => _engine = engine;
 
@@ -51,28 +51,32 @@ internal sealed class Lifecycle
 
     public void HierarchyActiveChanged(GameObject go, bool nowActive)
     {
-        _walk.Clear();
-        CollectActiveSubtree(go, _walk);
-        // Copy: callbacks may activate or deactivate other objects and reuse the walk list.
-        var objects = _walk.ToArray();
-        foreach (var o in objects)
+        // A snapshot per depth: callbacks may activate or deactivate other objects, which walks again.
+        var objects = _walks.Take();
+        try
         {
-            for (int i = 0; i < o.components.Count; i++)
+            CollectActiveSubtree(go, objects);
+            for (int n = 0; n < objects.Count; n++)
             {
-                if (o.components[i] is not Behaviour b || b.IsDestroyed) continue;
-                if (nowActive)
+                var o = objects[n];
+                for (int i = 0; i < o.components.Count; i++)
                 {
-                    if (!o.activeInHierarchy) break;
-                    if (_suspend > 0 && !b.awoken) { _pendingAwake.Add(b); continue; }
-                    Activate(b);
-                }
-                else
-                {
-                    TurnOff(b);
-                    _engine.Coroutines.StopAll(b);
+                    if (o.components[i] is not Behaviour b || b.IsDestroyed) continue;
+                    if (nowActive)
+                    {
+                        if (!o.activeInHierarchy) break;
+                        if (_suspend > 0 && !b.awoken) { _pendingAwake.Add(b); continue; }
+                        Activate(b);
+                    }
+                    else
+                    {
+                        TurnOff(b);
+                        _engine.Coroutines.StopAll(b);
+                    }
                 }
             }
         }
+        finally { _walks.Release(); }
     }
 
     /// <summary>The object and every descendant whose own flag is on (those whose activity changes with it).</summary>

@@ -12,6 +12,9 @@ public static class MethodDispatcher
     private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
     private static readonly object?[] NoArgs = Array.Empty<object?>();
 
+    // Per thread, as each engine runs on its own; a receiver may send again, one depth further down.
+    [ThreadStatic] private static SnapshotStack<Component>? _receivers;
+
     /// <summary>The method with this name taking no argument, or one argument the value fits.</summary>
     public static MethodInfo? Resolve(Type type, string name, Type? argumentType) => Cache.GetOrAdd((type, name, argumentType), static key =>
     {
@@ -56,14 +59,22 @@ public static class MethodDispatcher
     public static void SendMessage(GameObject go, string methodName, object? argument, bool requireReceiver)
     {
         bool any = false;
-        foreach (var c in go.components.ToArray())
+        var receivers = _receivers ??= new();
+        // A snapshot: a receiver may add or destroy components of the object.
+        var components = receivers.Take(go.components);
+        try
         {
-            if (c.IsDestroyed || (c is Behaviour b && !b.isOn && go.activeInHierarchy && b.awoken && !b.enabled)) continue;
-            var m = Resolve(c.GetType(), methodName, argument?.GetType());
-            if (m is null) continue;
-            any = true;
-            Invoke(c, m, argument);
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed || (c is Behaviour b && !b.isOn && go.activeInHierarchy && b.awoken && !b.enabled)) continue;
+                var m = Resolve(c.GetType(), methodName, argument?.GetType());
+                if (m is null) continue;
+                any = true;
+                Invoke(c, m, argument);
+            }
         }
+        finally { receivers.Release(); }
         if (!any && requireReceiver) go.Engine.Log.Error($"SendMessage '{methodName}' on '{go.name}' found no receiver");
     }
 

@@ -12,6 +12,9 @@ public sealed class SceneEvent
 
     [NonSerialized] private List<Action>? _listeners;
 
+    // Per thread, as each engine runs on its own; a listener may invoke again, one depth further down.
+    [ThreadStatic] private static SnapshotStack<Action>? _snapshots;
+
     public void AddPersistent(Component target, string method, object? argument = null) =>
         Persistent.Add(new PersistentCall(target, method, argument));
 
@@ -31,11 +34,18 @@ public sealed class SceneEvent
             var call = Persistent[i];
             if (call.Target is { } t && EngineObject.IsAlive(t)) MethodDispatcher.Call(t, call.Method, call.Argument);
         }
-        if (_listeners is null) return;
-        foreach (var l in _listeners.ToArray())
+        if (_listeners is null || _listeners.Count == 0) return;
+        var snapshots = _snapshots ??= new();
+        // A snapshot: a listener may add or remove listeners, and those take effect from the next invoke.
+        var listeners = snapshots.Take(_listeners);
+        try
         {
-            try { l(); }
-            catch (Exception e) { Engine.Current.Log.Exception(e, "event listener"); }
+            for (int i = 0; i < listeners.Count; i++)
+            {
+                try { listeners[i](); }
+                catch (Exception e) { Engine.Current.Log.Exception(e, "event listener"); }
+            }
         }
+        finally { snapshots.Release(); }
     }
 }
