@@ -19,10 +19,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private bool _indexed;
     private int _indexCount;
 
-    public GpuMesh(Platform.Rendering.Mesh source, int subMesh)
+    public GpuMesh(Platform.Rendering.Mesh source, int subMesh, VertexMap map)
     {
         SubMesh = subMesh;
-        Build(source);
+        Build(source, map);
     }
 
     public int SubMesh { get; }
@@ -36,7 +36,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool IsEmpty => _indexCount == 0;
 
-    public void Sync(Platform.Rendering.Mesh source)
+    public void Sync(Platform.Rendering.Mesh source, VertexMap map)
     {
         if (source.Version == Version) return;
         var tris = source.TrianglesNoCopy(SubMesh);
@@ -48,16 +48,16 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
         }
         Free();
-        Build(source);
+        Build(source, map);
     }
 
-    private void Build(Platform.Rendering.Mesh source)
+    private void Build(Platform.Rendering.Mesh source, VertexMap map)
     {
         Version = source.Version;
         var tris = source.TrianglesNoCopy(SubMesh);
         _indexCount = tris.Length - tris.Length % 3;
         if (_indexCount == 0) return;
-        var slotOf = MapVertices(source.vertexCount, tris);
+        _sourceOf = map.Map(source.vertexCount, tris, _indexCount, out _indexed);
         _mesh = new RlMesh { VertexCount = _sourceOf.Length, TriangleCount = _indexCount / 3 };
         _mesh.Vertices = Alloc<float>(_sourceOf.Length * 3);
         _mesh.Normals = Alloc<float>(_sourceOf.Length * 3);
@@ -66,28 +66,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (_indexed) _mesh.Indices = Alloc<ushort>(_indexCount);
         FillVertices(source);
         if (_indexed)
-            for (int i = 0; i < _indexCount; i++) _mesh.Indices[i] = (ushort)slotOf[tris[i]];
+            for (int i = 0; i < _indexCount; i++) _mesh.Indices[i] = (ushort)map.SlotOf(tris[i]);
         RL.UploadMesh(ref _mesh, true);
-    }
-
-    /// <summary>
-    /// Which source vertex each GPU vertex copies: the used set in first-use order, or one per index when
-    /// there are too many. Returns each source vertex's GPU slot.
-    /// </summary>
-    private int[] MapVertices(int vertexCount, int[] tris)
-    {
-        var used = new int[vertexCount];
-        Array.Fill(used, -1);
-        var order = new List<int>();
-        for (int i = 0; i < _indexCount; i++)
-        {
-            if (used[tris[i]] >= 0) continue;
-            used[tris[i]] = order.Count;
-            order.Add(tris[i]);
-        }
-        _indexed = order.Count <= ushort.MaxValue;
-        _sourceOf = _indexed ? order.ToArray() : tris[.._indexCount];
-        return used;
     }
 
     private bool SameVertexSet(Platform.Rendering.Mesh source, int[] tris)

@@ -10,12 +10,13 @@ internal sealed class GpuMeshes : IDisposable
     private const int UnusedFramesBeforeUnload = 600;
     private readonly Dictionary<(Platform.Rendering.Mesh Mesh, int SubMesh), GpuMesh> _meshes = new();
     private readonly List<(Platform.Rendering.Mesh, int)> _stale = new();
+    private readonly VertexMap _map = new();
     private int _frame;
 
     public GpuMesh Get(Platform.Rendering.Mesh mesh, int subMesh)
     {
-        if (_meshes.TryGetValue((mesh, subMesh), out var gpu)) gpu.Sync(mesh);
-        else _meshes[(mesh, subMesh)] = gpu = new GpuMesh(mesh, subMesh);
+        if (_meshes.TryGetValue((mesh, subMesh), out var gpu)) gpu.Sync(mesh, _map);
+        else _meshes[(mesh, subMesh)] = gpu = new GpuMesh(mesh, subMesh, _map);
         gpu.LastUsedFrame = _frame;
         return gpu;
     }

@@ -42,6 +42,25 @@ public sealed partial class Mesh
 
     internal ReadOnlySpan<Vector3> BlendShapeDeltaNormals(int shapeIndex) => _blendShapes![shapeIndex].DeltaNormals;
 
+    /// <summary>
+    /// What a <see cref="SkinnedMeshRenderer"/> blends into: its own vertices and normals, sharing the
+    /// texture coordinates, colours and triangles with this mesh. Blending never writes those, and any
+    /// change to this mesh bumps its version, after which the renderer takes a fresh copy.
+    /// </summary>
+    internal Mesh CopyForBlending()
+    {
+        var m = new Mesh { name = name };
+        m._vertices = (Vector3[])_vertices.Clone();
+        m._normals = (Vector3[])_normals.Clone();
+        m._uv = _uv;
+        m._colors = _colors;
+        m._subMeshes.Clear();
+        m._subMeshes.AddRange(_subMeshes);
+        m.bounds = bounds;
+        m.CopyExtras(this);
+        return m;
+    }
+
     // The offset arrays are never written after they are added, so a copy shares them.
     partial void CopyExtras(Mesh from) => _blendShapes = from._blendShapes is null ? null : new(from._blendShapes);
 }

@@ -43,7 +43,7 @@ public sealed class SkinnedMeshRenderer : Renderer
             if (source is null || !AnyWeight(source)) return source;
             if (_blended is null || !ReferenceEquals(_blendedFrom, source) || _blendedFromVersion != source.Version)
             {
-                _blended = source.Copy();
+                _blended = source.CopyForBlending();
                 _blendedFrom = source;
                 _blendedFromVersion = source.Version;
                 _weightsChanged = true;

@@ -108,6 +108,24 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     }
 
     [Fact]
+    public void The_blended_copy_follows_later_changes_to_the_shared_mesh_it_shares_arrays_with()
+    {
+        _renderer.SetBlendShapeWeight(0, 100f);
+        var first = _renderer.drawnMesh!;
+        Vector2[] uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
+        _mesh.uv = uv;
+        _mesh.triangles = [0, 2, 3];
+        var drawn = _renderer.drawnMesh!;
+
+        Assert.NotSame(first, drawn);
+        Assert.Equal(uv, drawn.UvNoCopy);
+        Assert.Equal([0, 2, 3], drawn.TrianglesNoCopy(0));
+        Assert.Equal(new Vector3(0, 4, 1), drawn.VerticesNoCopy[3]);
+        Assert.Equal(Base, _mesh.vertices);
+    }
+
+    [Fact]
     public void An_index_out_of_range_is_a_logged_error()
     {
         int errors = _f.Engine.Log.ErrorCount;
