@@ -10,7 +10,8 @@ namespace Platform.Scene;
 public static class MethodDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
-    private static readonly object?[] NoArgs = Array.Empty<object?>();
+    // Invokers take the argument as it is, with no array per call; the parameter is read once.
+    private static readonly ConcurrentDictionary<MethodInfo, (MethodInvoker Invoker, ParameterInfo? Parameter)> Invokers = new();
 
     // Per thread, as each engine runs on its own; a receiver may send again, one depth further down.
     [ThreadStatic] private static SnapshotStack<Component>? _receivers;
@@ -80,21 +81,24 @@ public static class MethodDispatcher
 
     private static void Invoke(Component target, MethodInfo m, object? argument)
     {
-        var ps = m.GetParameters();
+        var (invoker, p) = Invokers.GetOrAdd(m, static m =>
+        {
+            var ps = m.GetParameters();
+            return (MethodInvoker.Create(m), ps.Length == 0 ? null : ps[0]);
+        });
+        // A value that does not convert is the caller's fault and goes up to it; a fault inside the method is logged.
+        object? arg = p is null ? null
+            : argument is null ? (p.HasDefaultValue ? p.DefaultValue : null)
+            : p.ParameterType.IsInstanceOfType(argument) ? argument
+            : Convert.ChangeType(argument, p.ParameterType, System.Globalization.CultureInfo.InvariantCulture);
         try
         {
-            if (ps.Length == 0) m.Invoke(target, NoArgs);
-            else
-            {
-                object? arg = argument is null ? (ps[0].HasDefaultValue ? ps[0].DefaultValue : null)
-                    : ps[0].ParameterType.IsInstanceOfType(argument) ? argument
-                    : Convert.ChangeType(argument, ps[0].ParameterType, System.Globalization.CultureInfo.InvariantCulture);
-                m.Invoke(target, [arg]);
-            }
+            if (p is null) invoker.Invoke(target);
+            else invoker.Invoke(target, arg);
         }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
+        catch (Exception e)
         {
-            target.Engine.Log.Exception(e.InnerException, $"{target.GetType().Name}.{m.Name} on '{target.name}'");
+            target.Engine.Log.Exception(e, $"{target.GetType().Name}.{m.Name} on '{target.name}'");
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class EventAllocationTests
         protected internal override void OnEnable() => Enables++;
         protected internal override void Update() { }
         public void Ping() => Pings++;
+        public void Take(string what) => Pings += what.Length;
     }
 
     /// <summary>
@@ -63,10 +64,12 @@ public sealed class EventAllocationTests
         var second = parent.AddComponent<Quiet>();
 
         long bytes = LeastBytes(() => parent.SendMessage("Ping"));
+        long withArgument = LeastBytes(() => parent.SendMessage("Take", "xy"));
 
         Assert.Equal(0, bytes);
-        Assert.Equal(600, members[0].Pings);
-        Assert.Equal(600, second.Pings);
+        Assert.Equal(0, withArgument);
+        Assert.Equal(600 + 1200, members[0].Pings);
+        Assert.Equal(600 + 1200, second.Pings);
     }
 
     [Fact]

@@ -139,6 +139,7 @@ public sealed class ReentrancyTests
         ["1 sends Ping again"] = m => m.Holder.SendMessage("Ping"),
         ["1 destroys the object at once"] = m => EngineObject.DestroyImmediate(m.Holder),
         ["1 deactivates the object"] = m => m.Holder.SetActive(false),
+        ["1 throws"] = _ => throw new InvalidOperationException("receiver fault"),
     };
 
     /// <summary>An event with runtime listeners a, b and c; a case hooks a's first call.</summary>
@@ -183,6 +184,7 @@ public sealed class ReentrancyTests
         { "1 sends Ping again", "1:Ping 1:Ping 2:Ping 3:Ping 2:Ping 3:Ping | 1:Ping 2:Ping 3:Ping" },
         { "1 destroys the object at once", "1:Ping 1:OnDisable 2:OnDisable 3:OnDisable 1:OnDestroy 2:OnDestroy 3:OnDestroy |" },
         { "1 deactivates the object", "1:Ping 1:OnDisable 2:OnDisable 3:OnDisable 2:Ping 3:Ping | 1:Ping 2:Ping 3:Ping" },
+        { "1 throws", "1:Ping 2:Ping 3:Ping | 1:Ping 2:Ping 3:Ping" },
     };
 
     /// <summary>Two sends: the first with receiver 1's hook, the second shows what the hook left behind.</summary>
@@ -197,6 +199,7 @@ public sealed class ReentrancyTests
         m.Journal.Add("|");
         m.Holder.SendMessage("Ping", requireReceiver: false);
         Assert.Equal(expected, string.Join(' ', m.Journal));
+        Assert.Equal(script == "1 throws", engine.Log.Contains("Scripted.Ping on 'M'") && engine.Log.Contains("receiver fault"));
     }
 
     public static TheoryData<string, string> EventExpectations => new()
