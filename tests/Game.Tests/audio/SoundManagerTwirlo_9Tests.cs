@@ -39,9 +39,10 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
     {
         _sounds.PlaySingle(_spray);
         _sounds.PlaySingle(_spray);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _sounds.PlaySingle(_spray);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Least(_ =>
+        {
+            for (int i = 0; i < 100; i++) _sounds.PlaySingle(_spray);
+        }));
     }
 
     [Fact]

@@ -34,20 +34,13 @@ public sealed class AnimatorAllocationTests
         var system = f.Engine.GetSystem<AnimatorSystem>();
         f.Run(1.5f, 1f / 60f); // warm up: bindings, blended copies, material copies
 
-        // The least of a few rounds: the runtime's own warm-up (tiered JIT) may allocate on this thread
-        // during one of them, while an allocation of ours would show in every round.
-        long least = long.MaxValue;
-        for (int round = 0; round < 5; round++)
+        Assert.Equal(0, Allocations.Least(round =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 120; i++)
             {
                 system.Run(FramePhase.Animators);
                 foreach (var r in skinnedRenderers) _ = r.drawnMesh;
             }
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        }));
     }
 }

@@ -134,13 +134,14 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0f, Vector3.Dot(edge, cam.transform.forward), 4);
         Assert.True(context.Material!.IsTransparent);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        Assert.Equal(0, Allocations.Least(_ =>
         {
-            _engine.Step(EngineFixture.Frame);
-            ps.Submit(context);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 30; i++)
+            {
+                _engine.Step(EngineFixture.Frame);
+                ps.Submit(context);
+            }
+        }));
     }
 
     private sealed class CollisionHandler : Behaviour

@@ -24,14 +24,10 @@ public sealed class EventAllocationTests
     private static long LeastBytes(Action call)
     {
         for (int i = 0; i < 100; i++) call();
-        long least = long.MaxValue;
-        for (int round = 0; round < 5; round++)
+        return Allocations.Least(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++) call();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
+        });
     }
 
     private static GameObject Family(out Quiet[] members)

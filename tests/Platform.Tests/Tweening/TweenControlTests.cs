@@ -162,11 +162,7 @@ public sealed class TweenControlTests
             .SetLoops(-1);
         engine.Frames(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0L, allocated);
+        Assert.Equal(0L, Allocations.Least(_ => engine.Frames(100), rounds: 3));
         Assert.Equal(601, Tween.ActiveCount);
     }
 }

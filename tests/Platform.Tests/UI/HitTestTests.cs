@@ -77,18 +77,14 @@ public sealed class HitTestTests
         ui.Events.Raycast(Spot);
         // Steady state: a one-off allocation of the runtime warming a path may land in one window,
         // but an allocation per hit test shows in every window.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
+        Assert.Equal(0, Allocations.Least(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 1000; i++)
             {
                 ui.Events.Raycast(new Vector2(i % 1080, i % 1920));
                 ui.Events.IsPointerOverGameObject();
             }
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }, rounds: 3));
     }
 
     [Fact]

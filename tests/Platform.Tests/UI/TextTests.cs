@@ -81,14 +81,10 @@ public sealed class TextTests
         var lines = new List<string>();
         var widths = new List<float>();
         TextLayout.Wrap(painter, label, 20f, 200f, wrap: true, lines, widths);
-        long least = long.MaxValue;
-        for (int round = 0; round < 5; round++)
+        Assert.Equal(0, Allocations.Least(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++) TextLayout.Wrap(painter, label, 20f + i * 0.01f, 200f, wrap: true, lines, widths);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }));
         // The line is the label itself, so the window's cache of drawn strings finds it.
         Assert.Same(label, Assert.Single(lines));
     }

@@ -38,16 +38,10 @@ public sealed class InteractionAllocationTests
         for (int i = 0; i < 30; i++) Drive(s, jelly, i);
         int ticks = log.Ticks;
 
-        // The least of a few rounds: the runtime's own warm-up (tiered JIT) may allocate on this thread
-        // during one of them, while an allocation of ours would show in every round.
-        long least = long.MaxValue;
-        for (int round = 0; round < 5; round++)
+        Assert.Equal(0, Allocations.Least(round =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++) Drive(s, jelly, 30 + round * 60 + i);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }));
         Assert.Equal(300, log.Ticks - ticks);
     }
 

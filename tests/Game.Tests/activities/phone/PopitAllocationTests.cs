@@ -30,14 +30,10 @@ public sealed class PopitAllocationTests
         p.Engine.Seconds(1f);
 
         // Steady state: a one-off allocation may land in one window, a per-frame one shows in every window.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
+        Assert.Equal(0, Allocations.Least(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++) Slide(i);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }, rounds: 3));
         Assert.Equal(PopitDesk.BubblesPerModel, p.Manager().bubbleCount);
     }
 }

@@ -32,13 +32,9 @@ public sealed class StrokeAllocationTests
 
         // Steady state: a one-off allocation (a cache growing, the runtime warming a path) may land in one
         // window, but a per-frame allocation shows in every window.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
+        Assert.Equal(0, Allocations.Least(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 60; i++) s.Move(s.OnPart(i % 10 * 0.03f));
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }, rounds: 3));
     }
 }
