@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|window|activities]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|scene|window|activities]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -13,6 +13,7 @@ internal static class Program
         ["tweens"] = TweenBench.Run,
         ["ui"] = UiHitTestBench.Run,
         ["painting"] = PaintingBench.Run,
+        ["scene"] = SceneBuildBench.Run,
         ["window"] = WindowFrameBench.Run,
         ["activities"] = ActivityBench.Run,
     };

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Workbench;
 using Platform.Core;
+using Platform.Rendering;
 using static Game.Content.Stencils.StencilPatterns;
 
 namespace Game.Content.Stencils;
@@ -34,16 +35,22 @@ public static class StencilSets
             ("stars", Stars(0.11f, V(0.82f, 0.86f), V(0.14f, 0.5f), V(0.6f, 0.42f), V(0.4f, 0.78f), V(0.4f, 0.26f), V(0.84f, 0.1f), V(0.14f, 0.06f)), Palette.Coral)),
     ];
 
+    private static Texture2D Picture(string name, Func<Texture2D> draw) => SharedContent.Get("stencil " + name, draw);
+
     /// <summary>A point given as a share of the cover's width and height, in the cover units the shapes are drawn in.</summary>
     private static Vector2 V(float u, float v) => new(u, v * StencilDrawing.Aspect);
 
+    /// <summary>
+    /// The sets are made afresh for each load, their pictures only once per engine: the step only reads
+    /// them (a mask is cut into a copy of the sheet), and drawing them took a sixth of a second a load.
+    /// </summary>
     private static Layer1 Set(string name, Color baseColour, params (string Name, StencilShape Shape, Color Colour)[] stencils)
     {
-        var drawn = stencils.Select(s => (Shape: StencilDrawing.Draw($"{name}: {s.Name}", s.Shape), s.Colour)).ToList();
+        var drawn = stencils.Select(s => (Shape: Picture($"{name}: {s.Name}", () => StencilDrawing.Draw($"{name}: {s.Name}", s.Shape)), s.Colour)).ToList();
         return new Layer1
         {
             NailColor = baseColour,
-            FinalStencil = StencilDrawing.Finished($"{name}: finished", baseColour, drawn),
+            FinalStencil = Picture($"{name}: finished", () => StencilDrawing.Finished($"{name}: finished", baseColour, drawn)),
             Stencils = drawn.Select(s => new Layer2 { StencilTexture = s.Shape, TextureColor = s.Colour }).ToList(),
         };
     }

@@ -22,11 +22,12 @@ public static class PressCovers
     public static AllMobilesCovers Phones(Transform holder, ReadOnlySpan<Color> colours)
     {
         var group = new AllMobilesCovers { Type = "Phones" };
+        var palette = colours.ToArray();
         for (int k = 0; k < PhoneCatalogue.Styles.Length; k++)
         {
             var style = PhoneCatalogue.Styles[k];
-            var plate = Pattern(colours, k, "CoverPlate");
-            var rim = Pattern(colours, k + 17, "CoverRim");
+            var plate = SharedPattern(palette, k, "CoverPlate");
+            var rim = SharedPattern(palette, k + 17, "CoverRim");
             var cover = Flat($"PhoneCover{k}", holder,
                 MeshBuilder.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
             // The workbench reads the plate's pattern from material 1 of the cover, the rim's from material 1 of part 1.
@@ -49,7 +50,8 @@ public static class PressCovers
             var style = PopitCatalogue.Styles[k];
             var cover = new GameObject($"PopitCover{k}", holder);
             // The popit copy reads material 0 of the cover's first child.
-            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name), PopitFace(style));
+            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name),
+                SharedContent.Get($"press popit face {style.Name}", () => PopitFace(style)));
             cover.SetActive(false);
             group.Covers.Add(cover);
         }
@@ -114,6 +116,13 @@ public static class PressCovers
         texture.SetPixels32(pixels);
         return texture;
     }
+
+    /// <summary>
+    /// The press only shows its covers' patterns and the workbench copies them onto the phone, so they are
+    /// drawn once per engine: sixteen of them at the paint's size took a twentieth of a second every load.
+    /// </summary>
+    private static Texture2D SharedPattern(Color[] colours, int seed, string name) =>
+        SharedContent.Get($"press {name} {seed} {string.Join(" ", colours)}", () => Pattern(colours, seed, name));
 
     /// <summary>Bands of the cube colours bent by two slow waves, so every seed gives its own swirl.</summary>
     private static Texture2D Pattern(ReadOnlySpan<Color> colours, int seed, string name)
