@@ -11,12 +11,18 @@ public static class ScreenIcons
     private static readonly Color White = Color.white;
     private static readonly Color Shine = new(1f, 1f, 1f, 0.55f);
 
+    /// <summary>
+    /// Icons are only ever shown, so each is drawn once per engine: the menu's screens are rebuilt on every
+    /// return to it and drew the same two dozen pictures again each time.
+    /// </summary>
+    private static Sprite Shared(string key, Func<Sprite> draw) => SharedContent.Get("icon " + key, draw);
+
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static Color Darker(Color c, float k = 0.75f) => new(c.r * k, c.g * k, c.b * k, c.a);
 
     /// <summary>A vertical gradient, top colour over bottom colour, to stretch behind a screen.</summary>
-    public static Sprite Gradient(string name, Color top, Color bottom)
+    public static Sprite Gradient(string name, Color top, Color bottom) => Shared($"Gradient {name} {top} {bottom}", () =>
     {
         const int h = 64;
         var t = new Texture2D(2, h, name);
@@ -28,9 +34,9 @@ public static class ScreenIcons
         }
         t.Apply();
         return Sprite.Create(t, new Rect(0, 0, 2, h), V(0.5f, 0.5f));
-    }
+    });
 
-    public static Sprite Phone(Color body)
+    public static Sprite Phone(Color body) => Shared($"Phone {body}", () =>
     {
         var c = new IconCanvas(256);
         c.RoundRect(V(0.26f, 0.06f), V(0.76f, 0.94f), 0.11f, Darker(body, 0.8f));
@@ -44,9 +50,9 @@ public static class ScreenIcons
         c.Circle(V(0.41f, 0.58f), 0.022f, Shine);
         c.Capsule(V(0.29f, 0.8f), V(0.36f, 0.88f), 0.012f, Shine);
         return c.ToSprite("Phone");
-    }
+    });
 
-    public static Sprite Spray()
+    public static Sprite Spray() => Shared(nameof(Spray), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.22f, 0.08f), V(0.56f, 0.62f), 0.08f, UiStyle.Coral);
@@ -59,9 +65,9 @@ public static class ScreenIcons
         c.Circle(V(0.84f, 0.72f), 0.04f, UiStyle.Sky);
         c.Circle(V(0.94f, 0.78f), 0.025f, UiStyle.Sky);
         return c.ToSprite("Spray");
-    }
+    });
 
-    public static Sprite Dip()
+    public static Sprite Dip() => Shared(nameof(Dip), () =>
     {
         var c = new IconCanvas();
         var paint = UiStyle.Lavender;
@@ -74,9 +80,9 @@ public static class ScreenIcons
         c.RoundRect(V(0.16f, 0.33f), V(0.84f, 0.41f), 0.04f, paint);
         c.Capsule(V(0.26f, 0.28f), V(0.34f, 0.14f), 0.02f, Shine);
         return c.ToSprite("Dip");
-    }
+    });
 
-    public static Sprite Stencil()
+    public static Sprite Stencil() => Shared(nameof(Stencil), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.1f, 0.1f), V(0.9f, 0.9f), 0.12f, Darker(UiStyle.Butter, 0.85f));
@@ -85,9 +91,9 @@ public static class ScreenIcons
         c.Circle(V(0.22f, 0.78f), 0.04f, Darker(UiStyle.Butter, 0.8f));
         c.Circle(V(0.78f, 0.78f), 0.04f, Darker(UiStyle.Butter, 0.8f));
         return c.ToSprite("Stencil");
-    }
+    });
 
-    public static Sprite Popit()
+    public static Sprite Popit() => Shared(nameof(Popit), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.08f, 0.08f), V(0.92f, 0.92f), 0.2f, Darker(UiStyle.Mint, 0.8f));
@@ -101,9 +107,9 @@ public static class ScreenIcons
                 c.Circle(p + V(-0.025f, 0.025f), 0.022f, Shine);
             }
         return c.ToSprite("Popit");
-    }
+    });
 
-    public static Sprite Press()
+    public static Sprite Press() => Shared(nameof(Press), () =>
     {
         var c = new IconCanvas();
         var metal = Color.Hex("#8FA3C8");
@@ -120,9 +126,9 @@ public static class ScreenIcons
         c.Capsule(V(0.3f, 0.4f), V(0.24f, 0.44f), 0.012f, UiStyle.Ink);
         c.Capsule(V(0.7f, 0.4f), V(0.76f, 0.44f), 0.012f, UiStyle.Ink);
         return c.ToSprite("Press");
-    }
+    });
 
-    public static Sprite Lamination()
+    public static Sprite Lamination() => Shared(nameof(Lamination), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.18f, 0.08f), V(0.82f, 0.92f), 0.1f, Darker(UiStyle.Sky, 0.8f));
@@ -133,18 +139,18 @@ public static class ScreenIcons
         c.Polygon([V(0.8f, 0.3f), V(0.56f, 0.1f), V(0.8f, 0.1f)], Color.Hex("#F4FAFF"));
         c.Polygon([V(0.8f, 0.3f), V(0.56f, 0.1f), V(0.62f, 0.3f)], Darker(UiStyle.Sky, 0.9f));
         return c.ToSprite("Lamination");
-    }
+    });
 
-    public static Sprite Home()
+    public static Sprite Home() => Shared(nameof(Home), () =>
     {
         var c = new IconCanvas();
         c.Polygon([V(0.1f, 0.52f), V(0.5f, 0.88f), V(0.9f, 0.52f)], White);
         c.RoundRect(V(0.2f, 0.12f), V(0.8f, 0.56f), 0.06f, White);
         c.RoundRect(V(0.42f, 0.12f), V(0.58f, 0.36f), 0.04f, UiStyle.Coral);
         return c.ToSprite("Home");
-    }
+    });
 
-    public static Sprite Gallery()
+    public static Sprite Gallery() => Shared(nameof(Gallery), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.1f, 0.16f), V(0.9f, 0.84f), 0.1f, White);
@@ -153,9 +159,9 @@ public static class ScreenIcons
         c.Polygon([V(0.42f, 0.24f), V(0.64f, 0.46f), V(0.82f, 0.24f)], Darker(UiStyle.Mint, 0.85f));
         c.Circle(V(0.68f, 0.62f), 0.07f, UiStyle.Butter);
         return c.ToSprite("Gallery");
-    }
+    });
 
-    public static Sprite Coin()
+    public static Sprite Coin() => Shared(nameof(Coin), () =>
     {
         var c = new IconCanvas();
         var gold = Color.Hex("#FFC94D");
@@ -165,9 +171,9 @@ public static class ScreenIcons
         c.Star(V(0.5f, 0.49f), 0.2f, Color.Hex("#FFF3C4"));
         c.Capsule(V(0.26f, 0.62f), V(0.34f, 0.74f), 0.025f, Shine);
         return c.ToSprite("Coin");
-    }
+    });
 
-    public static Sprite Calendar()
+    public static Sprite Calendar() => Shared(nameof(Calendar), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.12f, 0.1f), V(0.88f, 0.8f), 0.12f, White);
@@ -177,42 +183,42 @@ public static class ScreenIcons
         c.Capsule(V(0.68f, 0.72f), V(0.68f, 0.9f), 0.05f, UiStyle.Ink);
         c.Star(V(0.5f, 0.32f), 0.16f, UiStyle.Butter);
         return c.ToSprite("Calendar");
-    }
+    });
 
-    public static Sprite Check()
+    public static Sprite Check() => Shared(nameof(Check), () =>
     {
         var c = new IconCanvas();
         c.Circle(V(0.5f, 0.5f), 0.44f, Color.Hex("#4CC9A0"));
         c.Capsule(V(0.3f, 0.52f), V(0.44f, 0.36f), 0.06f, White);
         c.Capsule(V(0.44f, 0.36f), V(0.72f, 0.66f), 0.06f, White);
         return c.ToSprite("Check");
-    }
+    });
 
-    public static Sprite Play()
+    public static Sprite Play() => Shared(nameof(Play), () =>
     {
         var c = new IconCanvas();
         c.Polygon([V(0.3f, 0.16f), V(0.3f, 0.84f), V(0.84f, 0.5f)], White);
         return c.ToSprite("Play");
-    }
+    });
 
-    public static Sprite Video()
+    public static Sprite Video() => Shared(nameof(Video), () =>
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.08f, 0.24f), V(0.66f, 0.76f), 0.1f, White);
         c.Polygon([V(0.62f, 0.5f), V(0.92f, 0.74f), V(0.92f, 0.26f)], White);
         c.Polygon([V(0.28f, 0.36f), V(0.28f, 0.64f), V(0.48f, 0.5f)], UiStyle.Coral);
         return c.ToSprite("Video");
-    }
+    });
 
-    public static Sprite Close()
+    public static Sprite Close() => Shared(nameof(Close), () =>
     {
         var c = new IconCanvas();
         c.Capsule(V(0.28f, 0.28f), V(0.72f, 0.72f), 0.07f, White);
         c.Capsule(V(0.28f, 0.72f), V(0.72f, 0.28f), 0.07f, White);
         return c.ToSprite("Close");
-    }
+    });
 
-    public static Sprite Lock()
+    public static Sprite Lock() => Shared(nameof(Lock), () =>
     {
         var c = new IconCanvas();
         c.Ring(V(0.5f, 0.58f), 0.18f, 0.08f, UiStyle.Ink);
@@ -220,21 +226,21 @@ public static class ScreenIcons
         c.Circle(V(0.5f, 0.38f), 0.06f, UiStyle.Ink);
         c.Capsule(V(0.5f, 0.36f), V(0.5f, 0.24f), 0.03f, UiStyle.Ink);
         return c.ToSprite("Lock");
-    }
+    });
 
-    public static Sprite Slot()
+    public static Sprite Slot() => Shared(nameof(Slot), () =>
     {
         var c = new IconCanvas();
         c.Circle(V(0.5f, 0.5f), 0.44f, new Color(1f, 1f, 1f, 0.9f));
         c.Ring(V(0.5f, 0.5f), 0.4f, 0.05f, UiStyle.Lavender);
         c.Star(V(0.5f, 0.5f), 0.2f, Color.Hex("#E4DBFF"));
         return c.ToSprite("Slot");
-    }
+    });
 
-    public static Sprite Sparkle()
+    public static Sprite Sparkle() => Shared(nameof(Sparkle), () =>
     {
         var c = new IconCanvas();
         c.Polygon([V(0.5f, 0.95f), V(0.58f, 0.58f), V(0.95f, 0.5f), V(0.58f, 0.42f), V(0.5f, 0.05f), V(0.42f, 0.42f), V(0.05f, 0.5f), V(0.42f, 0.58f)], White);
         return c.ToSprite("Sparkle");
-    }
+    });
 }
