@@ -17,13 +17,14 @@ namespace Bench;
 
 /// <summary>
 /// The main scene's build, which the game redoes on every return to the menu: whole loads in one headless
-/// engine (the scene built and stepped until the menu is up), the first apart since it also fills whatever
-/// the engine keeps for later loads; then the builders it calls, each timed alone on the loaded scene, to
-/// show where a load's time goes.
+/// engine (the old scene destroyed, the new one built and stepped until the menu is up), the first apart
+/// since it also compiles the code; then loads with the engine's shared content emptied before each, which
+/// is what every load cost before that content was kept, against loads that reuse it; then the builders
+/// the scene calls, each timed alone on the loaded scene both ways, to show where a load's time goes.
 /// </summary>
 internal static class SceneBuildBench
 {
-    private const int Loads = 12;
+    private const int Loads = 11;
     private const int BuilderRuns = 7;
 
     public static void Run()
@@ -33,31 +34,39 @@ internal static class SceneBuildBench
         GameScenes.Install(engine);
         int main = engine.Scenes.IndexOf("Main");
 
-        var loads = new double[Loads];
-        var bytes = new double[Loads];
-        var frames = new int[Loads];
-        for (int i = 0; i < Loads; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            frames[i] = LoadUntilMenu(engine, main);
-            loads[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Console.WriteLine($"scene: the main scene loaded {Loads} times in one headless engine, stepped until the menu is up ({frames[^1]} frames)");
-        Console.WriteLine($"  first load   {loads[0],8:0.0} ms  {bytes[0] / 1e6,7:0.0} MB allocated");
-        var later = loads[1..];
-        var laterBytes = bytes[1..];
-        Array.Sort(later);
-        Array.Sort(laterBytes);
-        Console.WriteLine($"  later loads  {later[later.Length / 2],8:0.0} ms median  (min {later[0]:0.0}, max {later[^1]:0.0})  {laterBytes[laterBytes.Length / 2] / 1e6,7:0.0} MB allocated (median)");
+        var first = Load(engine, main, forget: false);
+        Console.WriteLine($"scene: the main scene loaded in one headless engine and stepped until the menu is up ({first.Frames} frame(s))");
+        Console.WriteLine($"  first load                   {first.Ms,8:0.0} ms  {first.Bytes / 1e6,6:0.0} MB allocated");
+        Print("  loads, nothing shared kept", Enumerable.Range(0, Loads).Select(_ => Load(engine, main, forget: true)).ToList());
+        Print("  loads sharing the content", Enumerable.Range(0, Loads).Select(_ => Load(engine, main, forget: false)).ToList());
+        Console.WriteLine($"  shared pieces kept: {SharedContent.Of(engine).Count}");
 
-        Console.WriteLine($"  builders, each alone on the loaded scene, median of {BuilderRuns} (ms):");
+        Console.WriteLine($"  builders, each alone on the loaded scene, median of {BuilderRuns}:   made (ms, MB)        shared (ms, MB)");
         foreach (var (name, build) in Builders(engine))
         {
-            var t = Time(engine, build);
-            Console.WriteLine($"    {name,-34} {t.Median,8:0.00}  (min {t.Min:0.00}, max {t.Max:0.00})  {t.Bytes / 1e6,6:0.00} MB");
+            var made = Time(engine, build, forget: true);
+            var shared = Time(engine, build, forget: false);
+            Console.WriteLine($"    {name,-36} {made.Ms,8:0.00} {made.Bytes / 1e6,6:0.00}      {shared.Ms,8:0.00} {shared.Bytes / 1e6,6:0.00}");
         }
+    }
+
+    private readonly record struct Figures(double Ms, double Bytes, int Frames);
+
+    private static void Print(string label, List<Figures> runs)
+    {
+        var ms = runs.Select(r => r.Ms).Order().ToArray();
+        var mb = runs.Select(r => r.Bytes / 1e6).Order().ToArray();
+        Console.WriteLine($"{label,-30} {ms[ms.Length / 2],8:0.0} ms median (min {ms[0]:0.0}, max {ms[^1]:0.0}, {ms.Length} loads)  {mb[mb.Length / 2],6:0.0} MB allocated");
+    }
+
+    /// <summary>One load until the menu is up; <paramref name="forget"/> empties the shared content first, as if nothing were kept.</summary>
+    private static Figures Load(Engine engine, int scene, bool forget)
+    {
+        if (forget) engine.Instances.Set<SharedContent>(null);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        int frames = LoadUntilMenu(engine, scene);
+        return new Figures(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before, frames);
     }
 
     /// <summary>Loads the scene and steps it until the menu shows; returns the frames it took.</summary>
@@ -77,9 +86,20 @@ internal static class SceneBuildBench
         yield return ("scenery (all)", () => WorkbenchScenery.Build());
         yield return ("  table + cutting mat", () => TableBuilder.Build(null!));
         yield return ("  desk props", () => DeskPropsBuilder.Build(null!));
-        yield return ("  cutting mat texture", () => ProceduralTextures.CuttingMat(Palette.Mint, Color.white));
         yield return ("phone template (all)", () => PhoneTemplate.Build());
-        yield return ("  phone icons", () => { foreach (var s in PhoneCatalogue.Styles) PhoneIcon.Draw(s); });
+        yield return ("  phone models", () =>
+        {
+            var clips = new PhoneClips();
+            var group = GameObject.CreateTemplate("Models").transform;
+            for (int i = 0; i < PhoneCatalogue.Styles.Length; i++)
+                Game.Content.Phones.PhoneModelBuilder.Build(PhoneCatalogue.Styles[i], i, group, clips, PhoneTextures.CleanSurface(), PhoneTextures.ClearGlass());
+        });
+        yield return ("  popit models", () =>
+        {
+            var clips = new PhoneClips();
+            var group = GameObject.CreateTemplate("Popits").transform;
+            foreach (var style in PopitCatalogue.Styles) PopitModelBuilder.Build(style, group, clips, PhoneTextures.CleanSurface());
+        });
         yield return ("normal levels (all)", () => StepTemplates.NormalLevels());
         yield return ("special levels (all)", () => StepTemplates.SpecialLevels());
         yield return ("  spray", () => SprayTemplate.Build());
@@ -111,15 +131,15 @@ internal static class SceneBuildBench
             ScreenIcons.Play(); ScreenIcons.Video(); ScreenIcons.Close(); ScreenIcons.Lock(); ScreenIcons.Slot(); ScreenIcons.Sparkle();
         });
         yield return ("menu characters", () => MenuCharacters.Build(UiManager.Instance!.MainMenu!.transform));
-        yield return ("phone texture + dust", () => { PhoneTextures.CrackedGlass(); DustTexture.Build(); });
     }
 
-    private static (double Median, double Min, double Max, double Bytes) Time(Engine engine, Action build)
+    private static Figures Time(Engine engine, Action build, bool forget)
     {
         var runs = new double[BuilderRuns];
         long bytes = 0;
         for (int r = -1; r < BuilderRuns; r++)
         {
+            if (forget) engine.Instances.Set<SharedContent>(null);
             var before = engine.Scenes.AllRoots().ToHashSet();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -131,6 +151,6 @@ internal static class SceneBuildBench
                 if (!before.Contains(root)) EngineObject.DestroyImmediate(root);
         }
         Array.Sort(runs);
-        return (runs[BuilderRuns / 2], runs[0], runs[^1], bytes);
+        return new Figures(runs[BuilderRuns / 2], bytes, 0);
     }
 }

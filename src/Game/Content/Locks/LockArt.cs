@@ -7,12 +7,12 @@ using Platform.UI;
 namespace Game.Content.Locks;
 
 /// <summary>
-/// The pictures a lock wears, drawn once per step build and shared by all of that step's locks: a
+/// The pictures a lock wears, drawn once per engine and shared by every lock of every step build: a
 /// padlock on a white disc, and the video and coin marks of its price tag.
 /// </summary>
 public sealed class LockArt
 {
-    public readonly Sprite Padlock = DrawPadlock();
+    public readonly Sprite Padlock = SharedContent.Get("lock padlock", DrawPadlock);
     public readonly Sprite Video = ScreenIcons.Video();
     public readonly Sprite Coin = ScreenIcons.Coin();
 

@@ -65,17 +65,17 @@ public static class MenuCharacters
         var figure = new GameObject("Figure", root.transform).transform;
         var clothes = Props.Lit(body, 0.35f, name + " Clothes");
         var hairMaterial = Props.Lit(hair, 0.5f, name + " Hair");
-        Props.Mesh("Body", figure, MeshBuilder.Cylinder(0.42f, 0.9f, 24), clothes, new Vector3(0f, 0.45f, 0f));
-        Props.Mesh("Shoulders", figure, MeshBuilder.Sphere(0.42f, 20, 12), clothes, new Vector3(0f, 0.9f, 0f));
-        Props.Mesh("Head", figure, MeshBuilder.Sphere(0.55f, 24, 16), skin, new Vector3(0f, 1.55f, 0f));
-        Props.Mesh("Hair", figure, MeshBuilder.Sphere(0.58f, 24, 16), hairMaterial, new Vector3(0f, 1.68f, 0.08f));
-        if (bun) Props.Mesh("Bun", figure, MeshBuilder.Sphere(0.24f, 16, 10), hairMaterial, new Vector3(0f, 2.22f, 0.1f));
+        Props.Mesh("Body", figure, SharedMeshes.Cylinder(0.42f, 0.9f, 24), clothes, new Vector3(0f, 0.45f, 0f));
+        Props.Mesh("Shoulders", figure, SharedMeshes.Sphere(0.42f, 20, 12), clothes, new Vector3(0f, 0.9f, 0f));
+        Props.Mesh("Head", figure, SharedMeshes.Sphere(0.55f, 24, 16), skin, new Vector3(0f, 1.55f, 0f));
+        Props.Mesh("Hair", figure, SharedMeshes.Sphere(0.58f, 24, 16), hairMaterial, new Vector3(0f, 1.68f, 0.08f));
+        if (bun) Props.Mesh("Bun", figure, SharedMeshes.Sphere(0.24f, 16, 10), hairMaterial, new Vector3(0f, 2.22f, 0.1f));
         // The face looks along the figure's −Z, which the turn points at the camera.
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Props.Mesh("Eye", figure, MeshBuilder.Sphere(0.07f, 12, 8), eye, new Vector3(side * 0.2f, 1.55f, -0.5f));
-            Props.Mesh("Cheek", figure, MeshBuilder.Sphere(0.08f, 12, 8), cheek, new Vector3(side * 0.33f, 1.42f, -0.44f));
-            Props.Mesh("Hand", figure, MeshBuilder.Sphere(0.13f, 12, 8), skin, new Vector3(side * 0.5f, 0.6f, -0.05f));
+            Props.Mesh("Eye", figure, SharedMeshes.Sphere(0.07f, 12, 8), eye, new Vector3(side * 0.2f, 1.55f, -0.5f));
+            Props.Mesh("Cheek", figure, SharedMeshes.Sphere(0.08f, 12, 8), cheek, new Vector3(side * 0.33f, 1.42f, -0.44f));
+            Props.Mesh("Hand", figure, SharedMeshes.Sphere(0.13f, 12, 8), skin, new Vector3(side * 0.5f, 0.6f, -0.05f));
         }
         var animator = root.AddComponent<Animator>();
         animator.AddState(Bob, clips.Bob);

@@ -31,8 +31,9 @@ public static class WorkbenchHub
         template.transform.eulerAngles = new Vector3(-90f, 171f, 0f);
         bench.MobilePrefeb = template;
 
-        bench.painttexture = [DustTexture.Build()];
-        bench.GlassBrokenTexture = PhoneTextures.CrackedGlass();
+        // Both are only read: the dust is copied into the phone's paint, the cracked glass only shown.
+        bench.painttexture = [SharedContent.Get("dust", () => DustTexture.Build())];
+        bench.GlassBrokenTexture = SharedContent.Get("cracked glass", () => PhoneTextures.CrackedGlass());
         // The texture box's hand-off copies the box's paint into this, so it is made the paint's size; the
         // press copies its cover's rim into it too, and its plate into the other, so its covers match.
         bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");

@@ -29,28 +29,28 @@ public static class AcrylicSet
 
         var pen = new GameObject("AclrylicPen", kit.transform);
         pen.transform.localPosition = PenParked;
-        Props.Mesh("Barrel", pen.transform, MeshBuilder.Cylinder(0.06f, 0.7f, 20), Props.Lit(Palette.Lavender, 0.6f, "PenBarrel"),
+        Props.Mesh("Barrel", pen.transform, SharedMeshes.Cylinder(0.06f, 0.7f, 20), Props.Lit(Palette.Lavender, 0.6f, "PenBarrel"),
             new Vector3(0f, 0f, 0.38f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("Nib", pen.transform, MeshBuilder.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
+        Props.Mesh("Nib", pen.transform, SharedMeshes.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
 
         var spreader = new GameObject("AclrylicSpread", kit.transform);
         spreader.tag = "Pen";
         spreader.transform.localPosition = PenOverBlob;
-        Props.Mesh("Blade", spreader.transform, MeshBuilder.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
+        Props.Mesh("Blade", spreader.transform, SharedMeshes.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
             new Vector3(0f, 0f, -0.3f));
-        Props.Mesh("Handle", spreader.transform, MeshBuilder.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
+        Props.Mesh("Handle", spreader.transform, SharedMeshes.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
             new Vector3(0f, 0f, -0.03f), new Vector3(90f, 0f, 0f));
         spreader.AddComponent<SphereCollider>().radius = 0.2f;
         spreader.SetActive(false);
 
-        var tub = Props.Mesh("AclrylicDabi", kit.transform, MeshBuilder.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.white, 0.8f, "AcrylicTub"),
+        var tub = Props.Mesh("AclrylicDabi", kit.transform, SharedMeshes.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.white, 0.8f, "AcrylicTub"),
             new Vector3(1.35f, -0.9f, 0.13f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("TubPaint", tub.transform, MeshBuilder.Cylinder(0.24f, 0.02f, 28), paint, new Vector3(0f, 0.13f, 0f));
+        Props.Mesh("TubPaint", tub.transform, SharedMeshes.Cylinder(0.24f, 0.02f, 28), paint, new Vector3(0f, 0.13f, 0f));
 
         var blob = new GameObject("AclrylicObject", kit.transform);
         blob.transform.localPosition = new Vector3(0f, -0.2f, 0.01f);
         var skin = blob.AddComponent<SkinnedMeshRenderer>();
-        skin.sharedMesh = BlobMesh();
+        skin.sharedMesh = SharedMeshes.Get($"AcrylicBlob", BlobMesh);
         skin.sharedMaterial = paint;
         for (int s = 0; s < BlobShapes; s++) skin.SetBlendShapeWeight(s, 100f);
         var area = new GameObject("SpreadArea", blob.transform);

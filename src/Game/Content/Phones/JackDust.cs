@@ -20,7 +20,7 @@ public static class JackDust
     {
         var parent = new GameObject("DustObects", mobile);
         parent.transform.localPosition = jack;
-        var mesh = MeshBuilder.Sphere(1f, 10, 8);
+        var mesh = SharedMeshes.Sphere(1f, 10, 8);
         var fluff = Props.Lit(Color.Hex("#CDBFAE"), 0.05f, "Dust");
         var random = new Random(7);
         for (int i = 0; i < Pieces; i++)

@@ -26,7 +26,7 @@ public static class PhoneModelBuilder
         var t = mobile.transform;
         float backZ = style.Depth * 0.5f;
 
-        Props.Mesh("Body", t, MeshBuilder.RoundedBox(style.Width, style.Height, style.Depth, style.CornerRadius, 10),
+        Props.Mesh("Body", t, SharedMeshes.RoundedBox(style.Width, style.Height, style.Depth, style.CornerRadius, 10),
             Props.Lit(Color.Lerp(style.Body, Color.white, 0.25f), 0.7f, style.Name + " Body"), Vector3.Zero);
         Props.Mesh("Screen", t, FlatShapeMesh.Build(Outline.RoundedRect(style.Width - 0.1f, style.Height - 0.12f,
             MathF.Max(style.CornerRadius - 0.05f, 0.02f)), "Screen"), Props.Lit(Palette.Ink, 0.95f, "Screen"),
@@ -49,7 +49,7 @@ public static class PhoneModelBuilder
         LaminationFilm(t, style, lamination, backZ, rim);
 
         var jack = new Vector3(-style.Width * 0.22f, -style.Height * 0.5f, 0f);
-        Props.Mesh("Jack", t, MeshBuilder.Cylinder(0.045f, 0.03f, 16), Props.Lit(Palette.Ink, 0.4f, "Jack"), jack + new Vector3(0f, 0.005f, 0f));
+        Props.Mesh("Jack", t, SharedMeshes.Cylinder(0.045f, 0.03f, 16), Props.Lit(Palette.Ink, 0.4f, "Jack"), jack + new Vector3(0f, 0.005f, 0f));
         var dust = JackDust.Build(t, jack);
         var keyChain = KeyChainAnchor(t, style);
         var acrylic = AcrylicSet.Build(t, backZ);
@@ -76,7 +76,7 @@ public static class PhoneModelBuilder
         info.LemintaionMat = lamination;
         info.MobileAnimator = mobileAnimator;
         info.GlassAnimator = [glass.Animator];
-        info.IconSprite = PhoneIcon.Draw(style);
+        info.IconSprite = SharedContent.Get($"phone icon {style.Name}", () => PhoneIcon.Draw(style));
         info.ModelIndex = modelIndex;
 
         model.SetActive(false);
@@ -92,7 +92,7 @@ public static class PhoneModelBuilder
         var plate = PaintablePart.Build("Part1 CameraPlate", mobile, FlatShapeMesh.Build(outline, "CameraPlate"),
             style.Plate, surface, centre + new Vector3(0f, 0f, backZ + BumpDepth + Lift - 0.01f));
         var p = plate.transform;
-        Props.Mesh("Bump", p, MeshBuilder.RoundedBox(cam.Size.X, cam.Size.Y, BumpDepth, cam.CornerRadius, 8),
+        Props.Mesh("Bump", p, SharedMeshes.RoundedBox(cam.Size.X, cam.Size.Y, BumpDepth, cam.CornerRadius, 8),
             Props.Lit(style.Trim, 0.75f, style.Name + " Bump"), new Vector3(0f, 0f, -BumpDepth * 0.5f - Lift));
 
         // Cylinders stand along Y; a 90° pitch points them out of the back.
@@ -104,12 +104,12 @@ public static class PhoneModelBuilder
         {
             var spot = cam.Lenses[i];
             var at = new Vector3(spot.At, 0f);
-            Props.Mesh($"LensRing{i}", p, MeshBuilder.Cylinder(spot.Radius + 0.03f, 0.04f, 28), ring, at, outOfBack);
-            Props.Mesh($"Lens{i}", p, MeshBuilder.Cylinder(spot.Radius, 0.05f, 28), lens, at, outOfBack);
-            Props.Mesh($"Glint{i}", p, MeshBuilder.Sphere(spot.Radius * 0.22f, 10, 6), glint,
+            Props.Mesh($"LensRing{i}", p, SharedMeshes.Cylinder(spot.Radius + 0.03f, 0.04f, 28), ring, at, outOfBack);
+            Props.Mesh($"Lens{i}", p, SharedMeshes.Cylinder(spot.Radius, 0.05f, 28), lens, at, outOfBack);
+            Props.Mesh($"Glint{i}", p, SharedMeshes.Sphere(spot.Radius * 0.22f, 10, 6), glint,
                 at + new Vector3(spot.Radius * 0.35f, spot.Radius * 0.35f, 0.025f));
         }
-        Props.Mesh("Flash", p, MeshBuilder.Cylinder(0.045f, 0.03f, 16), Props.Lit(Palette.Butter, 0.6f, "Flash"),
+        Props.Mesh("Flash", p, SharedMeshes.Cylinder(0.045f, 0.03f, 16), Props.Lit(Palette.Butter, 0.6f, "Flash"),
             new Vector3(cam.Flash, 0.005f), outOfBack);
         return plate;
     }
@@ -119,8 +119,8 @@ public static class PhoneModelBuilder
         var trim = Props.Lit(style.Trim, 0.7f, style.Name + " Buttons");
         // Seen from the front the buttons are on the right: the −X side.
         float x = -style.Width * 0.5f - 0.008f;
-        Props.Mesh("PowerButton", mobile, MeshBuilder.RoundedBox(0.05f, 0.34f, 0.08f, 0.024f, 4), trim, new Vector3(x, style.Height * 0.18f, 0f));
-        Props.Mesh("VolumeButton", mobile, MeshBuilder.RoundedBox(0.05f, 0.5f, 0.08f, 0.024f, 4), trim, new Vector3(-x, style.Height * 0.2f, 0f));
+        Props.Mesh("PowerButton", mobile, SharedMeshes.RoundedBox(0.05f, 0.34f, 0.08f, 0.024f, 4), trim, new Vector3(x, style.Height * 0.18f, 0f));
+        Props.Mesh("VolumeButton", mobile, SharedMeshes.RoundedBox(0.05f, 0.5f, 0.08f, 0.024f, 4), trim, new Vector3(-x, style.Height * 0.2f, 0f));
     }
 
     /// <summary>
@@ -143,7 +143,7 @@ public static class PhoneModelBuilder
     private static GameObject KeyChainAnchor(Transform mobile, PhoneStyle style)
     {
         var at = new Vector3(style.Width * 0.5f - style.CornerRadius * 0.6f, style.Height * 0.5f - style.CornerRadius * 0.6f, 0f);
-        Props.Mesh("KeyChainLoop", mobile, MeshBuilder.Cylinder(0.05f, 0.04f, 16), Props.Lit(Palette.Butter, 0.8f, "KeyChainLoop"),
+        Props.Mesh("KeyChainLoop", mobile, SharedMeshes.Cylinder(0.05f, 0.04f, 16), Props.Lit(Palette.Butter, 0.8f, "KeyChainLoop"),
             at + new Vector3(0.07f, 0.07f, 0f), new Vector3(90f, 0f, 0f));
         var anchor = new GameObject("MobileKeyChainParent", mobile);
         anchor.transform.localPosition = at + new Vector3(0.07f, 0.07f, 0f);

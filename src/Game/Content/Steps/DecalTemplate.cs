@@ -31,7 +31,7 @@ public static class DecalTemplate
         var manager = step.AddComponent<DecalManger>();
         var record = step.AddComponent<SpawnRecord>();
 
-        Props.Mesh("DecalTray", step.transform, MeshBuilder.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
+        Props.Mesh("DecalTray", step.transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
             Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
             [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];

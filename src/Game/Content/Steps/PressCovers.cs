@@ -29,7 +29,7 @@ public static class PressCovers
             var plate = SharedPattern(palette, k, "CoverPlate");
             var rim = SharedPattern(palette, k + 17, "CoverRim");
             var cover = Flat($"PhoneCover{k}", holder,
-                MeshBuilder.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
+                SharedMeshes.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
             // The workbench reads the plate's pattern from material 1 of the cover, the rim's from material 1 of part 1.
             var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
             // Only a holder of the cover's parts: enabled, it would hand them to the workbench as the phone's own.

@@ -70,7 +70,7 @@ public static class PressTemplate
     private static GameObject Cube(int i, Color colour)
     {
         var cube = GameObject.CreateTemplate($"Cube{i}");
-        cube.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.RoundedBox(CubeSize, CubeSize, CubeSize, 0.08f, 3);
+        cube.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.RoundedBox(CubeSize, CubeSize, CubeSize, 0.08f, 3);
         cube.AddComponent<MeshRenderer>().sharedMaterial = Props.Lit(colour, 0.6f, $"Cube{i}");
         cube.AddComponent<BoxCollider>().size = new Vector3(CubeSize);
         cube.AddComponent<Rigidbody>().mass = 0.2f;

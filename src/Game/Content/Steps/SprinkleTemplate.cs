@@ -40,7 +40,7 @@ public static class SprinkleTemplate
     private static GameObject Sprinkle()
     {
         var bit = GameObject.CreateTemplate("Sprinkle");
-        Props.Mesh("Rod", bit.transform, MeshBuilder.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        Props.Mesh("Rod", bit.transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
         return bit;
     }
 }

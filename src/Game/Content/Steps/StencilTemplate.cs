@@ -107,8 +107,8 @@ public static class StencilTemplate
         var go = new GameObject("PaintBottel", frame);
         go.SetActive(false);
         var liquid = Props.Lit(colours[0], 0.6f, "Stencil paint");
-        var body = Props.Mesh("Bottle", go.transform, MeshBuilder.Cylinder(0.22f, 0.7f), liquid, new Vector3(1.5f, -1f, 0.6f), new Vector3(-90f, 0f, 0f));
-        Props.Mesh("Nozzle", body.transform, MeshBuilder.Cylinder(0.09f, 0.2f), Props.Lit(Color.white, 0.4f, "Nozzle"), new Vector3(0f, 0.45f, 0f));
+        var body = Props.Mesh("Bottle", go.transform, SharedMeshes.Cylinder(0.22f, 0.7f), liquid, new Vector3(1.5f, -1f, 0.6f), new Vector3(-90f, 0f, 0f));
+        Props.Mesh("Nozzle", body.transform, SharedMeshes.Cylinder(0.09f, 0.2f), Props.Lit(Color.white, 0.4f, "Nozzle"), new Vector3(0f, 0.45f, 0f));
         var mist = new GameObject("Mist", body.transform).AddComponent<ParticleSystem>();
         mist.transform.localPosition = new Vector3(0f, 0.55f, 0f);
         mist.playOnAwake = false;
@@ -156,8 +156,8 @@ public static class StencilTemplate
     /// </summary>
     private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame, Material paint)
     {
-        var pot = Props.Mesh("StencilPaintPot", frame, MeshBuilder.Cylinder(0.16f, 0.24f), Props.Lit(Color.white, 0.5f, "Pot"), PotRest, new Vector3(90f, 0f, 0f));
-        var cap = Props.Mesh("Cap", pot.transform, MeshBuilder.Cylinder(0.17f, 0.1f), paint, new Vector3(0f, 0.16f, 0f));
+        var pot = Props.Mesh("StencilPaintPot", frame, SharedMeshes.Cylinder(0.16f, 0.24f), Props.Lit(Color.white, 0.5f, "Pot"), PotRest, new Vector3(90f, 0f, 0f));
+        var cap = Props.Mesh("Cap", pot.transform, SharedMeshes.Cylinder(0.17f, 0.1f), paint, new Vector3(0f, 0.16f, 0f));
         var anim = pot.AddComponent<Animator>();
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
         anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.transform.localPosition));

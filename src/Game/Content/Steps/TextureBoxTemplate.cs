@@ -131,15 +131,15 @@ public static class TextureBoxTemplate
         tub.position = TubCentre;
         tub.eulerAngles = new Vector3(0f, SpotYaw, 0f);
         float y = WallHeight * 0.5f, x = (Inner.X + Wall) * 0.5f, z = (Inner.Y + Wall) * 0.5f;
-        Props.Mesh("Left", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(-x, y, 0f));
-        Props.Mesh("Right", tub, MeshBuilder.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(x, y, 0f));
-        Props.Mesh("Near", tub, MeshBuilder.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, -z));
-        Props.Mesh("Far", tub, MeshBuilder.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, z));
+        Props.Mesh("Left", tub, SharedMeshes.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(-x, y, 0f));
+        Props.Mesh("Right", tub, SharedMeshes.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(x, y, 0f));
+        Props.Mesh("Near", tub, SharedMeshes.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, -z));
+        Props.Mesh("Far", tub, SharedMeshes.Box(new Vector3(Inner.X, WallHeight, Wall)), shell, new Vector3(0f, y, z));
     }
 
     private static GameObject PaintSurface(Transform step)
     {
-        var plane = Props.Mesh("PlaneOfTextureBox", step, MeshBuilder.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface,
+        var plane = Props.Mesh("PlaneOfTextureBox", step, SharedMeshes.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface,
             new Vector3(0f, SpotYaw, 0f));
         plane.AddComponent<Paintable>();
         var texture = plane.AddComponent<PaintableTexture>();
@@ -179,7 +179,7 @@ public static class TextureBoxTemplate
     /// <summary>The drop you see: it falls from the nozzle in the bottle's colour.</summary>
     private static void Drip(Transform step, Material paint, AnimationClip fall)
     {
-        var drip = Props.Mesh("Drip", step, MeshBuilder.Sphere(0.1f, 16, 10), paint, Nozzle);
+        var drip = Props.Mesh("Drip", step, SharedMeshes.Sphere(0.1f, 16, 10), paint, Nozzle);
         drip.SetActive(false);
         fall.Active("Drip", (0f, true), (DripFall, false))
             .Position("Drip", (0f, Nozzle), (DripFall, Surface));
@@ -192,9 +192,9 @@ public static class TextureBoxTemplate
         bottle.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.3f, 0.8f);
         var model = new GameObject("Model", bottle.transform).transform;
         model.localEulerAngles = BottleTilt;
-        Props.Mesh("Body", model, MeshBuilder.Cylinder(0.28f, 0.8f, 28), paint, Vector3.Zero);
-        Props.Mesh("Nozzle", model, MeshBuilder.Cone(0.16f, 0.3f, 20), Props.Lit(Color.white, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
-        cap = Props.Mesh("Cap", model, MeshBuilder.Cylinder(0.2f, 0.14f, 20), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.47f, 0f));
+        Props.Mesh("Body", model, SharedMeshes.Cylinder(0.28f, 0.8f, 28), paint, Vector3.Zero);
+        Props.Mesh("Nozzle", model, SharedMeshes.Cone(0.16f, 0.3f, 20), Props.Lit(Color.white, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
+        cap = Props.Mesh("Cap", model, SharedMeshes.Cylinder(0.2f, 0.14f, 20), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.47f, 0f));
         return bottle;
     }
 
@@ -210,8 +210,8 @@ public static class TextureBoxTemplate
         brush.blendMode = BlendMode.AlphaBlend();
         var stick = new GameObject("Stick", go.transform).transform;
         // The stick's pivot is its tip, so the tip sits where the finger is on the paint.
-        Props.Mesh("Shaft", stick, MeshBuilder.Cylinder(0.06f, 1.5f, 16), Props.Lit(Palette.TableEdge, 0.3f, "Pick"), new Vector3(0f, 0.75f, 0f));
-        Props.Mesh("Knob", stick, MeshBuilder.Sphere(0.11f, 16, 10), Props.Lit(Palette.Coral, 0.5f, "PickKnob"), new Vector3(0f, 1.5f, 0f));
+        Props.Mesh("Shaft", stick, SharedMeshes.Cylinder(0.06f, 1.5f, 16), Props.Lit(Palette.TableEdge, 0.3f, "Pick"), new Vector3(0f, 0.75f, 0f));
+        Props.Mesh("Knob", stick, SharedMeshes.Sphere(0.11f, 16, 10), Props.Lit(Palette.Coral, 0.5f, "PickKnob"), new Vector3(0f, 1.5f, 0f));
         var stirrer = go.AddComponent<PaintStirrer>();
         stirrer.brush = brush;
         stirrer.paint = paint;

@@ -34,11 +34,11 @@ public static class ToolModels
     {
         var tool = new GameObject("SprayBottle", parent);
         var body = Body(tool, 25f);
-        Props.Mesh("Can", body, MeshBuilder.Cylinder(0.2f, 0.75f, 28), paint, new Vector3(0f, 0.45f, 0f));
-        Props.Mesh("Shoulder", body, MeshBuilder.Cone(0.2f, 0.16f, 28), Props.Lit(Chrome, 0.8f), new Vector3(0f, 0.9f, 0f));
-        Props.Mesh("Cap", body, MeshBuilder.Cylinder(0.08f, 0.12f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 1.02f, 0f));
-        Props.Mesh("Nozzle", body, MeshBuilder.Box(new Vector3(0.05f, 0.05f, 0.1f)), Props.Lit(Palette.Ink, 0.3f), new Vector3(0f, 1.05f, 0.08f));
-        Props.Mesh("Label", body, MeshBuilder.Cylinder(0.205f, 0.3f, 28), Props.Lit(Cap, 0.3f), new Vector3(0f, 0.4f, 0f));
+        Props.Mesh("Can", body, SharedMeshes.Cylinder(0.2f, 0.75f, 28), paint, new Vector3(0f, 0.45f, 0f));
+        Props.Mesh("Shoulder", body, SharedMeshes.Cone(0.2f, 0.16f, 28), Props.Lit(Chrome, 0.8f), new Vector3(0f, 0.9f, 0f));
+        Props.Mesh("Cap", body, SharedMeshes.Cylinder(0.08f, 0.12f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 1.02f, 0f));
+        Props.Mesh("Nozzle", body, SharedMeshes.Box(new Vector3(0.05f, 0.05f, 0.1f)), Props.Lit(Palette.Ink, 0.3f), new Vector3(0f, 1.05f, 0.08f));
+        Props.Mesh("Label", body, SharedMeshes.Cylinder(0.205f, 0.3f, 28), Props.Lit(Cap, 0.3f), new Vector3(0f, 0.4f, 0f));
         return tool;
     }
 
@@ -48,11 +48,11 @@ public static class ToolModels
         var tool = new GameObject("Dryer", parent);
         var body = Body(tool, 10f);
         var shell = Props.Lit(Palette.Coral, 0.5f, "DryerShell");
-        Props.Mesh("Barrel", body, MeshBuilder.Cylinder(0.2f, 0.7f, 28), shell, new Vector3(0f, 0.45f, 0f));
-        Props.Mesh("Back", body, MeshBuilder.Sphere(0.24f, 20, 14), shell, new Vector3(0f, 0.82f, 0f));
-        Props.Mesh("Nozzle", body, MeshBuilder.Cylinder(0.15f, 0.12f, 24), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.06f, 0f));
-        Props.Mesh("Handle", body, MeshBuilder.RoundedBox(0.14f, 0.55f, 0.16f, 0.06f, 4), shell, new Vector3(0.3f, 0.72f, 0f), new Vector3(0f, 0f, -80f));
-        Props.Mesh("Switch", body, MeshBuilder.Box(new Vector3(0.05f, 0.1f, 0.04f)), Props.Lit(Palette.Butter, 0.4f), new Vector3(0.42f, 0.72f, -0.08f), new Vector3(0f, 0f, -80f));
+        Props.Mesh("Barrel", body, SharedMeshes.Cylinder(0.2f, 0.7f, 28), shell, new Vector3(0f, 0.45f, 0f));
+        Props.Mesh("Back", body, SharedMeshes.Sphere(0.24f, 20, 14), shell, new Vector3(0f, 0.82f, 0f));
+        Props.Mesh("Nozzle", body, SharedMeshes.Cylinder(0.15f, 0.12f, 24), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.06f, 0f));
+        Props.Mesh("Handle", body, SharedMeshes.RoundedBox(0.14f, 0.55f, 0.16f, 0.06f, 4), shell, new Vector3(0.3f, 0.72f, 0f), new Vector3(0f, 0f, -80f));
+        Props.Mesh("Switch", body, SharedMeshes.Box(new Vector3(0.05f, 0.1f, 0.04f)), Props.Lit(Palette.Butter, 0.4f), new Vector3(0.42f, 0.72f, -0.08f), new Vector3(0f, 0f, -80f));
         return tool;
     }
 
@@ -61,10 +61,10 @@ public static class ToolModels
     {
         var tool = new GameObject("Duster", parent);
         var body = Body(tool, 35f);
-        Props.Mesh("Handle", body, MeshBuilder.Cylinder(0.05f, 0.9f, 16), Props.Lit(Color.Hex("#C48A5A"), 0.3f), new Vector3(0f, 0.85f, 0f));
+        Props.Mesh("Handle", body, SharedMeshes.Cylinder(0.05f, 0.9f, 16), Props.Lit(Color.Hex("#C48A5A"), 0.3f), new Vector3(0f, 0.85f, 0f));
         var fluff = Props.Lit(Palette.Blush, 0.05f, "DusterFluff");
         ReadOnlySpan<Vector3> puffs = [new(0f, 0.2f, 0f), new(0.14f, 0.26f, 0.05f), new(-0.14f, 0.26f, -0.04f), new(0.05f, 0.34f, -0.13f), new(-0.04f, 0.36f, 0.12f)];
-        for (int i = 0; i < puffs.Length; i++) Props.Mesh($"Puff{i}", body, MeshBuilder.Sphere(0.17f, 14, 10), fluff, puffs[i]);
+        for (int i = 0; i < puffs.Length; i++) Props.Mesh($"Puff{i}", body, SharedMeshes.Sphere(0.17f, 14, 10), fluff, puffs[i]);
         return tool;
     }
 
@@ -73,11 +73,11 @@ public static class ToolModels
     {
         var tool = new GameObject("GlueBottle", parent);
         var body = Body(tool, 15f);
-        Props.Mesh("Bottle", body, MeshBuilder.RoundedBox(0.36f, 0.7f, 0.22f, 0.1f, 6), glue, new Vector3(0f, 0.62f, 0f));
-        Props.Mesh("Neck", body, MeshBuilder.Cylinder(0.08f, 0.12f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.22f, 0f));
-        Props.Mesh("Tip", body, MeshBuilder.Cone(0.07f, 0.2f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.16f, 0f), new Vector3(180f, 0f, 0f));
-        Props.Mesh("Label", body, MeshBuilder.RoundedBox(0.38f, 0.26f, 0.24f, 0.06f, 4), Props.Lit(Palette.Coral, 0.4f), new Vector3(0f, 0.66f, 0f));
-        Props.Mesh("Base", body, MeshBuilder.Cylinder(0.14f, 0.08f, 20), Props.Lit(Palette.Butter, 0.4f), new Vector3(0f, 1f, 0f));
+        Props.Mesh("Bottle", body, SharedMeshes.RoundedBox(0.36f, 0.7f, 0.22f, 0.1f, 6), glue, new Vector3(0f, 0.62f, 0f));
+        Props.Mesh("Neck", body, SharedMeshes.Cylinder(0.08f, 0.12f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.22f, 0f));
+        Props.Mesh("Tip", body, SharedMeshes.Cone(0.07f, 0.2f, 16), Props.Lit(Cap, 0.4f), new Vector3(0f, 0.16f, 0f), new Vector3(180f, 0f, 0f));
+        Props.Mesh("Label", body, SharedMeshes.RoundedBox(0.38f, 0.26f, 0.24f, 0.06f, 4), Props.Lit(Palette.Coral, 0.4f), new Vector3(0f, 0.66f, 0f));
+        Props.Mesh("Base", body, SharedMeshes.Cylinder(0.14f, 0.08f, 20), Props.Lit(Palette.Butter, 0.4f), new Vector3(0f, 1f, 0f));
         return tool;
     }
 
@@ -86,17 +86,17 @@ public static class ToolModels
     {
         var tool = new GameObject("SprinkleShaker", parent);
         var body = Body(tool, 20f);
-        Props.Mesh("Jar", body, MeshBuilder.Cylinder(0.22f, 0.55f, 24), Props.Lit(Palette.Sky, 0.9f, "ShakerJar"), new Vector3(0f, 0.55f, 0f));
-        Props.Mesh("Lid", body, MeshBuilder.Cylinder(0.24f, 0.1f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.22f, 0f));
+        Props.Mesh("Jar", body, SharedMeshes.Cylinder(0.22f, 0.55f, 24), Props.Lit(Palette.Sky, 0.9f, "ShakerJar"), new Vector3(0f, 0.55f, 0f));
+        Props.Mesh("Lid", body, SharedMeshes.Cylinder(0.24f, 0.1f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.22f, 0f));
         ReadOnlySpan<Color> bits = [Palette.Coral, Palette.Butter, Palette.Sky, Palette.Lavender];
         // The jar is opaque, so the sprinkles it holds are shown as bits pressed against its wall.
         for (int i = 0; i < 12; i++)
         {
             float a = i * 1.9f;
-            Props.Mesh($"Bit{i}", body, MeshBuilder.Cylinder(0.025f, 0.09f, 8), Props.Lit(bits[i % bits.Length], 0.4f),
+            Props.Mesh($"Bit{i}", body, SharedMeshes.Cylinder(0.025f, 0.09f, 8), Props.Lit(bits[i % bits.Length], 0.4f),
                 new Vector3(MathF.Cos(a) * 0.215f, 0.36f + i * 0.033f, MathF.Sin(a) * 0.215f), new Vector3(0f, -a * 57.3f, 90f + i * 25f));
         }
-        Props.Mesh("Cap", body, MeshBuilder.Cylinder(0.2f, 0.06f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.85f, 0f));
+        Props.Mesh("Cap", body, SharedMeshes.Cylinder(0.2f, 0.06f, 24), Props.Lit(Palette.Mint, 0.5f), new Vector3(0f, 0.85f, 0f));
         return tool;
     }
 
@@ -107,9 +107,9 @@ public static class ToolModels
         var body = new GameObject("Model", tool.transform).transform;
         body.localEulerAngles = new Vector3(-35f, 0f, -25f);
         body.localScale = new Vector3(ToolScale);
-        Props.Mesh("Tip", body, MeshBuilder.Cone(0.02f, 0.08f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.04f, 0f), new Vector3(180f, 0f, 0f));
-        Props.Mesh("Shaft", body, MeshBuilder.Cylinder(0.02f, 0.9f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.53f, 0f));
-        Props.Mesh("Head", body, MeshBuilder.Sphere(0.08f, 16, 10), Props.Lit(Palette.Coral, 0.6f), new Vector3(0f, 1f, 0f));
+        Props.Mesh("Tip", body, SharedMeshes.Cone(0.02f, 0.08f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.04f, 0f), new Vector3(180f, 0f, 0f));
+        Props.Mesh("Shaft", body, SharedMeshes.Cylinder(0.02f, 0.9f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.53f, 0f));
+        Props.Mesh("Head", body, SharedMeshes.Sphere(0.08f, 16, 10), Props.Lit(Palette.Coral, 0.6f), new Vector3(0f, 1f, 0f));
         return tool;
     }
 
@@ -120,17 +120,17 @@ public static class ToolModels
         // Large enough to read as a charm beside the phone in its show pose.
         chain.transform.localScale = new Vector3(1.6f);
         var metal = Props.Lit(Chrome, 0.9f, "ChainMetal");
-        Props.Mesh("Ring", chain.transform, MeshBuilder.Cylinder(0.09f, 0.02f, 20), metal, Vector3.Zero, new Vector3(90f, 0f, 0f));
+        Props.Mesh("Ring", chain.transform, SharedMeshes.Cylinder(0.09f, 0.02f, 20), metal, Vector3.Zero, new Vector3(90f, 0f, 0f));
         for (int i = 0; i < 3; i++)
-            Props.Mesh($"Link{i}", chain.transform, MeshBuilder.Sphere(0.03f, 8, 6), metal, new Vector3(0f, -0.12f - i * 0.06f, 0f));
+            Props.Mesh($"Link{i}", chain.transform, SharedMeshes.Sphere(0.03f, 8, 6), metal, new Vector3(0f, -0.12f - i * 0.06f, 0f));
         var charm = Props.Lit(colour, 0.5f, "Charm");
         if (heart)
         {
-            Props.Mesh("LobeL", chain.transform, MeshBuilder.Sphere(0.1f, 16, 10), charm, new Vector3(-0.07f, -0.36f, 0f));
-            Props.Mesh("LobeR", chain.transform, MeshBuilder.Sphere(0.1f, 16, 10), charm, new Vector3(0.07f, -0.36f, 0f));
-            Props.Mesh("Point", chain.transform, MeshBuilder.Cone(0.14f, 0.2f, 16), charm, new Vector3(0f, -0.4f, 0f), new Vector3(180f, 0f, 0f));
+            Props.Mesh("LobeL", chain.transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(-0.07f, -0.36f, 0f));
+            Props.Mesh("LobeR", chain.transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(0.07f, -0.36f, 0f));
+            Props.Mesh("Point", chain.transform, SharedMeshes.Cone(0.14f, 0.2f, 16), charm, new Vector3(0f, -0.4f, 0f), new Vector3(180f, 0f, 0f));
         }
-        else Props.Mesh("Charm", chain.transform, MeshBuilder.RoundedBox(0.22f, 0.3f, 0.06f, 0.09f, 6), charm, new Vector3(0f, -0.46f, 0f));
+        else Props.Mesh("Charm", chain.transform, SharedMeshes.RoundedBox(0.22f, 0.3f, 0.06f, 0.09f, 6), charm, new Vector3(0f, -0.46f, 0f));
         return chain;
     }
 }

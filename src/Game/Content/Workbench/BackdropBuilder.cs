@@ -10,6 +10,14 @@ public static class BackdropBuilder
 {
     public static GameObject Build(Transform parent, Color top, Color bottom)
     {
+        var mesh = SharedMeshes.Get($"Backdrop {top} {bottom}", () => Wall(top, bottom));
+        var material = new Material(ShaderKind.Unlit, "Backdrop");
+        // Standing upright behind the table, facing the camera.
+        return Props.Mesh("Backdrop", parent, mesh, material, new Vector3(0f, 1.5f, 6.4f), new Vector3(-90f, 0f, 0f));
+    }
+
+    private static Mesh Wall(Color top, Color bottom)
+    {
         var mesh = MeshBuilder.Plane(40f, 4f, 1, 12);
         var uv = mesh.UvNoCopy;
         var colors = new Color32[mesh.vertexCount];
@@ -21,8 +29,6 @@ public static class BackdropBuilder
         }
         mesh.colors32 = colors;
         mesh.name = "Backdrop";
-        var material = new Material(ShaderKind.Unlit, "Backdrop");
-        // Standing upright behind the table, facing the camera.
-        return Props.Mesh("Backdrop", parent, mesh, material, new Vector3(0f, 1.5f, 6.4f), new Vector3(-90f, 0f, 0f));
+        return mesh;
     }
 }

@@ -21,15 +21,15 @@ public static class DeskPropsBuilder
 
     private static void PenCup(Transform parent, Vector3 at)
     {
-        var cup = Props.Mesh("PenCup", parent, MeshBuilder.Cylinder(0.5f, 1.1f, 32), Props.Lit(Palette.Sky, 0.35f, "PenCup"), at + new Vector3(0f, 0.55f, 0f));
+        var cup = Props.Mesh("PenCup", parent, SharedMeshes.Cylinder(0.5f, 1.1f, 32), Props.Lit(Palette.Sky, 0.35f, "PenCup"), at + new Vector3(0f, 0.55f, 0f));
         ReadOnlySpan<Color> colours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Lavender];
         for (int i = 0; i < colours.Length; i++)
         {
             float a = i / (float)colours.Length * MathF.Tau;
             var tilt = new Vector3(MathF.Cos(a) * 9f, 0f, MathF.Sin(a) * 9f);
-            var pencil = Props.Mesh($"Pencil{i}", cup.transform, MeshBuilder.Cylinder(0.07f, 1.5f, 12), Props.Lit(colours[i], 0.3f),
+            var pencil = Props.Mesh($"Pencil{i}", cup.transform, SharedMeshes.Cylinder(0.07f, 1.5f, 12), Props.Lit(colours[i], 0.3f),
                 new Vector3(MathF.Cos(a) * 0.22f, 0.5f, MathF.Sin(a) * 0.22f), tilt);
-            Props.Mesh("Tip", pencil.transform, MeshBuilder.Cone(0.07f, 0.22f, 12), Props.Lit(Color.Hex("#F3D9B1"), 0.2f), new Vector3(0f, 0.86f, 0f));
+            Props.Mesh("Tip", pencil.transform, SharedMeshes.Cone(0.07f, 0.22f, 12), Props.Lit(Color.Hex("#F3D9B1"), 0.2f), new Vector3(0f, 0.86f, 0f));
         }
     }
 
@@ -39,14 +39,14 @@ public static class DeskPropsBuilder
         for (int i = 0; i < colours.Length; i++)
         {
             var euler = new Vector3(-90f, -35f + i * 16f, 0f);
-            Props.Mesh($"Swatch{i}", parent, MeshBuilder.RoundedBox(0.75f, 2f, 0.03f, 0.2f, 6), Props.Lit(colours[i], 0.25f),
+            Props.Mesh($"Swatch{i}", parent, SharedMeshes.RoundedBox(0.75f, 2f, 0.03f, 0.2f, 6), Props.Lit(colours[i], 0.25f),
                 at + new Vector3(0f, 0.015f + i * 0.032f, 0f), euler);
         }
     }
 
     private static void PaintPot(Transform parent, Vector3 at, Color lid)
     {
-        var pot = Props.Mesh("PaintPot", parent, MeshBuilder.Cylinder(0.3f, 0.32f, 32), Props.Lit(Color.Hex("#FFFDF8"), 0.4f), at + new Vector3(0f, 0.16f, 0f));
-        Props.Mesh("Lid", pot.transform, MeshBuilder.Cylinder(0.315f, 0.08f, 32), Props.Lit(lid, 0.45f), new Vector3(0f, 0.19f, 0f));
+        var pot = Props.Mesh("PaintPot", parent, SharedMeshes.Cylinder(0.3f, 0.32f, 32), Props.Lit(Color.Hex("#FFFDF8"), 0.4f), at + new Vector3(0f, 0.16f, 0f));
+        Props.Mesh("Lid", pot.transform, SharedMeshes.Cylinder(0.315f, 0.08f, 32), Props.Lit(lid, 0.45f), new Vector3(0f, 0.19f, 0f));
     }
 }

@@ -18,16 +18,16 @@ public static class PhoneModelBuilder
     {
         var phone = new GameObject("Phone", parent);
         var t = phone.transform;
-        Props.Mesh("Body", t, MeshBuilder.RoundedBox(Width, Height, Depth, CornerRadius, 10),
+        Props.Mesh("Body", t, SharedMeshes.RoundedBox(Width, Height, Depth, CornerRadius, 10),
             Props.Lit(bodyColor, 0.55f, "PhoneBody"), Vector3.Zero);
 
         const float glass = 0.012f;
-        Props.Mesh("ScreenGlass", t, MeshBuilder.RoundedBox(Width - 0.1f, Height - 0.1f, glass, CornerRadius - 0.05f, 10),
+        Props.Mesh("ScreenGlass", t, SharedMeshes.RoundedBox(Width - 0.1f, Height - 0.1f, glass, CornerRadius - 0.05f, 10),
             Props.Lit(Palette.Ink, 0.9f, "ScreenGlass"), new Vector3(0f, 0f, -Depth * 0.5f - glass * 0.4f));
 
         const float bumpSize = 0.66f, bumpDepth = 0.07f;
         var bumpCentre = new Vector3(Width * 0.5f - 0.12f - bumpSize * 0.5f, Height * 0.5f - 0.12f - bumpSize * 0.5f, Depth * 0.5f + bumpDepth * 0.5f - 0.01f);
-        var bump = Props.Mesh("CameraBump", t, MeshBuilder.RoundedBox(bumpSize, bumpSize, bumpDepth, 0.17f, 8),
+        var bump = Props.Mesh("CameraBump", t, SharedMeshes.RoundedBox(bumpSize, bumpSize, bumpDepth, 0.17f, 8),
             Props.Lit(Color.Lerp(bodyColor, Palette.Ink, 0.12f), 0.6f, "CameraBump"), bumpCentre);
 
         // Cylinders stand along Y; a 90° pitch points them out of the back.
@@ -38,10 +38,10 @@ public static class PhoneModelBuilder
         for (int i = 0; i < lensSpots.Length; i++)
         {
             var at = new Vector3(lensSpots[i], bumpDepth * 0.5f);
-            Props.Mesh($"LensRing{i}", bump.transform, MeshBuilder.Cylinder(0.12f, 0.04f, 24), ring, at, outOfBack);
-            Props.Mesh($"Lens{i}", bump.transform, MeshBuilder.Cylinder(0.085f, 0.05f, 24), lens, at, outOfBack);
+            Props.Mesh($"LensRing{i}", bump.transform, SharedMeshes.Cylinder(0.12f, 0.04f, 24), ring, at, outOfBack);
+            Props.Mesh($"Lens{i}", bump.transform, SharedMeshes.Cylinder(0.085f, 0.05f, 24), lens, at, outOfBack);
         }
-        Props.Mesh("Flash", bump.transform, MeshBuilder.Cylinder(0.045f, 0.03f, 16),
+        Props.Mesh("Flash", bump.transform, SharedMeshes.Cylinder(0.045f, 0.03f, 16),
             Props.Lit(Palette.Butter, 0.5f, "Flash"), new Vector3(-0.14f, 0.2f, bumpDepth * 0.5f), outOfBack);
         return phone;
     }

@@ -53,8 +53,8 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
         phone.transform.localEulerAngles = new Vector3(-90f, 180f, 0f);
 
         var shadowSize = new Vector2(PhoneModelBuilder.Width + 0.5f, PhoneModelBuilder.Height + 0.5f);
-        var shadow = Props.Overlay(Palette.Ink.WithAlpha(0.32f), ProceduralTextures.SoftShadow(shadowSize.X / shadowSize.Y), "ContactShadow");
-        OnBenchLayer(Props.Mesh("PhoneShadow", spot.transform, MeshBuilder.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f)));
+        var shadow = Props.Overlay(Palette.Ink.WithAlpha(0.32f), SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(shadowSize.X / shadowSize.Y)), "ContactShadow");
+        OnBenchLayer(Props.Mesh("PhoneShadow", spot.transform, SharedMeshes.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f)));
 
         return new WorkbenchScenery(root, camera, light, table, phone);
     }
