@@ -75,6 +75,8 @@ public sealed class StencilTemplateTests
         var step = s.Spawn();
         var steps = step.GetComponent<StencilsExtendedController>()!;
         var set = steps.Layer1[steps.SelectedStencilIndex];
+        // The pictures are shared by every later build of the step: a play only reads them.
+        var pictures = set.Stencils.Select(t => t.StencilTexture!.GetPixels32()).Append(steps.t2!.GetPixels32()).ToList();
         Assert.Contains("D3_A1_Stencil_Started", s.Sent);
         var next = new Vector2(270, 110);
 
@@ -89,6 +91,7 @@ public sealed class StencilTemplateTests
             if (k > 0)
             {
                 var mask = steps.ActivePaintablesticker!;
+                Assert.DoesNotContain(mask.GetComponent<Renderer>()!.sharedMaterial!.mainTexture, set.Stencils.Select(t => (Texture?)t.StencilTexture).Append(steps.t2));
                 Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, mask.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
                 // The mask lies over every layer baked before it, not in the same plane.
                 var cover = s.Part.transform;
@@ -114,5 +117,6 @@ public sealed class StencilTemplateTests
         Assert.True(s.W.Ui.LevelUpBtn!.activeSelf);
         Assert.Same(set.FinalStencil, s.Part.GetComponent<Renderer>()!.sharedMaterials[1].mainTexture);
         Assert.Equal(set.Stencils.Count, s.Part.transform.childCount);
+        Assert.Equal(pictures, set.Stencils.Select(t => t.StencilTexture!.Pixels).Append(steps.t2!.Pixels));
     }
 }

@@ -5,6 +5,7 @@ using Platform;
 
 namespace Game.Tests.core;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class MainSceneReloadMemoryTests
 {
     [Fact]
