@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Rendering;
 
 namespace Platform.Painting;
@@ -12,7 +13,9 @@ public sealed class PaintSystem : EngineSystem
     private static readonly FramePhase[] RunPhases = [FramePhase.LateSystems];
     private readonly List<Paintable> _paintables = new();
     private readonly List<Brush> _brushes = new();
-    private readonly Dictionary<PositionMapKey, PositionMap> _maps = new();
+    // Kept with their mesh: a mesh shared by every load of a scene keeps its maps across the loads, and
+    // the maps of a mesh nobody holds any more go with it.
+    private readonly ConditionalWeakTable<Mesh, Dictionary<PositionMapKey, PositionMap>> _maps = new();
 
     public override IReadOnlyList<FramePhase> Phases => RunPhases;
 
@@ -49,11 +52,12 @@ public sealed class PaintSystem : EngineSystem
     internal PositionMap PositionMapFor(Mesh mesh, int slot, int width, int height)
     {
         int subMesh = Math.Clamp(slot, 0, mesh.subMeshCount - 1);
-        var key = new PositionMapKey(mesh, mesh.Version, subMesh, width, height);
-        if (_maps.TryGetValue(key, out var map)) return map;
-        foreach (var stale in _maps.Keys.Where(k => ReferenceEquals(k.Mesh, mesh) && k.Version != mesh.Version).ToList()) _maps.Remove(stale);
+        var maps = _maps.GetOrCreateValue(mesh);
+        var key = new PositionMapKey(mesh.Version, subMesh, width, height);
+        if (maps.TryGetValue(key, out var map)) return map;
+        foreach (var stale in maps.Keys.Where(k => k.Version != mesh.Version).ToList()) maps.Remove(stale);
         map = PositionMap.Build(mesh, subMesh, width, height);
-        _maps[key] = map;
+        maps[key] = map;
         return map;
     }
 
@@ -61,7 +65,4 @@ public sealed class PaintSystem : EngineSystem
     internal void Remove(Paintable p) => _paintables.Remove(p);
     internal void Add(Brush b) => _brushes.Add(b);
     internal void Remove(Brush b) => _brushes.Remove(b);
-
-    // Surfaces of the old scene keep their maps; the cache only stops offering them to new ones.
-    protected internal override void OnSceneUnloading() => _maps.Clear();
 }

@@ -68,7 +68,7 @@ public sealed class GlassSet
         sheet.transform.localPosition = new Vector3(0f, -h * 0.5f, 0f);
         // The flat face looks along +Z; turned round it faces out of the front.
         sheet.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        sheet.AddComponent<MeshFilter>().sharedMesh = FlatShapeMesh.Build(outline, name);
+        sheet.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.Get($"{style.Name} {name}", () => FlatShapeMesh.Build(outline, name));
         sheet.AddComponent<MeshRenderer>().sharedMaterial = glass;
         return pane;
     }

@@ -28,15 +28,15 @@ public static class PhoneModelBuilder
 
         Props.Mesh("Body", t, SharedMeshes.RoundedBox(style.Width, style.Height, style.Depth, style.CornerRadius, 10),
             Props.Lit(Color.Lerp(style.Body, Color.white, 0.25f), 0.7f, style.Name + " Body"), Vector3.Zero);
-        Props.Mesh("Screen", t, FlatShapeMesh.Build(Outline.RoundedRect(style.Width - 0.1f, style.Height - 0.12f,
-            MathF.Max(style.CornerRadius - 0.05f, 0.02f)), "Screen"), Props.Lit(Palette.Ink, 0.95f, "Screen"),
+        Props.Mesh("Screen", t, SharedMeshes.Get($"{style.Name} Screen", () => FlatShapeMesh.Build(Outline.RoundedRect(style.Width - 0.1f, style.Height - 0.12f,
+            MathF.Max(style.CornerRadius - 0.05f, 0.02f)), "Screen")), Props.Lit(Palette.Ink, 0.95f, "Screen"),
             new Vector3(0f, 0f, -backZ - Lift), new Vector3(0f, 180f, 0f));
         SideButtons(t, style);
 
         // The rounded rim takes this much of the back; the painted back plate covers the flat rest.
         float rim = MathF.Min(style.Depth * 0.35f, style.CornerRadius * 0.9f);
         var back = PaintablePart.Build("Part0 Back", t,
-            FlatShapeMesh.Build(Outline.RoundedRect(style.Width - rim * 2f, style.Height - rim * 2f, style.CornerRadius - rim), "Back"),
+            SharedMeshes.Get($"{style.Name} Back", () => FlatShapeMesh.Build(Outline.RoundedRect(style.Width - rim * 2f, style.Height - rim * 2f, style.CornerRadius - rim), "Back")),
             style.Body, surface, new Vector3(0f, 0f, backZ + Lift));
         var plate = CameraPlate(t, style, surface, backZ);
 
@@ -89,7 +89,7 @@ public static class PhoneModelBuilder
         var cam = style.Camera;
         var centre = new Vector3(cam.Centre.X * style.Width, cam.Centre.Y * style.Height, 0f);
         var outline = Outline.RoundedRect(cam.Size.X - 0.06f, cam.Size.Y - 0.06f, MathF.Max(cam.CornerRadius - 0.03f, 0.01f));
-        var plate = PaintablePart.Build("Part1 CameraPlate", mobile, FlatShapeMesh.Build(outline, "CameraPlate"),
+        var plate = PaintablePart.Build("Part1 CameraPlate", mobile, SharedMeshes.Get($"{style.Name} CameraPlate", () => FlatShapeMesh.Build(outline, "CameraPlate")),
             style.Plate, surface, centre + new Vector3(0f, 0f, backZ + BumpDepth + Lift - 0.01f));
         var p = plate.transform;
         Props.Mesh("Bump", p, SharedMeshes.RoundedBox(cam.Size.X, cam.Size.Y, BumpDepth, cam.CornerRadius, 8),
@@ -134,7 +134,7 @@ public static class PhoneModelBuilder
         pivot.transform.localPosition = new Vector3(0f, height * 0.5f, backZ + Lift * 3f);
         var sheet = new GameObject("Film", pivot.transform);
         sheet.transform.localPosition = new Vector3(0f, -height * 0.5f, 0f);
-        sheet.AddComponent<MeshFilter>().sharedMesh = FlatShapeMesh.Build(Outline.RoundedRect(width, height, style.CornerRadius - rim * 0.5f), "Film");
+        sheet.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.Get($"{style.Name} Film", () => FlatShapeMesh.Build(Outline.RoundedRect(width, height, style.CornerRadius - rim * 0.5f), "Film"));
         sheet.AddComponent<MeshRenderer>().sharedMaterial = film;
         pivot.SetActive(false);
     }

@@ -68,7 +68,7 @@ public static class PopitModelBuilder
         var model = new GameObject(style.Name, group);
         var t = model.transform;
         var spots = BubbleSpots(style);
-        var bubble = BubbleMesh.Build(style.BubbleRadius, style.BubbleRadius * 0.8f);
+        var bubble = SharedMeshes.Get($"{style.Name} Bubble", () => BubbleMesh.Build(style.BubbleRadius, style.BubbleRadius * 0.8f));
 
         var still = new GameObject("Bubbles", t);
         var poppable = new GameObject("PoppableBubbles", t);
@@ -92,7 +92,7 @@ public static class PopitModelBuilder
         }
         poppable.SetActive(false);
 
-        var tray = PaintablePart.Build("Part0 Tray", t, FlatShapeMesh.Build(style.Outline, style.Name + " Tray"),
+        var tray = PaintablePart.Build("Part0 Tray", t, SharedMeshes.Get($"{style.Name} Tray", () => FlatShapeMesh.Build(style.Outline, style.Name + " Tray")),
             style.Tray, surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
         // The paint bottle follows the finger over the tray; a bubble's own collider stands above it, so pops still find the bubble first.
         tray.tag = "RaycastCollider";
@@ -100,9 +100,9 @@ public static class PopitModelBuilder
         var box = tray.AddComponent<BoxCollider>();
         box.center = new Vector3((min + max) * 0.5f, 0f);
         box.size = new Vector3(max - min, 0.02f);
-        var rim = PaintablePart.Build("Part1 Rim", t, FlatShapeMesh.Wall(style.Outline, TrayDepth, style.Name + " Rim"),
+        var rim = PaintablePart.Build("Part1 Rim", t, SharedMeshes.Get($"{style.Name} Rim", () => FlatShapeMesh.Wall(style.Outline, TrayDepth, style.Name + " Rim")),
             Platform.Core.Color.Lerp(style.Tray, Palette.Ink, 0.08f), surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
-        Props.Mesh("Underside", t, FlatShapeMesh.Build(style.Outline, style.Name + " Underside"), Props.Lit(style.Tray, 0.3f, "Underside"),
+        Props.Mesh("Underside", t, SharedMeshes.Get($"{style.Name} Underside", () => FlatShapeMesh.Build(style.Outline, style.Name + " Underside")), Props.Lit(style.Tray, 0.3f, "Underside"),
             new Vector3(0f, 0f, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
 
         var animator = model.AddComponent<Animator>();

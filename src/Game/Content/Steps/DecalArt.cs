@@ -11,7 +11,10 @@ public static class DecalArt
 
     public enum Shape { Heart, Star, Flower, Badge }
 
-    public static Sprite Picture(Shape shape, Color colour)
+    /// <summary>The picture of a shape in a colour; decals only show it, so each is drawn once per engine.</summary>
+    public static Sprite Picture(Shape shape, Color colour) => SharedContent.Get($"decal {shape} {colour}", () => Draw(shape, colour));
+
+    private static Sprite Draw(Shape shape, Color colour)
     {
         var texture = new Texture2D(Size, Size, shape.ToString());
         var px = texture.Pixels;

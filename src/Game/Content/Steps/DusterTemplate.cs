@@ -26,7 +26,7 @@ public static class DusterTemplate
         manager.bottel = tool;
         manager.sprayPrticles = ToolStep.Stream(tool.transform, "DustPuffs", Color.Hex("#C9B79A").WithAlpha(0.6f), 0.1f, 30f, 40f);
         manager.PAINT = ToolStep.Brush(step.transform, 0.3f, BlendMode.Replace(), Color.clear).gameObject;
-        manager.bottelSound = Sounds.PhoneGameClips.Rubbing();
+        manager.bottelSound = SharedContent.Get("sound Rubbing", Sounds.PhoneGameClips.Rubbing);
         // The cleaned share decides when done is offered; no count or colour choice may show it.
         manager.NotEnableUI = true;
 

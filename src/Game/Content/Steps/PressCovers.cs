@@ -50,7 +50,7 @@ public static class PressCovers
             var style = PopitCatalogue.Styles[k];
             var cover = new GameObject($"PopitCover{k}", holder);
             // The popit copy reads material 0 of the cover's first child.
-            Flat("Face", cover.transform, FlatShapeMesh.Build(style.Outline, style.Name),
+            Flat("Face", cover.transform, SharedMeshes.Get($"{style.Name} Face", () => FlatShapeMesh.Build(style.Outline, style.Name)),
                 SharedContent.Get($"press popit face {style.Name}", () => PopitFace(style)));
             cover.SetActive(false);
             group.Covers.Add(cover);

@@ -19,7 +19,7 @@ public static class SprinkleTemplate
         var manager = step.AddComponent<PaintManager>();
         manager.bottel = tool;
         manager.bottelMAt = Props.Lit(Palette.Mint, 0.5f, "ShakerLid");
-        manager.bottelSound = Sounds.PhoneGameClips.Particles();
+        manager.bottelSound = SharedContent.Get("sound Particles", Sounds.PhoneGameClips.Particles);
         manager.ShowUI = true;
 
         var bits = ToolStep.Stream(tool.transform, "Sprinkles", Palette.Coral, 0.06f, 40f, 20f);
