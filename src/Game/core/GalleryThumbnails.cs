@@ -8,10 +8,11 @@ using Platform.UI;
 namespace Game.core;
 
 /// <summary>
-/// The gallery's small pictures, one per stored picture, kept for the whole run and beside the pictures on
-/// disk. The gallery is rebuilt on every return to the menu: decoding each full 1024 px picture again each
-/// time made the return slower every day (seconds after a few weeks) and held two sets in memory across
-/// the reload. Now a picture is decoded once per install; later runs read its small copy.
+/// The gallery's small pictures, kept beside the pictures on disk and, the most recently shown of them,
+/// in memory for the whole run. The gallery is rebuilt on every return to the menu: decoding each full
+/// 1024 px picture again each time made the return slower every day (seconds after a few weeks). Now a
+/// picture is decoded once per install; later looks read its small copy, and memory holds at most
+/// <see cref="Capacity"/> of them however long the album grows.
 /// </summary>
 public sealed class GalleryThumbnails
 {
@@ -21,7 +22,11 @@ public sealed class GalleryThumbnails
     /// <summary>The folder of small copies, inside the data folder.</summary>
     public const string FolderName = "thumbnails";
 
-    private readonly Dictionary<int, Sprite> _sprites = new();
+    /// <summary>Small pictures kept in memory: a few screens of the album, scrolled back and forth without a reload.</summary>
+    public const int Capacity = 48;
+
+    private readonly Dictionary<int, (Sprite Sprite, long Used)> _sprites = new();
+    private long _uses;
 
     public static GalleryThumbnails Of(Engine engine)
     {
@@ -54,7 +59,11 @@ public sealed class GalleryThumbnails
     /// </summary>
     public Sprite? Get(Engine engine, int n, string folder, Func<string, Texture2D?> load)
     {
-        if (_sprites.TryGetValue(n, out var known)) return known;
+        if (_sprites.TryGetValue(n, out var known))
+        {
+            _sprites[n] = (known.Sprite, ++_uses);
+            return known.Sprite;
+        }
         string small = SmallPath(folder, n);
         var texture = File.Exists(small) ? load(small) : null;
         if (texture is null || Math.Max(texture.width, texture.height) > Side)
@@ -64,8 +73,18 @@ public sealed class GalleryThumbnails
             Save(engine, texture, small);
         }
         var sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), Vector2.Zero, 100f);
-        _sprites[n] = sprite;
+        if (_sprites.Count >= Capacity) ForgetLeastRecent();
+        _sprites[n] = (sprite, ++_uses);
         return sprite;
+    }
+
+    private void ForgetLeastRecent()
+    {
+        int oldest = -1;
+        long used = long.MaxValue;
+        foreach (var (n, entry) in _sprites)
+            if (entry.Used < used) (oldest, used) = (n, entry.Used);
+        _sprites.Remove(oldest);
     }
 
     private static string SmallPath(string folder, int n) =>

@@ -78,7 +78,9 @@ public sealed class ScreenShoot : Behaviour
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
             var button = Instantiate(btn, BntHolder.transform);
             if (button.transform.childCount == 0 || button.transform.GetChild(0).childCount == 0) continue;
-            if (button.transform.GetChild(0).GetChild(0).GetComponent<Image>() is { } thumbnail) thumbnail.sprite = UpdateImage(n);
+            // The frame loads its picture itself while it is in view (see GalleryPicture).
+            if (button.transform.GetChild(0).GetChild(0).GetComponent<Image>() is { } thumbnail)
+                (thumbnail.GetComponent<GalleryPicture>() ?? thumbnail.gameObject.AddComponent<GalleryPicture>()).Show(this, n);
         }
     }
 

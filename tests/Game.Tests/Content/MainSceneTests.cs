@@ -141,7 +141,14 @@ public sealed class MainSceneTests
 
             Assert.True(File.Exists(Path.Combine(folder, "0")));
             Assert.Equal(1, content.childCount);
-            Assert.NotNull(content.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite);
+            var thumbnail = content.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!;
+            // The frame shows its picture while the gallery is open, and lets it go when it closes.
+            Assert.Null(thumbnail.sprite);
+            UiManager.Instance.OpenIngridientPanel();
+            engine.Frames(1);
+            Assert.NotNull(thumbnail.sprite);
+            UiManager.Instance.ingeridientPanel!.SetActive(false);
+            Assert.Null(thumbnail.sprite);
             Assert.Equal(0, engine.Log.ErrorCount);
         }
         finally

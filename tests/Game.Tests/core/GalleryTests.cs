@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.core;
 using Game.Tests.App;
 using Platform;
@@ -216,11 +217,47 @@ public sealed class GalleryTests
         File.WriteAllBytes(Path.Combine(g.Folder.Path, "1"), [1, 2, 3]);
         g.Engine.Prefs.SetString("unlockedItem", "0,x,1,2");
         g.Shots.SetUnlockImages();
+        g.Engine.Frames(1);
         var thumbs = g.Thumbnails().Skip(1).ToList();
         Assert.Equal(3, thumbs.Count);
         Assert.NotNull(thumbs[0]);
         Assert.Null(thumbs[1]);
         Assert.Null(thumbs[2]);
+    }
+
+    [Fact]
+    public void In_a_long_album_only_the_frames_near_the_view_hold_their_picture()
+    {
+        using var g = new Gallery();
+        g.Engine.Screen.SetSize(540, 960);
+        var canvas = UiBuilder.AddCanvas("Canvas");
+        var scroll = UiBuilder.AddScrollView(canvas.transform, "Scroll", new Vector2(400f, 400f));
+        var grid = scroll.content!.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(400f, 200f);
+        grid.columns = 1;
+        var template = GameObject.CreateTemplate("Frame");
+        template.AddComponent<RectTransform>().sizeDelta = new Vector2(400f, 200f);
+        new GameObject("Mat", template.transform).AddComponent<RectTransform>();
+        var picture = new GameObject("Picture", template.transform.GetChild(0));
+        picture.AddComponent<RectTransform>();
+        picture.AddComponent<Image>();
+        g.Shots.UseSimple = true;
+        g.Capture();
+        g.Shots.btn = template;
+        g.Shots.BntHolder = scroll.content.gameObject;
+        g.Engine.Prefs.SetString("unlockedItem", string.Join(',', Enumerable.Repeat("0", 20)));
+        g.Shots.SetUnlockImages();
+        g.Engine.Frames(2);
+
+        var shown = Enumerable.Range(0, scroll.content.transform.childCount)
+            .Select(i => scroll.content.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite is not null).ToList();
+        Assert.Equal(20, shown.Count);
+        // Two rows fill the view and half a view more keeps one row beyond it.
+        Assert.All(shown.Take(2), Assert.True);
+        Assert.All(shown.Skip(4), Assert.False);
+
+        canvas.gameObject.SetActive(false);
+        Assert.All(Enumerable.Range(0, 20), i => Assert.Null(scroll.content.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite));
     }
 
     [Fact]
