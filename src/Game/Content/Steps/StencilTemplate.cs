@@ -88,8 +88,9 @@ public static class StencilTemplate
         steps.nailanim = tool.GetComponent<Animator>();
 
         var ui = UiBuilder.AddCanvas("StencilUi", 5, step.transform);
-        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 150), steps, nameof(StencilsExtendedController.nextblendbutton));
-        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 220f));
+        // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
+        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
+        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
         next.gameObject.SetActive(false);
         steps.nextStencil = next.gameObject;
         bottle.doneBtn = next.gameObject;
