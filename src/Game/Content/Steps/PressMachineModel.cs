@@ -59,6 +59,9 @@ public static class PressMachineModel
     /// <summary>The phone's rest spot turns it a little on the mat: the cover turns the same way as it comes down.</summary>
     private static readonly Vector3 PhoneTurn = new(0f, -9f, 0f);
 
+    /// <summary>When the ram's face, coming down from its raised height, reaches the top of the highest stack of cubes.</summary>
+    private const float SquashFrom = 0.65f;
+
     private const float CoverLiftedAt = 3f, CoverOverPhoneAt = 4f, CoverOnPhoneAt = 4.4f;
 
     /// <summary>The camera leaves the press as the cover sets off, and stands over the phone as it lands.</summary>
@@ -126,9 +129,10 @@ public static class PressMachineModel
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
             // Turning about the front-to-back axis takes the knob, out on the left, down.
             .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, LeverTravel)), (2.4f, Vector3.Zero))
-            // The cubes squash flat under the coming ram (two stacked reach the ram's face at about 1.1 s),
-            // then melt into the cover as it meets them; the cover comes up out of the mould.
-            .Scale(CubesPath, (0f, Vector3.One), (1.1f, Vector3.One), (PressedAt - 0.05f, new Vector3(1.15f, 0.5f, 1.15f)))
+            // The cubes squash flat ahead of the coming ram: from the moment its face comes down to the top of a
+            // tumbled stack (about 1.3 high) the stack shrinks as fast as the gap under the ram, so no cube pokes
+            // through it; then they melt into the cover as it meets them, and the cover comes up out of the mould.
+            .Scale(CubesPath, (0f, Vector3.One), (SquashFrom, Vector3.One), (PressedAt - 0.05f, new Vector3(1.15f, 0.4f, 1.15f)))
             .Active(CubesPath, (0f, true), (PressedAt - 0.05f, false))
             // Once the ram is up, the cover lifts out of the mould, flies over the front wall to the phone
             // and settles on its back, where the phone takes its pattern at the clip's end.
