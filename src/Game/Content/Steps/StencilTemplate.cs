@@ -170,7 +170,7 @@ public static class StencilTemplate
     {
         var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
         // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -330f));
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
         hint.raycastTarget = false;
         var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
         text.raycastTarget = false;
