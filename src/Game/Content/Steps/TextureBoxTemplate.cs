@@ -94,12 +94,12 @@ public static class TextureBoxTemplate
         // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
         tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
         box.PaintItems = [bottle, colours.gameObject, tapHint, drops[0]!.transform.parent!.gameObject,
-            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
+            Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
 
         var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
         mixHint.SetActive(false);
         box.MixingItems = [MixingPick(step.transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
-            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
+            Named(StepUi.DoneButton(ui, overColourRow: false, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
 
         box.Controller = DragArea(step.transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
         var drag = box.Controller.AddComponent<MobileDipAnimController>();
