@@ -19,8 +19,15 @@ public sealed class MainSceneDipTests
         engine.Frames(3);
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(1);
-        engine.Seconds(4f);
+        for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
+        // The tap hint sits where the bottle is once the camera has glided to the tub: it waits for the glide.
+        var finger = box.transform.Find("StepUi/Hint/Finger")!.gameObject;
+        engine.Frames(1);
+        Assert.False(finger.activeInHierarchy);
+        engine.Seconds(1.2f);
+        Assert.True(finger.activeInHierarchy);
+        engine.Seconds(2.8f);
         Assert.Same(box.gameObject, LevelManager.Instance!.PreviousActivity);
         foreach (var part in new[] { "Tub", "PlaneOfTextureBox", "Bottle" })
             Assert.True(InView(engine, box.transform.Find(part)!.gameObject), $"the {part} is in view");
@@ -35,6 +42,9 @@ public sealed class MainSceneDipTests
         box.ActivityDone();
         engine.Seconds(1.2f);
         Assert.True(bench.CanAnimateByCode);
+        var shadow = GameObject.Find("PhoneShadow")!.GetComponent<MeshRenderer>()!;
+        Assert.True(!shadow.enabled || Flat(shadow.transform.position - bench.mobileParts[0]!.transform.position).Length() < 0.2f,
+            "no shadow stays on the mat where the phone lay while it waits over the tub");
         var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.transform.position);
         var at = new Vector2(area.X, area.Y);
         engine.Input.Feed.PointerDown(at);
@@ -54,8 +64,12 @@ public sealed class MainSceneDipTests
         Assert.True(UiManager.Instance.LevelUpBtn!.activeSelf);
         Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
         Assert.True(InView(engine, bench.MobileAnimator!.gameObject), "the phone is back in the step view");
+        Assert.True(shadow.enabled);
+        Assert.InRange(Flat(shadow.transform.position - bench.mobileParts[0]!.transform.position).Length(), 0f, 0.2f);
         Assert.Equal(0, engine.Log.ErrorCount);
     }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     private static void Tap(Engine engine, Vector2 at)
     {

@@ -27,8 +27,9 @@ public static class CameraStations
         var p = Phone;
         bench.cameraBasePos = Marker(rig, "cameraBasePos", Base.Eye, Base.Target);
         bench.cameraZoomToBasePos = Marker(rig, "cameraZoomToBasePos", new(0f, 7.2f, -5.2f), new(0f, 0f, 1.2f));
-        // Straight over the phone and a little towards the player: the whole back fills the view.
-        bench.cameraMobilePos = Marker(rig, "cameraMobilePos", p + new Vector3(0f, 6.4f, -2.9f), p + new Vector3(0f, 0f, 0.15f));
+        // Straight over the phone and a little towards the player: the whole back fills the view, a little above
+        // the middle of the screen, so the step buttons along the bottom (over the banner) leave its bottom edge clear.
+        bench.cameraMobilePos = Marker(rig, "cameraMobilePos", p + new Vector3(0f, 6.4f, -2.9f), p + new Vector3(0f, 0f, -0.12f));
         // The opening hop lifts the phone about a unit and spins it: pulled back to keep it whole.
         bench.CamToStartMobileAnim = Marker(rig, "CamToStartMobileAnim", p + new Vector3(0f, 6.2f, -5.4f), p + new Vector3(0f, 0.7f, 0f));
         // The finished phone is lifted and tipped towards the player: a lower, frontal look.

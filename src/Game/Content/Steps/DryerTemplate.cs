@@ -28,7 +28,7 @@ public static class DryerTemplate
         manager.CompareValue = DryFrames;
 
         var ui = StepUi.Canvas(step.transform);
-        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
     }

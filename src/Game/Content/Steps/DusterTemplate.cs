@@ -32,7 +32,7 @@ public static class DusterTemplate
 
         var ui = StepUi.Canvas(step.transform);
         manager.paintCounters = Progress(ui);
-        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.DoneBtnForCounter)));
+        manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.DoneBtnForCounter)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
     }

@@ -35,7 +35,7 @@ public static class GlueTemplate
 
         var ui = StepUi.Canvas(step.transform);
         ColourShop.Build(StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours), new LockBadges(), Prices);
-        manager.DoneBtn = StepUi.DoneButton(ui, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
     }

@@ -59,7 +59,7 @@ public static class PopitTemplate
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(ModelGap + i * (ModelButton.X + ModelGap), 0f));
         }
         // Inside the panel, so settling the choice takes the button away with it.
-        done = StepUi.DoneButton(ui, (controller, nameof(PopitController.doneForPopitBtn)));
+        done = StepUi.DoneButton(ui, overColourRow: false, (controller, nameof(PopitController.doneForPopitBtn)));
         done.transform.SetParent(panel.transform, false);
         UiBuilder.Place(done.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 190f));
         // Tapping on the middle model until the first press; inside the panel, so it waits for the panel.
@@ -92,7 +92,7 @@ public static class PopitTemplate
         StepUi.ColourRow(ui, spray, nameof(TintworkManager.BottelSelection), Colours);
         // The bottle waits off to the side until the finger is down: the hand shows where to spray.
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
-        StepUi.DoneButton(ui, (controller, nameof(PopitController.PaintDoneBtn))).SetActive(true);
+        StepUi.DoneButton(ui, overColourRow: true, (controller, nameof(PopitController.PaintDoneBtn))).SetActive(true);
         paint.SetActive(false);
         return paint;
     }

@@ -30,6 +30,7 @@ public static class PressCovers
             var rim = SharedPattern(palette, k + 17, "CoverRim");
             var cover = Flat($"PhoneCover{k}", holder,
                 SharedMeshes.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
+            foreach (var material in cover.GetComponent<MeshRenderer>()!.sharedMaterials) ShowWholeOnFront(material);
             // The workbench reads the plate's pattern from material 1 of the cover, the rim's from material 1 of part 1.
             var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
             // Only a holder of the cover's parts: enabled, it would hand them to the workbench as the phone's own.
@@ -77,6 +78,18 @@ public static class PressCovers
         renderer.sharedMaterials.Add(Textured(pattern));
         renderer.sharedMaterials.Add(Textured(pattern));
         return go;
+    }
+
+    /// <summary>
+    /// The cover's upper face is the box's front cap, which holds only part of the box's texture space: the
+    /// pattern is stretched over that part, and mirrored across, so the face shows it as the phone's back
+    /// shows it once the cover is on. The phone's own parts, which it copies from, are left as they are.
+    /// </summary>
+    private static void ShowWholeOnFront(Material material)
+    {
+        var face = MeshBuilder.RoundedBoxFrontUv;
+        material.mainTextureScale = new Vector2(-1f / face.width, 1f / face.height);
+        material.mainTextureOffset = new Vector2((face.x + face.width) / face.width, -face.y / face.height);
     }
 
     private static Material Textured(Texture2D pattern) =>

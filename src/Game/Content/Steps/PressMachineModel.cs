@@ -14,7 +14,8 @@ namespace Game.Content.Steps;
 /// ram hanging from the cylinder's rod, and a pump lever standing out to the left of the left column
 /// (the right side of the bench has the pen cup, whose pencils a knob there would be lost among). Its
 /// one clip lowers the ram while the lever goes down and lifts both again; the player's drag drives
-/// the first half, the lift runs by itself and reveals the pressed cover.
+/// the first half, the lift runs by itself and reveals the pressed cover, which then rises out of the
+/// mould and flies forward onto the phone lying in front of the press.
 /// </summary>
 public static class PressMachineModel
 {
@@ -25,7 +26,7 @@ public static class PressMachineModel
 
     /// <summary>The ram meets the mould here; from then on the press finishes on its own.</summary>
     public const float PressedAt = 1.6f;
-    public const float ClipLength = 3f;
+    public const float ClipLength = 4.5f;
 
     /// <summary>The lever's knob, in the handle's space: the spot the player grabs, out to the left, a little up and towards the player.</summary>
     public static readonly Vector3 Knob = new(-0.85f, 0.4f, -0.35f);
@@ -44,6 +45,27 @@ public static class PressMachineModel
     private static readonly Vector3 RamDown = new(0f, 0.62f, 0f);
     private static readonly Vector3 CoverHidden = new(0f, -0.4f, 0f);
     private static readonly Vector3 CoverShown = new(0f, 0.05f, 0f);
+
+    /// <summary>Over the mould's walls and under the raised ram: the cover is free to fly out of the front.</summary>
+    private static readonly Vector3 CoverLifted = new(0f, 1f, 0f);
+
+    /// <summary>
+    /// The phone's back, in the mould's space: the press stands straight behind the phone's rest spot, its
+    /// mould floor level with the back. The cover lies on the back when the phone takes its pattern.
+    /// </summary>
+    private static readonly Vector3 CoverOnPhone = StepLayout.PhoneBack - PressTemplate.MachineSpot + new Vector3(0f, 0.04f, 0f);
+    private static readonly Vector3 CoverOverPhone = CoverOnPhone + new Vector3(0f, 0.6f, 0f);
+
+    /// <summary>The phone's rest spot turns it a little on the mat: the cover turns the same way as it comes down.</summary>
+    private static readonly Vector3 PhoneTurn = new(0f, -9f, 0f);
+
+    /// <summary>When the ram's face, coming down from its raised height, reaches the top of the highest stack of cubes.</summary>
+    private const float SquashFrom = 0.65f;
+
+    private const float CoverLiftedAt = 3f, CoverOverPhoneAt = 4f, CoverOnPhoneAt = 4.4f;
+
+    /// <summary>The camera leaves the press as the cover sets off, and stands over the phone as it lands.</summary>
+    private const float LookAtPhoneAt = 2.9f;
     private static readonly Vector3 Hinge = new(-1.62f, 1.9f, 0f);
 
     /// <summary>Mould floor to cube drop height, under the raised ram, and where the three drop points sit across the mould.</summary>
@@ -96,6 +118,7 @@ public static class PressMachineModel
         grip.size = new Vector3(0.9f, 0.9f, 0.9f);
 
         machine.AddComponent<AnimtionCompletion>();
+        machine.AddComponent<PressCoverFlight>();
         var animator = machine.AddComponent<Animator>();
         animator.AddState(ClipName, Clip());
         return new Parts(machine, animator, grip, cubes.transform, cover.transform, spawns);
@@ -106,13 +129,19 @@ public static class PressMachineModel
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
             // Turning about the front-to-back axis takes the knob, out on the left, down.
             .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, LeverTravel)), (2.4f, Vector3.Zero))
-            // The cubes squash flat under the coming ram (two stacked reach the ram's face at about 1.1 s),
-            // then melt into the cover as it meets them; the cover comes up out of the mould.
-            .Scale(CubesPath, (0f, Vector3.One), (1.1f, Vector3.One), (PressedAt - 0.05f, new Vector3(1.15f, 0.5f, 1.15f)))
+            // The cubes squash flat ahead of the coming ram: from the moment its face comes down to the top of a
+            // tumbled stack (about 1.3 high) the stack shrinks as fast as the gap under the ram, so no cube pokes
+            // through it; then they melt into the cover as it meets them, and the cover comes up out of the mould.
+            .Scale(CubesPath, (0f, Vector3.One), (SquashFrom, Vector3.One), (PressedAt - 0.05f, new Vector3(1.15f, 0.4f, 1.15f)))
             .Active(CubesPath, (0f, true), (PressedAt - 0.05f, false))
-            .Position(CoverPath, (0f, CoverHidden), (PressedAt - 0.05f, CoverHidden), (PressedAt, CoverShown))
+            // Once the ram is up, the cover lifts out of the mould, flies over the front wall to the phone
+            // and settles on its back, where the phone takes its pattern at the clip's end.
+            .Position(CoverPath, (0f, CoverHidden), (PressedAt - 0.05f, CoverHidden), (PressedAt, CoverShown), (2.6f, CoverShown),
+                (CoverLiftedAt, CoverLifted), (CoverOverPhoneAt, CoverOverPhone), (CoverOnPhoneAt, CoverOnPhone)).Smooth()
+            .Rotation(CoverPath, (0f, Vector3.Zero), (CoverLiftedAt, Vector3.Zero), (CoverOverPhoneAt, PhoneTurn)).Smooth()
             .Event(0f, nameof(AnimtionCompletion.StopMachineAnimator))
             .Event(PressedAt, nameof(AnimtionCompletion.PlayMachineAnimator))
+            .Event(LookAtPhoneAt, nameof(PressCoverFlight.LookAtPhone))
             .Event(ClipLength, nameof(AnimtionCompletion.MachineAnimCompete));
 
     /// <summary>The Euler angles that turn a cylinder standing along Y to point along <paramref name="direction"/>: a pitch off Y, then a yaw.</summary>

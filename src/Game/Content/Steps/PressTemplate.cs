@@ -86,7 +86,10 @@ public static class PressTemplate
     {
         var hint = UiBuilder.AddBox(ui.transform, "PumpHint", Vector2.Zero);
         UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f)).transform.SetParent(hint.transform, false);
+        var hand = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
+        hand.transform.SetParent(hint.transform, false);
+        // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
+        hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
         var line = UiBuilder.AddText(hint.transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize);
         UiBuilder.Place(line.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
         return hint.gameObject;

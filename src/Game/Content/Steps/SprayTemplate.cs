@@ -43,7 +43,7 @@ public static class SprayTemplate
         var locks = new LockBadges();
         locks.Video(row.transform.GetChild(VideoLocked), VideoLockKey, everyTime: true);
         locks.Coin(row.transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
-        manager.doneBtn = StepUi.DoneButton(ui, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        manager.doneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
     }

@@ -31,7 +31,7 @@ public static class SprinkleTemplate
         manager.sprayPrticles = bits;
         // No brush: the bits themselves are the decoration.
         var ui = StepUi.Canvas(step.transform);
-        manager.DoneBtn = StepUi.DoneButton(ui, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
+        manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
     }

@@ -88,8 +88,9 @@ public static class StencilTemplate
         steps.nailanim = tool.GetComponent<Animator>();
 
         var ui = UiBuilder.AddCanvas("StencilUi", 5, step.transform);
-        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 150), steps, nameof(StencilsExtendedController.nextblendbutton));
-        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 220f));
+        // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
+        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
+        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
         next.gameObject.SetActive(false);
         steps.nextStencil = next.gameObject;
         bottle.doneBtn = next.gameObject;
@@ -169,7 +170,7 @@ public static class StencilTemplate
     {
         var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
         // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -330f));
+        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
         hint.raycastTarget = false;
         var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
         text.raycastTarget = false;

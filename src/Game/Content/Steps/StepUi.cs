@@ -36,13 +36,16 @@ public static class StepUi
         return tray.rectTransform;
     }
 
-    /// <summary>The step's done button, hidden until the step shows it; the calls run in the order given.</summary>
-    public static GameObject DoneButton(Canvas canvas, params (Component target, string method)[] calls)
+    /// <summary>
+    /// The step's done button, hidden until the step shows it; the calls run in the order given. It stands at
+    /// the bottom right: over the colour row when the step shows one, else just over the banner, where the
+    /// phone's bottom edge leaves the corner free.
+    /// </summary>
+    public static GameObject DoneButton(Canvas canvas, bool overColourRow, params (Component target, string method)[] calls)
     {
         var button = UiBuilder.AddButton(canvas.transform, "Done", "Done", UiStyle.Mint, DoneSize);
         foreach (var (target, method) in calls) button.onClick.AddPersistent(target, method);
-        // Right of the colour row, clear of the phone.
-        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + 300f));
+        UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + (overColourRow ? 300f : 20f)));
         button.gameObject.SetActive(false);
         return button.gameObject;
     }

@@ -42,6 +42,9 @@ public static class TextureBoxTemplate
     /// <summary>The paint's surface, the level the phone's dip sinks its back just under.</summary>
     private static readonly Vector3 Surface = TubCentre + new Vector3(0f, PhoneClips.DipPaintLevel, 0f);
 
+    /// <summary>The camera's glide from the phone to the tub, as the step's start sets it off, with a frame to spare.</summary>
+    private const float CameraGlide = 1.1f;
+
     /// <summary>The drag area floats over the phone waiting above the tub, so a press finds it before the phone.</summary>
     private const float DragHeight = 2f;
 
@@ -88,13 +91,15 @@ public static class TextureBoxTemplate
         var ui = StepUi.Canvas(step.transform);
         var colours = StepUi.ColourRow(ui, dip, nameof(DipController.BottelSelection), Colours);
         var tapHint = StepUi.HintHand(ui, new Vector2(0f, 260f), new Vector3(0f, 40f, 0f));
+        // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
+        tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
         box.PaintItems = [bottle, colours.gameObject, tapHint, drops[0]!.transform.parent!.gameObject,
-            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
+            Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
 
         var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
         mixHint.SetActive(false);
         box.MixingItems = [MixingPick(step.transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
-            Named(StepUi.DoneButton(ui, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
+            Named(StepUi.DoneButton(ui, overColourRow: false, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
 
         box.Controller = DragArea(step.transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
         var drag = box.Controller.AddComponent<MobileDipAnimController>();

@@ -15,10 +15,21 @@ public sealed class TouchHint : Behaviour
     /// <summary>Sweeps per second.</summary>
     public float speed = 0.8f;
 
+    /// <summary>
+    /// Seconds the hint stays out of sight after it is first shown: a hint placed on the screen, not on its
+    /// target, would point at whatever the camera passes while it still glides to the step's view.
+    /// </summary>
+    public float showAfter;
+
     [NonSerializedState] private Vector3 _home;
     [NonSerializedState] private float _phase;
+    [NonSerializedState] private float _waited;
 
-    protected override void Start() => _home = transform.localPosition;
+    protected override void Start()
+    {
+        _home = transform.localPosition;
+        if (showAfter > 0f) ShowParts(false);
+    }
 
     protected override void Update()
     {
@@ -27,7 +38,18 @@ public sealed class TouchHint : Behaviour
             gameObject.SetActive(false);
             return;
         }
+        if (_waited < showAfter)
+        {
+            _waited += Engine.Time.deltaTime;
+            if (_waited < showAfter) return;
+            ShowParts(true);
+        }
         _phase += Engine.Time.deltaTime * speed * MathF.Tau;
         transform.localPosition = _home + sweep * MathF.Sin(_phase);
+    }
+
+    private void ShowParts(bool on)
+    {
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(on);
     }
 }

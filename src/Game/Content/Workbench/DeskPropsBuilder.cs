@@ -5,17 +5,22 @@ using Platform.Scene;
 
 namespace Game.Content.Workbench;
 
-/// <summary>The friendly clutter at the edges of the bench: a pen cup with pencils, a fan of colour swatches, paint pots.</summary>
+/// <summary>
+/// The friendly clutter at the edges of the bench: a pen cup with pencils, a fan of colour swatches, paint
+/// pots. The cup and the swatches stand either side of the hydraulic press's base behind the mat, clear of
+/// it, its columns and its lever; the cup stands off to the right of the dip tub's bottle as the dip's view
+/// sees it, not behind it. The pot on the right stays in front of the tub's near wall.
+/// </summary>
 public static class DeskPropsBuilder
 {
     public static GameObject Build(Transform parent)
     {
         var props = new GameObject("DeskProps", parent);
-        PenCup(props.transform, new Vector3(1.85f, 0f, 4.3f));
-        Swatches(props.transform, new Vector3(-1.75f, 0f, 4.0f));
+        PenCup(props.transform, new Vector3(3.4f, 0f, 4.0f));
+        Swatches(props.transform, new Vector3(-2.75f, 0f, 4.0f));
         PaintPot(props.transform, new Vector3(-1.95f, 0f, -1.2f), Palette.Blush);
         PaintPot(props.transform, new Vector3(-1.35f, 0f, -1.75f), Palette.Butter);
-        PaintPot(props.transform, new Vector3(1.95f, 0f, -1.45f), Palette.Sky);
+        PaintPot(props.transform, new Vector3(2.0f, 0f, -2.0f), Palette.Sky);
         return props;
     }
 

@@ -5,7 +5,10 @@ using Platform.Scene;
 
 namespace Game.Content.Workbench;
 
-/// <summary>The workbench: a thick rounded table top (its surface at y = 0) with a gridded craft mat on it.</summary>
+/// <summary>
+/// The workbench: a thick rounded table top (its surface at y = 0) with a gridded craft mat on it. The top
+/// reaches far enough back to carry the hydraulic press standing behind the mat.
+/// </summary>
 public static class TableBuilder
 {
     public const float MatThickness = 0.04f;
@@ -18,8 +21,8 @@ public static class TableBuilder
         var table = new GameObject("Workbench", parent);
         // Rounded boxes lie in XY; a −90° pitch turns their back face up.
         var lying = new Vector3(-90f, 0f, 0f);
-        Props.Mesh("TableTop", table.transform, SharedMeshes.RoundedBox(9f, 10f, 0.6f, 0.7f, 10),
-            Props.Lit(Palette.Tabletop, 0.15f, "Tabletop"), new Vector3(0f, -0.3f, 1f), lying);
+        Props.Mesh("TableTop", table.transform, SharedMeshes.RoundedBox(9f, 11.4f, 0.6f, 0.7f, 10),
+            Props.Lit(Palette.Tabletop, 0.15f, "Tabletop"), new Vector3(0f, -0.3f, 1.7f), lying);
 
         var matTexture = SharedContent.Get("cutting mat", () => ProceduralTextures.CuttingMat(Palette.Mint, Color.Lerp(Palette.Mint, Color.white, 0.7f)));
         var matMaterial = Props.Lit(Color.white, 0.1f, "CuttingMat");

@@ -52,9 +52,11 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
         phone.transform.localPosition = new Vector3(0f, PhoneModelBuilder.Depth * 0.5f, 0f);
         phone.transform.localEulerAngles = new Vector3(-90f, 180f, 0f);
 
-        var shadowSize = new Vector2(PhoneModelBuilder.Width + 0.5f, PhoneModelBuilder.Height + 0.5f);
-        var shadow = Props.Overlay(Palette.Ink.WithAlpha(0.32f), SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(shadowSize.X / shadowSize.Y)), "ContactShadow");
-        OnBenchLayer(Props.Mesh("PhoneShadow", spot.transform, SharedMeshes.Plane(shadowSize.X, shadowSize.Y), shadow, new Vector3(0.08f, 0.004f, -0.08f)));
+        // A unit square the follower stretches to the phone in use; until one is in use it stays hidden.
+        var shadow = Props.Overlay(Palette.Ink, SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(PhoneModelBuilder.Width / PhoneModelBuilder.Height)), "ContactShadow");
+        var patch = Props.Mesh("PhoneShadow", t, SharedMeshes.Plane(1f, 1f), shadow, spot.transform.position);
+        patch.AddComponent<ContactShadow>().material = shadow;
+        OnBenchLayer(patch);
 
         return new WorkbenchScenery(root, camera, light, table, phone);
     }

@@ -65,7 +65,14 @@ public sealed class PressTemplateTests
         Assert.True(frames < 400, "the drag never reached the press's own stretch");
         b.Release(at);
         Assert.False(b.LevelUp.activeSelf);
-        b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt + 0.1f);
+        // Just before the end the cover has left the mould and lies on the phone.
+        b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt - 0.1f);
+        var cover = press.mobileCoverMesh!.transform.position;
+        var phone = b.W.Bench.mobileParts[0]!.transform.position;
+        Assert.True(press.mobileCover!.activeSelf);
+        Assert.InRange(new Vector2(cover.X - phone.X, cover.Z - phone.Z).Length(), 0f, 0.1f);
+        Assert.InRange(cover.Y - phone.Y, 0f, 0.25f);
+        b.Engine.Seconds(0.2f);
 
         Assert.True(b.LevelUp.activeSelf);
         Assert.False(press.mobileCover!.activeSelf);

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Game.Content.Phones;
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+/// <summary>The stencil level in the game's own main scene, seen from the camera station it works in.</summary>
+public sealed class MainSceneStencilTests
+{
+    [Fact]
+    public void The_next_button_leaves_the_bottom_edge_of_every_phone_model_clear()
+    {
+        using var engine = MainSceneEngine.Load();
+        engine.Frames(3);
+        var bench = GameManger.Instance!;
+        UiManager.Instance!.ActivitySelectionBtn(2);
+        for (int i = 0; i < 600 && LevelManager.Instance!.PreviousActivity is null; i++) engine.Frames(1);
+        engine.Seconds(2f);
+        var step = LevelManager.Instance!.PreviousActivity!;
+        Assert.Equal("StencilActivity(Clone)", step.name);
+        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+
+        var next = step.transform.Find("StencilUi/NextStencil")!.gameObject;
+        next.SetActive(true);
+        engine.Frames(1);
+        float top = next.GetComponent<RectTransform>()!.rect.yMax;
+        var camera = engine.Rendering.MainCamera!;
+        // Every model lies where the one in use does: its outline, at its back and at its screen.
+        var pose = bench.SpawnedMobilePrefeb!.transform;
+        foreach (var style in PhoneCatalogue.Styles)
+        {
+            foreach (var point in Outline.RoundedRect(style.Width, style.Height, style.CornerRadius))
+            {
+                foreach (float z in (ReadOnlySpan<float>)[-style.Depth * 0.5f, style.Depth * 0.5f])
+                {
+                    var p = camera.WorldToScreenPoint(pose.TransformPoint(new Vector3(point, z)));
+                    Assert.True(p.Y > top, $"{style.Name}: its edge at {p.Y:0} px is under the next button's top at {top:0} px");
+                }
+            }
+        }
+    }
+}
