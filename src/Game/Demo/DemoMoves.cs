@@ -34,6 +34,29 @@ public static class DemoMoves
         demo.WaitingFor = null;
     }
 
+    /// <summary>Closer than this (in pixels) from one frame to the next, a point stands still on screen.</summary>
+    public const float StillPixels = 0.5f;
+
+    /// <summary>Waits for the HUD's level-up button and taps it once it has settled.</summary>
+    public static IEnumerator TapLevelUp(Autoplay demo) => TapWhenReady(demo, UiManager.Instance?.LevelUpBtn);
+
+    /// <summary>
+    /// Waits until a world point's place on screen has stood still for <see cref="SettleSeconds"/> (the camera
+    /// glides between stations): a finger aims only at what it can see at rest.
+    /// </summary>
+    public static IEnumerator UntilStillOnScreen(Autoplay demo, Func<Vector3> world)
+    {
+        float still = 0f;
+        Vector2? last = null;
+        while (still < SettleSeconds)
+        {
+            var now = DemoView.OnScreen(world());
+            still = now is { } a && last is { } b && Vector2.Distance(a, b) < StillPixels ? still + demo.Engine.Time.unscaledDeltaTime : 0f;
+            last = now;
+            yield return null;
+        }
+    }
+
     /// <summary>The HUD's level-up button, and whether it is up.</summary>
     public static bool LevelUpShown(out GameObject? button)
     {

@@ -36,8 +36,6 @@ public sealed class GalleryThumbnails
         return made;
     }
 
-    public int Count => _sprites.Count;
-
     /// <summary>Picture <paramref name="n"/> was written anew: its small copy is stale.</summary>
     public void Forget(Engine engine, int n, string folder)
     {

@@ -31,8 +31,6 @@ public sealed class DecalStepPlayer : StepPlayer
             _placed++;
             demo.MadeProgress();
         }
-        while (!DemoMoves.LevelUpShown(out _)) yield return null;
-        DemoMoves.LevelUpShown(out var levelUp);
-        yield return DemoMoves.TapWhenReady(demo, levelUp);
+        yield return DemoMoves.TapLevelUp(demo);
     }
 }

@@ -49,8 +49,7 @@ public sealed class JackStepPlayer : StepPlayer
             if (count > _lastCount) demo.MadeProgress();
             _lastCount = Math.Max(_lastCount, count);
         }
-        DemoMoves.LevelUpShown(out var levelUp);
-        yield return DemoMoves.TapWhenReady(demo, levelUp);
+        yield return DemoMoves.TapLevelUp(demo);
     }
 
     /// <summary>A piece still stuck (its trigger still on), on screen.</summary>

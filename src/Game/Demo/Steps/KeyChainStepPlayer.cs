@@ -27,8 +27,6 @@ public sealed class KeyChainStepPlayer : StepPlayer
             _hung++;
             demo.MadeProgress();
         }
-        while (!DemoMoves.LevelUpShown(out _)) yield return null;
-        DemoMoves.LevelUpShown(out var levelUp);
-        yield return DemoMoves.TapWhenReady(demo, levelUp);
+        yield return DemoMoves.TapLevelUp(demo);
     }
 }

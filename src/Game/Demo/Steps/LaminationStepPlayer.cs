@@ -54,8 +54,7 @@ public sealed class LaminationStepPlayer : StepPlayer
             demo.WaitingOn = null;
             yield return Stroke(demo, lamination, phone);
         }
-        DemoMoves.LevelUpShown(out var levelUp);
-        yield return DemoMoves.TapWhenReady(demo, levelUp);
+        yield return DemoMoves.TapLevelUp(demo);
     }
 
     /// <summary>The blower is out and the film waits for the finger.</summary>

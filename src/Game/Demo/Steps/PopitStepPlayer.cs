@@ -65,8 +65,7 @@ public sealed class PopitStepPlayer : StepPlayer
             _popped.Clear();
         }
         yield return Settle(demo, manager);
-        DemoMoves.LevelUpShown(out var levelUp);
-        yield return DemoMoves.TapWhenReady(demo, levelUp);
+        yield return DemoMoves.TapLevelUp(demo);
     }
 
     private IEnumerator Choose(Autoplay demo, PopitController popit)

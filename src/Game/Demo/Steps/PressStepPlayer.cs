@@ -20,9 +20,6 @@ public sealed class PressStepPlayer : StepPlayer
     /// <summary>Strokes in one grab of the knob, before the finger lets go and grabs it again where it now is.</summary>
     private const int PumpsPerGrab = 6;
 
-    /// <summary>Closer than this (in pixels) from one frame to the next, the knob stands still on screen.</summary>
-    private const float Still = 0.5f;
-
     private readonly List<Button> _cubes = new();
     private int _dropped;
     private int _wanted;
@@ -53,7 +50,7 @@ public sealed class PressStepPlayer : StepPlayer
             yield break;
         }
         demo.WaitingOn = "waiting for the press's knob to settle on screen";
-        yield return KnobSettled(demo, handle);
+        yield return DemoMoves.UntilStillOnScreen(demo, () => handle.bounds.center);
         if (DemoView.OnScreen(handle.bounds.center) is not { } knob)
         {
             demo.WaitingOn = "the press's knob is off screen";
@@ -89,20 +86,6 @@ public sealed class PressStepPlayer : StepPlayer
         yield return DemoMoves.TapWhenReady(demo, cube.gameObject);
         _dropped++;
         demo.MadeProgress();
-    }
-
-    /// <summary>Waits until the camera has stopped gliding: the knob has stood still on screen for as long as a button must.</summary>
-    private static IEnumerator KnobSettled(Autoplay demo, Platform.Physics.Collider handle)
-    {
-        float still = 0f;
-        Vector2? last = null;
-        while (still < DemoMoves.SettleSeconds)
-        {
-            var now = DemoView.OnScreen(handle.bounds.center);
-            still = now is { } a && last is { } b && Vector2.Distance(a, b) < Still ? still + demo.Engine.Time.unscaledDeltaTime : 0f;
-            last = now;
-            yield return null;
-        }
     }
 
     /// <summary>Grabs the knob and pumps it down and up; lets go early once the press has taken over.</summary>

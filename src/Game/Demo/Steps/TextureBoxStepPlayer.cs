@@ -31,7 +31,6 @@ public sealed class TextureBoxStepPlayer : StepPlayer
     private int _stirs;
     private int _wantedStirs;
     private float _lastDip;
-    private Vector2? _settled;
 
     public override IEnumerator Play(Autoplay demo, GameObject step)
     {
@@ -84,9 +83,9 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             yield return DemoMoves.Wait(demo, 0.6f);
         }
         demo.WaitingOn = "waiting for the bottle to stand still on screen";
-        yield return Settle(demo, dip.transform);
+        yield return DemoMoves.UntilStillOnScreen(demo, () => dip.transform.position);
         demo.WaitingOn = null;
-        if (_settled is not { } at) yield break;
+        if (DemoView.OnScreen(dip.transform.position) is not { } at) yield break;
         yield return demo.Hand.Tap(at);
         _drops++;
         demo.MadeProgress();
@@ -199,22 +198,5 @@ public sealed class TextureBoxStepPlayer : StepPlayer
         var first = _buttons.Count > 0 ? _buttons[0].gameObject : null;
         _buttons.Clear();
         return first;
-    }
-
-    /// <summary>
-    /// Waits until <paramref name="thing"/>'s screen point has stood still for the settle time (the camera
-    /// glides to the box first), leaving it in <see cref="_settled"/>.
-    /// </summary>
-    private IEnumerator Settle(Autoplay demo, Transform thing)
-    {
-        _settled = null;
-        float still = 0f;
-        while (still < DemoMoves.SettleSeconds)
-        {
-            var now = DemoView.OnScreen(thing.position);
-            still = now is { } n && _settled is { } l && Vector2.Distance(n, l) < 0.5f ? still + demo.Engine.Time.unscaledDeltaTime : 0f;
-            _settled = now;
-            yield return null;
-        }
     }
 }
