@@ -89,7 +89,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
                 // Five drops offer the mixing; the pouring held before has usually let more fall.
                 for (int drop = 0; drop < 8 && !DoneShown(nameof(TextureBoxManager.ActivityDoneForPaint)); drop++)
                 {
-                    if (DipBottle is { } bottle && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.center);
+                    if (DipBottle is { } bottle && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.Center);
                     yield return Wait(0.6f);
                 }
                 yield return TapButton(nameof(TextureBoxManager.ActivityDoneForPaint));
@@ -140,7 +140,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         if (area is { } found) return Inset(found);
         _figures.Note = Append(_figures.Note, "work area not found, middle of the screen used");
         var screen = engine.Screen;
-        return Rect.MinMax(screen.width * 0.25f, screen.height * 0.3f, screen.width * 0.75f, screen.height * 0.7f);
+        return Rect.MinMax(screen.Width * 0.25f, screen.Height * 0.3f, screen.Width * 0.75f, screen.Height * 0.7f);
     }
 
     /// <summary>
@@ -150,10 +150,10 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     private Rect? Lever()
     {
         if (PressMachineManager.Instance?.PressingCollider is not { } handle || !handle) return null;
-        if (ScreenBox(handle.bounds) is not { } grip) return null;
+        if (ScreenBox(handle.Bounds) is not { } grip) return null;
         var screen = engine.Screen;
-        float xMin = MathF.Max(grip.xMin, 0f), xMax = MathF.Min(grip.xMax, screen.width - 1f);
-        float yMin = MathF.Max(grip.yMin, 0f), yMax = MathF.Min(grip.yMax, screen.height - 1f);
+        float xMin = MathF.Max(grip.XMin, 0f), xMax = MathF.Min(grip.XMax, screen.Width - 1f);
+        float yMin = MathF.Max(grip.YMin, 0f), yMax = MathF.Min(grip.YMax, screen.Height - 1f);
         if (xMax <= xMin || yMax <= yMin) return null;
         var at = new Vector2((xMin + xMax) * 0.5f, (yMin + yMax) * 0.5f);
         return Rect.MinMax(at.X - 12f, MathF.Max(1f, at.Y - 260f), at.X + 12f, at.Y);
@@ -161,22 +161,22 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     /// <summary>A margin keeps the finger on the face rather than grazing the edge.</summary>
     private static Rect Inset(Rect r) =>
-        r.width < 60f ? r : Rect.MinMax(r.xMin + r.width * 0.15f, r.yMin + r.height * 0.15f, r.xMax - r.width * 0.15f, r.yMax - r.height * 0.15f);
+        r.Width < 60f ? r : Rect.MinMax(r.XMin + r.Width * 0.15f, r.YMin + r.Height * 0.15f, r.XMax - r.Width * 0.15f, r.YMax - r.Height * 0.15f);
 
     /// <summary>The screen box of an object's renderers (or its collider) through the main camera.</summary>
     private static Rect? ScreenBox(GameObject go)
     {
-        if (go.GetComponentInChildren<Renderer>() is { } renderer) return ScreenBox(renderer.bounds);
-        return go.GetComponent<Collider>() is { } collider ? ScreenBox(collider.bounds) : null;
+        if (go.GetComponentInChildren<Renderer>() is { } renderer) return ScreenBox(renderer.Bounds);
+        return go.GetComponent<Collider>() is { } collider ? ScreenBox(collider.Bounds) : null;
     }
 
     private static Rect? ScreenBox(Bounds b)
     {
-        if (Camera.main is not { } camera) return null;
+        if (Camera.Main is not { } camera) return null;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        var lo = b.center - b.extents;
-        var hi = b.center + b.extents;
+        var lo = b.Center - b.Extents;
+        var hi = b.Center + b.Extents;
         for (int i = 0; i < 8; i++)
         {
             var p = camera.WorldToScreenPoint(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z));
@@ -200,18 +200,18 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         bool Holding() => held < HoldSeconds + HoldWarmUp && ReferenceEquals(Step, step);
         while (Holding())
         {
-            _hand.Down(new Vector2(area.xMin, area.yMax));
+            _hand.Down(new Vector2(area.XMin, area.YMax));
             yield return null;
             for (int row = 0; row < SweepRows && Holding(); row++)
             {
-                float y = area.yMax - area.height * row / (SweepRows - 1);
-                var from = new Vector2(row % 2 == 0 ? area.xMin : area.xMax, y);
-                var to = new Vector2(row % 2 == 0 ? area.xMax : area.xMin, y);
+                float y = area.YMax - area.Height * row / (SweepRows - 1);
+                var from = new Vector2(row % 2 == 0 ? area.XMin : area.XMax, y);
+                var to = new Vector2(row % 2 == 0 ? area.XMax : area.XMin, y);
                 for (int leg = 0; leg < 2; leg++)
                 {
                     while (Holding() && _hand.StepTowards(leg == 0 ? from : to))
                     {
-                        held += engine.Time.unscaledDeltaTime;
+                        held += engine.Time.UnscaledDeltaTime;
                         if (probe.Recording is null && held >= HoldWarmUp) probe.Recording = _figures;
                         yield return null;
                     }
@@ -232,14 +232,14 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         while (waited < StepTimeout)
         {
             DemoView.ButtonsCalling(Step, method, _buttons);
-            var button = _buttons.Find(b => DemoView.Tappable(b.gameObject));
-            ready = button is null ? 0f : ready + engine.Time.unscaledDeltaTime;
-            if (button is not null && ready >= Settle && DemoView.Centre(button.gameObject) is { } at)
+            var button = _buttons.Find(b => DemoView.Tappable(b.GameObject));
+            ready = button is null ? 0f : ready + engine.Time.UnscaledDeltaTime;
+            if (button is not null && ready >= Settle && DemoView.Centre(button.GameObject) is { } at)
             {
                 yield return _hand.Tap(at);
                 yield break;
             }
-            waited += engine.Time.unscaledDeltaTime;
+            waited += engine.Time.UnscaledDeltaTime;
             yield return null;
         }
         _figures.Note = Append(_figures.Note, $"no button calling {method}");
@@ -247,7 +247,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     private IEnumerator Until(Func<bool> done, string what)
     {
-        for (float t = 0f; !done(); t += engine.Time.unscaledDeltaTime)
+        for (float t = 0f; !done(); t += engine.Time.UnscaledDeltaTime)
         {
             if (t >= StepTimeout)
             {
@@ -260,7 +260,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     private IEnumerator Wait(float seconds)
     {
-        for (float t = 0f; t < seconds; t += engine.Time.unscaledDeltaTime) yield return null;
+        for (float t = 0f; t < seconds; t += engine.Time.UnscaledDeltaTime) yield return null;
     }
 
     private static string Append(string note, string more) => note.Length == 0 ? more : note + "; " + more;

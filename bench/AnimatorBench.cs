@@ -24,15 +24,15 @@ internal static class AnimatorBench
             .Position("Body/Lid", (0f, Vector3.Zero), (0.5f, Vector3.One), (1f, Vector3.Zero)).Smooth()
             .Rotation("Body", (0f, Vector3.Zero), (1f, new Vector3(0, 360, 0)))
             .BlendShape("Body/Lid", 0, (0f, 0f), (0.5f, 100f), (1f, 0f))
-            .MaterialColor("Body/Lid", (0f, Color.black), (1f, Color.white));
+            .MaterialColor("Body/Lid", (0f, Color.Black), (1f, Color.White));
         var skinned = new List<SkinnedMeshRenderer>();
         for (int i = 0; i < Animators; i++)
         {
             var root = new GameObject($"Phone {i}");
-            var lid = new GameObject("Lid", new GameObject("Body", root.transform).transform);
+            var lid = new GameObject("Lid", new GameObject("Body", root.Transform).Transform);
             var renderer = lid.AddComponent<SkinnedMeshRenderer>();
-            renderer.sharedMesh = mesh;
-            renderer.sharedMaterial = new Material();
+            renderer.SharedMesh = mesh;
+            renderer.SharedMaterial = new Material();
             skinned.Add(renderer);
             root.AddComponent<Animator>().AddState("Busy", clip);
         }
@@ -42,10 +42,10 @@ internal static class AnimatorBench
             for (int i = 0; i < n; i++)
             {
                 engine.Step(1f / 60f);
-                foreach (var s in skinned) _ = s.drawnMesh; // what drawing would ask for
+                foreach (var s in skinned) _ = s.DrawnMesh; // what drawing would ask for
             }
         }, opsPerRun: 300, runs: 9, warmupOps: 300);
-        Console.WriteLine($"animators: {Animators} playing, {mesh.vertexCount}-vertex blend shape each: {r.MedianMicroseconds:0.0} µs per frame " +
+        Console.WriteLine($"animators: {Animators} playing, {mesh.VertexCount}-vertex blend shape each: {r.MedianMicroseconds:0.0} µs per frame " +
                           $"(median of 9 runs of 300 frames; min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per frame");
     }
 
@@ -66,7 +66,7 @@ internal static class AnimatorBench
                 int a = y * n + x;
                 triangles.AddRange([a, a + n, a + 1, a + 1, a + n, a + n + 1]);
             }
-        var mesh = new Mesh { vertices = vertices, triangles = triangles.ToArray() };
+        var mesh = new Mesh { Vertices = vertices, Triangles = triangles.ToArray() };
         mesh.RecalculateNormals();
         mesh.AddBlendShapeFrame("Bulge", bulge);
         return mesh;

@@ -35,19 +35,19 @@ internal static class PaintingBench
         engine.Log.ToConsole = false;
         var go = new GameObject("Grid");
         go.SetActive(false);
-        go.AddComponent<MeshFilter>().sharedMesh = Grid(64);
-        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material());
+        go.AddComponent<MeshFilter>().SharedMesh = Grid(64);
+        go.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material());
         go.AddComponent<Paintable>();
         var surface = go.AddComponent<PaintableTexture>();
-        surface.width = surface.height = 1024;
+        surface.Width = surface.Height = 1024;
         go.AddComponent<CoverageCounter>();
         go.SetActive(true);
 
-        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraObject.transform.position = new Vector3(0, 0, -1.2f);
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0, 0, -1.2f);
         var camera = cameraObject.AddComponent<Camera>();
         var painter = cameraObject.AddComponent<CameraTouchPainter>();
-        painter.radius = 16f / 1024;
+        painter.Radius = 16f / 1024;
         var feed = engine.Input.Feed;
         feed.PointerDown(Screen(camera, -0.45f, 0));
         engine.Step(1f / 60f);
@@ -58,7 +58,7 @@ internal static class PaintingBench
             {
                 int leg = frame % 20;
                 float x = -0.45f + 0.09f * (leg < 10 ? leg : 20 - leg);
-                painter.color = (frame / 20 & 1) == 0 ? Color.red : Color.blue;
+                painter.Color = (frame / 20 & 1) == 0 ? Color.Red : Color.Blue;
                 feed.PointerMove(Screen(camera, x, 0.3f * MathF.Sin(frame * 0.05f)));
                 engine.Step(1f / 60f);
             }
@@ -92,9 +92,9 @@ internal static class PaintingBench
             tris.AddRange([a, a + n + 2, a + 1, a, a + n + 1, a + n + 2]);
         }
         var mesh = new Mesh();
-        mesh.vertices = verts;
-        mesh.uv = uvs;
-        mesh.triangles = tris.ToArray();
+        mesh.Vertices = verts;
+        mesh.Uv = uvs;
+        mesh.Triangles = tris.ToArray();
         mesh.RecalculateNormals();
         return mesh;
     }
@@ -126,19 +126,19 @@ internal static class PaintingBench
         var go = new GameObject("Plane");
         go.SetActive(false);
         var mesh = new Mesh();
-        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
-        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        mesh.Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         mesh.RecalculateNormals();
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material());
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material());
         go.AddComponent<Paintable>();
         var surface = go.AddComponent<PaintableTexture>();
-        surface.width = surface.height = size;
+        surface.Width = surface.Height = size;
         var counter = go.AddComponent<CoverageCounter>();
         var build = Stopwatch.StartNew();
         go.SetActive(true);
-        _ = counter.ratio;
+        _ = counter.Ratio;
         Console.WriteLine($"painting: {size}² surface set up (position map, first count) in {build.Elapsed.TotalMilliseconds:0} ms");
         return (engine, surface, counter);
     }
@@ -150,24 +150,24 @@ internal static class PaintingBench
         {
             var go = new GameObject("Brush");
             var brush = go.AddComponent<SphereBrush>();
-            brush.hitMode = BrushHitMode.Transform;
-            brush.blendMode = BlendMode.Replace();
-            brush.radius = radiusTexels / (float)size;
-            go.transform.position = new Vector3(0.1f, -0.05f, 0);
-            var colours = new[] { Color.red, Color.blue };
+            brush.HitMode = BrushHitMode.Transform;
+            brush.BlendMode = BlendMode.Replace();
+            brush.Radius = radiusTexels / (float)size;
+            go.Transform.Position = new Vector3(0.1f, -0.05f, 0);
+            var colours = new[] { Color.Red, Color.Blue };
             int frame = 0;
             var r = Measurement.Run(n =>
             {
                 for (int i = 0; i < n; i++)
                 {
-                    brush.color = colours[frame++ & 1];
+                    brush.Color = colours[frame++ & 1];
                     engine.Step(1f / 60f);
                 }
             }, opsPerRun: 300, runs: 15, warmupOps: 10_000);
             int reached = (int)(MathF.PI * radiusTexels * radiusTexels);
             Console.WriteLine($"painting: stamp r={radiusTexels} texels (~{reached} texels) on {size}²: {r.MedianMicroseconds:0.0} µs per frame with one stamp " +
                               $"(median of 15 runs of 300; min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per stamp; " +
-                              $"coverage {counter.changedRatio:P2}");
+                              $"coverage {counter.ChangedRatio:P2}");
         }
     }
 
@@ -177,7 +177,7 @@ internal static class PaintingBench
         using (engine)
         {
             float sink = 0;
-            var r = Measurement.Run(n => { for (int i = 0; i < n; i++) sink += counter.changedRatio; }, opsPerRun: 100_000, runs: 9, warmupOps: 100_000);
+            var r = Measurement.Run(n => { for (int i = 0; i < n; i++) sink += counter.ChangedRatio; }, opsPerRun: 100_000, runs: 9, warmupOps: 100_000);
             Console.WriteLine($"painting: coverage ratio query on {size}²: {r.MedianMicroseconds * 1000:0.0} ns (median of 9 runs of 100,000) [{sink:0}]");
         }
     }

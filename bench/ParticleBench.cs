@@ -18,24 +18,24 @@ internal static class ParticleBench
         using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
         engine.Log.ToConsole = false;
         var cam = new GameObject("camera").AddComponent<Camera>();
-        cam.transform.position = new Vector3(0f, 2f, -10f);
+        cam.Transform.Position = new Vector3(0f, 2f, -10f);
         var floor = new GameObject("bench").AddComponent<BoxCollider>();
-        floor.size = new Vector3(20f, 1f, 20f);
-        floor.transform.position = new Vector3(0f, -20f, 0f); // far below: every particle casts, none hits, so each frame costs the same
-        for (int i = 0; i < 27; i++) new GameObject($"prop {i}").AddComponent<BoxCollider>().transform.position = new Vector3(i - 15f, 30f, 5f);
+        floor.Size = new Vector3(20f, 1f, 20f);
+        floor.Transform.Position = new Vector3(0f, -20f, 0f); // far below: every particle casts, none hits, so each frame costs the same
+        for (int i = 0; i < 27; i++) new GameObject($"prop {i}").AddComponent<BoxCollider>().Transform.Position = new Vector3(i - 15f, 30f, 5f);
         // Three props beside the spray: near enough to be candidates every frame, never in a particle's way.
-        for (int i = 0; i < 3; i++) new GameObject($"near prop {i}").AddComponent<BoxCollider>().transform.position = new Vector3(3f, -3f + 3f * i, 2f + 2f * i);
+        for (int i = 0; i < 3; i++) new GameObject($"near prop {i}").AddComponent<BoxCollider>().Transform.Position = new Vector3(3f, -3f + 3f * i, 2f + 2f * i);
         var context = new NullContext(cam);
 
         foreach (bool collide in new[] { false, true })
         {
             var ps = new GameObject(collide ? "colliding spray" : "spray").AddComponent<ParticleSystem>();
-            ps.emissionRate = 0f;
-            ps.maxParticles = 1000;
-            ps.startLifetime = 1e6f;
-            ps.startSpeed = 0.5f;
-            ps.simulationSpace = ParticleSimulationSpace.World;
-            ps.collision = collide;
+            ps.EmissionRate = 0f;
+            ps.MaxParticles = 1000;
+            ps.StartLifetime = 1e6f;
+            ps.StartSpeed = 0.5f;
+            ps.SimulationSpace = ParticleSimulationSpace.World;
+            ps.Collision = collide;
             ps.Emit(1000);
             var r = Measurement.Run(n =>
             {
@@ -47,8 +47,8 @@ internal static class ParticleBench
             }, opsPerRun: 200, runs: 9, warmupOps: 100);
             Console.WriteLine($"particles: 1,000 live{(collide ? " with collision" : "")}: frame + billboards " +
                               $"{r.MedianMicroseconds:0.0} µs (min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), " +
-                              $"{r.BytesPerOp:0.##} bytes per frame; {ps.particleCount} alive");
-            EngineObject.DestroyImmediate(ps.gameObject);
+                              $"{r.BytesPerOp:0.##} bytes per frame; {ps.ParticleCount} alive");
+            EngineObject.DestroyImmediate(ps.GameObject);
         }
     }
 

@@ -25,7 +25,7 @@ internal static class PhysicsBench
     private static void MeshRays(Engine engine)
     {
         var surface = new GameObject("surface");
-        surface.AddComponent<MeshCollider>().sharedMesh = Grid(70);
+        surface.AddComponent<MeshCollider>().SharedMesh = Grid(70);
         var rng = new Random(3);
         var rays = new Ray[1024];
         for (int i = 0; i < rays.Length; i++)
@@ -49,11 +49,11 @@ internal static class PhysicsBench
             {
                 // A fresh triangle list makes the tree rebuild rather than refit.
                 var m = Grid(70);
-                m.triangles = m.triangles;
+                m.Triangles = m.Triangles;
                 var go = new GameObject("tree");
                 var mc = go.AddComponent<MeshCollider>();
-                mc.sharedMesh = m;
-                _ = mc.bounds;
+                mc.SharedMesh = m;
+                _ = mc.Bounds;
                 EngineObject.DestroyImmediate(go);
             }
         }, opsPerRun: 10, runs: 5, warmupOps: 3);
@@ -64,30 +64,30 @@ internal static class PhysicsBench
     {
         using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
         engine.Log.ToConsole = false;
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0, 2, -12);
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0, 2, -12);
         cam.AddComponent<Camera>();
         var jug = new GameObject("jug");
-        jug.AddComponent<MeshCollider>().sharedMesh = Grid(40);
-        jug.transform.localScale = new Vector3(4, 1, 4);
+        jug.AddComponent<MeshCollider>().SharedMesh = Grid(40);
+        jug.Transform.LocalScale = new Vector3(4, 1, 4);
         for (int i = 0; i < 100; i++)
         {
             var prop = new GameObject($"prop {i}");
-            prop.transform.position = new Vector3(i % 10 - 5, 3 + i / 10, 6);
-            prop.AddComponent<BoxCollider>().size = new Vector3(0.5f);
+            prop.Transform.Position = new Vector3(i % 10 - 5, 3 + i / 10, 6);
+            prop.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
         }
         for (int i = 0; i < 20; i++)
         {
             var piece = new GameObject($"piece {i}");
-            piece.transform.position = new Vector3((i % 5 - 2) * 1.2f, 1 + 0.3f * (i % 3), (i / 5 - 1.5f) * 1.2f);
-            if (i % 2 == 0) piece.AddComponent<BoxCollider>().size = new Vector3(0.6f);
-            else piece.AddComponent<SphereCollider>().radius = 0.3f;
+            piece.Transform.Position = new Vector3((i % 5 - 2) * 1.2f, 1 + 0.3f * (i % 3), (i / 5 - 1.5f) * 1.2f);
+            if (i % 2 == 0) piece.AddComponent<BoxCollider>().Size = new Vector3(0.6f);
+            else piece.AddComponent<SphereCollider>().Radius = 0.3f;
             piece.AddComponent<Rigidbody>();
         }
         var volume = new GameObject("volume");
         var box = volume.AddComponent<BoxCollider>();
-        box.size = new Vector3(3, 1, 3);
-        box.isTrigger = true;
+        box.Size = new Vector3(3, 1, 3);
+        box.IsTrigger = true;
         var feed = engine.Input.Feed;
         for (int i = 0; i < 300; i++) engine.Step(1f / 60f); // let the pieces settle
         int frame = 0;
@@ -124,8 +124,8 @@ internal static class PhysicsBench
             tris[k++] = i; tris[k++] = i + n + 1; tris[k++] = i + 1;
             tris[k++] = i + 1; tris[k++] = i + n + 1; tris[k++] = i + n + 2;
         }
-        var m = new Mesh { vertices = verts };
-        m.triangles = tris;
+        var m = new Mesh { Vertices = verts };
+        m.Triangles = tris;
         return m;
     }
 }

@@ -76,7 +76,7 @@ internal static class SceneBuildBench
         for (int frame = 1; frame <= 120; frame++)
         {
             engine.Step(1f / 60f);
-            if (UiManager.Instance?.MainMenu is { } menu && menu && menu.activeInHierarchy) return frame;
+            if (UiManager.Instance?.MainMenu is { } menu && menu && menu.ActiveInHierarchy) return frame;
         }
         throw new InvalidOperationException("the menu did not come up within 120 frames");
     }
@@ -90,14 +90,14 @@ internal static class SceneBuildBench
         yield return ("  phone models", () =>
         {
             var clips = new PhoneClips();
-            var group = GameObject.CreateTemplate("Models").transform;
+            var group = GameObject.CreateTemplate("Models").Transform;
             for (int i = 0; i < PhoneCatalogue.Styles.Length; i++)
                 Game.Content.Phones.PhoneModelBuilder.Build(PhoneCatalogue.Styles[i], i, group, clips, PhoneTextures.CleanSurface(), PhoneTextures.ClearGlass());
         });
         yield return ("  popit models", () =>
         {
             var clips = new PhoneClips();
-            var group = GameObject.CreateTemplate("Popits").transform;
+            var group = GameObject.CreateTemplate("Popits").Transform;
             foreach (var style in PopitCatalogue.Styles) PopitModelBuilder.Build(style, group, clips, PhoneTextures.CleanSurface());
         });
         yield return ("normal levels (all)", () => StepTemplates.NormalLevels());
@@ -119,7 +119,7 @@ internal static class SceneBuildBench
         yield return ("screens (all)", () =>
         {
             var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            var canvas = MainScreens.Build(engine, ui).transform;
+            var canvas = MainScreens.Build(engine, ui).Transform;
             GalleryPanel.Build(canvas, ui);
             FinishPanel.Build(canvas, ui);
             LoadingScreen.Build(canvas, ui);
@@ -130,7 +130,7 @@ internal static class SceneBuildBench
             ScreenIcons.Lamination(); ScreenIcons.Home(); ScreenIcons.Gallery(); ScreenIcons.Coin(); ScreenIcons.Calendar(); ScreenIcons.Check();
             ScreenIcons.Play(); ScreenIcons.Video(); ScreenIcons.Close(); ScreenIcons.Lock(); ScreenIcons.Slot(); ScreenIcons.Sparkle();
         });
-        yield return ("menu characters", () => MenuCharacters.Build(UiManager.Instance!.MainMenu!.transform));
+        yield return ("menu characters", () => MenuCharacters.Build(UiManager.Instance!.MainMenu!.Transform));
     }
 
     private static Figures Time(Engine engine, Action build, bool forget)

@@ -33,7 +33,7 @@ internal static class TweenBench
         float updates = 0f;
         for (int i = 0; i < Transforms; i++)
         {
-            var t = new GameObject($"Part {i}").transform;
+            var t = new GameObject($"Part {i}").Transform;
             if (!withTweens) continue;
             var loop = i % 3;
             if (loop == 0) t.MoveTo(new Vector3(i, 2f, 0f), 0.8f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo);

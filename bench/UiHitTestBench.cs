@@ -30,9 +30,9 @@ internal static class UiHitTestBench
             var canvas = row % 2 == 0 ? menu : popup;
             for (int col = 0; col < 5 && made < Elements; col++)
             {
-                var button = UiBuilder.AddButton(canvas.transform, $"Button {row}.{col}", "Go", UiStyle.Mint, new Vector2(180, 30));
-                UiBuilder.Place(button.rectTransform, Vector2.Zero, new Vector2(20 + col * 210, 20 + (row % 40) * 40));
-                button.GetComponentInChildren<Text>()!.raycastTarget = true;
+                var button = UiBuilder.AddButton(canvas.Transform, $"Button {row}.{col}", "Go", UiStyle.Mint, new Vector2(180, 30));
+                UiBuilder.Place(button.RectTransform, Vector2.Zero, new Vector2(20 + col * 210, 20 + (row % 40) * 40));
+                button.GetComponentInChildren<Text>()!.RaycastTarget = true;
                 made += 2;
             }
         }

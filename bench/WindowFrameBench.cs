@@ -19,10 +19,10 @@ internal static class WindowFrameBench
 
         protected override void Update()
         {
-            int frame = Engine.Time.frameCount;
+            int frame = Engine.Time.FrameCount;
             if (frame == WarmUp) BytesAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (frame == Frames) BytesAtEnd = GC.GetAllocatedBytesForCurrentThread();
-            if (frame > WarmUp) Deltas.Add(Engine.Time.unscaledDeltaTime * 1000.0);
+            if (frame > WarmUp) Deltas.Add(Engine.Time.UnscaledDeltaTime * 1000.0);
         }
     }
 

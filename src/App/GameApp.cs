@@ -94,7 +94,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
                     CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
                 });
-            log.Info($"Run ended after {engine.Time.frameCount} frames ({engine.Time.unscaledTime:0.##} s on the game clock), exit code {code}");
+            log.Info($"Run ended after {engine.Time.FrameCount} frames ({engine.Time.UnscaledTime:0.##} s on the game clock), exit code {code}");
             return code;
         }
         catch (Exception e)
@@ -112,7 +112,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     {
         if (!headless) return () => DateTimeOffset.Now;
         var start = new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.Zero);
-        return () => start.AddSeconds(engine.Time.unscaledTime);
+        return () => start.AddSeconds(engine.Time.UnscaledTime);
     }
 
     /// <summary>The named ads settings file (read even when missing, so the mistake is reported), or the data folder's own when it has one.</summary>

@@ -63,8 +63,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public void Start(int voice, AudioClip clip, float startSeconds, float volume, float pitch, bool loop)
     {
         Stop(voice);
-        int offset = (int)(startSeconds * clip.frequency);
-        bool trimmed = offset > 0 && offset < clip.samples;
+        int offset = (int)(startSeconds * clip.Frequency);
+        bool trimmed = offset > 0 && offset < clip.Samples;
         var sound = trimmed ? MakeSound(clip, offset) : Raylib_cs.Raylib.LoadSoundAlias(SoundOf(clip));
         var v = new Voice { Sound = sound, OwnsSound = trimmed, Loop = loop, Clip = clip, Volume = volume, Pitch = pitch };
         Apply(v);
@@ -152,16 +152,16 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     // raylib copies the samples into its own buffer, so the clip's array need only stay put during the call.
     private static Sound MakeSound(AudioClip clip, int firstFrame)
     {
-        var data = clip.Data[(firstFrame * clip.channels)..];
+        var data = clip.Data[(firstFrame * clip.Channels)..];
         fixed (float* p = data)
         {
             var wave = new Wave
             {
                 // raylib 5.5 counts frames here; the binding keeps the older name.
-                SampleCount = (uint)(data.Length / clip.channels),
-                SampleRate = (uint)clip.frequency,
+                SampleCount = (uint)(data.Length / clip.Channels),
+                SampleRate = (uint)clip.Frequency,
                 SampleSize = 32,
-                Channels = (uint)clip.channels,
+                Channels = (uint)clip.Channels,
                 Data = p,
             };
             return Raylib_cs.Raylib.LoadSoundFromWave(wave);

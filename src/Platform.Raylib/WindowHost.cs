@@ -91,7 +91,7 @@ public static class WindowHost
 
             if (engine.QuitRequested is { } code) return Finish(engine, frames, workClock, clock, code);
             if (options.Frames is { } maxFrames && frames >= maxFrames) break;
-            if (options.Seconds is { } maxSeconds && engine.Time.time >= maxSeconds) break;
+            if (options.Seconds is { } maxSeconds && engine.Time.Time >= maxSeconds) break;
         }
         return Finish(engine, frames, workClock, clock, 0);
     }

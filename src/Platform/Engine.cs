@@ -140,18 +140,18 @@ public sealed class Engine : IDisposable
 
     private void RunFixedSteps()
     {
-        Time.FixedAccumulator += Time.deltaTime;
+        Time.FixedAccumulator += Time.DeltaTime;
         int steps = 0;
-        while (Time.FixedAccumulator >= Time.fixedDeltaTime && steps < Time.maxFixedStepsPerFrame)
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime && steps < Time.MaxFixedStepsPerFrame)
         {
-            Time.FixedAccumulator -= Time.fixedDeltaTime;
-            Time.fixedTime += Time.fixedDeltaTime;
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            Time.FixedTime += Time.FixedDeltaTime;
             steps++;
             Lifecycle.RunList(Lifecycle.FixedUpdates, Lifecycle.CallKind.FixedUpdate);
             RunPhase(FramePhase.FixedStep);
         }
         // Catch-up is capped: a long stall drops the remainder instead of snowballing.
-        if (steps == Time.maxFixedStepsPerFrame) Time.FixedAccumulator = Math.Min(Time.FixedAccumulator, Time.fixedDeltaTime);
+        if (steps == Time.MaxFixedStepsPerFrame) Time.FixedAccumulator = Math.Min(Time.FixedAccumulator, Time.FixedDeltaTime);
     }
 
     private void RunPhase(FramePhase phase)

@@ -10,14 +10,14 @@ internal sealed class FrameGrabber : Behaviour
     public Action<int>? beforeFrame;
     public readonly List<Texture2D> grabs = new();
 
-    protected override void Update() => beforeFrame?.Invoke(Engine.Time.frameCount);
+    protected override void Update() => beforeFrame?.Invoke(Engine.Time.FrameCount);
 
     protected override void LateUpdate()
     {
         if (camera is null) return;
         camera.Render();
-        var t = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
-        Engine.Rendering.ReadPixels(camera.targetTexture, t);
+        var t = new Texture2D(camera.TargetTexture!.Width, camera.TargetTexture.Height);
+        Engine.Rendering.ReadPixels(camera.TargetTexture, t);
         grabs.Add(t);
     }
 }

@@ -23,9 +23,9 @@ internal static class RenderScene
     {
         var go = new GameObject(name);
         var cam = go.AddComponent<Camera>();
-        cam.backgroundColor = Background;
-        cam.targetTexture = target;
-        go.transform.position = new Vector3(0f, 0f, -5f);
+        cam.BackgroundColor = Background;
+        cam.TargetTexture = target;
+        go.Transform.Position = new Vector3(0f, 0f, -5f);
         return cam;
     }
 
@@ -34,27 +34,27 @@ internal static class RenderScene
     {
         var at = new Vector3(1.1f, 0.9f, 0.5f);
         var box = new GameObject("RedBox");
-        box.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.3f, 0.3f, 0.3f));
-        box.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { color = Color.red };
-        box.transform.position = at;
-        box.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+        box.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.3f, 0.3f, 0.3f));
+        box.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Unlit) { Color = Color.Red };
+        box.Transform.Position = at;
+        box.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
         return at;
     }
 
-    public static bool IsRed(Color32 c) => c.r > 200 && c.g < 60 && c.b < 60;
+    public static bool IsRed(Color32 c) => c.R > 200 && c.G < 60 && c.B < 60;
 
     /// <summary>An orthographic camera that sees exactly one world unit square on a 64×64 target: one texel per pixel.</summary>
     public static FrameGrabber PixelExactView()
     {
         var cam = AddCamera("Capture Camera", new RenderTexture(64, 64));
-        cam.orthographic = true;
-        cam.orthographicSize = 0.5f;
+        cam.Orthographic = true;
+        cam.OrthographicSize = 0.5f;
         var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
         grabber.camera = cam;
         return grabber;
     }
 
     public static Sprite UnitSprite(Texture2D texture) =>
-        Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f), texture.width);
+        Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), texture.Width);
 
 }

@@ -18,28 +18,28 @@ public sealed class RippleShaderTests
         return t;
     }
 
-    private static bool Greenish(Color32 c) => c.g > 2 * c.r && c.g > 60;
-    private static bool Reddish(Color32 c) => c.r > 2 * c.g && c.r > 60;
+    private static bool Greenish(Color32 c) => c.G > 2 * c.R && c.G > 60;
+    private static bool Reddish(Color32 c) => c.R > 2 * c.G && c.R > 60;
 
     [DisplayFact]
     public void The_disc_grows_from_the_start_time_and_reveals_the_ripple_texture_inside_it_only()
     {
         using var engine = NewEngine();
         var grabber = PixelExactView();
-        var material = new Material(ShaderKind.Ripple) { mainTexture = Solid(Color.blue) };
-        material.SetTexture("_BaseColor", Solid(Color.red));
-        material.SetTexture("_RippleColor", Solid(Color.green));
+        var material = new Material(ShaderKind.Ripple) { MainTexture = Solid(Color.Blue) };
+        material.SetTexture("_BaseColor", Solid(Color.Red));
+        material.SetTexture("_RippleColor", Solid(Color.Green));
         material.SetVector("_RippleCenter", Vector4.Zero);
         material.SetFloat("_RippleSpeed", 1f);
         var sheet = new GameObject("Sheet");
-        sheet.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Plane(1f, 1f);
-        sheet.AddComponent<MeshRenderer>().sharedMaterial = material;
-        sheet.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
+        sheet.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Plane(1f, 1f);
+        sheet.AddComponent<MeshRenderer>().SharedMaterial = material;
+        sheet.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         // Started 0.3 s before each frame: a disc of radius 0.3 round the sheet's centre.
         grabber.beforeFrame = frame =>
         {
-            if (frame == 3) material.SetFloat("_RippleStartTime", (float)engine.Time.time - 0.3f);
-            else material.SetFloat("_RippleStartTime", (float)engine.Time.time + 1f);
+            if (frame == 3) material.SetFloat("_RippleStartTime", (float)engine.Time.Time - 0.3f);
+            else material.SetFloat("_RippleStartTime", (float)engine.Time.Time + 1f);
         };
         WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
 

@@ -17,19 +17,19 @@ public sealed class SpriteTests
     {
         using var engine = NewEngine();
         var grabber = PixelExactView();
-        grabber.camera!.backgroundColor = Color.white;
+        grabber.camera!.BackgroundColor = Color.White;
         // One red texel beside a clear (black, alpha 0) one, stretched over the view: bilinear filtering
         // blends the two across the middle.
         var texture = new Texture2D(2, 1);
-        texture.SetPixel(0, 0, Color.red);
-        texture.SetPixel(1, 0, Color.clear);
-        new GameObject("Edge").AddComponent<SpriteRenderer>().sprite = UnitSprite(texture);
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixel(1, 0, Color.Clear);
+        new GameObject("Edge").AddComponent<SpriteRenderer>().Sprite = UnitSprite(texture);
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         // Red over white never lowers the red channel; a black rim would.
         var grab = grabber.grabs[^1];
-        for (int x = 0; x < 64; x++) Assert.True(grab.GetPixel32(x, 32).r >= 250, $"x {x}: {grab.GetPixel32(x, 32)}");
-        Assert.True(grab.GetPixel32(20, 32).g < 80, "the red half is missing");
+        for (int x = 0; x < 64; x++) Assert.True(grab.GetPixel32(x, 32).R >= 250, $"x {x}: {grab.GetPixel32(x, 32)}");
+        Assert.True(grab.GetPixel32(20, 32).G < 80, "the red half is missing");
     }
 
     [DisplayFact]
@@ -37,16 +37,16 @@ public sealed class SpriteTests
     {
         using var engine = NewEngine();
         var grabber = PixelExactView();
-        var picture = new Texture2D(16, 16) { filterMode = FilterMode.Point };
-        picture.Fill(Color.red);
+        var picture = new Texture2D(16, 16) { FilterMode = FilterMode.Point };
+        picture.Fill(Color.Red);
         // The mask's left half is opaque, its right half clear.
-        var maskTexture = new Texture2D(16, 16) { filterMode = FilterMode.Point };
+        var maskTexture = new Texture2D(16, 16) { FilterMode = FilterMode.Point };
         for (int y = 0; y < 16; y++)
-            for (int x = 0; x < 16; x++) maskTexture.SetPixel(x, y, x < 8 ? Color.white : Color.clear);
-        new GameObject("Mask").AddComponent<SpriteMask>().sprite = UnitSprite(maskTexture);
+            for (int x = 0; x < 16; x++) maskTexture.SetPixel(x, y, x < 8 ? Color.White : Color.Clear);
+        new GameObject("Mask").AddComponent<SpriteMask>().Sprite = UnitSprite(maskTexture);
         var sr = new GameObject("Picture").AddComponent<SpriteRenderer>();
-        sr.sprite = UnitSprite(picture);
-        sr.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        sr.Sprite = UnitSprite(picture);
+        sr.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         var grab = grabber.grabs[^1];

@@ -19,10 +19,10 @@ public sealed class TextureTests
 
         protected override void LateUpdate()
         {
-            if (result is not null || Engine.Time.frameCount < 2) return;
+            if (result is not null || Engine.Time.FrameCount < 2) return;
             camera!.Render();
-            result = new Texture2D(camera.targetTexture!.width, camera.targetTexture.height);
-            Engine.Rendering.ReadPixels(camera.targetTexture, result);
+            result = new Texture2D(camera.TargetTexture!.Width, camera.TargetTexture.Height);
+            Engine.Rendering.ReadPixels(camera.TargetTexture, result);
         }
     }
 
@@ -39,8 +39,8 @@ public sealed class TextureTests
         var tex = Assert.IsType<Texture2D>(probe.result);
         Vector2 sum = Vector2.Zero;
         int count = 0;
-        for (int y = 0; y < tex.height; y++)
-            for (int x = 0; x < tex.width; x++)
+        for (int y = 0; y < tex.Height; y++)
+            for (int x = 0; x < tex.Width; x++)
             {
                 if (!IsRed(tex.GetPixel32(x, y))) continue;
                 sum += new Vector2(x + 0.5f, y + 0.5f);
@@ -60,18 +60,18 @@ public sealed class TextureTests
         var at = AddRedBox();
         Texture2D? picture = null;
         var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
-        grabber.beforeFrame = frame => { if (frame == 2) picture = CameraCapture.Render(cam, 90, 160, Color.clear); };
+        grabber.beforeFrame = frame => { if (frame == 2) picture = CameraCapture.Render(cam, 90, 160, Color.Clear); };
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         Assert.NotNull(picture);
         // The capture is its own 90×160 view; project the box into it by scale.
         var p = cam.WorldToScreenPoint(at);
-        var box = picture.GetPixel32((int)(p.X * 90 / engine.Screen.width), (int)(p.Y * 160 / engine.Screen.height));
-        Assert.True(IsRed(box) && box.a == 255, $"box {box}");
+        var box = picture.GetPixel32((int)(p.X * 90 / engine.Screen.Width), (int)(p.Y * 160 / engine.Screen.Height));
+        Assert.True(IsRed(box) && box.A == 255, $"box {box}");
         Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(2, 2));
         // The camera got its own settings back.
-        Assert.Null(cam.targetTexture);
-        Assert.Equal(Background, cam.backgroundColor);
+        Assert.Null(cam.TargetTexture);
+        Assert.Equal(Background, cam.BackgroundColor);
     }
 
     [DisplayFact]
@@ -79,22 +79,22 @@ public sealed class TextureTests
     {
         using var engine = NewEngine();
         var grabber = PixelExactView();
-        var texture = new Texture2D(64, 64) { filterMode = FilterMode.Point };
-        texture.Fill(Color.red);
+        var texture = new Texture2D(64, 64) { FilterMode = FilterMode.Point };
+        texture.Fill(Color.Red);
         var sr = new GameObject("Picture").AddComponent<SpriteRenderer>();
-        sr.sprite = UnitSprite(texture);
+        sr.Sprite = UnitSprite(texture);
         // On frame 3 a block near the top left turns green: rows count from the bottom.
         grabber.beforeFrame = frame =>
         {
             if (frame != 3) return;
             for (int y = 40; y < 50; y++)
-                for (int x = 8; x < 20; x++) texture.Pixels[y * 64 + x] = Color.green;
+                for (int x = 8; x < 20; x++) texture.Pixels[y * 64 + x] = Color.Green;
             texture.MarkDirty(8, 40, 12, 10);
         };
         WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
 
         Assert.Equal(3, grabber.grabs.Count);
-        Assert.Equal((Color32)Color.red, grabber.grabs[1].GetPixel32(12, 45));
+        Assert.Equal((Color32)Color.Red, grabber.grabs[1].GetPixel32(12, 45));
         var after = grabber.grabs[2];
         int wrong = 0;
         for (int y = 0; y < 64; y++)
@@ -109,17 +109,17 @@ public sealed class TextureTests
         using var engine = NewEngine();
         var grabber = PixelExactView();
         var quad = new GameObject("Part");
-        quad.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f));
-        var overlay = new Material(ShaderKind.Transparent) { color = new Color(0f, 1f, 0f, 0.5f) };
+        quad.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f));
+        var overlay = new Material(ShaderKind.Transparent) { Color = new Color(0f, 1f, 0f, 0.5f) };
         overlay.SetFloat("_Unlit", 1f);
-        quad.AddComponent<MeshRenderer>().sharedMaterials = [new Material(ShaderKind.Unlit) { color = Color.red }, overlay];
+        quad.AddComponent<MeshRenderer>().SharedMaterials = [new Material(ShaderKind.Unlit) { Color = Color.Red }, overlay];
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         // Half green over red: the second pass is not lost to the depth test at equal depth.
         var c = grabber.grabs[^1].GetPixel32(32, 32);
-        Assert.InRange(c.r, 120, 135);
-        Assert.InRange(c.g, 120, 135);
-        Assert.True(c.b < 5, $"{c}");
+        Assert.InRange(c.R, 120, 135);
+        Assert.InRange(c.G, 120, 135);
+        Assert.True(c.B < 5, $"{c}");
     }
 
     [DisplayFact]
@@ -130,8 +130,8 @@ public sealed class TextureTests
         // 300×300 quads facing the camera; the left quarter is sub-mesh 0 (a compact indexed copy),
         // the rest sub-mesh 1, whose ~68,000 vertices are too many for 16-bit indices.
         var mesh = MeshBuilder.Plane(1f, 1f, 300, 300);
-        var tris = mesh.triangles;
-        var verts = mesh.vertices;
+        var tris = mesh.Triangles;
+        var verts = mesh.Vertices;
         var left = new List<int>();
         var right = new List<int>();
         for (int i = 0; i < tris.Length; i += 3)
@@ -142,13 +142,13 @@ public sealed class TextureTests
         mesh.SetTriangles(left.ToArray(), 0);
         mesh.SetTriangles(right.ToArray(), 1);
         var go = new GameObject("Sheet");
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterials = [new Material(ShaderKind.Unlit) { color = Color.green }, new Material(ShaderKind.Unlit) { color = Color.red }];
-        go.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterials = [new Material(ShaderKind.Unlit) { Color = Color.Green }, new Material(ShaderKind.Unlit) { Color = Color.Red }];
+        go.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         WindowHost.Run(engine, new WindowHostOptions { Frames = 2 });
 
         var grab = grabber.grabs[^1];
-        Assert.Equal((Color32)Color.green, grab.GetPixel32(8, 32));
-        Assert.Equal((Color32)Color.red, grab.GetPixel32(40, 32));
+        Assert.Equal((Color32)Color.Green, grab.GetPixel32(8, 32));
+        Assert.Equal((Color32)Color.Red, grab.GetPixel32(40, 32));
     }
 }

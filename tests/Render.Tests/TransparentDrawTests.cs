@@ -17,23 +17,23 @@ public sealed class TransparentDrawTests
     /// <summary>Four items, farther and farther, spread across the view so none covers another.</summary>
     private static readonly (float ScreenX, float Distance, Color Colour, Func<Color32, bool> Looks)[] Items =
     [
-        (-0.6f, 5f, Color.red, c => c.r > 150 && c.g < 80 && c.b < 80),
-        (-0.2f, 6f, Color.green, c => c.g > 150 && c.r < 80 && c.b < 80),
-        (0.2f, 7f, new Color(1f, 0f, 1f), c => c.r > 150 && c.b > 150 && c.g < 80),
-        (0.6f, 8f, Color.yellow, c => c.r > 150 && c.g > 150 && c.b < 80),
+        (-0.6f, 5f, Color.Red, c => c.R > 150 && c.G < 80 && c.B < 80),
+        (-0.2f, 6f, Color.Green, c => c.G > 150 && c.R < 80 && c.B < 80),
+        (0.2f, 7f, new Color(1f, 0f, 1f), c => c.R > 150 && c.B > 150 && c.G < 80),
+        (0.6f, 8f, Color.Yellow, c => c.R > 150 && c.G > 150 && c.B < 80),
     ];
 
     [DisplayFact]
     public void Transparent_meshes_all_show_behind_an_opaque_box() => AssertEveryItemShows(static (go, colour) =>
     {
-        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Transparent) { color = colour };
+        go.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Transparent) { Color = colour };
     });
 
     [DisplayFact]
     public void Sprites_all_show_behind_an_opaque_box() => AssertEveryItemShows(static (go, colour) =>
     {
-        AddSprite(go.name + " Sprite", colour, 0.6f, Vector3.Zero).transform.SetParent(go.transform, false);
+        AddSprite(go.Name + " Sprite", colour, 0.6f, Vector3.Zero).Transform.SetParent(go.Transform, false);
     });
 
     [DisplayFact]
@@ -41,9 +41,9 @@ public sealed class TransparentDrawTests
     {
         using var engine = NewEngine();
         var cam = AddCamera("Capture Camera", new RenderTexture(270, 480));
-        cam.fieldOfView = 40f;
-        cam.transform.position = new Vector3(0f, 9.6f, -7.2f);
-        cam.transform.LookAt(new Vector3(0f, 0f, 1.5f));
+        cam.FieldOfView = 40f;
+        cam.Transform.Position = new Vector3(0f, 9.6f, -7.2f);
+        cam.Transform.LookAt(new Vector3(0f, 0f, 1.5f));
         var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
         grabber.camera = cam;
         var tray = EngineObject.Instantiate(DecalTemplate.Build());
@@ -53,9 +53,9 @@ public sealed class TransparentDrawTests
         (string Item, Color Colour)[] decals = [("TrayStar", Palette.Butter), ("TrayHeart", Palette.Coral), ("TrayFlower", Palette.Lavender)];
         foreach (var (item, colour) in decals)
         {
-            var at = cam.WorldToScreenPoint(tray.transform.Find(item)!.position);
+            var at = cam.WorldToScreenPoint(tray.Transform.Find(item)!.Position);
             Color32 pixel = grab.GetPixel32((int)at.X, (int)at.Y), expected = colour;
-            int off = Math.Max(Math.Abs(pixel.r - expected.r), Math.Max(Math.Abs(pixel.g - expected.g), Math.Abs(pixel.b - expected.b)));
+            int off = Math.Max(Math.Abs(pixel.R - expected.R), Math.Max(Math.Abs(pixel.G - expected.G), Math.Abs(pixel.B - expected.B)));
             Assert.True(off < 30, $"{item} is missing: {pixel} where {expected} was drawn");
         }
     }
@@ -69,22 +69,22 @@ public sealed class TransparentDrawTests
         grabber.camera = cam;
         // Sorted by anything but their centres (a corner, the nearest point) the wide one would come first
         // and the small one would be blended over it.
-        AddSprite("Front", Color.green, 2f, Vector3.Zero);
-        AddSprite("Behind", Color.red, 0.2f, new Vector3(0f, 0f, 0.1f));
+        AddSprite("Front", Color.Green, 2f, Vector3.Zero);
+        AddSprite("Behind", Color.Red, 0.2f, new Vector3(0f, 0f, 0.1f));
         WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
 
         var pixel = grabber.grabs[^1].GetPixel32(64, 64);
-        Assert.True(pixel.g > 200 && pixel.r < 60, $"the sprite behind shows through: {pixel}");
+        Assert.True(pixel.G > 200 && pixel.R < 60, $"the sprite behind shows through: {pixel}");
     }
 
     private static SpriteRenderer AddSprite(string name, Color colour, float size, Vector3 at)
     {
-        var white = new Texture2D(8, 8) { filterMode = FilterMode.Point };
-        white.Fill(Color.white);
+        var white = new Texture2D(8, 8) { FilterMode = FilterMode.Point };
+        white.Fill(Color.White);
         var sr = new GameObject(name).AddComponent<SpriteRenderer>();
-        sr.sprite = Sprite.Create(white, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 8f / size);
-        sr.color = colour;
-        sr.transform.position = at;
+        sr.Sprite = Sprite.Create(white, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 8f / size);
+        sr.Color = colour;
+        sr.Transform.Position = at;
         return sr;
     }
 
@@ -95,25 +95,25 @@ public sealed class TransparentDrawTests
         var grabber = new GameObject("Grabber").AddComponent<FrameGrabber>();
         grabber.camera = cam;
         var box = new GameObject("OpaqueBox");
-        box.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.8f, 0.4f, 0.4f));
-        box.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Lit) { color = Color.white };
-        box.transform.position = new Vector3(0f, -1.2f, 0f);
+        box.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.8f, 0.4f, 0.4f));
+        box.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Lit) { Color = Color.White };
+        box.Transform.Position = new Vector3(0f, -1.2f, 0f);
 
-        float halfWidthPerUnit = MathF.Tan(cam.fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        float halfWidthPerUnit = MathF.Tan(cam.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var centres = new Vector3[Items.Length];
         for (int i = 0; i < Items.Length; i++)
         {
             var (screenX, distance, colour, _) = Items[i];
             var go = new GameObject($"Item{i}");
             build(go, colour);
-            go.transform.position = centres[i] = new Vector3(screenX * halfWidthPerUnit * distance, 0.3f, distance - 5f);
+            go.Transform.Position = centres[i] = new Vector3(screenX * halfWidthPerUnit * distance, 0.3f, distance - 5f);
         }
         WindowHost.Run(engine, new WindowHostOptions { Frames = 3 });
 
         var grab = grabber.grabs[^1];
-        var boxAt = cam.WorldToScreenPoint(box.transform.position);
+        var boxAt = cam.WorldToScreenPoint(box.Transform.Position);
         var boxPixel = grab.GetPixel32((int)boxAt.X, (int)boxAt.Y);
-        Assert.True(boxPixel.r > 100 && boxPixel.g > 100, $"the opaque box is missing: {boxPixel}");
+        Assert.True(boxPixel.R > 100 && boxPixel.G > 100, $"the opaque box is missing: {boxPixel}");
         for (int i = 0; i < Items.Length; i++)
         {
             var at = cam.WorldToScreenPoint(centres[i]);

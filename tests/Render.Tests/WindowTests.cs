@@ -33,11 +33,11 @@ public sealed class WindowTests : IDisposable
         var at = AddRedBox();
         var png = WindowCapture.Load(Run(engine, 3));
 
-        Assert.Equal((540, 960), (png.width, png.height));
+        Assert.Equal((540, 960), (png.Width, png.Height));
         Vector2 sum = Vector2.Zero;
         int count = 0;
-        for (int y = 0; y < png.height; y++)
-            for (int x = 0; x < png.width; x++)
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
             {
                 if (!IsRed(png.GetPixel32(x, y))) continue;
                 sum += new Vector2(x + 0.5f, y + 0.5f);
@@ -59,7 +59,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, code);
         var png = WindowCapture.Load(Path.Combine(_dir, "frame_000002.png"));
 
-        Assert.Equal((394, 700), (engine.Screen.width, engine.Screen.height));
+        Assert.Equal((394, 700), (engine.Screen.Width, engine.Screen.Height));
         Color32 bg = Background;
         Assert.Equal(bg, png.GetPixel32(450, 350));
         Assert.Equal(bg, png.GetPixel32(260, 5));
@@ -73,26 +73,26 @@ public sealed class WindowTests : IDisposable
         using var engine = NewEngine();
         // Made first but drawn last: were the order wrong, the main camera's clear would wipe the overlay's box.
         var second = AddCamera("Overlay Camera");
-        second.depth = 1f;
-        second.clearFlags = CameraClearFlags.Depth;
-        second.cullingMask = 1 << 4;
+        second.Depth = 1f;
+        second.ClearFlags = CameraClearFlags.Depth;
+        second.CullingMask = 1 << 4;
         var first = AddCamera("Main Camera");
-        first.cullingMask = 1 << 0;
+        first.CullingMask = 1 << 0;
         void Box(string name, int layer, Color color, float x)
         {
-            var go = new GameObject(name) { layer = layer };
-            go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
-            go.AddComponent<MeshRenderer>().sharedMaterial = new Material(ShaderKind.Unlit) { color = color };
-            go.transform.position = new Vector3(x, 0f, 0f);
+            var go = new GameObject(name) { Layer = layer };
+            go.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f));
+            go.AddComponent<MeshRenderer>().SharedMaterial = new Material(ShaderKind.Unlit) { Color = color };
+            go.Transform.Position = new Vector3(x, 0f, 0f);
         }
-        Box("Seen by the first", 0, Color.red, -1f);
-        Box("Seen by the second", 4, Color.blue, 1f);
-        Box("Seen by neither", 5, Color.green, 0f);
+        Box("Seen by the first", 0, Color.Red, -1f);
+        Box("Seen by the second", 4, Color.Blue, 1f);
+        Box("Seen by neither", 5, Color.Green, 0f);
         var png = WindowCapture.Load(Run(engine, 2));
 
         Color32 At(float x) { var p = first.WorldToScreenPoint(new Vector3(x, 0f, -0.3f)); return png.GetPixel32((int)p.X, (int)p.Y); }
-        Assert.Equal((Color32)Color.red, At(-1f));
-        Assert.Equal((Color32)Color.blue, At(1f));
+        Assert.Equal((Color32)Color.Red, At(-1f));
+        Assert.Equal((Color32)Color.Blue, At(1f));
         Assert.Equal((Color32)Background, At(0f));
     }
 
@@ -102,10 +102,10 @@ public sealed class WindowTests : IDisposable
 
         public void DrawOverlay(IPainter2D painter)
         {
-            painter.FillRect(new Rect(10, 20, 40, 30), Color.green);
-            painter.DrawText("Hello", new Vector2(100, 100), 48f, Color.white);
+            painter.FillRect(new Rect(10, 20, 40, 30), Color.Green);
+            painter.DrawText("Hello", new Vector2(100, 100), 48f, Color.White);
             painter.PushClip(new Rect(300, 300, 20, 20));
-            painter.FillRect(new Rect(250, 250, 200, 200), Color.red);
+            painter.FillRect(new Rect(250, 250, 200, 200), Color.Red);
             painter.PopClip();
         }
     }
@@ -117,12 +117,12 @@ public sealed class WindowTests : IDisposable
         AddCamera("Main Camera");
         engine.Rendering.AddOverlay(new Marks());
         var png = WindowCapture.Load(Run(engine, 2));
-        Assert.Equal((Color32)Color.green, png.GetPixel32(30, 35));
-        Assert.NotEqual((Color32)Color.green, png.GetPixel32(30, 55));
+        Assert.Equal((Color32)Color.Green, png.GetPixel32(30, 35));
+        Assert.NotEqual((Color32)Color.Green, png.GetPixel32(30, 55));
         int white = 0;
         for (int y = 100; y < 148; y++)
             for (int x = 100; x < 240; x++)
-                if (png.GetPixel32(x, y) is { r: > 200, g: > 200, b: > 200 }) white++;
+                if (png.GetPixel32(x, y) is { R: > 200, G: > 200, B: > 200 }) white++;
         Assert.True(white > 200, $"text left only {white} white pixels");
         Assert.True(IsRed(png.GetPixel32(310, 310)));
         Assert.False(IsRed(png.GetPixel32(280, 280)), "the clip let red out");
@@ -136,8 +136,8 @@ public sealed class WindowTests : IDisposable
         var png = WindowCapture.Load(Run(engine, 2));
         double sum = 0;
         int greyish = 0, total = 0;
-        for (int y = 0; y < png.height; y += 4)
-            for (int x = 0; x < png.width; x += 4)
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
             {
                 var (r, g, b, _) = png.GetPixel32(x, y);
                 sum += 0.299 * r + 0.587 * g + 0.114 * b;
@@ -147,7 +147,7 @@ public sealed class WindowTests : IDisposable
         Assert.True(sum / total > 170, $"mean luminance {sum / total:0}");
         Assert.True(greyish < total / 4, $"{greyish} of {total} samples are grey");
         // The phone of the day lies in the middle of the view, lit and light (its colour is the model's).
-        var (pr, pg, pb, _) = png.GetPixel32(png.width / 2, png.height / 2);
+        var (pr, pg, pb, _) = png.GetPixel32(png.Width / 2, png.Height / 2);
         Assert.True(0.299 * pr + 0.587 * pg + 0.114 * pb > 170, $"centre is ({pr}, {pg}, {pb})");
     }
 

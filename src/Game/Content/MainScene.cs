@@ -23,14 +23,14 @@ public static class MainScene
         new GameObject("Vibrations").AddComponent<vibratoins>();
 
         var ui = new GameObject("UiManager").AddComponent<UiManager>();
-        var canvas = MainScreens.Build(engine, ui).transform;
+        var canvas = MainScreens.Build(engine, ui).Transform;
         var (galleryContent, thumbnail) = GalleryPanel.Build(canvas, ui);
         var gallery = ScreenshotCamera.Build(galleryContent, thumbnail);
         ui.SSManager = gallery;
         FinishPanel.Build(canvas, ui);
         LoadingScreen.Build(canvas, ui);
         MainScreens.Finish(ui);
-        MenuCharacters.Build(ui.MainMenu!.transform);
+        MenuCharacters.Build(ui.MainMenu!.Transform);
 
         WorkbenchHub.Build(scenery, gallery);
         var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();

@@ -7,7 +7,7 @@ namespace Game.Content;
 /// <summary>
 /// The builder's shapes, made once per engine for each set of measures and shared by every object and
 /// every load that asks for the same one. Nothing writes a shared mesh: a writer takes its own copy
-/// (<see cref="MeshFilter.mesh"/>), and a skinned mesh's blends are weighted per renderer.
+/// (<see cref="MeshFilter.Mesh"/>), and a skinned mesh's blends are weighted per renderer.
 /// </summary>
 public static class SharedMeshes
 {

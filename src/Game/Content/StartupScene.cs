@@ -37,29 +37,29 @@ public static class StartupScene
 
     private static void TitleCard()
     {
-        var canvas = UiBuilder.AddCanvas("TitleCard", match: 0.5f).transform;
+        var canvas = UiBuilder.AddCanvas("TitleCard", match: 0.5f).Transform;
         var back = UiBuilder.AddImage(canvas, "Background", ScreenIcons.Gradient("TitleSky", UiStyle.Lavender, UiStyle.Blush), Vector2.One, preserveAspect: false);
-        UiBuilder.Stretch(back.rectTransform);
-        back.raycastTarget = false;
+        UiBuilder.Stretch(back.RectTransform);
+        back.RaycastTarget = false;
 
         var glow = UiBuilder.AddImage(canvas, "Glow", new Platform.Core.Color(1f, 1f, 1f, 0.35f), new Vector2(720f, 720f), UiStyle.Pill);
-        UiBuilder.Place(glow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
+        UiBuilder.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
         var phone = UiBuilder.AddImage(canvas, "PhoneIcon", ScreenIcons.Phone(UiStyle.Sky), new Vector2(560f, 560f));
-        UiBuilder.Place(phone.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
-        ScreenParts.Pulse(phone.gameObject, 1.06f, 0.6f);
+        UiBuilder.Place(phone.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
+        ScreenParts.Pulse(phone.GameObject, 1.06f, 0.6f);
 
         foreach (var (x, y, s) in new[] { (-330f, 430f, 90f), (320f, 330f, 70f), (-280f, -40f, 56f), (300f, 40f, 100f) })
         {
             var sparkle = UiBuilder.AddImage(canvas, "Sparkle", ScreenIcons.Sparkle(), new Vector2(s, s));
-            UiBuilder.Place(sparkle.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, y));
-            sparkle.raycastTarget = false;
+            UiBuilder.Place(sparkle.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, y));
+            sparkle.RaycastTarget = false;
         }
 
         var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: UiStyle.Ink.WithAlpha(0.45f));
-        UiBuilder.Place(shadow.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(7f, -308f));
-        var title = UiBuilder.AddText(canvas, "Title", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Platform.Core.Color.white);
-        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f));
+        UiBuilder.Place(shadow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(7f, -308f));
+        var title = UiBuilder.AddText(canvas, "Title", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Platform.Core.Color.White);
+        UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f));
         var tagline = UiBuilder.AddText(canvas, "Tagline", "spray  ·  dip  ·  press  ·  shine", new Vector2(1000f, 80f), UiStyle.LabelSize, color: UiStyle.Ink);
-        UiBuilder.Place(tagline.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f));
+        UiBuilder.Place(tagline.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f));
     }
 }

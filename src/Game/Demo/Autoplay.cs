@@ -120,7 +120,7 @@ public sealed class Autoplay : EngineSystem
         var (stage, target) = Look(ui);
         if (stage != _stage || !ReferenceEquals(target, _target)) Enter(stage, target);
 
-        _stalled += Engine.Time.unscaledDeltaTime;
+        _stalled += Engine.Time.UnscaledDeltaTime;
         if (_stalled >= StallSeconds)
         {
             Finish(1, $"Autoplay: no progress for {StallSeconds:0} s in step '{_stageName}'{DemoView.WhyNotTappable(WaitingFor)}{(WaitingOn is null ? "" : ", " + WaitingOn)}", error: true);
@@ -158,9 +158,9 @@ public sealed class Autoplay : EngineSystem
     /// </summary>
     private GameObject? ConsentAsked()
     {
-        if (AdsManager.Instance is not { userConsent: AdsManager.UserConsent.ShowConsent, Providers.Count: 0 } || EventSystem.current is not { } events) return null;
-        var middle = new System.Numerics.Vector2(Engine.Screen.width * 0.5f, Engine.Screen.height * 0.5f);
-        return events.Raycast(middle)?.GetComponentInParent<ConsentDialog>()?.gameObject;
+        if (AdsManager.Instance is not { userConsent: AdsManager.UserConsent.ShowConsent, Providers.Count: 0 } || EventSystem.Current is not { } events) return null;
+        var middle = new System.Numerics.Vector2(Engine.Screen.Width * 0.5f, Engine.Screen.Height * 0.5f);
+        return events.Raycast(middle)?.GetComponentInParent<ConsentDialog>()?.GameObject;
     }
 
     private void Enter(Stage stage, GameObject? target)
@@ -188,7 +188,7 @@ public sealed class Autoplay : EngineSystem
         _stalled = 0f;
         WaitingFor = null;
         WaitingOn = null;
-        _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.name) : StageNames[(int)stage];
+        _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.Name) : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");
     }
 
@@ -229,7 +229,7 @@ public sealed class Autoplay : EngineSystem
 
     private StepPlayer StepFor(GameObject step)
     {
-        string name = StepPlayers.TemplateName(step.name);
+        string name = StepPlayers.TemplateName(step.Name);
         if (StepPlayers.For(name) is { } player) return player;
         // Left to the stall clock, so an unknown step ends the run the same way a stuck one does.
         Engine.Log.Warning($"Autoplay: no player for step '{name}'");

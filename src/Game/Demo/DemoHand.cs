@@ -59,7 +59,7 @@ public sealed class DemoHand(Engine engine)
     {
         var gap = to - Position;
         if (gap == Vector2.Zero) return false;
-        float step = DragSpeed * MathF.Max(engine.Time.unscaledDeltaTime, 1f / 240f);
+        float step = DragSpeed * MathF.Max(engine.Time.UnscaledDeltaTime, 1f / 240f);
         MoveTo(gap.Length() <= step ? to : Position + Vector2.Normalize(gap) * step);
         return true;
     }

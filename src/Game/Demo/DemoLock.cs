@@ -55,13 +55,13 @@ public sealed class DemoLock
     public static DemoLock? Of(GameObject item, Selectable control)
     {
         if (control.GetComponent<RewardThroughRewardPanel>() is { } panel)
-            return new DemoLock(item, control.gameObject, true, panel.isUnlockByReward, panel.price, UiManager.Instance?.Coins ?? "Coins", "coins", panel.prefName);
+            return new DemoLock(item, control.GameObject, true, panel.isUnlockByReward, panel.price, UiManager.Instance?.Coins ?? "Coins", "coins", panel.prefName);
         if (control is not Button button) return null;
-        foreach (var call in button.onClick.Persistent)
+        foreach (var call in button.OnClick.Persistent)
         {
             if (call.Method != nameof(colorsUnlock.getUnlockindex) || call.Target is not colorsUnlock list || call.Argument is not int i) continue;
             int price = i >= 0 && i < list.prices.Length ? list.prices[i] : int.MaxValue;
-            return new DemoLock(item, control.gameObject, false, false, price, colorsUnlock.CoinKey, "colour coins", $"#{i}", list.gameObject);
+            return new DemoLock(item, control.GameObject, false, false, price, colorsUnlock.CoinKey, "colour coins", $"#{i}", list.GameObject);
         }
         return null;
     }

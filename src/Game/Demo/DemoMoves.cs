@@ -28,7 +28,7 @@ public static class DemoMoves
         demo.WaitingFor = button;
         while (ready < SettleSeconds)
         {
-            ready = DemoView.Tappable(button) ? ready + demo.Engine.Time.unscaledDeltaTime : 0f;
+            ready = DemoView.Tappable(button) ? ready + demo.Engine.Time.UnscaledDeltaTime : 0f;
             yield return null;
         }
         demo.WaitingFor = null;
@@ -51,7 +51,7 @@ public static class DemoMoves
         while (still < SettleSeconds)
         {
             var now = DemoView.OnScreen(world());
-            still = now is { } a && last is { } b && Vector2.Distance(a, b) < StillPixels ? still + demo.Engine.Time.unscaledDeltaTime : 0f;
+            still = now is { } a && last is { } b && Vector2.Distance(a, b) < StillPixels ? still + demo.Engine.Time.UnscaledDeltaTime : 0f;
             last = now;
             yield return null;
         }
@@ -77,8 +77,8 @@ public static class DemoMoves
             yield break;
         }
         // A margin keeps the finger on the phone's face rather than grazing its edge.
-        float left = box.xMin + box.width * 0.15f, right = box.xMax - box.width * 0.15f;
-        float top = box.yMax - box.height * 0.15f, bottom = box.yMin + box.height * 0.15f;
+        float left = box.XMin + box.Width * 0.15f, right = box.XMax - box.Width * 0.15f;
+        float top = box.YMax - box.Height * 0.15f, bottom = box.YMin + box.Height * 0.15f;
         bool leftToRight = demo.Random.Range(0, 2) == 0;
         demo.Hand.Down(new Vector2(leftToRight ? left : right, top));
         yield return null;
@@ -111,7 +111,7 @@ public static class DemoMoves
     /// <summary>Hands still for a while on the game clock.</summary>
     public static IEnumerator Wait(Autoplay demo, float seconds)
     {
-        for (float t = 0f; t < seconds; t += demo.Engine.Time.unscaledDeltaTime) yield return null;
+        for (float t = 0f; t < seconds; t += demo.Engine.Time.UnscaledDeltaTime) yield return null;
     }
 
     /// <summary>
@@ -137,8 +137,8 @@ public static class DemoMoves
             if (LockMoves.LockToOpen(demo, choices, draw: false) is { } bought) yield return LockMoves.Open(demo, bought, what);
             yield break;
         }
-        choices.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
-        if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.gameObject);
+        choices.RemoveAll(static c => !DemoView.Tappable(c.GameObject));
+        if (Pick(demo, choices) is { } choice) yield return TapWhenReady(demo, choice.GameObject);
         else demo.Engine.Log.Warning($"Autoplay: no {what} within reach in step '{demo.StageName}'; going on without choosing");
     }
 

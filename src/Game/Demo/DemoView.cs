@@ -10,13 +10,13 @@ namespace Game.Demo;
 /// <summary>Where things are on screen, as a player would see them: UI boxes and world objects through the main camera.</summary>
 public static class DemoView
 {
-    public static bool Shown(GameObject? go) => go is not null && go && go.activeInHierarchy;
+    public static bool Shown(GameObject? go) => go is not null && go && go.ActiveInHierarchy;
 
     /// <summary>The middle of a UI element, or null when it has no box or is not on screen.</summary>
     public static Vector2? Centre(GameObject? go)
     {
         if (!Shown(go) || go!.GetComponent<RectTransform>() is not { } box) return null;
-        return box.rect.center;
+        return box.Rect.Center;
     }
 
     /// <summary>
@@ -28,8 +28,8 @@ public static class DemoView
         if (Centre(go) is not { } at) return false;
         if (go!.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return false;
         if (UnderBanner(at)) return false;
-        var top = EventSystem.current.Raycast(at);
-        return top is not null && Within(top.transform, go.transform) && PressedBy(top) == go.GetComponent<Selectable>();
+        var top = EventSystem.Current.Raycast(at);
+        return top is not null && Within(top.Transform, go.Transform) && PressedBy(top) == go.GetComponent<Selectable>();
     }
 
     /// <summary>
@@ -38,9 +38,9 @@ public static class DemoView
     /// </summary>
     public static DemoLock? LockOver(GameObject? item)
     {
-        if (Centre(item) is not { } at || UnderBanner(at) || EventSystem.current.Raycast(at) is not { } top) return null;
-        if (PressedBy(top) is not { } control || !Within(control.transform, item!.transform)) return null;
-        return Tappable(control.gameObject) ? DemoLock.Of(item, control) : null;
+        if (Centre(item) is not { } at || UnderBanner(at) || EventSystem.Current.Raycast(at) is not { } top) return null;
+        if (PressedBy(top) is not { } control || !Within(control.Transform, item!.Transform)) return null;
+        return Tappable(control.GameObject) ? DemoLock.Of(item, control) : null;
     }
 
     /// <summary>
@@ -49,7 +49,7 @@ public static class DemoView
     /// </summary>
     private static Selectable? PressedBy(GameObject hit)
     {
-        for (Transform? t = hit.transform; t is not null; t = t.parent)
+        for (Transform? t = hit.Transform; t is not null; t = t.Parent)
             if (t.GetComponent<Selectable>() is { } s) return s;
         return null;
     }
@@ -63,18 +63,18 @@ public static class DemoView
     public static string WhyNotTappable(GameObject? go)
     {
         if (go is null || !go) return "";
-        string name = go.name;
+        string name = go.Name;
         if (Centre(go) is not { } at) return $", waiting for '{name}' to show";
         if (go.GetComponent<Selectable>() is { } s && !s.IsInteractable()) return $", waiting for '{name}' to become interactable";
         if (UnderBanner(at)) return $", '{name}' is under the ad banner";
-        return EventSystem.current.Raycast(at) is { } top && (!Within(top.transform, go.transform) || PressedBy(top) != go.GetComponent<Selectable>())
-            ? $", '{name}' is covered by '{top.name}'"
+        return EventSystem.Current.Raycast(at) is { } top && (!Within(top.Transform, go.Transform) || PressedBy(top) != go.GetComponent<Selectable>())
+            ? $", '{name}' is covered by '{top.Name}'"
             : $", waiting for '{name}'";
     }
 
     public static bool Within(Transform? t, Transform root)
     {
-        for (; t is not null; t = t.parent)
+        for (; t is not null; t = t.Parent)
             if (t == root) return true;
         return false;
     }
@@ -82,10 +82,10 @@ public static class DemoView
     /// <summary>Where a world point shows through the main camera; null when it is behind the camera or off the screen, out of a finger's reach.</summary>
     public static Vector2? OnScreen(Vector3 world)
     {
-        if (Camera.main is not { } camera) return null;
+        if (Camera.Main is not { } camera) return null;
         var p = camera.WorldToScreenPoint(world);
         var screen = Platform.Engine.Current.Screen;
-        if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X >= screen.width || p.Y >= screen.height) return null;
+        if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X >= screen.Width || p.Y >= screen.Height) return null;
         return new Vector2(p.X, p.Y);
     }
 
@@ -95,15 +95,15 @@ public static class DemoView
     /// </summary>
     public static Platform.Core.Rect? PhoneBox()
     {
-        if (Camera.main is not { } camera || GameManger.Instance is not { } bench) return null;
+        if (Camera.Main is not { } camera || GameManger.Instance is not { } bench) return null;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         bool any = false;
         foreach (var part in bench.mobileParts)
         {
             if (!Shown(part) || !Bounds(part!, out var b)) continue;
-            var lo = b.center - b.extents;
-            var hi = b.center + b.extents;
+            var lo = b.Center - b.Extents;
+            var hi = b.Center + b.Extents;
             for (int i = 0; i < 8; i++)
             {
                 var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
@@ -117,13 +117,13 @@ public static class DemoView
         if (!any) return null;
         var screen = Platform.Engine.Current.Screen;
         min = Vector2.Max(min, Vector2.Zero);
-        max = Vector2.Min(max, new Vector2(screen.width, screen.height));
+        max = Vector2.Min(max, new Vector2(screen.Width, screen.Height));
         if (Platform.Engine.Current.Sdks.Ads is SimulatedAdNetwork { BannerView: { Visible: true } banner } network)
         {
             // A press on the banner is the banner's: keep the finger to the part of the phone it leaves free.
             var strip = network.Screen.Layout.BannerStrip(banner.Position);
-            if (strip.center.Y > screen.height * 0.5f) max.Y = MathF.Min(max.Y, strip.yMin);
-            else min.Y = MathF.Max(min.Y, strip.yMax);
+            if (strip.Center.Y > screen.Height * 0.5f) max.Y = MathF.Min(max.Y, strip.YMin);
+            else min.Y = MathF.Max(min.Y, strip.YMax);
         }
         if (max.X <= min.X || max.Y <= min.Y) return null;
         return Platform.Core.Rect.MinMax(min.X, min.Y, max.X, max.Y);
@@ -133,12 +133,12 @@ public static class DemoView
     {
         if (part.GetComponentInChildren<Renderer>() is { } renderer)
         {
-            bounds = renderer.bounds;
+            bounds = renderer.Bounds;
             return true;
         }
         if (part.GetComponent<Platform.Physics.Collider>() is { } collider)
         {
-            bounds = collider.bounds;
+            bounds = collider.Bounds;
             return true;
         }
         bounds = default;
@@ -152,8 +152,8 @@ public static class DemoView
         if (!Shown(root)) return;
         foreach (var button in root!.GetComponentsInChildren<Button>())
         {
-            if (!Shown(button.gameObject)) continue;
-            foreach (var call in button.onClick.Persistent)
+            if (!Shown(button.GameObject)) continue;
+            foreach (var call in button.OnClick.Persistent)
             {
                 if (call.Method != method) continue;
                 into.Add(button);

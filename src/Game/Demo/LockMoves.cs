@@ -20,7 +20,7 @@ public static class LockMoves
     {
         List<DemoLock>? open = null;
         foreach (var choice in choices)
-            if (DemoView.LockOver(choice.gameObject) is { CanOpen: true } locked) (open ??= new List<DemoLock>()).Add(locked);
+            if (DemoView.LockOver(choice.GameObject) is { CanOpen: true } locked) (open ??= new List<DemoLock>()).Add(locked);
         // Drawn only when there is a lock to open, so steps without locks keep the demo's stream as it was.
         if (open is null || draw && demo.Random.Range(0, LockOneIn) != 0) return null;
         return DemoMoves.Pick(demo, open);
@@ -34,11 +34,11 @@ public static class LockMoves
     {
         foreach (var choice in choices)
         {
-            if (DemoView.LockOver(choice.gameObject) is not { CanOpen: false, Shop: { } shop }) continue;
+            if (DemoView.LockOver(choice.GameObject) is not { CanOpen: false, Shop: { } shop }) continue;
             var buttons = new List<Button>();
-            DemoView.ButtonsCalling(shop.transform.parent?.gameObject, nameof(Rewarded_Canvas.ShowRewardedVideo), buttons);
-            var bonus = buttons.Find(static b => DemoView.Tappable(b.gameObject));
-            return bonus is not null && demo.Random.Range(0, LockOneIn) == 0 ? bonus.gameObject : null;
+            DemoView.ButtonsCalling(shop.Transform.Parent?.GameObject, nameof(Rewarded_Canvas.ShowRewardedVideo), buttons);
+            var bonus = buttons.Find(static b => DemoView.Tappable(b.GameObject));
+            return bonus is not null && demo.Random.Range(0, LockOneIn) == 0 ? bonus.GameObject : null;
         }
         return null;
     }
@@ -60,7 +60,7 @@ public static class LockMoves
     private static int ShownAmount(GameObject button)
     {
         foreach (var text in button.GetComponentsInChildren<Text>(true))
-            if (int.TryParse(text.text.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
+            if (int.TryParse(text.Content.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
                 return coins;
         return 0;
     }

@@ -18,10 +18,10 @@ internal static class OneShotChannel
         if (clip is null) return null;
         var go = new GameObject("One shot audio");
         var source = go.AddComponent<AudioSource>();
-        source.clip = clip;
+        source.Clip = clip;
         source.Play();
         // The wait runs on the object it removes, so nothing else's lifetime can leave it behind.
-        source.StartCoroutine(DestroyAfter(go, clip.length));
+        source.StartCoroutine(DestroyAfter(go, clip.Length));
         return source;
     }
 

@@ -25,17 +25,17 @@ public abstract class SoundChannels : Behaviour
     /// <summary>Lets an effect finish: a new one only starts once the channel is quiet.</summary>
     public void PlaySingleAtEnd(AudioClip? clip)
     {
-        if (efxSource.isPlaying) return;
-        efxSource.volume = 1f;
-        efxSource.clip = clip;
+        if (efxSource.IsPlaying) return;
+        efxSource.Volume = 1f;
+        efxSource.Clip = clip;
         efxSource.Play();
     }
 
     public void PlaySingleAtEndAndStop(AudioClip? clip)
     {
-        if (efxSource.isPlaying) return;
-        efxSource.clip = clip;
-        efxSource.loop = false;
+        if (efxSource.IsPlaying) return;
+        efxSource.Clip = clip;
+        efxSource.Loop = false;
         efxSource.Play();
     }
 
@@ -47,14 +47,14 @@ public abstract class SoundChannels : Behaviour
         // An empty set (left empty in the scene) has nothing to pick from.
         if (clips.Length == 0) return;
         var random = Engine.Random;
-        efxSource.clip = clips[random.Range(0, clips.Length)];
-        efxSource.pitch = random.Range(lowPitchRange, highPitchRange);
+        efxSource.Clip = clips[random.Range(0, clips.Length)];
+        efxSource.Pitch = random.Range(lowPitchRange, highPitchRange);
         efxSource.Play();
     }
 
     public void PlaySingleForSec(AudioClip? clip, float t)
     {
-        efxSource.clip = clip;
+        efxSource.Clip = clip;
         efxSource.Play();
         StartCoroutine(StopPlaySingleAfter(t));
     }
@@ -62,20 +62,20 @@ public abstract class SoundChannels : Behaviour
     public void StopPlaySingle()
     {
         efxSource.Stop();
-        efxSource.loop = false;
+        efxSource.Loop = false;
     }
 
     public void StopPlayingMusicWithVolume() => Silence(efxSource);
 
     /// <summary>Steps loop an effect while a gesture lasts by flipping this around their PlaySingle.</summary>
-    public void PlayMusicInLoop(bool Loop) => efxSource.loop = Loop;
+    public void PlayMusicInLoop(bool Loop) => efxSource.Loop = Loop;
 
     public void StopPlayingEfxBGMusicWithVolume() => Silence(efxBackgrondSource);
 
     public void PlayIndependentSoundRandomPitch(AudioClip? clip, float minPitch, float maxPitch)
     {
         var source = OneShotChannel.Play(clip);
-        if (source is not null) source.pitch = Engine.Random.Range(minPitch, maxPitch);
+        if (source is not null) source.Pitch = Engine.Random.Range(minPitch, maxPitch);
     }
 
     /// <summary>The first manager of its kind serves the whole run; a later scene's copy removes its object.</summary>
@@ -83,24 +83,24 @@ public abstract class SoundChannels : Behaviour
     {
         if (!SingleInstance.TryClaim(self))
         {
-            Destroy(self.gameObject);
+            Destroy(self.GameObject);
             return;
         }
-        DontDestroyOnLoad(self.gameObject);
+        DontDestroyOnLoad(self.GameObject);
     }
 
     /// <summary>Stops a channel and turns it down, which is how the settings mute one.</summary>
     protected static void Silence(AudioSource source)
     {
-        source.volume = 0f;
+        source.Volume = 0f;
         source.Stop();
     }
 
     protected static void StartLoop(AudioSource source, AudioClip? clip, float volume)
     {
-        source.volume = volume;
-        source.clip = clip;
-        source.loop = true;
+        source.Volume = volume;
+        source.Clip = clip;
+        source.Loop = true;
         source.Play();
     }
 

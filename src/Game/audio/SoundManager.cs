@@ -52,11 +52,11 @@ public sealed class SoundManager : SoundChannels
     /// <summary>As <see cref="PlaySingle"/>, looping; the music comes back up after one pass all the same.</summary>
     public void PlayMulti(AudioClip? clip) => PlayDucked(clip, true);
 
-    public void ChangeBackgroundMusic(AudioClip? clip) => BackgroundmusicSource.clip = clip;
+    public void ChangeBackgroundMusic(AudioClip? clip) => BackgroundmusicSource.Clip = clip;
 
     public void PlayBackgroundMusic()
     {
-        BackgroundmusicSource.volume = 1f;
+        BackgroundmusicSource.Volume = 1f;
         BackgroundmusicSource.Play();
     }
 
@@ -65,7 +65,7 @@ public sealed class SoundManager : SoundChannels
     /// <summary>The settings' "effects on": the effects channel is audible again.</summary>
     public void PlayEfxWithVolume()
     {
-        efxSource.volume = 1f;
+        efxSource.Volume = 1f;
         efxSource.Stop();
     }
 
@@ -74,14 +74,14 @@ public sealed class SoundManager : SoundChannels
 
     public void PlayIndependentSound(AudioClip? clip)
     {
-        if (efxSource.volume != 0f) OneShotChannel.Play(clip);
+        if (efxSource.Volume != 0f) OneShotChannel.Play(clip);
     }
 
     public void PlayMusicEfxBGInLoop(AudioClip? clip) => StartLoop(efxBackgrondSource, clip, 1f);
 
     public void PlayBackgroundMusic(AudioClip? clip)
     {
-        efxBackgrondSource.clip = clip;
+        efxBackgrondSource.Clip = clip;
         efxBackgrondSource.Play();
     }
 
@@ -93,22 +93,22 @@ public sealed class SoundManager : SoundChannels
     {
         // An unset clip has no length to duck for.
         if (clip is null) return;
-        efxSource.loop = loop;
-        efxSource.clip = clip;
-        FadeMusic(BackgroundmusicSource.volume * 0.5f);
-        StartCoroutine(RestoreMusicAfter(clip.length));
+        efxSource.Loop = loop;
+        efxSource.Clip = clip;
+        FadeMusic(BackgroundmusicSource.Volume * 0.5f);
+        StartCoroutine(RestoreMusicAfter(clip.Length));
         efxSource.Play();
     }
 
     private IEnumerator RestoreMusicAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        FadeMusic(BackgroundmusicSource.volume * 2f);
+        FadeMusic(BackgroundmusicSource.Volume * 2f);
     }
 
     private void FadeMusic(float to)
     {
         var music = BackgroundmusicSource;
-        Tween.To(() => music.volume, v => music.volume = v, to, DuckSeconds).SetEase(Ease.Linear).SetLink(music);
+        Tween.To(() => music.Volume, v => music.Volume = v, to, DuckSeconds).SetEase(Ease.Linear).SetLink(music);
     }
 }

@@ -63,10 +63,10 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     /// </summary>
     public void PlaySingle(AudioClip? clip)
     {
-        if (!soundOn || (efxSource.isPlaying && ReferenceEquals(efxSource.clip, clip))) return;
-        efxSource.loop = false;
-        efxSource.volume = 1f;
-        efxSource.clip = clip;
+        if (!soundOn || (efxSource.IsPlaying && ReferenceEquals(efxSource.Clip, clip))) return;
+        efxSource.Loop = false;
+        efxSource.Volume = 1f;
+        efxSource.Clip = clip;
         efxSource.Play();
     }
 
@@ -92,7 +92,7 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     public void PlayBackgroundMusic(AudioClip? clip)
     {
         if (!musicnOn) return;
-        efxBackgrondSource.clip = clip;
+        efxBackgrondSource.Clip = clip;
         efxBackgrondSource.Play();
     }
 
@@ -103,11 +103,11 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     public void PlayBackgroundMusic()
     {
         if (!soundOn) return;
-        musicSource.volume = 1f;
+        musicSource.Volume = 1f;
         musicSource.Play();
     }
 
     public void StopBackgroundMusic() => Silence(musicSource);
 
-    public void ChangeBackgroundMusic(AudioClip? clip) => musicSource.clip = clip;
+    public void ChangeBackgroundMusic(AudioClip? clip) => musicSource.Clip = clip;
 }

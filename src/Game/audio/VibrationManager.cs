@@ -22,12 +22,12 @@ public sealed class VibrationManager : Behaviour
     {
         var registered = instance;
         if (!registered) instance = this;
-        else if (registered!.gameObject != gameObject)
+        else if (registered!.GameObject != GameObject)
         {
-            Destroy(gameObject);
+            Destroy(GameObject);
             return;
         }
-        DontDestroyOnLoad(gameObject);
+        DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnDestroy()

@@ -16,7 +16,7 @@ public static class CaptureScreenshot
 
     public static bool SimpleCaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
     {
-        var picture = CameraCapture.Render(cam, width, height, Color.clear);
+        var picture = CameraCapture.Render(cam, width, height, Color.Clear);
         return Write(picture, screengrabfile_path, cam);
     }
 
@@ -39,9 +39,9 @@ public static class CaptureScreenshot
     /// </summary>
     internal static Color32 Unblend(Color32 overBlack, Color32 overWhite)
     {
-        int alpha = Math.Min(255, 255 + overBlack.r - overWhite.r);
+        int alpha = Math.Min(255, 255 + overBlack.R - overWhite.R);
         if (alpha <= 0) return new Color32(0, 0, 0, 0);
-        return new Color32(Divide(overBlack.r, alpha), Divide(overBlack.g, alpha), Divide(overBlack.b, alpha), (byte)alpha);
+        return new Color32(Divide(overBlack.R, alpha), Divide(overBlack.G, alpha), Divide(overBlack.B, alpha), (byte)alpha);
     }
 
     private static byte Divide(byte value, int alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);

@@ -27,11 +27,11 @@ public sealed class CoinAminController : Behaviour
     public void CoinAnimComplete()
     {
         // Switched off here so that switching it on again replays the flight from its start.
-        if (GetComponent<Animator>() is { } flight) flight.enabled = false;
+        if (GetComponent<Animator>() is { } flight) flight.Enabled = false;
         foreach (var coin in coins)
         {
             if (coin is null || !coin) continue;
-            foreach (var motion in coin.GetComponents<TweenAnimation>()) motion.tween.Restart();
+            foreach (var motion in coin.GetComponents<TweenAnimation>()) motion.Handle.Restart();
         }
         StartCoroutine(RefreshLabels());
     }

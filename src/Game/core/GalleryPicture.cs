@@ -39,7 +39,7 @@ public sealed class GalleryPicture : Behaviour
         {
             if (_asked) return;
             _asked = true;
-            _image.sprite = source.UpdateImage(number);
+            _image.Sprite = source.UpdateImage(number);
         }
         else Release();
     }
@@ -49,7 +49,7 @@ public sealed class GalleryPicture : Behaviour
     private void Release()
     {
         _asked = false;
-        if (_image is not null && _image.sprite is not null) _image.sprite = null;
+        if (_image is not null && _image.Sprite is not null) _image.Sprite = null;
     }
 
     /// <summary>True when the frame overlaps the scroll view grown by <see cref="Margin"/>; always, outside a scroll view.</summary>
@@ -59,13 +59,13 @@ public sealed class GalleryPicture : Behaviour
         {
             _lookedForView = true;
             _box = GetComponent<RectTransform>();
-            for (var t = transform.parent; t is not null && _view is null; t = t.parent)
-                if (t.GetComponent<ScrollRect>() is { } scroll) _view = scroll.viewport ?? scroll.GetComponent<RectTransform>();
+            for (var t = Transform.Parent; t is not null && _view is null; t = t.Parent)
+                if (t.GetComponent<ScrollRect>() is { } scroll) _view = scroll.Viewport ?? scroll.GetComponent<RectTransform>();
         }
         if (_view is null || _box is null) return true;
-        var view = _view.rect;
-        float grow = view.height * Margin;
-        var near = Platform.Core.Rect.MinMax(view.xMin, view.yMin - grow, view.xMax, view.yMax + grow);
-        return near.Overlaps(_box.rect);
+        var view = _view.Rect;
+        float grow = view.Height * Margin;
+        var near = Platform.Core.Rect.MinMax(view.XMin, view.YMin - grow, view.XMax, view.YMax + grow);
+        return near.Overlaps(_box.Rect);
     }
 }

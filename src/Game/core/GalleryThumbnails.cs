@@ -64,13 +64,13 @@ public sealed class GalleryThumbnails
         }
         string small = SmallPath(folder, n);
         var texture = File.Exists(small) ? load(small) : null;
-        if (texture is null || Math.Max(texture.width, texture.height) > Side)
+        if (texture is null || Math.Max(texture.Width, texture.Height) > Side)
         {
             if (load(Path.Combine(folder, n.ToString(CultureInfo.InvariantCulture))) is not { } picture) return null;
             texture = Shrunk(picture, Side);
             Save(engine, texture, small);
         }
-        var sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), Vector2.Zero, 100f);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, texture.Width, texture.Height), Vector2.Zero, 100f);
         if (_sprites.Count >= Capacity) ForgetLeastRecent();
         _sprites[n] = (sprite, ++_uses);
         return sprite;
@@ -107,9 +107,9 @@ public sealed class GalleryThumbnails
     /// <summary>The picture box-filtered down so its longer side is at most <paramref name="side"/>; a smaller one as it is.</summary>
     private static Texture2D Shrunk(Texture2D source, int side)
     {
-        int step = (Math.Max(source.width, source.height) + side - 1) / side;
+        int step = (Math.Max(source.Width, source.Height) + side - 1) / side;
         if (step <= 1) return source;
-        int w = Math.Max(1, source.width / step), h = Math.Max(1, source.height / step);
+        int w = Math.Max(1, source.Width / step), h = Math.Max(1, source.Height / step);
         var from = source.Pixels;
         var pixels = new Color32[w * h];
         int area = step * step;
@@ -119,16 +119,16 @@ public sealed class GalleryThumbnails
                 int r = 0, g = 0, b = 0, a = 0;
                 for (int dy = 0; dy < step; dy++)
                 {
-                    int row = (y * step + dy) * source.width + x * step;
+                    int row = (y * step + dy) * source.Width + x * step;
                     for (int dx = 0; dx < step; dx++)
                     {
                         var c = from[row + dx];
-                        r += c.r; g += c.g; b += c.b; a += c.a;
+                        r += c.R; g += c.G; b += c.B; a += c.A;
                     }
                 }
                 pixels[y * w + x] = new Color32((byte)(r / area), (byte)(g / area), (byte)(b / area), (byte)(a / area));
             }
-        var thumbnail = new Texture2D(w, h, source.name);
+        var thumbnail = new Texture2D(w, h, source.Name);
         thumbnail.SetPixels32(pixels);
         return thumbnail;
     }

@@ -22,8 +22,8 @@ public sealed partial class GameManger
         if (!TryPaletteTexture(ListNum, TextureNum, nameof(ChnagelTexture), out var texture)
             || !TryPaletteColor(ListNum, TextureNum, nameof(ChnagelTexture), out var color)) return;
         BowlFeedback();
-        if (Watermat is not null) Watermat.color = color;
-        if (Maskmat is not null) Maskmat.mainTexture = texture;
+        if (Watermat is not null) Watermat.Color = color;
+        if (Maskmat is not null) Maskmat.MainTexture = texture;
         Ripple(ColorChanger, texture);
     }
 
@@ -140,7 +140,7 @@ public sealed partial class GameManger
         }
         if (!cover) return;
         StopPainting(second);
-        if (second is not null && second.GetComponent<CoverageCounter>() is { } counter) counter.enabled = false;
+        if (second is not null && second.GetComponent<CoverageCounter>() is { } counter) counter.Enabled = false;
         SetSurface(second, TextureOfTextureBox);
         // The press's own teardown runs in this same frame and may still swap part 1's surface;
         // setting it again a frame later makes the cover stick.
@@ -156,8 +156,8 @@ public sealed partial class GameManger
     /// <summary>The popit variant: only the main surface takes the pressed pattern.</summary>
     public void PressMAchinePOPitReplaceTexture()
     {
-        var plate = PlaneOfTextureBox is not null && PlaneOfTextureBox && PlaneOfTextureBox.transform.childCount > 0
-            ? PlaneOfTextureBox.transform.GetChild(0).gameObject
+        var plate = PlaneOfTextureBox is not null && PlaneOfTextureBox && PlaneOfTextureBox.Transform.ChildCount > 0
+            ? PlaneOfTextureBox.Transform.GetChild(0).GameObject
             : null;
         if (!CopyInto(MainTextureOf(plate, 0), MobilePlaneTexture, nameof(PressMAchinePOPitReplaceTexture))) return;
         StopPainting(Part(0));
@@ -169,21 +169,21 @@ public sealed partial class GameManger
         index < mobileParts.Length && mobileParts[index] is { } part && part ? part : null;
 
     private static Material? MaterialOf(GameObject? go, int slot) =>
-        go is not null && go && go.GetComponent<Renderer>() is { } renderer && slot < renderer.sharedMaterials.Count
-            ? renderer.sharedMaterials[slot]
+        go is not null && go && go.GetComponent<Renderer>() is { } renderer && slot < renderer.SharedMaterials.Count
+            ? renderer.SharedMaterials[slot]
             : null;
 
-    private static Texture? MainTextureOf(GameObject? go, int slot) => MaterialOf(go, slot)?.mainTexture;
+    private static Texture? MainTextureOf(GameObject? go, int slot) => MaterialOf(go, slot)?.MainTexture;
 
     private static void StopPainting(GameObject? part)
     {
         if (part is null || !part) return;
-        foreach (var paint in part.GetComponents<PaintableTexture>()) paint.enabled = false;
+        foreach (var paint in part.GetComponents<PaintableTexture>()) paint.Enabled = false;
     }
 
     private static void SetSurface(GameObject? part, Texture? texture)
     {
-        if (MaterialOf(part, 1) is { } surface) surface.mainTexture = texture;
+        if (MaterialOf(part, 1) is { } surface) surface.MainTexture = texture;
     }
 
     private bool CopyInto(Texture? source, Texture? destination, string caller)

@@ -136,14 +136,14 @@ public sealed partial class GameManger : Behaviour
     private void SnapCamera(GameObject? station)
     {
         if (baseCamera is null || !baseCamera || station is null || !station) return;
-        baseCamera.transform.SetPositionAndRotation(station.transform.position, station.transform.rotation);
+        baseCamera.Transform.SetPositionAndRotation(station.Transform.Position, station.Transform.Rotation);
     }
 
     /// <summary>Glides the camera to a station over a second; a new move does not stop one still running.</summary>
     private void MoveCamera(GameObject? station)
     {
         if (baseCamera is null || !baseCamera || station is null || !station) return;
-        baseCamera.transform.MoveToMarker(station.transform);
+        baseCamera.Transform.MoveToMarker(station.Transform);
     }
 
     public void SpawnMobilePrefeb()
@@ -184,7 +184,7 @@ public sealed partial class GameManger : Behaviour
 
     private static void SetSpeed(Animator? animator, float speed)
     {
-        if (animator is not null && animator) animator.speed = speed;
+        if (animator is not null && animator) animator.Speed = speed;
     }
 
     public void saveMat() { }
@@ -195,8 +195,8 @@ public sealed partial class GameManger : Behaviour
         foreach (var part in mobileParts)
         {
             if (part is null || !part) continue;
-            if (part.GetComponent<Paintable>() is { } paintable) paintable.enabled = true;
-            foreach (var texture in part.GetComponents<PaintableTexture>()) texture.enabled = true;
+            if (part.GetComponent<Paintable>() is { } paintable) paintable.Enabled = true;
+            foreach (var texture in part.GetComponents<PaintableTexture>()) texture.Enabled = true;
         }
     }
 
@@ -206,31 +206,31 @@ public sealed partial class GameManger : Behaviour
         foreach (var part in mobileParts)
         {
             if (part is null || !part) continue;
-            if (part.GetComponent<Paintable>() is { } paintable) paintable.enabled = false;
+            if (part.GetComponent<Paintable>() is { } paintable) paintable.Enabled = false;
             var paint = part.GetComponent<PaintableTexture>();
-            if (paint is not null) paint.enabled = false;
-            if (part.GetComponent<Renderer>() is { sharedMaterials.Count: > 0 } renderer)
+            if (paint is not null) paint.Enabled = false;
+            if (part.GetComponent<Renderer>() is { SharedMaterials.Count: > 0 } renderer)
             {
-                var materials = renderer.materials;
-                if (materials.Count > 1) materials[1].mainTexture = dustyTexture;
-                materials[0].color = DustyTint;
+                var materials = renderer.Materials;
+                if (materials.Count > 1) materials[1].MainTexture = dustyTexture;
+                materials[0].Color = DustyTint;
             }
-            if (part.GetComponent<CoverageCounter>() is { } counter) counter.reference = dustyTexture;
-            if (paint is not null) paint.source = dustyTexture;
+            if (part.GetComponent<CoverageCounter>() is { } counter) counter.Reference = dustyTexture;
+            if (paint is not null) paint.Source = dustyTexture;
             MakePaintAble();
         }
     }
 
     public void RemoveBrushworkFromMobile()
     {
-        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<CameraTouchPainter>() is { } painter) painter.enabled = false;
+        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = false;
     }
 
     /// <summary>The end of an activity: celebration, then the day's progress at 1 s, then the picture at 1.5 s.</summary>
     public IEnumerator completetionProcess()
     {
         if (baseCamera is not null && baseCamera)
-            for (int i = 0; i < 2 && i < baseCamera.transform.childCount; i++) baseCamera.transform.GetChild(i).gameObject.SetActive(true);
+            for (int i = 0; i < 2 && i < baseCamera.Transform.ChildCount; i++) baseCamera.Transform.GetChild(i).GameObject.SetActive(true);
         yield return OneSecond;
         ReSetPhoneCase();
         UiManager.Instance?.flashON();
@@ -247,7 +247,7 @@ public sealed partial class GameManger : Behaviour
         vibratoins.Instance?.Vibrate();
         var ui = UiManager.Instance;
         ui?.flashON();
-        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.enabled = false;
+        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.Enabled = false;
         MakeSS();
         ui?.finishPanelFunction();
     }

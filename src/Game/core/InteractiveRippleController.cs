@@ -28,7 +28,7 @@ public sealed class InteractiveRippleController : Behaviour
     /// <summary>The texture the next ripple reveals.</summary>
     public Texture? rippleColor;
 
-    public Color Color = Color.white;
+    public Color Color = Color.White;
     public float Matallic;
     public float smooth = 0.5f;
     public float rippleSpeed = 1f;
@@ -54,12 +54,12 @@ public sealed class InteractiveRippleController : Behaviour
     {
         if (material is null)
         {
-            Engine.Log.Warning($"{name}: the ripple has no material to play on");
+            Engine.Log.Warning($"{Name}: the ripple has no material to play on");
             return;
         }
         Initialise();
         material.SetVector(RippleCenterProperty, new Vector4(center, 0f));
-        material.SetFloat(RippleStartTimeProperty, (float)Engine.Time.time);
+        material.SetFloat(RippleStartTimeProperty, (float)Engine.Time.Time);
         material.SetTexture(BaseColorProperty, previousColor);
         material.SetTexture(RippleColorProperty, rippleColor);
         material.SetColor(ColorProperty, Color);

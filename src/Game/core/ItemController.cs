@@ -18,7 +18,7 @@ public sealed class ItemController : Behaviour
     public void Check()
     {
         var prefs = Engine.Prefs;
-        bool stored = prefs.GetInt("Key" + name, 0) > 0 || (prefKey.Length > 0 && prefs.GetInt(prefKey, 0) > 0);
+        bool stored = prefs.GetInt("Key" + Name, 0) > 0 || (prefKey.Length > 0 && prefs.GetInt(prefKey, 0) > 0);
         if (!isUnlocked && !stored) return;
         isUnlocked = true;
         if (lockObject is not null && lockObject) lockObject.SetActive(false);
@@ -26,11 +26,11 @@ public sealed class ItemController : Behaviour
     }
 
     public bool CheckIsUnlocked() =>
-        prefKey.Length == 0 ? Engine.Prefs.GetInt("Key" + name, 0) > 0 : Engine.Prefs.GetInt(prefKey, 0) > 0;
+        prefKey.Length == 0 ? Engine.Prefs.GetInt("Key" + Name, 0) > 0 : Engine.Prefs.GetInt(prefKey, 0) > 0;
 
     public void ChangeItemState(bool unlockItemState)
     {
-        Engine.Prefs.SetInt("Key" + (prefKey.Length > 0 ? prefKey : name), unlockItemState ? 1 : 0);
+        Engine.Prefs.SetInt("Key" + (prefKey.Length > 0 ? prefKey : Name), unlockItemState ? 1 : 0);
         if (lockObject is not null && lockObject) lockObject.SetActive(false);
     }
 }

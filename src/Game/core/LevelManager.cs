@@ -27,7 +27,7 @@ public sealed class LevelManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
+        if (!SingleInstance.TryClaim(this)) Destroy(GameObject);
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);

@@ -41,7 +41,7 @@ public sealed class Loading : Behaviour
     {
         _fill = fillimage is not null && fillimage ? fillimage.GetComponent<Image>() : null;
         loadValue = 0f;
-        if (_fill is not null) _fill.fillAmount = 0f;
+        if (_fill is not null) _fill.FillAmount = 0f;
         enableLoading();
     }
 
@@ -52,7 +52,7 @@ public sealed class Loading : Behaviour
     public void enableLoading()
     {
         _bar.Kill();
-        loadValue = _fill?.fillAmount ?? 0f;
+        loadValue = _fill?.FillAmount ?? 0f;
         _bar = Tween.To(() => loadValue, v => loadValue = v, 1f, FillSeconds)
             .SetEase(Ease.Linear)
             .OnUpdate(OnUpdateValue)
@@ -61,7 +61,7 @@ public sealed class Loading : Behaviour
 
     public void OnUpdateValue()
     {
-        if (_fill is not null) _fill.fillAmount = loadValue;
+        if (_fill is not null) _fill.FillAmount = loadValue;
         if (!firstTime || loadValue < AdThreshold || oneTimeAdShow) return;
         // One attempt per screen: with nothing loaded the chance is spent, not retried.
         if (AdsManager.Instance is { } ads && ads && ads.CheckInterstitialIsAvailable()) ads.ShowInterstitial();

@@ -50,8 +50,8 @@ public sealed class ScreenShoot : Behaviour
         SetUnlockImages();
         if (ShowSSToImage && referenceImage is not null && referenceImage)
         {
-            referenceImage.sprite = UpdateImage(prefs.GetInt(SSNumber, 0) - 1);
-            referenceImage.preserveAspect = true;
+            referenceImage.Sprite = UpdateImage(prefs.GetInt(SSNumber, 0) - 1);
+            referenceImage.PreserveAspect = true;
         }
     }
 
@@ -76,11 +76,11 @@ public sealed class ScreenShoot : Behaviour
         {
             // The list comes from the store: an entry that is not a number is skipped, not fatal.
             if (!int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
-            var button = Instantiate(btn, BntHolder.transform);
-            if (button.transform.childCount == 0 || button.transform.GetChild(0).childCount == 0) continue;
+            var button = Instantiate(btn, BntHolder.Transform);
+            if (button.Transform.ChildCount == 0 || button.Transform.GetChild(0).ChildCount == 0) continue;
             // The frame loads its picture itself while it is in view (see GalleryPicture).
-            if (button.transform.GetChild(0).GetChild(0).GetComponent<Image>() is { } thumbnail)
-                (thumbnail.GetComponent<GalleryPicture>() ?? thumbnail.gameObject.AddComponent<GalleryPicture>()).Show(this, n);
+            if (button.Transform.GetChild(0).GetChild(0).GetComponent<Image>() is { } thumbnail)
+                (thumbnail.GetComponent<GalleryPicture>() ?? thumbnail.GameObject.AddComponent<GalleryPicture>()).Show(this, n);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class ScreenShoot : Behaviour
         {
             return UseSimple
                 ? CaptureScreenshot.SimpleCaptureTransparentScreenshot(cam, SimpleSize, SimpleSize, fullPath)
-                : CaptureScreenshot.CaptureTransparentScreenshot(cam, Engine.Screen.width, Engine.Screen.height, fullPath);
+                : CaptureScreenshot.CaptureTransparentScreenshot(cam, Engine.Screen.Width, Engine.Screen.Height, fullPath);
         }
         finally
         {

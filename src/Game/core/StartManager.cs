@@ -126,7 +126,7 @@ public sealed class StartManager : Behaviour
     public void speechpopup()
     {
         if (speechPanel is not null && speechPanel) speechPanel.SetActive(true);
-        if (speechText is not null && speechText && i < speechDailouge.Length) speechText.text = speechDailouge[i];
+        if (speechText is not null && speechText && i < speechDailouge.Length) speechText.Content = speechDailouge[i];
     }
 
     public void StartByUiManager() => AsignCharactor(Engine.Random.Range(0, 2));

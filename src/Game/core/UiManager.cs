@@ -89,13 +89,13 @@ public sealed class UiManager : Behaviour
         for (int i = 0; i < done && i < ActivityNumberIcon.Length; i++) SetActive(ActivityNumberIcon[i], true);
         int percent = prefs.GetInt(percentageOfNewItemFill, 0);
         if (CharactorprogressionFill is not null && CharactorprogressionFill && CharactorprogressionFill.GetComponent<Image>() is { } fill)
-            fill.fillAmount = percent / 100f;
-        if (CharPercentage is not null && CharPercentage) CharPercentage.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            fill.FillAmount = percent / 100f;
+        if (CharPercentage is not null && CharPercentage) CharPercentage.Content = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateActivitiesAndModeToShow();
         ShowModelIcons();
         if (SSManager is not null && SSManager) SSManager.SetUnlockImages();
         SelectSpecialActivity();
-        Engine.Screen.neverSleep = true;
+        Engine.Screen.NeverSleep = true;
         var sounds = SoundManagerTwirlo_9.instance;
         sounds?.PlayMusicEfxBGInLoop(sounds.BG1);
         Tick();
@@ -114,8 +114,8 @@ public sealed class UiManager : Behaviour
     {
         if (StartManager.Instance is not { } catalogue) return;
         var prefs = Engine.Prefs;
-        if (CurrentItems is not null && CurrentItems) CurrentItems.sprite = StartManager.IconOf(catalogue.Mobiles, prefs.GetInt(NumberOfCurrentModel, 0));
-        if (NewItems is not null && NewItems) NewItems.sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(NumberOfNextModel, 0));
+        if (CurrentItems is not null && CurrentItems) CurrentItems.Sprite = StartManager.IconOf(catalogue.Mobiles, prefs.GetInt(NumberOfCurrentModel, 0));
+        if (NewItems is not null && NewItems) NewItems.Sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(NumberOfNextModel, 0));
     }
 
     public void UpdateCoinText()
@@ -124,9 +124,9 @@ public sealed class UiManager : Behaviour
         string coins = prefs.GetInt(Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         string day = prefs.GetInt(Days, 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var label in CoinText)
-            if (label is not null && label) label.text = coins;
+            if (label is not null && label) label.Content = coins;
         foreach (var label in DayNumbers)
-            if (label is not null && label) label.text = day;
+            if (label is not null && label) label.Content = day;
     }
 
     /// <summary>The day's second activity is a special one; its higher levels are offered for a video.</summary>
@@ -175,7 +175,7 @@ public sealed class UiManager : Behaviour
         {
             case 2:
                 SetActive(Part(bench, 1), false);
-                if (Part(bench, 0)?.GetComponent<CoverageCounter>() is { } coverage) coverage.enabled = false;
+                if (Part(bench, 0)?.GetComponent<CoverageCounter>() is { } coverage) coverage.Enabled = false;
                 break;
             case 3:
                 MobileController.Instance?.OnPopitObjects(0);
@@ -183,7 +183,7 @@ public sealed class UiManager : Behaviour
             case 4:
                 bench.PressMachineTypeIndex = Engine.Random.Range(0, 2);
                 bench.Startfunction();
-                if (Part(bench, 0)?.GetComponent<MeshRenderer>() is { } body) body.enabled = false;
+                if (Part(bench, 0)?.GetComponent<MeshRenderer>() is { } body) body.Enabled = false;
                 SetActive(Part(bench, 1), false);
                 break;
             case 5:
@@ -244,8 +244,8 @@ public sealed class UiManager : Behaviour
                 break;
             case 3:
                 bench.StartGlassChangerAnim();
-                if (bench.GlassAnimator.Length > 0 && bench.GlassAnimator[0] is { } glass && glass) glass.gameObject.SetActive(true);
-                if (bench.GlassMat is { } glassMat) glassMat.mainTexture = bench.GlassBrokenTexture;
+                if (bench.GlassAnimator.Length > 0 && bench.GlassAnimator[0] is { } glass && glass) glass.GameObject.SetActive(true);
+                if (bench.GlassMat is { } glassMat) glassMat.MainTexture = bench.GlassBrokenTexture;
                 bench.MakePaintAble();
                 EnterGameplay();
                 flashON();
@@ -284,8 +284,8 @@ public sealed class UiManager : Behaviour
     {
         if (WatchVideoBtn is not null && WatchVideoBtn)
         {
-            WatchVideoBtn.onClick.RemoveAllListeners();
-            WatchVideoBtn.onClick.AddListener(handler);
+            WatchVideoBtn.OnClick.RemoveAllListeners();
+            WatchVideoBtn.OnClick.AddListener(handler);
         }
         SetActive(WatchVideoPanel, true);
         return WatchVideoBtn;
@@ -299,9 +299,9 @@ public sealed class UiManager : Behaviour
         SetActive(MoneyRewardPanel, true);
         SetActive(WatchVideoToEarnMoneyPanel, false);
         // The coin flight lands and refreshes the labels itself.
-        if (MoneyRewardPanel is { } panel && panel && panel.transform.childCount > 0 && panel.transform.GetChild(0) is { childCount: > 1 } first
+        if (MoneyRewardPanel is { } panel && panel && panel.Transform.ChildCount > 0 && panel.Transform.GetChild(0) is { ChildCount: > 1 } first
             && first.GetChild(1).GetComponent<Animator>() is { } flight)
-            flight.enabled = true;
+            flight.Enabled = true;
     }
 
     /// <summary>First start sets up day 1 (one activity, model 0, a next model); then the day's slots are shown.</summary>
@@ -368,7 +368,7 @@ public sealed class UiManager : Behaviour
     public void OpenIngridientPanel()
     {
         SetActive(ingeridientPanel, true);
-        if (ScroollerContent is not null && ScroollerContent) ScroollerContent.anchoredPosition = GalleryTop;
+        if (ScroollerContent is not null && ScroollerContent) ScroollerContent.AnchoredPosition = GalleryTop;
         AnalyticsManager.TriggerFirebaseEvent("Gallery Button Pressed");
     }
 

@@ -59,10 +59,10 @@ public sealed class finishManager : Behaviour
         if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.EndingFlash);
         NewItemIncrements = prefs.GetInt(UiManager.Instance?.percentageOfNewItemFill ?? "percentageOfNewItemFill", 0);
         if (NewItems is not null && NewItems && StartManager.Instance is { } catalogue)
-            NewItems.sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(UiManager.Instance?.NumberOfNextModel ?? "NumberOfNextModel", 0));
+            NewItems.Sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(UiManager.Instance?.NumberOfNextModel ?? "NumberOfNextModel", 0));
 
         _fill = NewItemFill is not null && NewItemFill ? NewItemFill.GetComponent<Image>() : null;
-        loadvalue = _fill?.fillAmount ?? 0f;
+        loadvalue = _fill?.FillAmount ?? 0f;
         Tween.To(() => loadvalue, v => loadvalue = v, NewItemIncrements, FillSeconds)
             .OnUpdate(CountStep)
             .OnComplete(CountDone);
@@ -72,11 +72,11 @@ public sealed class finishManager : Behaviour
     /// <summary>One coin per tween update, so the payout follows the frame rate over the two seconds.</summary>
     private void CountStep()
     {
-        if (_fill is not null) _fill.fillAmount = loadvalue / 100f;
-        if (ItemPercentage is not null && ItemPercentage) ItemPercentage.text = CountText.Of((int)loadvalue);
+        if (_fill is not null) _fill.FillAmount = loadvalue / 100f;
+        if (ItemPercentage is not null && ItemPercentage) ItemPercentage.Content = CountText.Of((int)loadvalue);
         amount++;
         Reward++;
-        if (CoinsValue is not null && CoinsValue) CoinsValue.text = CountText.Of(Reward);
+        if (CoinsValue is not null && CoinsValue) CoinsValue.Content = CountText.Of(Reward);
     }
 
     private void CountDone()
@@ -107,13 +107,13 @@ public sealed class finishManager : Behaviour
         var prefs = Engine.Prefs;
         amount = prefs.GetInt(CoinsKey, 0) + Reward;
         prefs.SetInt(CoinsKey, amount);
-        if (CoinsValue is not null && CoinsValue) CoinsValue.text = CountText.Of(Reward);
+        if (CoinsValue is not null && CoinsValue) CoinsValue.Content = CountText.Of(Reward);
         // The flight switches its controller off when it lands; off and on again replays it.
-        if (CoinSEndAnim is not null && CoinSEndAnim && CoinSEndAnim.transform.childCount > 1
-            && CoinSEndAnim.transform.GetChild(1).GetComponent<Animator>() is { } flight)
+        if (CoinSEndAnim is not null && CoinSEndAnim && CoinSEndAnim.Transform.ChildCount > 1
+            && CoinSEndAnim.Transform.GetChild(1).GetComponent<Animator>() is { } flight)
         {
-            flight.enabled = false;
-            flight.enabled = true;
+            flight.Enabled = false;
+            flight.Enabled = true;
         }
         SetActive(UiManager.Instance?.WatchVideoPanel, false);
         SetActive(DoubleRewardBtn, false);

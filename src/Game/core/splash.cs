@@ -9,5 +9,5 @@ public sealed class splash : Behaviour
 
     protected override void Start() => Invoke(nameof(SceneSwitch), sceneSwitchtime);
 
-    public void SceneSwitch() => Engine.Scenes.LoadScene(Engine.Scenes.activeScene.buildIndex + 1);
+    public void SceneSwitch() => Engine.Scenes.LoadScene(Engine.Scenes.ActiveScene.BuildIndex + 1);
 }

@@ -53,11 +53,11 @@ public sealed class AdsManager : Behaviour
     {
         if (Instance is not null && Instance != this && Instance)
         {
-            Destroy(gameObject);
+            Destroy(GameObject);
             return;
         }
         Instance = this;
-        DontDestroyOnLoad(gameObject);
+        DontDestroyOnLoad(GameObject);
         SceneLoad.Add(LoadMainScene);
         OnLoadSceneOnAppOpenCloseOnStart.Add(LoadSceneOnAppOpenCloseOnStart);
 
@@ -72,7 +72,7 @@ public sealed class AdsManager : Behaviour
 
     public void InitializeAds()
     {
-        _adsProviders.Add(gameObject.AddComponent<MaxAdsProvider>());
+        _adsProviders.Add(GameObject.AddComponent<MaxAdsProvider>());
         foreach (var p in _adsProviders) p.Initialize();
     }
 
@@ -181,7 +181,7 @@ public sealed class AdsManager : Behaviour
     public void LoadScene()
     {
         Engine.Log.Info("Next Scene Loaded...");
-        if (Engine.Scenes.sceneCountInBuildSettings > 1) Engine.Scenes.LoadScene(1);
+        if (Engine.Scenes.SceneCountInBuildSettings > 1) Engine.Scenes.LoadScene(1);
         isSceneSwitchedForAppOpen = true;
     }
 

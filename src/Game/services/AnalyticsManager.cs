@@ -26,7 +26,7 @@ public sealed class AnalyticsManager : Behaviour
         set => Engine.Current.Sdks.AnalyticsReady = value;
     }
 
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
 
     protected override void Start() => StartCoroutine(AssignDelay());
 

@@ -16,6 +16,6 @@ public sealed class CheckIsAddLoad : Behaviour
     {
         if (AdBtn is null || !AdBtn) return;
         bool video = AdsManager.Instance is { } ads && ads && ads.CheckRewardIsAvailable();
-        AdBtn.interactable = video || GameManger.Instance is { GiveRewardWithoutAds: true };
+        AdBtn.Interactable = video || GameManger.Instance is { GiveRewardWithoutAds: true };
     }
 }

@@ -28,12 +28,12 @@ public sealed class InGameAdCaller : Behaviour
     {
         foreach (var digit in Digits)
         {
-            if (Count is not null && Count) Count.text = digit;
+            if (Count is not null && Count) Count.Content = digit;
             yield return OneSecond;
         }
         // Nothing ready any more is harmless: the facade drops the show and the game still advances.
         if (AdsManager.Instance is { } ads && ads) ads.ShowInterstitial();
         LevelManager.Instance?.OnActivityDone();
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 }

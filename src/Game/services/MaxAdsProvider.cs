@@ -13,7 +13,7 @@ namespace Game.services;
 /// </summary>
 public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 {
-    private const string Tag = "MAX Applovin: ";
+    private const string LogPrefix = "MAX Applovin: ";
     private const int MaxBackOffExponent = 6;
 
     private Action<string>? _onCompleteInterstitialAdCallBack;
@@ -83,7 +83,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
         string unit = Facade.interstitialAdUnitId;
         if (!_sdk.IsInterstitialReady(unit))
         {
-            Engine.Log.Info(Tag + "Interstitial Not ready Yet!");
+            Engine.Log.Info(LogPrefix + "Interstitial Not ready Yet!");
             return false;
         }
         _onCompleteInterstitialAdCallBack = onCompleteCallBack;
@@ -99,7 +99,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
         string unit = Facade.rewardedAdUnitId;
         if (!_sdk.IsRewardedAdReady(unit))
         {
-            Engine.Log.Info(Tag + "Reward not ready yet!");
+            Engine.Log.Info(LogPrefix + "Reward not ready yet!");
             return false;
         }
         _onCompleteRewardedAdCallBack = onCompleteCallBack;
@@ -194,7 +194,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnSdkInitialized(SdkConfiguration configuration)
     {
-        Engine.Log.Info(Tag + "MAX SDK Initialized");
+        Engine.Log.Info(LogPrefix + "MAX SDK Initialized");
         LoadInterstitialAD();
         LoadRewardedAD();
         if (Facade.gameBanner == AdsManager.GameBanner.AutoInitialize) LoadBannerAD();
@@ -206,7 +206,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Interstitial loaded");
+        Engine.Log.Info(LogPrefix + "Interstitial loaded");
         _interstitialRetryAttempt = 0;
     }
 
@@ -214,7 +214,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     {
         _interstitialRetryAttempt++;
         float delay = RetryDelay(_interstitialRetryAttempt);
-        Engine.Log.Warning(Tag + "Interstitial failed to load with error code: " + error.Code);
+        Engine.Log.Warning(LogPrefix + "Interstitial failed to load with error code: " + error.Code);
         _onFailedInterstitialAdCallBack?.Invoke("Interstitial Ad Failed!");
         Invoke(nameof(LoadInterstitialAD), delay);
         Invoke(nameof(ChangeAppOpenStatusToShow), 1f);
@@ -222,13 +222,13 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnInterstitialDisplayFailedEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
-        Engine.Log.Warning(Tag + "Interstitial failed to display with error code: " + error.Code);
+        Engine.Log.Warning(LogPrefix + "Interstitial failed to display with error code: " + error.Code);
         LoadInterstitialAD();
     }
 
     private void OnInterstitialDismissedEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Interstitial dismissed");
+        Engine.Log.Info(LogPrefix + "Interstitial dismissed");
         _onCompleteInterstitialAdCallBack?.Invoke("Interstitial Shown");
         Invoke(nameof(ChangeAppOpenStatusToShow), 1f);
         LoadInterstitialAD();
@@ -236,13 +236,13 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnInterstitialRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Interstitial revenue paid");
+        Engine.Log.Info(LogPrefix + "Interstitial revenue paid");
         LogRevenue(adInfo);
     }
 
     private void OnRewardedAdLoadedEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Rewarded ad loaded");
+        Engine.Log.Info(LogPrefix + "Rewarded ad loaded");
         _rewardedRetryAttempt = 0;
     }
 
@@ -250,7 +250,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     {
         _rewardedRetryAttempt++;
         float delay = RetryDelay(_rewardedRetryAttempt);
-        Engine.Log.Warning(Tag + "Rewarded ad failed to load with error code: " + error.Code);
+        Engine.Log.Warning(LogPrefix + "Rewarded ad failed to load with error code: " + error.Code);
         _onFailedRewardedAdCallBack?.Invoke("Rewarded Ad Failed to load!");
         Invoke(nameof(LoadRewardedAD), delay);
         Invoke(nameof(ChangeAppOpenStatusToShow), 1f);
@@ -258,24 +258,24 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
-        Engine.Log.Warning(Tag + "Rewarded ad failed to display with error code: " + error.Code);
+        Engine.Log.Warning(LogPrefix + "Rewarded ad failed to display with error code: " + error.Code);
         _rewardOwed = false;
         LoadRewardedAD();
     }
 
-    private void OnRewardedAdDisplayedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(Tag + "Rewarded ad displayed");
+    private void OnRewardedAdDisplayedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(LogPrefix + "Rewarded ad displayed");
 
-    private void OnRewardedAdClickedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(Tag + "Rewarded ad clicked");
+    private void OnRewardedAdClickedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(LogPrefix + "Rewarded ad clicked");
 
     private void OnRewardedAdDismissedEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Rewarded ad dismissed");
+        Engine.Log.Info(LogPrefix + "Rewarded ad dismissed");
         LoadRewardedAD();
     }
 
     private void OnRewardedAdReceivedRewardEvent(string adUnitId, AdReward reward, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Rewarded ad received reward");
+        Engine.Log.Info(LogPrefix + "Rewarded ad received reward");
         if (_rewardOwed)
         {
             _rewardOwed = false;
@@ -286,20 +286,20 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
 
     private void OnRewardedAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Rewarded ad revenue paid");
+        Engine.Log.Info(LogPrefix + "Rewarded ad revenue paid");
         LogRevenue(adInfo);
     }
 
-    private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(Tag + "Banner ad loaded");
+    private void OnBannerAdLoadedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(LogPrefix + "Banner ad loaded");
 
     private void OnBannerAdLoadFailedEvent(string adUnitId, AdError error) =>
-        Engine.Log.Warning(Tag + "Banner ad failed to load with error code: " + error.Code);
+        Engine.Log.Warning(LogPrefix + "Banner ad failed to load with error code: " + error.Code);
 
-    private void OnBannerAdClickedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(Tag + "Banner ad clicked");
+    private void OnBannerAdClickedEvent(string adUnitId, AdInfo adInfo) => Engine.Log.Info(LogPrefix + "Banner ad clicked");
 
     private void OnBannerAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        Engine.Log.Info(Tag + "Banner ad revenue paid");
+        Engine.Log.Info(LogPrefix + "Banner ad revenue paid");
         LogRevenue(adInfo);
     }
 
@@ -308,7 +308,7 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     {
         string country = _sdk.GetSdkConfiguration().CountryCode;
         Engine.Log.Info(string.Format(CultureInfo.InvariantCulture,
-            Tag + "Interstitial Data : Revenue: {0} \nCountryCode: {1} \nNetwork Name: {2} \n adUnitIdentifier: {3} \nPlacement:{4}",
+            LogPrefix + "Interstitial Data : Revenue: {0} \nCountryCode: {1} \nNetwork Name: {2} \n adUnitIdentifier: {3} \nPlacement:{4}",
             adInfo.Revenue, country, adInfo.NetworkName, AdIdMask.Mask(adInfo.AdUnitIdentifier), adInfo.Placement));
     }
 }

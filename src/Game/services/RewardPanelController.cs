@@ -18,10 +18,10 @@ public sealed class RewardPanelController : Behaviour
 
     protected override void OnEnable() => Platform.Engine.Current.Instances.Set(this);
 
-    public void OnRewardButtonPressed() => selectedObject = EventSystem.current.currentSelectedGameObject;
+    public void OnRewardButtonPressed() => selectedObject = EventSystem.Current.CurrentSelectedGameObject;
 
     /// <summary>The video button is bound in the panel's scene data; the prize is paid by its owner.</summary>
     public void OnRewardADButtonPressed() { }
 
-    public void TemporaryRewardUser() => gameObject.SetActive(false);
+    public void TemporaryRewardUser() => GameObject.SetActive(false);
 }

@@ -31,7 +31,7 @@ public sealed class RewardThroughRewardPanel : Behaviour
     {
         if (isItemUnlocked)
         {
-            gameObject.SetActive(false);
+            GameObject.SetActive(false);
             return;
         }
         _itemButton = GetComponent<Button>();
@@ -39,7 +39,7 @@ public sealed class RewardThroughRewardPanel : Behaviour
         {
             ShowIcon(VideoIcon);
             // The lock's own scene bindings stay; the dialog is opened on top of them.
-            _itemButton?.onClick.AddListener(AsignRewardAd);
+            _itemButton?.OnClick.AddListener(AsignRewardAd);
             if (LockedEveryTime) return;
         }
         else
@@ -47,14 +47,14 @@ public sealed class RewardThroughRewardPanel : Behaviour
             ShowIcon(CoinIcon);
             if (_itemButton is not null)
             {
-                _itemButton.onClick.RemoveAllListeners();
-                _itemButton.onClick.AddListener(UnlockByCoin);
+                _itemButton.OnClick.RemoveAllListeners();
+                _itemButton.OnClick.AddListener(UnlockByCoin);
             }
         }
         if (Engine.Prefs.GetInt(prefName, 0) > 0)
         {
             isItemUnlocked = true;
-            gameObject.SetActive(false);
+            GameObject.SetActive(false);
         }
     }
 
@@ -94,10 +94,10 @@ public sealed class RewardThroughRewardPanel : Behaviour
         SetActive(ui?.WatchVideoPanel, false);
         isItemUnlocked = true;
         // Give the shared dialog's button back, so opening the dialog later cannot pay this lock again.
-        _rewardedButton?.onClick.RemoveListener(ShowRewardAd);
+        _rewardedButton?.OnClick.RemoveListener(ShowRewardAd);
         _rewardedButton = null;
-        if (transform.parent?.GetComponent<Button>() is { } item && item) item.onClick.Invoke();
-        gameObject.SetActive(false);
+        if (Transform.Parent?.GetComponent<Button>() is { } item && item) item.OnClick.Invoke();
+        GameObject.SetActive(false);
     }
 
     private void ShowIcon(int index)

@@ -29,7 +29,7 @@ public sealed class Rewarded_Canvas : Behaviour
 
     public void CallOneTime()
     {
-        if (myButton is not null && myButton && myButton.interactable && !one) one = true;
+        if (myButton is not null && myButton && myButton.Interactable && !one) one = true;
     }
 
     /// <summary>The button's click: the bonus follows the rewarded pattern like every other offer.</summary>
@@ -39,9 +39,9 @@ public sealed class Rewarded_Canvas : Behaviour
     {
         int coins = Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0) + Bonus;
         Engine.Prefs.SetInt(colorsUnlock.CoinKey, coins);
-        if (GameObject.Find(BalanceLabel)?.GetComponent<Text>() is { } label) label.text = coins.ToString(CultureInfo.InvariantCulture);
+        if (GameObject.Find(BalanceLabel)?.GetComponent<Text>() is { } label) label.Content = coins.ToString(CultureInfo.InvariantCulture);
         one = false;
     }
 
-    public void coinsMultiplier() => gameObject.SetActive(false);
+    public void coinsMultiplier() => GameObject.SetActive(false);
 }

@@ -36,7 +36,7 @@ public sealed class colorsUnlock : Behaviour
         if (coins < prices[index]) return;
         coins -= prices[index];
         prefs.SetInt(CoinKey, coins);
-        if (GameObject.Find(CoinLabel)?.GetComponent<Text>() is { } label) label.text = coins.ToString(CultureInfo.InvariantCulture);
+        if (GameObject.Find(CoinLabel)?.GetComponent<Text>() is { } label) label.Content = coins.ToString(CultureInfo.InvariantCulture);
         Unlock(index);
     }
 
@@ -60,7 +60,7 @@ public sealed class colorsUnlock : Behaviour
     /// button, or a colour already bought, would otherwise charge or record it twice.
     /// </summary>
     private bool IsLocked(int index) =>
-        index >= 0 && index < lockItems.Length && lockItems[index] is { } item && item && item.activeSelf;
+        index >= 0 && index < lockItems.Length && lockItems[index] is { } item && item && item.ActiveSelf;
 
     private void Hide(int index)
     {

@@ -19,7 +19,7 @@ internal static class AlphaBleed
             {
                 int sx = x + col;
                 var c = source[sy * width + sx];
-                destination[row * w + col] = c.a != 0 ? c : Bleed(source, width, height, sx, sy);
+                destination[row * w + col] = c.A != 0 ? c : Bleed(source, width, height, sx, sy);
             }
         }
     }
@@ -36,8 +36,8 @@ internal static class AlphaBleed
                 int nx = x + dx;
                 if ((uint)nx >= (uint)width) continue;
                 var c = source[ny * width + nx];
-                if (c.a == 0) continue;
-                r += c.r; g += c.g; b += c.b; n++;
+                if (c.A == 0) continue;
+                r += c.R; g += c.G; b += c.B; n++;
             }
         }
         return n == 0 ? source[y * width + x] : new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), 0);

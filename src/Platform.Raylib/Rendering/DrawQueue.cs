@@ -16,7 +16,7 @@ internal sealed class DrawQueue : IDrawContext
 {
     private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
     {
-        int c = a.Material.renderQueueOffset.CompareTo(b.Material.renderQueueOffset);
+        int c = a.Material.RenderQueueOffset.CompareTo(b.Material.RenderQueueOffset);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     };
 
@@ -24,7 +24,7 @@ internal sealed class DrawQueue : IDrawContext
     {
         int c = a.SortingOrder.CompareTo(b.SortingOrder);
         if (c != 0) return c;
-        c = a.Material.renderQueueOffset.CompareTo(b.Material.renderQueueOffset);
+        c = a.Material.RenderQueueOffset.CompareTo(b.Material.RenderQueueOffset);
         if (c != 0) return c;
         c = b.Distance.CompareTo(a.Distance);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
@@ -47,7 +47,7 @@ internal sealed class DrawQueue : IDrawContext
     public void Begin(Camera camera)
     {
         Camera = camera;
-        _eye = camera.transform.position;
+        _eye = camera.Transform.Position;
         _opaque.Clear();
         _faded.Clear();
         _transparent.Clear();
@@ -56,9 +56,9 @@ internal sealed class DrawQueue : IDrawContext
 
     public void DrawMesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, int sortingOrder = 0)
     {
-        if ((uint)subMesh >= (uint)mesh.subMeshCount) return;
+        if ((uint)subMesh >= (uint)mesh.SubMeshCount) return;
         var item = new DrawItem(mesh, subMesh, material, world, sortingOrder, Vector3.DistanceSquared(world.Translation, _eye), _sequence++);
-        var list = !material.IsTransparent ? _opaque : material.shader is ShaderKind.Transparent ? _transparent : _faded;
+        var list = !material.IsTransparent ? _opaque : material.Shader is ShaderKind.Transparent ? _transparent : _faded;
         list.Add(item);
     }
 

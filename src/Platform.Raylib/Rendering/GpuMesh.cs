@@ -57,7 +57,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         var tris = source.TrianglesNoCopy(SubMesh);
         _indexCount = tris.Length - tris.Length % 3;
         if (_indexCount == 0) return;
-        _sourceOf = map.Map(source.vertexCount, tris, _indexCount, out _indexed);
+        _sourceOf = map.Map(source.VertexCount, tris, _indexCount, out _indexed);
         _mesh = new RlMesh { VertexCount = _sourceOf.Length, TriangleCount = _indexCount / 3 };
         _mesh.Vertices = Alloc<float>(_sourceOf.Length * 3);
         _mesh.Normals = Alloc<float>(_sourceOf.Length * 3);
@@ -77,10 +77,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         var indices = _mesh.Indices;
         for (int i = 0; i < _indexCount; i++)
             if ((uint)indices[i] >= (uint)_sourceOf.Length || _sourceOf[indices[i]] != tris[i]) return false;
-        return source.vertexCount > 0;
+        return source.VertexCount > 0;
     }
 
-    private static bool HasColors(Platform.Rendering.Mesh source) => source.ColorsNoCopy is { } c && c.Length == source.vertexCount;
+    private static bool HasColors(Platform.Rendering.Mesh source) => source.ColorsNoCopy is { } c && c.Length == source.VertexCount;
 
     private void FillVertices(Platform.Rendering.Mesh source)
     {
@@ -102,7 +102,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (int i = 0; i < _sourceOf.Length; i++)
         {
             var c = colors[_sourceOf[i]];
-            _mesh.Colors[i * 4] = c.r; _mesh.Colors[i * 4 + 1] = c.g; _mesh.Colors[i * 4 + 2] = c.b; _mesh.Colors[i * 4 + 3] = c.a;
+            _mesh.Colors[i * 4] = c.R; _mesh.Colors[i * 4 + 1] = c.G; _mesh.Colors[i * 4 + 2] = c.B; _mesh.Colors[i * 4 + 3] = c.A;
         }
     }
 

@@ -13,7 +13,7 @@ internal sealed class GpuRenderTarget : IDisposable
     {
         Cache = cache;
         _owner = new WeakReference<RenderTexture>(owner);
-        Target = RL.LoadRenderTexture(owner.width, owner.height);
+        Target = RL.LoadRenderTexture(owner.Width, owner.Height);
         RL.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
     }
 

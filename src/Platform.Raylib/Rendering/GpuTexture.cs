@@ -20,8 +20,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         Cache = cache;
         _owner = new WeakReference<Platform.Rendering.Texture2D>(source);
-        Width = source.width;
-        Height = source.height;
+        Width = source.Width;
+        Height = source.Height;
         var pixels = Bled(source, 0, 0, Width, Height, ref scratch);
         fixed (Platform.Core.Color32* p = pixels)
         {
@@ -61,20 +61,20 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static Platform.Core.Color32[] Bled(Platform.Rendering.Texture2D source, int x, int y, int w, int h, ref Platform.Core.Color32[] scratch)
     {
         if (scratch.Length < w * h) scratch = new Platform.Core.Color32[w * h];
-        AlphaBleed.CopyRegion(source.Pixels, source.width, source.height, x, y, w, h, scratch);
+        AlphaBleed.CopyRegion(source.Pixels, source.Width, source.Height, x, y, w, h, scratch);
         return scratch;
     }
 
     private void ApplySampling(Texture source, bool force)
     {
-        if (force || _filter != source.filterMode)
+        if (force || _filter != source.FilterMode)
         {
-            _filter = source.filterMode;
+            _filter = source.FilterMode;
             RL.SetTextureFilter(Texture, _filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         }
-        if (force || _wrap != source.wrapMode)
+        if (force || _wrap != source.WrapMode)
         {
-            _wrap = source.wrapMode;
+            _wrap = source.WrapMode;
             RL.SetTextureWrap(Texture, _wrap == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
     }

@@ -29,7 +29,7 @@ internal sealed class GpuTextures : IDisposable
 
     public GpuTexture Upload(Platform.Rendering.Texture2D texture)
     {
-        if (texture.GpuHandle is GpuTexture gpu && gpu.Cache == this && gpu.Width == texture.width && gpu.Height == texture.height)
+        if (texture.GpuHandle is GpuTexture gpu && gpu.Cache == this && gpu.Width == texture.Width && gpu.Height == texture.Height)
         {
             gpu.Sync(texture, ref _scratch);
             return gpu;

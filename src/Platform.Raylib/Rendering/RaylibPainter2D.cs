@@ -51,32 +51,32 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     private static RlColor C(Platform.Core.Color c) => RaylibRenderBackend.ToRl(c);
 
     public void FillRect(Rect rect, Platform.Core.Color color) =>
-        RL.DrawRectangleRec(new Rectangle(rect.x, FlipY(rect.y, rect.height), rect.width, rect.height), C(color));
+        RL.DrawRectangleRec(new Rectangle(rect.X, FlipY(rect.Y, rect.Height), rect.Width, rect.Height), C(color));
 
     public void FillRoundedRect(Rect rect, float radius, Platform.Core.Color color)
     {
-        float shortSide = MathF.Min(rect.width, rect.height);
+        float shortSide = MathF.Min(rect.Width, rect.Height);
         if (shortSide <= 0f) return;
         float roundness = Math.Clamp(radius * 2f / shortSide, 0f, 1f);
         // Enough segments per corner that a big pill never shows facets.
         int segments = Math.Clamp((int)(radius * 0.6f), 6, 32);
-        RL.DrawRectangleRounded(new Rectangle(rect.x, FlipY(rect.y, rect.height), rect.width, rect.height), roundness, segments, C(color));
+        RL.DrawRectangleRounded(new Rectangle(rect.X, FlipY(rect.Y, rect.Height), rect.Width, rect.Height), roundness, segments, C(color));
     }
 
     public void DrawTexture(Texture texture, Rect rect, Rect uv, Platform.Core.Color tint)
     {
         var gpu = _textures.Resolve(texture);
-        float x0 = rect.x, x1 = rect.xMax, yTop = FlipY(rect.yMax), yBottom = FlipY(rect.y);
+        float x0 = rect.X, x1 = rect.XMax, yTop = FlipY(rect.YMax), yBottom = FlipY(rect.Y);
         var c = C(tint);
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         // Texture rows are bottom first, so the rectangle's top takes the uv's top (v max).
-        Rlgl.TexCoord2f(uv.xMin, uv.yMax); Rlgl.Vertex2f(x0, yTop);
-        Rlgl.TexCoord2f(uv.xMin, uv.yMin); Rlgl.Vertex2f(x0, yBottom);
-        Rlgl.TexCoord2f(uv.xMax, uv.yMin); Rlgl.Vertex2f(x1, yBottom);
-        Rlgl.TexCoord2f(uv.xMax, uv.yMax); Rlgl.Vertex2f(x1, yTop);
+        Rlgl.TexCoord2f(uv.XMin, uv.YMax); Rlgl.Vertex2f(x0, yTop);
+        Rlgl.TexCoord2f(uv.XMin, uv.YMin); Rlgl.Vertex2f(x0, yBottom);
+        Rlgl.TexCoord2f(uv.XMax, uv.YMin); Rlgl.Vertex2f(x1, yBottom);
+        Rlgl.TexCoord2f(uv.XMax, uv.YMax); Rlgl.Vertex2f(x1, yTop);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -127,7 +127,7 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     public void PushClip(Rect rect)
     {
         var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
-        if (clip.width < 0f || clip.height < 0f) clip = new Rect(clip.x, clip.y, 0f, 0f);
+        if (clip.Width < 0f || clip.Height < 0f) clip = new Rect(clip.X, clip.Y, 0f, 0f);
         _clips.Push(clip);
         Scissor(clip);
     }
@@ -143,8 +143,8 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     private void Scissor(Rect clip)
     {
         Rlgl.DrawRenderBatchActive();
-        int x = (int)MathF.Floor(clip.x), y = (int)MathF.Floor(clip.y);
-        int w = Math.Max(0, (int)MathF.Ceiling(clip.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(clip.yMax) - y);
+        int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(_view.X + x, _view.FramebufferY + y, w, h);
     }

@@ -9,7 +9,7 @@ namespace Platform.Raylib.Rendering;
 /// <summary>
 /// The GPU side of the window: draws every enabled camera by depth (into its target texture if it has
 /// one), then the overlays through <see cref="RaylibPainter2D"/>. Each camera uses its own
-/// <see cref="Camera.worldToCameraMatrix"/> and <see cref="Camera.projectionMatrix"/>, so what is
+/// <see cref="Camera.WorldToCameraMatrix"/> and <see cref="Camera.ProjectionMatrix"/>, so what is
 /// drawn is exactly what ray casts pick. Those are row-vector matrices and raylib's are column-vector,
 /// hence the transposes. Nothing is culled: the view's Z flip turns every winding around.
 /// </summary>
@@ -49,12 +49,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             var cameras = _engine.Rendering.Cameras;
             bool anyOnScreen = false;
-            for (int i = 0; i < cameras.Count; i++) anyOnScreen |= cameras[i].isActiveAndEnabled && cameras[i].targetTexture is null;
+            for (int i = 0; i < cameras.Count; i++) anyOnScreen |= cameras[i].IsActiveAndEnabled && cameras[i].TargetTexture is null;
             if (!anyOnScreen) ClearView();
             for (int i = 0; i < cameras.Count; i++)
             {
                 var camera = cameras[i];
-                if (camera.isActiveAndEnabled) RenderCamera(camera);
+                if (camera.IsActiveAndEnabled) RenderCamera(camera);
             }
             DrawOverlays();
         }
@@ -68,7 +68,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void RenderCamera(Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
-        var target = camera.targetTexture is { } rt ? _textures.Target(rt) : null;
+        var target = camera.TargetTexture is { } rt ? _textures.Target(rt) : null;
         int width = target?.Target.Texture.Width ?? View.Width, height = target?.Target.Texture.Height ?? View.Height;
         if (target is not null)
         {
@@ -119,15 +119,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.isActiveAndEnabled || !camera.Sees(r.gameObject.layer)) continue;
+            if (!r.IsActiveAndEnabled || !camera.Sees(r.GameObject.Layer)) continue;
             try { r.Submit(_queue); }
-            catch (Exception e) { _engine.Log.Exception(e, $"drawing {r.gameObject.name}"); }
+            catch (Exception e) { _engine.Log.Exception(e, $"drawing {r.GameObject.Name}"); }
         }
         _queue.Sort();
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.projectionMatrix));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.worldToCameraMatrix));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.EnableColorBlend();
@@ -145,14 +145,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var light = _engine.Rendering.MainLight;
         Vector3 direction = new(0.4f, -0.6f, 0.5f), color = Vector3.One;
         float ambient = 0.45f;
-        if (light is not null && light.isActiveAndEnabled)
+        if (light is not null && light.IsActiveAndEnabled)
         {
-            direction = light.transform.forward;
-            color = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
-            ambient = light.ambient;
+            direction = light.Transform.Forward;
+            color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            ambient = light.Ambient;
         }
-        var eye = camera.transform.position;
-        float time = (float)_engine.Time.time;
+        var eye = camera.Transform.Position;
+        float time = (float)_engine.Time.Time;
         foreach (var p in _programs) p.SetScene(direction, color, ambient, eye, time);
     }
 
@@ -160,7 +160,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var gpu = _meshes.Get(item.Mesh, item.SubMesh);
         if (gpu.IsEmpty) return;
-        var program = _programs[(int)item.Material.shader];
+        var program = _programs[(int)item.Material.Shader];
         program.SetMaterial(item.Material);
         _material.Shader = program.Shader;
         _material.Maps[0].Texture = _textures.Resolve(item.Material.GetTexture(program.FirstTexture));
@@ -171,17 +171,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private void Clear(Camera camera, int width, int height)
     {
-        switch (camera.clearFlags)
+        switch (camera.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
-                ClearColorAndDepth(camera.backgroundColor);
+                ClearColorAndDepth(camera.BackgroundColor);
                 break;
             case CameraClearFlags.Skybox:
                 // No sky boxes here: a soft vertical gradient from a lighter tint down to the colour.
-                ClearColorAndDepth(camera.backgroundColor);
+                ClearColorAndDepth(camera.BackgroundColor);
                 Begin2D(width, height);
-                var top = Platform.Core.Color.Lerp(camera.backgroundColor, Platform.Core.Color.white, 0.45f);
-                RL.DrawRectangleGradientV(0, 0, width, height, ToRl(top), ToRl(camera.backgroundColor));
+                var top = Platform.Core.Color.Lerp(camera.BackgroundColor, Platform.Core.Color.White, 0.45f);
+                RL.DrawRectangleGradientV(0, 0, width, height, ToRl(top), ToRl(camera.BackgroundColor));
                 Rlgl.DrawRenderBatchActive();
                 break;
             case CameraClearFlags.Depth:
@@ -245,7 +245,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     internal static Raylib_cs.Color ToRl(Platform.Core.Color c)
     {
         Platform.Core.Color32 b = c;
-        return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
+        return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
     }
 
     public void Dispose()

@@ -68,9 +68,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Per draw: the material's properties this shader declares.</summary>
     public void SetMaterial(Platform.Rendering.Material material)
     {
-        Set(_color, material.color.ToVector4());
-        var scale = material.mainTextureScale;
-        var offset = material.mainTextureOffset;
+        Set(_color, material.Color.ToVector4());
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
         Set(_mainTexSt, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
         foreach (var f in _floats) Set(f.Location, material.Floats.TryGetValue(f.Name, out var v) ? v : f.Default);
         foreach (var u in _vectors)

@@ -13,24 +13,24 @@ public sealed class AnimationClip
     public AnimationClip(string name, float length, WrapMode wrapMode = WrapMode.Once)
     {
         if (!(length >= 0f) || float.IsInfinity(length)) throw new ArgumentOutOfRangeException(nameof(length), length, "a clip's length is a finite number of seconds, 0 or more");
-        this.name = name;
-        this.length = length;
-        this.wrapMode = wrapMode;
+        this.Name = name;
+        this.Length = length;
+        this.WrapMode = wrapMode;
     }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
     /// <summary>Seconds. Keys past the length are never reached; events past it fire at the end.</summary>
-    public float length { get; }
+    public float Length { get; }
 
-    public WrapMode wrapMode { get; set; }
+    public WrapMode WrapMode { get; set; }
 
-    public bool isLooping => wrapMode == WrapMode.Loop;
+    public bool IsLooping => WrapMode == WrapMode.Loop;
 
-    public IReadOnlyList<AnimationTrack> tracks => _tracks;
+    public IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
     /// <summary>Sorted by time; events at the same time keep the order they were added in.</summary>
-    public IReadOnlyList<AnimationEvent> events => _events;
+    public IReadOnlyList<AnimationEvent> Events => _events;
 
     public AnimationClip AddTrack(AnimationTrack track)
     {
@@ -40,13 +40,13 @@ public sealed class AnimationClip
 
     public AnimationClip AddEvent(AnimationEvent e)
     {
-        if (string.IsNullOrEmpty(e.functionName)) throw new ArgumentException("an animation event needs a function name", nameof(e));
+        if (string.IsNullOrEmpty(e.FunctionName)) throw new ArgumentException("an animation event needs a function name", nameof(e));
         int at = _events.Count;
-        while (at > 0 && _events[at - 1].time > e.time) at--;
+        while (at > 0 && _events[at - 1].Time > e.Time) at--;
         _events.Insert(at, e);
         return this;
     }
 
     /// <summary>Where an event sits on the clip's own clock: clamped into [0, length].</summary>
-    internal float EventTime(int i) => Math.Clamp(_events[i].time, 0f, length);
+    internal float EventTime(int i) => Math.Clamp(_events[i].Time, 0f, Length);
 }

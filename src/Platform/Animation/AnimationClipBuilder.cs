@@ -73,7 +73,7 @@ public static class AnimationClipBuilder
         {
             var c = sorted[i].Item2;
             times[i] = sorted[i].Item1;
-            values[i * 4] = c.r; values[i * 4 + 1] = c.g; values[i * 4 + 2] = c.b; values[i * 4 + 3] = c.a;
+            values[i * 4] = c.R; values[i * 4 + 1] = c.G; values[i * 4 + 2] = c.B; values[i * 4 + 3] = c.A;
         }
         return clip.AddTrack(new AnimationTrack(path, AnimatedProperty.MaterialColor, new KeyframeCurve(times, values, 4), materialIndex, property));
     }
@@ -81,8 +81,8 @@ public static class AnimationClipBuilder
     /// <summary>Makes the track added last interpolate smoothly (eased, no overshoot).</summary>
     public static AnimationClip Smooth(this AnimationClip clip)
     {
-        if (clip.tracks.Count == 0) throw new InvalidOperationException($"clip '{clip.name}' has no track to smooth yet");
-        clip.tracks[^1].interpolation = Interpolation.Smooth;
+        if (clip.Tracks.Count == 0) throw new InvalidOperationException($"clip '{clip.Name}' has no track to smooth yet");
+        clip.Tracks[^1].Interpolation = Interpolation.Smooth;
         return clip;
     }
 
@@ -91,13 +91,13 @@ public static class AnimationClipBuilder
 
     public static AnimationClip Loop(this AnimationClip clip)
     {
-        clip.wrapMode = WrapMode.Loop;
+        clip.WrapMode = WrapMode.Loop;
         return clip;
     }
 
     public static AnimationClip ClampForever(this AnimationClip clip)
     {
-        clip.wrapMode = WrapMode.ClampForever;
+        clip.WrapMode = WrapMode.ClampForever;
         return clip;
     }
 

@@ -12,27 +12,27 @@ public sealed class AnimationTrack
     {
         int stride = StrideOf(property);
         if (curve.Stride != stride) throw new ArgumentException($"{property} needs {stride} values per key, the curve has {curve.Stride}", nameof(curve));
-        this.path = path;
-        this.property = property;
-        this.curve = curve;
-        this.index = index;
-        this.materialProperty = materialProperty;
-        interpolation = property == AnimatedProperty.Active ? Interpolation.Step : Interpolation.Linear;
+        this.Path = path;
+        this.Property = property;
+        this.Curve = curve;
+        this.Index = index;
+        this.MaterialProperty = materialProperty;
+        Interpolation = property == AnimatedProperty.Active ? Interpolation.Step : Interpolation.Linear;
     }
 
-    public string path { get; }
+    public string Path { get; }
 
-    public AnimatedProperty property { get; }
+    public AnimatedProperty Property { get; }
 
-    public KeyframeCurve curve { get; }
+    public KeyframeCurve Curve { get; }
 
     /// <summary>The blend-shape index, or the material slot of a colour track.</summary>
-    public int index { get; }
+    public int Index { get; }
 
     /// <summary>The material property a colour track writes ("_Color" unless given).</summary>
-    public string materialProperty { get; }
+    public string MaterialProperty { get; }
 
-    public Interpolation interpolation { get; set; }
+    public Interpolation Interpolation { get; set; }
 
     internal static int StrideOf(AnimatedProperty property) => property switch
     {

@@ -4,25 +4,25 @@ namespace Platform.Animation;
 
 /// <summary>
 /// An animation controller: named states, one playing at a time on the base layer, advanced by
-/// <see cref="AnimatorSystem"/> each frame by deltaTime × <see cref="speed"/> × the state's speed.
+/// <see cref="AnimatorSystem"/> each frame by deltaTime × <see cref="Speed"/> × the state's speed.
 /// Events of the playing clip call methods by name on this object's components.
 /// <para>
-/// <see cref="Play(string)"/> always starts the state from its beginning. <see cref="speed"/> 0 holds
+/// <see cref="Play(string)"/> always starts the state from its beginning. <see cref="Speed"/> 0 holds
 /// the pose exactly where it is (the drag-driven steps toggle it between 0 and 1). Enabling the
 /// animator (the component or its object) starts the default state afresh — unless a state was played
-/// while it was off, or <see cref="keepAnimatorStateOnDisable"/> asks it to carry on where it stopped.
+/// while it was off, or <see cref="KeepAnimatorStateOnDisable"/> asks it to carry on where it stopped.
 /// </para>
 /// </summary>
 public sealed class Animator : Behaviour, IClipHost
 {
     private const string BaseLayerPrefix = "Base Layer.";
 
-    public List<AnimatorState> states = new();
+    public List<AnimatorState> States = new();
 
     /// <summary>The state entered on enable; empty means the first state.</summary>
-    public string defaultState = "";
+    public string DefaultState = "";
 
-    public bool keepAnimatorStateOnDisable;
+    public bool KeepAnimatorStateOnDisable;
 
     private readonly ClipPlayer _player;
     private AnimatorState? _state;
@@ -33,7 +33,7 @@ public sealed class Animator : Behaviour, IClipHost
     public Animator() => _player = new ClipPlayer(this, this);
 
     /// <summary>Multiplies every state's speed; 0 pauses. Clips do not run backwards, so a negative speed counts as 0.</summary>
-    public float speed
+    public float Speed
     {
         get => _speed;
         set => _speed = value > 0f ? value : 0f;
@@ -42,8 +42,8 @@ public sealed class Animator : Behaviour, IClipHost
     /// <summary>Adds a state; it loops when <paramref name="loop"/> says so, or else when its clip's wrap mode is Loop.</summary>
     public AnimatorState AddState(string stateName, AnimationClip? clip, float stateSpeed = 1f, bool? loop = null)
     {
-        var s = new AnimatorState(stateName, clip, stateSpeed, loop ?? clip?.isLooping ?? false);
-        states.Add(s);
+        var s = new AnimatorState(stateName, clip, stateSpeed, loop ?? clip?.IsLooping ?? false);
+        States.Add(s);
         return s;
     }
 
@@ -58,48 +58,48 @@ public sealed class Animator : Behaviour, IClipHost
     {
         if (layer > 0)
         {
-            Engine.Log.Error($"Animator on '{name}': layer {layer} does not exist (only the base layer)");
+            Engine.Log.Error($"Animator on '{Name}': layer {layer} does not exist (only the base layer)");
             return;
         }
         var s = Find(stateName);
         if (s is null)
         {
-            Engine.Log.Error($"Animator on '{name}' has no state '{stateName}'");
+            Engine.Log.Error($"Animator on '{Name}' has no state '{stateName}'");
             return;
         }
         _state = s;
-        _player.Start(s.clip, s.loop, normalizedTime * (double)(s.clip?.length ?? 0f));
+        _player.Start(s.Clip, s.Loop, normalizedTime * (double)(s.Clip?.Length ?? 0f));
         _enterDefault = false;
-        if (!isActiveAndEnabled) _playedWhileOff = true;
+        if (!IsActiveAndEnabled) _playedWhileOff = true;
     }
 
     /// <summary>The playing state's name, or "" when there is none.</summary>
-    public string currentStateName => Current?.name ?? "";
+    public string CurrentStateName => Current?.Name ?? "";
 
     /// <summary>Time in the current state over its clip's length; past 1 on a looping state, 1 at the end of one that is not.</summary>
-    public float normalizedTime => Current is null ? 0f : _player.normalizedTime;
+    public float NormalizedTime => Current is null ? 0f : _player.NormalizedTime;
 
     /// <summary>Whether the current state has this name ("Base Layer." in front is allowed).</summary>
-    public bool IsInState(string stateName) => Current is { } s && SameName(s.name, stateName);
+    public bool IsInState(string stateName) => Current is { } s && SameName(s.Name, stateName);
 
     /// <summary>Finds the tracks' targets again, after children were added, renamed or replaced.</summary>
     public void Rebind() => _player.Rebind();
 
-    bool IClipHost.KeepsAdvancing => isActiveAndEnabled && _state is not null && _speed * _state.speed > 0f;
+    bool IClipHost.KeepsAdvancing => IsActiveAndEnabled && _state is not null && _speed * _state.Speed > 0f;
 
     void IClipHost.Tick(float deltaTime)
     {
         var s = Current;
         if (s is null) return;
-        _player.Advance((double)deltaTime * _speed * Math.Max(0f, s.speed));
-        if (isActiveAndEnabled) _player.Sample(transform);
+        _player.Advance((double)deltaTime * _speed * Math.Max(0f, s.Speed));
+        if (IsActiveAndEnabled) _player.Sample(Transform);
     }
 
     protected internal override void OnEnable()
     {
         Engine.GetSystem<AnimatorSystem>().Add(this);
         if (_playedWhileOff) _playedWhileOff = false;
-        else if (!keepAnimatorStateOnDisable || _state is null) _enterDefault = true;
+        else if (!KeepAnimatorStateOnDisable || _state is null) _enterDefault = true;
     }
 
     protected internal override void OnDisable() => Engine.GetSystem<AnimatorSystem>().Remove(this);
@@ -111,14 +111,14 @@ public sealed class Animator : Behaviour, IClipHost
         {
             if (_enterDefault)
             {
-                var s = Find(defaultState);
-                if (s is null && defaultState.Length > 0) Engine.Log.Warning($"Animator on '{name}': no default state '{defaultState}', playing the first state");
-                s ??= states.Count > 0 ? states[0] : null;
+                var s = Find(DefaultState);
+                if (s is null && DefaultState.Length > 0) Engine.Log.Warning($"Animator on '{Name}': no default state '{DefaultState}', playing the first state");
+                s ??= States.Count > 0 ? States[0] : null;
                 if (s is not null)
                 {
                     _enterDefault = false;
                     _state = s;
-                    _player.Start(s.clip, s.loop, 0.0);
+                    _player.Start(s.Clip, s.Loop, 0.0);
                 }
             }
             return _state;
@@ -128,8 +128,8 @@ public sealed class Animator : Behaviour, IClipHost
     private AnimatorState? Find(string stateName)
     {
         if (string.IsNullOrEmpty(stateName)) return null;
-        foreach (var s in states)
-            if (SameName(s.name, stateName)) return s;
+        foreach (var s in States)
+            if (SameName(s.Name, stateName)) return s;
         return null;
     }
 

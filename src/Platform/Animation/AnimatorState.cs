@@ -7,18 +7,18 @@ namespace Platform.Animation;
 [Serializable]
 public sealed class AnimatorState
 {
-    public string name = "";
-    public AnimationClip? clip;
-    public float speed = 1f;
-    public bool loop;
+    public string Name = "";
+    public AnimationClip? Clip;
+    public float Speed = 1f;
+    public bool Loop;
 
     public AnimatorState() { }
 
     public AnimatorState(string name, AnimationClip? clip, float speed = 1f, bool loop = false)
     {
-        this.name = name;
-        this.clip = clip;
-        this.speed = speed;
-        this.loop = loop;
+        this.Name = name;
+        this.Clip = clip;
+        this.Speed = speed;
+        this.Loop = loop;
     }
 }

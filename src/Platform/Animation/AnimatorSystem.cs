@@ -22,15 +22,15 @@ public sealed class AnimatorSystem : EngineSystem
         int n = _hosts.Count;
         if (_snapshot.Length < n) _snapshot = new IClipHost[Math.Max(n, _snapshot.Length * 2)];
         _hosts.CopyTo(_snapshot);
-        float dt = Engine.Time.deltaTime;
+        float dt = Engine.Time.DeltaTime;
         for (int i = 0; i < n; i++)
         {
             var host = _snapshot[i];
             _snapshot[i] = null!; // drop the reference: a destroyed animator is not kept alive by the buffer
             // Disabled by an earlier one's event this frame: skip it.
-            if (!host.isActiveAndEnabled) continue;
+            if (!host.IsActiveAndEnabled) continue;
             try { host.Tick(dt); }
-            catch (Exception e) { Engine.Log.Exception(e, $"{host.GetType().Name} on '{host.name}'"); }
+            catch (Exception e) { Engine.Log.Exception(e, $"{host.GetType().Name} on '{host.Name}'"); }
         }
     }
 }

@@ -35,26 +35,26 @@ internal sealed class ClipPlayer
         _host = host;
     }
 
-    public AnimationClip? clip { get; private set; }
+    public AnimationClip? Clip { get; private set; }
 
-    public bool loop { get; private set; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds of clip time since the start; keeps counting across loop passes.</summary>
-    public double time { get; private set; }
+    public double Time { get; private set; }
 
-    public double length => clip?.length ?? 0.0;
+    public double Length => Clip?.Length ?? 0.0;
 
-    public bool reachedEnd => !loop && time >= length;
+    public bool ReachedEnd => !Loop && Time >= Length;
 
     /// <summary>Clip time over length: rises past 1 on a looping clip (its whole part counts the passes), stops at 1 otherwise.</summary>
-    public float normalizedTime => length > 0.0 ? (float)(time / length) : 1f;
+    public float NormalizedTime => Length > 0.0 ? (float)(Time / Length) : 1f;
 
     /// <summary>Starts a clip at <paramref name="startTime"/> seconds; the next advance fires the events at that time too.</summary>
     public void Start(AnimationClip? newClip, bool looping, double startTime)
     {
-        clip = newClip;
-        loop = looping && newClip is { length: > 0f };
-        time = Math.Clamp(startTime, 0.0, loop ? double.MaxValue : length);
+        Clip = newClip;
+        Loop = looping && newClip is { Length: > 0f };
+        Time = Math.Clamp(startTime, 0.0, Loop ? double.MaxValue : Length);
         _entering = true;
         _generation++;
         _bindings = null;
@@ -63,7 +63,7 @@ internal sealed class ClipPlayer
     /// <summary>Puts the clock back to the start without playing; an advance in progress stops.</summary>
     public void Reset()
     {
-        time = 0.0;
+        Time = 0.0;
         _entering = true;
         _generation++;
     }
@@ -77,27 +77,27 @@ internal sealed class ClipPlayer
 
     public void Advance(double delta)
     {
-        var c = clip;
+        var c = Clip;
         if (c is null) return;
         bool inclusive = _entering;
         _entering = false;
-        double t0 = time;
+        double t0 = Time;
         double t1 = t0 + Math.Max(0.0, delta);
-        if (!loop) t1 = Math.Min(t1, length);
-        if (c.events.Count > 0 && (t1 > t0 || inclusive))
+        if (!Loop) t1 = Math.Min(t1, Length);
+        if (c.Events.Count > 0 && (t1 > t0 || inclusive))
         {
             if (!FireWindow(c, t0, t1, inclusive)) return;
         }
-        time = t1;
+        Time = t1;
     }
 
     /// <summary>Fires the events in the window in time order; false when one of them stopped or replaced the playback.</summary>
     private bool FireWindow(AnimationClip c, double t0, double t1, bool inclusive)
     {
         int generation = _generation;
-        double len = c.length;
+        double len = c.Length;
         long firstPass = 0, lastPass = 0;
-        if (loop)
+        if (Loop)
         {
             firstPass = (long)Math.Floor(t0 / len);
             lastPass = (long)Math.Floor(t1 / len);
@@ -105,18 +105,18 @@ internal sealed class ClipPlayer
         }
         bool stopped = false;
         double stopTime = 0.0;
-        var events = c.events;
+        var events = c.Events;
         for (long pass = firstPass; pass <= lastPass; pass++)
         {
-            double passStart = loop ? pass * len : 0.0;
+            double passStart = Loop ? pass * len : 0.0;
             for (int i = 0; i < events.Count; i++)
             {
                 double at = passStart + c.EventTime(i);
                 if (at > t1 || (stopped && at > stopTime)) goto done;
                 if (at < t0 || (at == t0 && !inclusive)) continue;
-                time = at;
+                Time = at;
                 var e = events[i];
-                MethodDispatcher.SendMessage(_owner.gameObject, e.functionName, e.argument, requireReceiver: true);
+                MethodDispatcher.SendMessage(_owner.GameObject, e.FunctionName, e.Argument, requireReceiver: true);
                 if (_generation != generation) return false;
                 if (!stopped && !_host.KeepsAdvancing)
                 {
@@ -127,61 +127,61 @@ internal sealed class ClipPlayer
         }
     done:
         if (!stopped) return true;
-        time = stopTime;
+        Time = stopTime;
         return false;
     }
 
     /// <summary>Writes every track's value at the current clip time to its target.</summary>
     public void Sample(Transform root)
     {
-        var c = clip;
-        if (c is null || c.tracks.Count == 0) return;
+        var c = Clip;
+        if (c is null || c.Tracks.Count == 0) return;
         var bindings = _bindings ??= Bindings(c, root);
-        float t = (float)(loop ? time % length : Math.Min(time, length));
+        float t = (float)(Loop ? Time % Length : Math.Min(Time, Length));
         Span<float> v = stackalloc float[4];
-        var tracks = c.tracks;
+        var tracks = c.Tracks;
         for (int i = 0; i < tracks.Count; i++)
         {
             var b = bindings[i];
-            if (!EngineObject.IsAlive(b.target)) continue;
+            if (!EngineObject.IsAlive(b.Target)) continue;
             var track = tracks[i];
-            var target = b.target!;
-            switch (track.property)
+            var target = b.Target!;
+            switch (track.Property)
             {
                 case AnimatedProperty.LocalPosition:
-                    track.curve.Evaluate(t, track.interpolation, v);
+                    track.Curve.Evaluate(t, track.Interpolation, v);
                     var p = new Vector3(v[0], v[1], v[2]);
-                    if (target.localPosition != p) target.localPosition = p;
+                    if (target.LocalPosition != p) target.LocalPosition = p;
                     break;
                 case AnimatedProperty.LocalEulerAngles:
-                    track.curve.Evaluate(t, track.interpolation, v);
+                    track.Curve.Evaluate(t, track.Interpolation, v);
                     SetRotation(target, Euler.ToQuaternion(new Vector3(v[0], v[1], v[2])));
                     break;
                 case AnimatedProperty.LocalRotation:
-                    SetRotation(target, track.curve.EvaluateRotation(t, track.interpolation));
+                    SetRotation(target, track.Curve.EvaluateRotation(t, track.Interpolation));
                     break;
                 case AnimatedProperty.LocalScale:
-                    track.curve.Evaluate(t, track.interpolation, v);
+                    track.Curve.Evaluate(t, track.Interpolation, v);
                     var s = new Vector3(v[0], v[1], v[2]);
-                    if (target.localScale != s) target.localScale = s;
+                    if (target.LocalScale != s) target.LocalScale = s;
                     break;
                 case AnimatedProperty.Active:
-                    track.curve.Evaluate(t, Interpolation.Step, v);
+                    track.Curve.Evaluate(t, Interpolation.Step, v);
                     bool on = v[0] >= 0.5f;
-                    if (target.gameObject.activeSelf != on) target.gameObject.SetActive(on);
+                    if (target.GameObject.ActiveSelf != on) target.GameObject.SetActive(on);
                     break;
                 case AnimatedProperty.BlendShapeWeight:
-                    if (!EngineObject.IsAlive(b.skinned)) break;
-                    track.curve.Evaluate(t, track.interpolation, v);
-                    b.skinned!.SetBlendShapeWeight(track.index, v[0]);
+                    if (!EngineObject.IsAlive(b.Skinned)) break;
+                    track.Curve.Evaluate(t, track.Interpolation, v);
+                    b.Skinned!.SetBlendShapeWeight(track.Index, v[0]);
                     break;
                 case AnimatedProperty.MaterialColor:
-                    if (!EngineObject.IsAlive(b.renderer) || track.index >= b.renderer!.sharedMaterials.Count) break;
-                    track.curve.Evaluate(t, track.interpolation, v);
+                    if (!EngineObject.IsAlive(b.Renderer) || track.Index >= b.Renderer!.SharedMaterials.Count) break;
+                    track.Curve.Evaluate(t, track.Interpolation, v);
                     var color = new Color(v[0], v[1], v[2], v[3]);
                     // The renderer's own copy, so one animated object does not recolour every user of the material.
-                    var material = b.renderer.materials[track.index];
-                    if (material.GetColor(track.materialProperty) != color) material.SetColor(track.materialProperty, color);
+                    var material = b.Renderer.Materials[track.Index];
+                    if (material.GetColor(track.MaterialProperty) != color) material.SetColor(track.MaterialProperty, color);
                     break;
             }
         }
@@ -189,14 +189,14 @@ internal sealed class ClipPlayer
 
     private static void SetRotation(Transform target, Quaternion q)
     {
-        if (target.localRotation != Quaternion.Normalize(q)) target.localRotation = q;
+        if (target.LocalRotation != Quaternion.Normalize(q)) target.LocalRotation = q;
     }
 
     private TrackBinding[] Bindings(AnimationClip c, Transform root)
     {
-        if (_bindingCache.TryGetValue(c, out var cached) && cached.Length == c.tracks.Count) return cached;
-        var bindings = new TrackBinding[c.tracks.Count];
-        for (int i = 0; i < bindings.Length; i++) bindings[i] = TrackBinding.Resolve(root, c.tracks[i], _owner.Engine.Log, c.name);
+        if (_bindingCache.TryGetValue(c, out var cached) && cached.Length == c.Tracks.Count) return cached;
+        var bindings = new TrackBinding[c.Tracks.Count];
+        for (int i = 0; i < bindings.Length; i++) bindings[i] = TrackBinding.Resolve(root, c.Tracks[i], _owner.Engine.Log, c.Name);
         _bindingCache[c] = bindings;
         return bindings;
     }

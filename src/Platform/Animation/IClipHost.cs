@@ -9,7 +9,7 @@ internal interface IClipHost
     void Tick(float deltaTime);
 
     // Both come with Behaviour.
-    bool isActiveAndEnabled { get; }
+    bool IsActiveAndEnabled { get; }
 
-    string name { get; }
+    string Name { get; }
 }

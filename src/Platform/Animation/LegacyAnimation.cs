@@ -9,10 +9,10 @@ namespace Platform.Animation;
 /// </summary>
 public sealed class LegacyAnimation : Behaviour, IClipHost
 {
-    public AnimationClip? clip;
+    public AnimationClip? Clip;
 
     /// <summary>Plays the clip each time the component is enabled (from that frame's animation step), unless it is already playing.</summary>
-    public bool playAutomatically = true;
+    public bool PlayAutomatically = true;
 
     private readonly ClipPlayer _player;
     private bool _playing;
@@ -20,21 +20,21 @@ public sealed class LegacyAnimation : Behaviour, IClipHost
 
     public LegacyAnimation() => _player = new ClipPlayer(this, this);
 
-    public bool isPlaying => _playing;
+    public bool IsPlaying => _playing;
 
     /// <summary>Seconds into the clip.</summary>
-    public float time => (float)_player.time;
+    public float Time => (float)_player.Time;
 
     /// <summary>Starts the clip from the beginning unless it is already playing. False when there is no clip.</summary>
     public bool Play()
     {
-        if (clip is null)
+        if (Clip is null)
         {
-            Engine.Log.Error($"LegacyAnimation on '{name}' has no clip to play");
+            Engine.Log.Error($"LegacyAnimation on '{Name}' has no clip to play");
             return false;
         }
-        if (_playing && ReferenceEquals(_player.clip, clip)) return true;
-        _player.Start(clip, clip.isLooping, 0.0);
+        if (_playing && ReferenceEquals(_player.Clip, Clip)) return true;
+        _player.Start(Clip, Clip.IsLooping, 0.0);
         _playing = true;
         return true;
     }
@@ -49,28 +49,28 @@ public sealed class LegacyAnimation : Behaviour, IClipHost
     /// <summary>Back to the beginning; a playing clip goes on from there (and fires its start events again).</summary>
     public void Rewind()
     {
-        if (_playing) _player.Start(_player.clip, _player.loop, 0.0);
+        if (_playing) _player.Start(_player.Clip, _player.Loop, 0.0);
         else _player.Reset();
     }
 
-    bool IClipHost.KeepsAdvancing => isActiveAndEnabled && _playing;
+    bool IClipHost.KeepsAdvancing => IsActiveAndEnabled && _playing;
 
     void IClipHost.Tick(float deltaTime)
     {
-        if (_autoPlayPending && clip is not null && !_playing) Play();
+        if (_autoPlayPending && Clip is not null && !_playing) Play();
         _autoPlayPending = false;
         if (!_playing) return;
         _player.Advance(deltaTime);
-        if (!isActiveAndEnabled || !_playing) return;
-        _player.Sample(transform);
-        if (_player.reachedEnd && _player.clip!.wrapMode == WrapMode.Once) Stop();
+        if (!IsActiveAndEnabled || !_playing) return;
+        _player.Sample(Transform);
+        if (_player.ReachedEnd && _player.Clip!.WrapMode == WrapMode.Once) Stop();
     }
 
     protected internal override void OnEnable()
     {
         Engine.GetSystem<AnimatorSystem>().Add(this);
         // Taken up at the next tick, so a clip assigned right after the component is added still autoplays.
-        _autoPlayPending = playAutomatically;
+        _autoPlayPending = PlayAutomatically;
     }
 
     protected internal override void OnDisable() => Engine.GetSystem<AnimatorSystem>().Remove(this);

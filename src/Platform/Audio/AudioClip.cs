@@ -14,26 +14,26 @@ public sealed class AudioClip
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip is mono or stereo");
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "the sample rate must be positive");
         if (data.Length % channels != 0) throw new ArgumentException("the sample count must be a whole number of frames", nameof(data));
-        this.name = name;
+        this.Name = name;
         _data = data;
-        this.channels = channels;
-        this.frequency = frequency;
+        this.Channels = channels;
+        this.Frequency = frequency;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
-    public int channels { get; }
+    public int Channels { get; }
 
     /// <summary>Samples per second of one channel.</summary>
-    public int frequency { get; }
+    public int Frequency { get; }
 
     /// <summary>Frames (samples per channel).</summary>
-    public int samples => _data.Length / channels;
+    public int Samples => _data.Length / Channels;
 
     /// <summary>Nominal length in seconds, at pitch 1.</summary>
-    public float length => samples / (float)frequency;
+    public float Length => Samples / (float)Frequency;
 
     public ReadOnlySpan<float> Data => _data;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -5,15 +5,15 @@ namespace Platform.Audio;
 
 /// <summary>
 /// A channel that plays one clip (with loop, volume, pitch and mute) plus any number of overlapping
-/// one-shots. Play state lives on the engine clock (<see cref="AudioSystem"/>); <see cref="isPlaying"/>
-/// is about the channel's own clip, one-shots are asked with <see cref="IsPlaying(AudioClip)"/>.
-/// Disabling the channel stops it; enabling it plays its clip again when <see cref="playOnAwake"/> is set.
+/// one-shots. Play state lives on the engine clock (<see cref="AudioSystem"/>); <see cref="IsPlaying"/>
+/// is about the channel's own clip, one-shots are asked with <see cref="Plays(AudioClip)"/>.
+/// Disabling the channel stops it; enabling it plays its clip again when <see cref="PlayOnAwake"/> is set.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
     public const float MaxPitch = 3f;
 
-    public bool loop
+    public bool Loop
     {
         get => _loop;
         set
@@ -24,7 +24,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public bool playOnAwake = true;
+    public bool PlayOnAwake = true;
 
     [SerializeField] private AudioClip? _clip;
     [SerializeField] private float _volume = 1f;
@@ -48,7 +48,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>The channel's clip. Changing it stops what the channel was playing.</summary>
-    public AudioClip? clip
+    public AudioClip? Clip
     {
         get => _clip;
         set
@@ -60,14 +60,14 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>0 to 1.</summary>
-    public float volume
+    public float Volume
     {
         get => _volume;
         set { _volume = Math.Clamp(value, 0f, 1f); PushVolumes(); }
     }
 
     /// <summary>Playback speed, 0 to <see cref="MaxPitch"/>: pitch 2 plays a clip in half its length.</summary>
-    public float pitch
+    public float Pitch
     {
         get => _pitch;
         set
@@ -79,28 +79,28 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Silences the channel; its clock keeps running.</summary>
-    public bool mute
+    public bool Mute
     {
         get => _mute;
         set { _mute = value; PushVolumes(); }
     }
 
     /// <summary>True while the channel's own clip plays (not paused, not ended).</summary>
-    public bool isPlaying => _state == State.Playing;
+    public bool IsPlaying => _state == State.Playing;
 
     /// <summary>Seconds into the clip. Setting it while playing restarts the device voice there.</summary>
-    public float time
+    public float Time
     {
         get => _time;
         set
         {
-            _time = _clip is null ? 0f : Math.Clamp(value, 0f, _clip.length);
+            _time = _clip is null ? 0f : Math.Clamp(value, 0f, _clip.Length);
             if (_state == State.Playing && _voice != 0) Device?.Start(_voice, _clip!, _time, MainVolume, _pitch, _loop);
         }
     }
 
     /// <summary>Whether this clip is playing here, as the channel's clip or as a one-shot.</summary>
-    public bool IsPlaying(AudioClip clip)
+    public bool Plays(AudioClip clip)
     {
         if (_state == State.Playing && ReferenceEquals(_clip, clip)) return true;
         foreach (var o in _oneShots) if (ReferenceEquals(o.Clip, clip)) return true;
@@ -157,12 +157,12 @@ public sealed class AudioSource : Behaviour
     public static AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         var go = new GameObject("One shot audio");
-        go.transform.position = position;
+        go.Transform.Position = position;
         var source = go.AddComponent<AudioSource>();
-        source.clip = clip;
-        source.volume = volume;
+        source.Clip = clip;
+        source.Volume = volume;
         source.Play();
-        Destroy(go, clip.length);
+        Destroy(go, clip.Length);
         return source;
     }
 
@@ -172,7 +172,7 @@ public sealed class AudioSource : Behaviour
         float step = dt * _pitch;
         if (_state == State.Playing)
         {
-            float len = _clip?.length ?? 0f;
+            float len = _clip?.Length ?? 0f;
             _time += step;
             if (_time >= len)
             {
@@ -184,7 +184,7 @@ public sealed class AudioSource : Behaviour
         {
             var o = _oneShots[i];
             o.Time += step;
-            if (o.Time >= o.Clip.length)
+            if (o.Time >= o.Clip.Length)
             {
                 Device?.Stop(o.Voice);
                 _oneShots.RemoveAt(i);
@@ -196,7 +196,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDisable() => Stop();

@@ -29,7 +29,7 @@ public sealed class AudioSystem : EngineSystem
 
     public override void Run(FramePhase phase)
     {
-        float dt = Engine.Time.unscaledDeltaTime;
+        float dt = Engine.Time.UnscaledDeltaTime;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             var s = _active[i];

@@ -3,16 +3,16 @@ using System.Numerics;
 namespace Platform.Core;
 
 /// <summary>A linear RGBA colour with float channels in [0, 1].</summary>
-public readonly record struct Color(float r, float g, float b, float a = 1f)
+public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color white = new(1, 1, 1);
-    public static readonly Color black = new(0, 0, 0);
-    public static readonly Color clear = new(0, 0, 0, 0);
-    public static readonly Color red = new(1, 0, 0);
-    public static readonly Color green = new(0, 1, 0);
-    public static readonly Color blue = new(0, 0, 1);
-    public static readonly Color yellow = new(1, 0.92f, 0.016f);
-    public static readonly Color gray = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Blue = new(0, 0, 1);
+    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
+    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color Hex(string hex)
@@ -29,25 +29,25 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     }
 
     public static Color LerpUnclamped(Color a, Color b, float t) =>
-        new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
-    public Color WithAlpha(float alpha) => this with { a = alpha };
+    public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+    public static Color operator *(Color x, Color y) => new(x.R * y.R, x.G * y.G, x.B * y.B, x.A * y.A);
 
-    public static Color operator *(Color x, float k) => new(x.r * k, x.g * k, x.b * k, x.a * k);
+    public static Color operator *(Color x, float k) => new(x.R * k, x.G * k, x.B * k, x.A * k);
 
-    public static Color operator +(Color x, Color y) => new(x.r + y.r, x.g + y.g, x.b + y.b, x.a + y.a);
+    public static Color operator +(Color x, Color y) => new(x.R + y.R, x.G + y.G, x.B + y.B, x.A + y.A);
 
-    public Vector4 ToVector4() => new(r, g, b, a);
+    public Vector4 ToVector4() => new(R, G, B, A);
 
-    public static implicit operator Color(Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
+    public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 }
 
 /// <summary>An 8-bit RGBA colour: the pixel format of every CPU texture.</summary>
-public record struct Color32(byte r, byte g, byte b, byte a)
+public record struct Color32(byte R, byte G, byte B, byte A)
 {
-    private static byte B(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
+    private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
 
-    public static implicit operator Color32(Color c) => new(B(c.r), B(c.g), B(c.b), B(c.a));
+    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 }

@@ -28,5 +28,5 @@ public sealed class GameRandom
     }
 
     /// <summary>Uniform float in [0, 1].</summary>
-    public float value => Range(0f, 1f);
+    public float Value => Range(0f, 1f);
 }

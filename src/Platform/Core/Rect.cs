@@ -3,21 +3,21 @@ using System.Numerics;
 namespace Platform.Core;
 
 /// <summary>An axis-aligned rectangle; in screen space the origin is the bottom left and y goes up.</summary>
-public readonly record struct Rect(float x, float y, float width, float height)
+public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
-    public float xMin => x;
-    public float yMin => y;
-    public float xMax => x + width;
-    public float yMax => y + height;
-    public Vector2 position => new(x, y);
-    public Vector2 size => new(width, height);
-    public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    public float XMin => X;
+    public float YMin => Y;
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Position => new(X, Y);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     public static Rect MinMax(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
 
-    public bool Contains(Vector2 p) => p.X >= x && p.X < x + width && p.Y >= y && p.Y < y + height;
+    public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
 
-    public bool Overlaps(Rect o) => o.xMax > xMin && o.xMin < xMax && o.yMax > yMin && o.yMin < yMax;
+    public bool Overlaps(Rect o) => o.XMax > XMin && o.XMin < XMax && o.YMax > YMin && o.YMin < YMax;
 
-    public Rect Intersect(Rect o) => MinMax(MathF.Max(xMin, o.xMin), MathF.Max(yMin, o.yMin), MathF.Min(xMax, o.xMax), MathF.Min(yMax, o.yMax));
+    public Rect Intersect(Rect o) => MinMax(MathF.Max(XMin, o.XMin), MathF.Max(YMin, o.YMin), MathF.Min(XMax, o.XMax), MathF.Min(YMax, o.YMax));
 }

@@ -37,7 +37,7 @@ internal sealed class HapticPulseOverlay : IOverlay
 
     public void DrawOverlay(IPainter2D painter)
     {
-        float age = (float)(_time.unscaledTime - _startedAt);
+        float age = (float)(_time.UnscaledTime - _startedAt);
         if (age < 0f || age >= Duration) return;
         float fade = 1f - age / Duration;
         float w = painter.Width, h = painter.Height;
@@ -45,7 +45,7 @@ internal sealed class HapticPulseOverlay : IOverlay
         for (int i = 0; i < Layers; i++)
         {
             float inset = i * LayerWidth;
-            var color = Glow with { a = _strength * fade * (1f - i / (float)Layers) };
+            var color = Glow with { A = _strength * fade * (1f - i / (float)Layers) };
             painter.FillRect(new Rect(inset, inset, w - 2f * inset, LayerWidth), color);
             painter.FillRect(new Rect(inset, h - inset - LayerWidth, w - 2f * inset, LayerWidth), color);
             painter.FillRect(new Rect(inset, inset + LayerWidth, LayerWidth, h - 2f * inset - 2f * LayerWidth), color);

@@ -20,9 +20,9 @@ public sealed class HapticsSystem : EngineSystem
 
     public void Play(HapticKind kind)
     {
-        var now = Engine.Time.unscaledTime;
+        var now = Engine.Time.UnscaledTime;
         if (_played.Count == RecentCapacity) _played.RemoveAt(0);
-        _played.Add(new HapticEvent(kind, Engine.Time.frameCount, now));
+        _played.Add(new HapticEvent(kind, Engine.Time.FrameCount, now));
         TotalCount++;
         if (_overlay is null)
         {

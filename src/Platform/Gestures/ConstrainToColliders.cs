@@ -14,14 +14,14 @@ namespace Platform.Gestures;
 /// </summary>
 public sealed class ConstrainToColliders : Behaviour
 {
-    public List<Collider?> colliders = new();
+    public List<Collider?> Colliders = new();
 
     /// <summary>Overwrites entry <paramref name="index"/>, adding empty entries up to it when the list is shorter.</summary>
     public void SetCollider(int index, Collider? collider)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        while (colliders.Count <= index) colliders.Add(null);
-        colliders[index] = collider;
+        while (Colliders.Count <= index) Colliders.Add(null);
+        Colliders[index] = collider;
     }
 
     /// <summary>The nearest allowed point to <paramref name="world"/>.</summary>
@@ -29,9 +29,9 @@ public sealed class ConstrainToColliders : Behaviour
     {
         var best = world;
         float bestDistance = float.PositiveInfinity;
-        foreach (var c in colliders)
+        foreach (var c in Colliders)
         {
-            if (c is null || c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            if (c is null || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             var p = ColliderClosestPoint.Of(c, world);
             float d = Vector3.DistanceSquared(p, world);
             if (d <= 1e-12f) return world;
@@ -42,8 +42,8 @@ public sealed class ConstrainToColliders : Behaviour
 
     protected internal override void LateUpdate()
     {
-        var p = transform.position;
+        var p = Transform.Position;
         var clamped = Clamp(p);
-        if (clamped != p) transform.position = clamped;
+        if (clamped != p) Transform.Position = clamped;
     }
 }

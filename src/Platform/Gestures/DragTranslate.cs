@@ -12,22 +12,22 @@ namespace Platform.Gestures;
 /// </summary>
 public sealed class DragTranslate : Behaviour
 {
-    public DragSpace space = DragSpace.CameraPlane;
+    public DragSpace Space = DragSpace.CameraPlane;
 
     /// <summary>World normal of the plane for <see cref="DragSpace.Plane"/>; the plane runs through the object.</summary>
-    public Vector3 planeNormal = Vector3.UnitY;
+    public Vector3 PlaneNormal = Vector3.UnitY;
 
     /// <summary>Layers the object slides on with <see cref="DragSpace.Surface"/>.</summary>
-    public int surfaceLayers = Physics.Physics.DefaultRaycastLayers;
+    public int SurfaceLayers = Physics.Physics.DefaultRaycastLayers;
 
     /// <summary>How far off the surface, along its normal, the object rides.</summary>
-    public float surfaceOffset;
+    public float SurfaceOffset;
 
     /// <summary>Start only for a finger that goes down on this object's colliders; off: any new finger drags it.</summary>
-    public bool requireTouchOnObject = true;
+    public bool RequireTouchOnObject = true;
 
     /// <summary>The camera the finger looks through; the main camera when unset.</summary>
-    public Camera? camera;
+    public Camera? Camera;
 
     private Finger? _finger;
     private readonly RaycastHit[] _hits = new RaycastHit[16];
@@ -46,9 +46,9 @@ public sealed class DragTranslate : Behaviour
 
     protected internal override void Update()
     {
-        var cam = camera ?? Camera.main;
+        var cam = Camera ?? Camera.Main;
         if (cam is null) return;
-        _finger ??= requireTouchOnObject ? Gestures.FingerDownOn(transform, cam) : FirstDown();
+        _finger ??= RequireTouchOnObject ? Gestures.FingerDownOn(Transform, cam) : FirstDown();
         if (_finger is null) return;
         Move(cam, _finger);
         if (!_finger.Set) _finger = null;
@@ -64,25 +64,25 @@ public sealed class DragTranslate : Behaviour
 
     private void Move(Camera cam, Finger finger)
     {
-        if (space == DragSpace.Surface && SurfaceUnder(cam, finger.ScreenPosition, out var hit))
+        if (Space == DragSpace.Surface && SurfaceUnder(cam, finger.ScreenPosition, out var hit))
         {
-            transform.position = hit.point + hit.normal * surfaceOffset;
+            Transform.Position = hit.Point + hit.Normal * SurfaceOffset;
             return;
         }
-        var normal = space == DragSpace.Plane && planeNormal != Vector3.Zero ? Vector3.Normalize(planeNormal) : cam.transform.forward;
-        transform.position += Gestures.PlaneDelta(cam, finger.LastScreenPosition, finger.ScreenPosition, transform.position, normal);
+        var normal = Space == DragSpace.Plane && PlaneNormal != Vector3.Zero ? Vector3.Normalize(PlaneNormal) : cam.Transform.Forward;
+        Transform.Position += Gestures.PlaneDelta(cam, finger.LastScreenPosition, finger.ScreenPosition, Transform.Position, normal);
     }
 
     // The nearest surface under the finger that is not the dragged object itself.
     private bool SurfaceUnder(Camera cam, Vector2 screen, out RaycastHit nearest)
     {
         nearest = default;
-        int n = Physics.Physics.RaycastNonAlloc(cam.ScreenPointToRay(screen), _hits, float.PositiveInfinity, surfaceLayers, QueryTriggerInteraction.Ignore);
+        int n = Physics.Physics.RaycastNonAlloc(cam.ScreenPointToRay(screen), _hits, float.PositiveInfinity, SurfaceLayers, QueryTriggerInteraction.Ignore);
         bool found = false;
         for (int i = 0; i < n; i++)
         {
-            if (Gestures.IsWithin(_hits[i].collider.transform, transform)) continue;
-            if (!found || _hits[i].distance < nearest.distance) { nearest = _hits[i]; found = true; }
+            if (Gestures.IsWithin(_hits[i].Collider.Transform, Transform)) continue;
+            if (!found || _hits[i].Distance < nearest.Distance) { nearest = _hits[i]; found = true; }
         }
         return found;
     }

@@ -4,47 +4,47 @@ using Platform.Scene;
 namespace Platform.Gestures;
 
 /// <summary>
-/// A tray item: a finger that goes down on this object's colliders gets a copy of <see cref="template"/>
+/// A tray item: a finger that goes down on this object's colliders gets a copy of <see cref="Template"/>
 /// under it, which it then drags (through the copy's <see cref="DragTranslate"/>, added if missing).
-/// The copy is recorded in <see cref="record"/> (shared by the tray's spawners) before
-/// <see cref="onSpawned"/> runs, so a handler reading the record sees the new object.
+/// The copy is recorded in <see cref="Record"/> (shared by the tray's spawners) before
+/// <see cref="OnSpawned"/> runs, so a handler reading the record sees the new object.
 /// </summary>
 public sealed class FingerSpawner : Behaviour
 {
-    public GameObject? template;
-    public SpawnRecord? record;
+    public GameObject? Template;
+    public SpawnRecord? Record;
 
     /// <summary>Off: copies are left where they appear (a placed accessory ends further dragging).</summary>
-    public bool dragSpawned = true;
+    public bool DragSpawned = true;
 
     /// <summary>Off: only explicit <see cref="Spawn"/> calls make copies.</summary>
-    public bool spawnOnTouch = true;
+    public bool SpawnOnTouch = true;
 
     /// <summary>How far in front of the camera a copy appears.</summary>
-    public float distance = 10f;
+    public float Distance = 10f;
 
-    public Camera? camera;
-    public FingerEvent onSpawned = new();
+    public Camera? Camera;
+    public FingerEvent OnSpawned = new();
 
     private GameObject? _last;
 
     /// <summary>What this spawner made last (the shared record's object when there is one).</summary>
-    public GameObject? lastSpawned => record is not null ? record.last : _last;
+    public GameObject? LastSpawned => Record is not null ? Record.Last : _last;
 
     public GameObject? Spawn(Finger finger)
     {
-        var cam = camera ?? Camera.main;
-        if (template is null || cam is null) return null;
-        var copy = Instantiate(template, finger.GetWorldPosition(distance, cam), template.transform.rotation);
+        var cam = Camera ?? Camera.Main;
+        if (Template is null || cam is null) return null;
+        var copy = Instantiate(Template, finger.GetWorldPosition(Distance, cam), Template.Transform.Rotation);
         _last = copy;
-        if (record is not null) record.last = copy;
-        if (dragSpawned)
+        if (Record is not null) Record.Last = copy;
+        if (DragSpawned)
         {
             var drag = copy.GetComponent<DragTranslate>() ?? copy.AddComponent<DragTranslate>();
-            drag.camera ??= camera;
+            drag.Camera ??= Camera;
             drag.BeginDrag(finger);
         }
-        onSpawned.Invoke(finger);
+        OnSpawned.Invoke(finger);
         return copy;
     }
 
@@ -53,10 +53,10 @@ public sealed class FingerSpawner : Behaviour
 
     protected internal override void Update()
     {
-        if (!spawnOnTouch) return;
-        var cam = camera ?? Camera.main;
+        if (!SpawnOnTouch) return;
+        var cam = Camera ?? Camera.Main;
         if (cam is null) return;
-        var finger = Gestures.FingerDownOn(transform, cam);
+        var finger = Gestures.FingerDownOn(Transform, cam);
         if (finger is not null) Spawn(finger);
     }
 }

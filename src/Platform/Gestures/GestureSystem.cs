@@ -23,7 +23,7 @@ public sealed class GestureSystem : EngineSystem
 
     public override void Run(FramePhase phase)
     {
-        float dt = Engine.Time.unscaledDeltaTime;
+        float dt = Engine.Time.UnscaledDeltaTime;
         for (int i = _fingers.Count - 1; i >= 0; i--)
         {
             if (_fingers[i].Up) _fingers.RemoveAt(i);
@@ -35,18 +35,18 @@ public sealed class GestureSystem : EngineSystem
             }
         }
 
-        var touches = Engine.Input.touches;
+        var touches = Engine.Input.Touches;
         for (int t = 0; t < touches.Count; t++)
         {
             var touch = touches[t];
-            var finger = Find(touch.fingerId);
+            var finger = Find(touch.FingerId);
             if (finger is null)
             {
-                finger = new Finger(touch.fingerId, touch.position);
+                finger = new Finger(touch.FingerId, touch.Position);
                 _fingers.Add(finger);
             }
-            finger.ScreenPosition = touch.position;
-            if (touch.phase is Input.TouchPhase.Ended or Input.TouchPhase.Canceled) { finger.Up = true; finger.Set = false; }
+            finger.ScreenPosition = touch.Position;
+            if (touch.Phase is Input.TouchPhase.Ended or Input.TouchPhase.Canceled) { finger.Up = true; finger.Set = false; }
         }
         // A finger the input no longer reports has gone without an end event: end it now.
         foreach (var f in _fingers)
@@ -72,8 +72,8 @@ public sealed class GestureSystem : EngineSystem
 
     private bool Reported(int index)
     {
-        var touches = Engine.Input.touches;
-        for (int t = 0; t < touches.Count; t++) if (touches[t].fingerId == index) return true;
+        var touches = Engine.Input.Touches;
+        for (int t = 0; t < touches.Count; t++) if (touches[t].FingerId == index) return true;
         return false;
     }
 }

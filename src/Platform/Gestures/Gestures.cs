@@ -29,12 +29,12 @@ public static class Gestures
     public static bool Touches(Transform target, Camera camera, Vector2 screenPoint)
     {
         if (!Physics.Physics.Raycast(camera, screenPoint, out var hit)) return false;
-        return IsWithin(hit.collider.transform, target);
+        return IsWithin(hit.Collider.Transform, target);
     }
 
     internal static bool IsWithin(Transform t, Transform root)
     {
-        for (var cur = t; cur is not null; cur = cur.parent)
+        for (var cur = t; cur is not null; cur = cur.Parent)
             if (ReferenceEquals(cur, root)) return true;
         return false;
     }
@@ -43,10 +43,10 @@ public static class Gestures
     internal static bool PointOnPlane(Camera camera, Vector2 screen, Vector3 planePoint, Vector3 planeNormal, out Vector3 point)
     {
         var ray = camera.ScreenPointToRay(screen);
-        float denom = Vector3.Dot(ray.direction, planeNormal);
+        float denom = Vector3.Dot(ray.Direction, planeNormal);
         point = default;
         if (MathF.Abs(denom) < 1e-6f) return false;
-        float t = Vector3.Dot(planePoint - ray.origin, planeNormal) / denom;
+        float t = Vector3.Dot(planePoint - ray.Origin, planeNormal) / denom;
         if (t < 0f) return false;
         point = ray.GetPoint(t);
         return true;

@@ -7,27 +7,27 @@ namespace Platform.Gestures;
 /// <summary>
 /// Moves its object on request: by a world offset, or by a screen movement turned into the world
 /// movement that keeps the object under the finger (in the camera-facing plane through it). With
-/// <see cref="followFingers"/> on it does so every frame with the touching fingers' average movement,
+/// <see cref="FollowFingers"/> on it does so every frame with the touching fingers' average movement,
 /// wherever they touch — enabling the component is what makes the object follow the player's drag.
 /// </summary>
 public sealed class ManualTranslate : Behaviour
 {
-    public bool followFingers = true;
+    public bool FollowFingers = true;
 
     /// <summary>Scales every movement; 1 keeps the object exactly under the finger.</summary>
-    public float multiplier = 1f;
+    public float Multiplier = 1f;
 
-    public Camera? camera;
+    public Camera? Camera;
 
-    public void Translate(Vector3 worldDelta) => transform.position += worldDelta * multiplier;
+    public void Translate(Vector3 worldDelta) => Transform.Position += worldDelta * Multiplier;
 
     public void TranslateScreen(Vector2 screenDelta)
     {
-        var cam = camera ?? Camera.main;
+        var cam = Camera ?? Camera.Main;
         if (cam is null || screenDelta == Vector2.Zero) return;
-        var here = cam.WorldToScreenPoint(transform.position);
+        var here = cam.WorldToScreenPoint(Transform.Position);
         var from = new Vector2(here.X, here.Y);
-        Translate(Gestures.PlaneDelta(cam, from, from + screenDelta, transform.position, cam.transform.forward));
+        Translate(Gestures.PlaneDelta(cam, from, from + screenDelta, Transform.Position, cam.Transform.Forward));
     }
 
     // Finger tracking starts with the first component that needs it, so no early frame is missed.
@@ -35,6 +35,6 @@ public sealed class ManualTranslate : Behaviour
 
     protected internal override void Update()
     {
-        if (followFingers && Gestures.TouchingCount > 0) TranslateScreen(Gestures.AverageScreenDelta);
+        if (FollowFingers && Gestures.TouchingCount > 0) TranslateScreen(Gestures.AverageScreenDelta);
     }
 }

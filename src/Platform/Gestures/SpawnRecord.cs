@@ -9,5 +9,5 @@ namespace Platform.Gestures;
 /// </summary>
 public sealed class SpawnRecord : Component
 {
-    public GameObject? last;
+    public GameObject? Last;
 }

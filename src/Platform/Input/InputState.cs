@@ -27,11 +27,11 @@ public sealed class InputState
 
     public InputFeed Feed { get; }
 
-    public Vector2 mousePosition => _mouse;
+    public Vector2 MousePosition => _mouse;
 
-    public Vector2 mouseDelta => _mouseDelta;
+    public Vector2 MouseDelta => _mouseDelta;
 
-    public float mouseScrollDelta { get; private set; }
+    public float MouseScrollDelta { get; private set; }
 
     public bool GetMouseButton(int button) => button is >= 0 and < Buttons && _held[button];
 
@@ -39,20 +39,20 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => button is >= 0 and < Buttons && _up[button];
 
-    public bool anyPointerDown => _held[0] || _touches.Count > 0;
+    public bool AnyPointerDown => _held[0] || _touches.Count > 0;
 
-    public int touchCount => _touches.Count;
+    public int TouchCount => _touches.Count;
 
     public Touch GetTouch(int index) => _touches[index];
 
-    public IReadOnlyList<Touch> touches => _touches;
+    public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>"Mouse X" / "Mouse Y": pointer movement this frame scaled like a desktop mouse axis.</summary>
     public float GetAxis(string axis) => axis switch
     {
         "Mouse X" => _mouseDelta.X * AxisSensitivity,
         "Mouse Y" => _mouseDelta.Y * AxisSensitivity,
-        "Mouse ScrollWheel" => mouseScrollDelta,
+        "Mouse ScrollWheel" => MouseScrollDelta,
         _ => 0f,
     };
 
@@ -73,7 +73,7 @@ public sealed class InputState
         Array.Clear(_down);
         Array.Clear(_up);
         var previousMouse = _mouse;
-        mouseScrollDelta = Feed.TakeScroll();
+        MouseScrollDelta = Feed.TakeScroll();
 
         // Fingers that ended last frame leave now; the rest start the frame as stationary.
         for (int i = _fingerOrder.Count - 1; i >= 0; i--)
@@ -116,7 +116,7 @@ public sealed class InputState
         Array.Clear(_down);
         Array.Clear(_up);
         _mouseDelta = Vector2.Zero;
-        mouseScrollDelta = 0f;
+        MouseScrollDelta = 0f;
         _fingers.Clear();
         _fingerOrder.Clear();
         _touches.Clear();

@@ -14,20 +14,20 @@ namespace Platform.Painting;
 [Serializable]
 public struct BlendMode
 {
-    public BlendKind mode;
-    public Color color;
-    public Texture2D? texture;
-    public float kernel;
-    public Vector4 channels;
+    public BlendKind Mode;
+    public Color Color;
+    public Texture2D? Texture;
+    public float Kernel;
+    public Vector4 Channels;
 
     public static readonly Vector4 AllChannels = Vector4.One;
 
-    public static BlendMode AlphaBlend() => new() { mode = BlendKind.AlphaBlend, color = Color.white, channels = AllChannels };
+    public static BlendMode AlphaBlend() => new() { Mode = BlendKind.AlphaBlend, Color = Color.White, Channels = AllChannels };
 
-    public static BlendMode Replace() => new() { mode = BlendKind.Replace, color = Color.white, channels = AllChannels };
+    public static BlendMode Replace() => new() { Mode = BlendKind.Replace, Color = Color.White, Channels = AllChannels };
 
     public static BlendMode ReplaceWithTexture(Texture2D? texture, Color tint, Vector4 channels) =>
-        new() { mode = BlendKind.ReplaceWithTexture, color = tint, texture = texture, channels = channels };
+        new() { Mode = BlendKind.ReplaceWithTexture, Color = tint, Texture = texture, Channels = channels };
 
-    public static BlendMode EraseToSource() => new() { mode = BlendKind.EraseToSource, color = Color.white, channels = AllChannels };
+    public static BlendMode EraseToSource() => new() { Mode = BlendKind.EraseToSource, Color = Color.White, Channels = AllChannels };
 }

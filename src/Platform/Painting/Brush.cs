@@ -18,16 +18,16 @@ public abstract class Brush : Behaviour
     // Stamps per frame are capped so a tiny brush dragged across the screen cannot stall the frame.
     private const int MaxStampsPerFrame = 64;
 
-    public BrushHitMode hitMode = BrushHitMode.Pointer;
+    public BrushHitMode HitMode = BrushHitMode.Pointer;
 
     /// <summary>Brush colour (RGBA; alpha is the opacity of alpha blending).</summary>
-    public Color color = Color.white;
+    public Color Color = Color.White;
 
     /// <summary>World-space radius (half the size for decals).</summary>
-    public float radius = 0.1f;
+    public float Radius = 0.1f;
 
     /// <summary>How far the pointer ray reaches.</summary>
-    public float maxDistance = 100f;
+    public float MaxDistance = 100f;
 
     [NonSerializedState] private bool _hasLast;
     [NonSerializedState] private Vector3 _lastPoint;
@@ -35,10 +35,10 @@ public abstract class Brush : Behaviour
     [NonSerializedState] private readonly List<Paintable> _strokeSurfaces = new();
 
     /// <summary>The camera whose pointer ray this brush follows.</summary>
-    protected virtual Camera? RayCamera => Camera.main;
+    protected virtual Camera? RayCamera => Camera.Main;
 
     /// <summary>Distance between stamps along a stroke.</summary>
-    protected virtual float Spacing => radius * 0.5f;
+    protected virtual float Spacing => Radius * 0.5f;
 
     protected internal override void OnEnable() => Engine.GetSystem<PaintSystem>().Add(this);
 
@@ -62,14 +62,14 @@ public abstract class Brush : Behaviour
     internal void Tick()
     {
         var system = Engine.GetSystem<PaintSystem>();
-        if (hitMode == BrushHitMode.Transform) TickTransform(system);
+        if (HitMode == BrushHitMode.Transform) TickTransform(system);
         else TickPointer(system);
     }
 
     private void TickTransform(PaintSystem system)
     {
-        var point = transform.position;
-        var direction = transform.forward;
+        var point = Transform.Position;
+        var direction = Transform.Forward;
         if (_hasLast)
         {
             int steps = Steps(Vector3.Distance(_lastPoint, point));
@@ -86,9 +86,9 @@ public abstract class Brush : Behaviour
         if (!input.GetMouseButton(0)) { EndStroke(); return; }
         var camera = RayCamera;
         if (camera is null) return;
-        var screen = input.mousePosition;
+        var screen = input.MousePosition;
         var ray = camera.ScreenPointToRay(screen);
-        if (!system.Raycast(ray, maxDistance, out var hit))
+        if (!system.Raycast(ray, MaxDistance, out var hit))
         {
             // Off the surface: the stroke goes on, but the next hit starts a new line.
             _hasLast = false;
@@ -98,15 +98,15 @@ public abstract class Brush : Behaviour
         {
             // Walk the screen between the two pointer positions and cast each step, so the stamps follow
             // the surface round its curves instead of cutting through it.
-            int steps = Steps(Vector3.Distance(_lastPoint, hit.hit.point));
+            int steps = Steps(Vector3.Distance(_lastPoint, hit.Hit.Point));
             for (int i = 1; i < steps; i++)
             {
                 var between = camera.ScreenPointToRay(Vector2.Lerp(_lastScreen, screen, i / (float)steps));
-                if (system.Raycast(between, maxDistance, out var h)) StampAt(system, h.hit.point, between.direction);
+                if (system.Raycast(between, MaxDistance, out var h)) StampAt(system, h.Hit.Point, between.Direction);
             }
         }
-        StampAt(system, hit.hit.point, ray.direction);
-        _lastPoint = hit.hit.point;
+        StampAt(system, hit.Hit.Point, ray.Direction);
+        _lastPoint = hit.Hit.Point;
         _lastScreen = screen;
         _hasLast = true;
     }
@@ -127,7 +127,7 @@ public abstract class Brush : Behaviour
     /// <summary>Whether the world box around a stamp can touch the surface at all.</summary>
     protected static bool Overlaps(Bounds surface, Vector3 centre, float reach)
     {
-        var d = Vector3.Abs(surface.center - centre) - surface.extents;
+        var d = Vector3.Abs(surface.Center - centre) - surface.Extents;
         return d.X <= reach && d.Y <= reach && d.Z <= reach;
     }
 }

@@ -8,5 +8,5 @@ namespace Platform.Painting;
 /// </summary>
 public sealed class CameraTouchPainter : SphereBrush
 {
-    protected override Camera? RayCamera => GetComponent<Camera>() ?? Camera.main;
+    protected override Camera? RayCamera => GetComponent<Camera>() ?? Camera.Main;
 }

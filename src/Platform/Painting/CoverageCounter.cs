@@ -9,7 +9,7 @@ namespace Platform.Painting;
 
 /// <summary>
 /// Counts how many texels of a surface's paint still match a reference texture. A texel matches when
-/// each of its four channels differs from the reference by at most <see cref="tolerance"/> (0–255).
+/// each of its four channels differs from the reference by at most <see cref="Tolerance"/> (0–255).
 /// Without a reference the surface's own source is the reference, so the count says how much is
 /// still untouched. The count is kept up to date by every stamp (only the texels a stamp changes are
 /// looked at), so reading a ratio costs O(1); a new reference, tolerance or source recounts once.
@@ -20,7 +20,7 @@ public sealed class CoverageCounter : Behaviour
     public const int DefaultTolerance = 16;
 
     /// <summary>The paint this counter watches; empty takes the one on the same object.</summary>
-    public PaintableTexture? paintableTexture;
+    public PaintableTexture? PaintableTexture;
 
     [SerializeField] private Texture2D? _reference;
     [SerializeField] private int _tolerance = DefaultTolerance;
@@ -32,33 +32,33 @@ public sealed class CoverageCounter : Behaviour
     [NonSerializedState] private int _matching;
     [NonSerializedState] private int _total;
 
-    public Texture2D? reference
+    public Texture2D? Reference
     {
         get => _reference;
         set { _reference = value; _recount = true; }
     }
 
-    public int tolerance
+    public int Tolerance
     {
         get => _tolerance;
         set { _tolerance = Math.Clamp(value, 0, 255); _recount = true; }
     }
 
     /// <summary>Texels of the surface (the denominator of the ratios).</summary>
-    public int total { get { EnsureCounted(); return _total; } }
+    public int Total { get { EnsureCounted(); return _total; } }
 
     /// <summary>Texels that still match the reference.</summary>
-    public int matching { get { EnsureCounted(); return _matching; } }
+    public int Matching { get { EnsureCounted(); return _matching; } }
 
     /// <summary>Share of the surface that matches the reference, 0..1.</summary>
-    public float ratio => total == 0 ? 0f : _matching / (float)_total;
+    public float Ratio => Total == 0 ? 0f : _matching / (float)_total;
 
     /// <summary>Share of the surface that no longer matches the reference, 0..1.</summary>
-    public float changedRatio => total == 0 ? 0f : (_total - _matching) / (float)_total;
+    public float ChangedRatio => Total == 0 ? 0f : (_total - _matching) / (float)_total;
 
     protected internal override void OnEnable()
     {
-        _watched = paintableTexture ?? GetComponent<PaintableTexture>();
+        _watched = PaintableTexture ?? GetComponent<PaintableTexture>();
         _watched?.Counters.Add(this);
         // Stamps made while this counter was off were not counted.
         _recount = true;
@@ -79,10 +79,10 @@ public sealed class CoverageCounter : Behaviour
         if (!_recount) return;
         _recount = false;
         _matching = _total = 0;
-        var paint = _watched?.paintTexture;
-        var map = _watched?.positionMap;
+        var paint = _watched?.PaintTexture;
+        var map = _watched?.PositionMap;
         if (paint is null || map is null) { _recount = true; return; }
-        TakeReference(paint.width, paint.height);
+        TakeReference(paint.Width, paint.Height);
         var px = MemoryMarshal.Cast<Color32, uint>(paint.Pixels.AsSpan());
         foreach (int t in map.Texels)
             if (PackedColour.Near(px[t], _referencePixels[t], _tolerance)) _matching++;
@@ -99,7 +99,7 @@ public sealed class CoverageCounter : Behaviour
         }
         _referenceVersion = _reference.Version;
         var rp = _reference.Pixels;
-        int rw = _reference.width, rh = _reference.height;
+        int rw = _reference.Width, rh = _reference.Height;
         for (int y = 0; y < h; y++)
         {
             int ry = y * rh / h;

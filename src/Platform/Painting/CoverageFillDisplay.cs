@@ -6,41 +6,41 @@ namespace Platform.Painting;
 /// <summary>
 /// Sums a list of coverage counters (the list may be replaced or edited at any time; empty, destroyed or
 /// switched-off entries are skipped) and shows the total as a fill amount: the changed share of all
-/// their texels, or with <see cref="inverse"/> the share that still matches. Each frame the amount is
-/// written to <see cref="image"/>'s fill (by default the image on this object).
+/// their texels, or with <see cref="Inverse"/> the share that still matches. Each frame the amount is
+/// written to <see cref="Image"/>'s fill (by default the image on this object).
 /// </summary>
 public sealed class CoverageFillDisplay : Behaviour
 {
-    public List<CoverageCounter?> counters = new();
+    public List<CoverageCounter?> Counters = new();
 
     /// <summary>Show the matching share instead of the changed share.</summary>
-    public bool inverse;
+    public bool Inverse;
 
-    public Image? image;
+    public Image? Image;
 
     /// <summary>The current fill, 0..1; counters with no texels count for nothing.</summary>
-    public float fillAmount
+    public float FillAmount
     {
         get
         {
             long total = 0, matching = 0;
-            foreach (var c in counters)
+            foreach (var c in Counters)
             {
-                if (c is null || c.IsDestroyed || !c.isActiveAndEnabled) continue;
-                total += c.total;
-                matching += c.matching;
+                if (c is null || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                total += c.Total;
+                matching += c.Matching;
             }
             if (total == 0) return 0f;
             float changed = (total - matching) / (float)total;
-            return inverse ? 1f - changed : changed;
+            return Inverse ? 1f - changed : changed;
         }
     }
 
-    protected internal override void Awake() => image ??= GetComponent<Image>();
+    protected internal override void Awake() => Image ??= GetComponent<Image>();
 
     protected internal override void LateUpdate()
     {
-        if (image is null || image.IsDestroyed) return;
-        image.fillAmount = fillAmount;
+        if (Image is null || Image.IsDestroyed) return;
+        Image.FillAmount = FillAmount;
     }
 }

@@ -21,8 +21,8 @@ internal readonly struct DecalShape : IStampShape
     public DecalShape(Texture2D texture, Color tint, Vector3 objectDirection, PositionMap map)
     {
         _pixels = texture.Pixels;
-        _width = texture.width;
-        _height = texture.height;
+        _width = texture.Width;
+        _height = texture.Height;
         _tint = PackedColour.Pack(tint);
         _towardsProjector = -objectDirection;
         _triangles = map.Triangles;

@@ -16,8 +16,8 @@ public static class MeshRaycast
     {
         hit = default;
         if (!Matrix4x4.Invert(localToWorld, out var worldToLocal)) return false;
-        var origin = Vector3.Transform(ray.origin, worldToLocal);
-        var dir = Vector3.TransformNormal(ray.direction, worldToLocal);
+        var origin = Vector3.Transform(ray.Origin, worldToLocal);
+        var dir = Vector3.TransformNormal(ray.Direction, worldToLocal);
         if (dir.LengthSquared() < 1e-30f) return false;
         var tree = MeshBvh.For(mesh);
         if (!tree.Raycast(origin, dir, maxDistance, out int triangle, out float distance, out float u, out float v)) return false;
@@ -25,7 +25,7 @@ public static class MeshRaycast
         var tc = Vector2.Zero;
         var uvs = mesh.UvNoCopy;
         tree.Triangle(triangle, out int a, out int b, out int c);
-        if (uvs.Length == mesh.vertexCount && Math.Max(a, Math.Max(b, c)) < uvs.Length)
+        if (uvs.Length == mesh.VertexCount && Math.Max(a, Math.Max(b, c)) < uvs.Length)
             tc = uvs[a] * (1 - u - v) + uvs[b] * u + uvs[c] * v;
         hit = new MeshHit(ray.GetPoint(distance), distance, triangle, tc);
         return true;

@@ -1,4 +1,4 @@
 namespace Platform.Painting;
 
 /// <summary>The closest paintable surface a ray meets.</summary>
-public readonly record struct PaintHit(Paintable paintable, MeshHit hit);
+public readonly record struct PaintHit(Paintable Paintable, MeshHit Hit);

@@ -38,10 +38,10 @@ public sealed class PaintSystem : EngineSystem
         {
             var p = _paintables[i];
             var mesh = p.Mesh;
-            if (mesh is null || p.textures.Count == 0) continue;
+            if (mesh is null || p.Textures.Count == 0) continue;
             if (!p.WorldBounds.IntersectRay(ray, out float entry) || entry > best) continue;
-            if (!MeshRaycast.Raycast(mesh, p.transform.localToWorldMatrix, ray, best, out var h)) continue;
-            best = h.distance;
+            if (!MeshRaycast.Raycast(mesh, p.Transform.LocalToWorldMatrix, ray, best, out var h)) continue;
+            best = h.Distance;
             hit = new PaintHit(p, h);
             any = true;
         }
@@ -51,7 +51,7 @@ public sealed class PaintSystem : EngineSystem
     /// <summary>The shared map for a mesh's sub-mesh at a resolution; a new mesh version replaces the old map.</summary>
     internal PositionMap PositionMapFor(Mesh mesh, int slot, int width, int height)
     {
-        int subMesh = Math.Clamp(slot, 0, mesh.subMeshCount - 1);
+        int subMesh = Math.Clamp(slot, 0, mesh.SubMeshCount - 1);
         var maps = _maps.GetOrCreateValue(mesh);
         var key = new PositionMapKey(mesh.Version, subMesh, width, height);
         if (maps.TryGetValue(key, out var map)) return map;

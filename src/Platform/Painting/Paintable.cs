@@ -19,12 +19,12 @@ public sealed class Paintable : Behaviour
     public event Action<Paintable, Brush>? PaintStarted;
 
     /// <summary>The enabled paint textures of this surface.</summary>
-    public IReadOnlyList<PaintableTexture> textures => _textures;
+    public IReadOnlyList<PaintableTexture> Textures => _textures;
 
-    internal Mesh? Mesh => (_filter ??= GetComponent<MeshFilter>())?.sharedMesh;
+    internal Mesh? Mesh => (_filter ??= GetComponent<MeshFilter>())?.SharedMesh;
 
     /// <summary>World-space box around the surface, for a brush's quick reject.</summary>
-    internal Bounds WorldBounds => (_renderer ??= GetComponent<Renderer>())?.bounds ?? new Bounds(transform.position, Vector3.Zero);
+    internal Bounds WorldBounds => (_renderer ??= GetComponent<Renderer>())?.Bounds ?? new Bounds(Transform.Position, Vector3.Zero);
 
     internal void Add(PaintableTexture texture)
     {

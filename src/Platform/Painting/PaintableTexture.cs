@@ -10,7 +10,7 @@ namespace Platform.Painting;
 
 /// <summary>
 /// The paint of one material slot of a <see cref="Paintable"/> surface: a CPU texture at a chosen
-/// resolution that starts as a copy of <see cref="source"/>, shown in the slot's main texture of the
+/// resolution that starts as a copy of <see cref="Source"/>, shown in the slot's main texture of the
 /// renderer's own material while this component is enabled. Brushes write texels and mark the changed
 /// region; the renderer uploads only that region. While disabled the surface takes no paint and the slot
 /// shows what it showed before; the paint is kept and comes back on the next enable, unless the source
@@ -28,13 +28,13 @@ public sealed class PaintableTexture : Behaviour
     /// component is already live (an object built active), the paint moves to the new slot and the old
     /// one gets its own texture back.
     /// </summary>
-    public int slot
+    public int Slot
     {
         get => _slot;
         set
         {
             if (_slot == value) return;
-            if (!isActiveAndEnabled) { _slot = value; return; }
+            if (!IsActiveAndEnabled) { _slot = value; return; }
             Unbind();
             _slot = value;
             _map = null;
@@ -44,10 +44,10 @@ public sealed class PaintableTexture : Behaviour
     }
 
     /// <summary>Paint texture size; 0 takes the source's size (or <see cref="DefaultSize"/>).</summary>
-    public int width, height;
+    public int Width, Height;
 
     /// <summary>What a surface without a source starts as, and what erasing returns to there.</summary>
-    public Color fillColor = Color.white;
+    public Color FillColor = Color.White;
 
     [SerializeField] private Texture2D? _source;
 
@@ -65,21 +65,21 @@ public sealed class PaintableTexture : Behaviour
     [NonSerializedState] private int[] _hitWeights = [];
 
     /// <summary>The texture the surface starts from and erases back to. Changing it restarts the paint.</summary>
-    public Texture2D? source
+    public Texture2D? Source
     {
         get => _source;
         set
         {
             _source = value;
-            if (isActiveAndEnabled) { Initialize(); Bind(); }
+            if (IsActiveAndEnabled) { Initialize(); Bind(); }
         }
     }
 
     /// <summary>The live paint pixels (null until first enabled).</summary>
-    public Texture2D? paintTexture => _paint;
+    public Texture2D? PaintTexture => _paint;
 
     /// <summary>Texel → surface-point map of the slot's mesh at the paint resolution (null without a mesh).</summary>
-    public PositionMap? positionMap => _map;
+    public PositionMap? PositionMap => _map;
 
     /// <summary>The source resampled to the paint resolution: what erasing writes back.</summary>
     internal Color32[] SourcePixels => _sourcePixels;
@@ -106,8 +106,8 @@ public sealed class PaintableTexture : Behaviour
     private void Unbind()
     {
         var renderer = GetComponent<Renderer>();
-        if (renderer is not null && _slot < renderer.sharedMaterials.Count && ReferenceEquals(renderer.sharedMaterials[_slot].mainTexture, _paint))
-            renderer.sharedMaterials[_slot].mainTexture = _shownBefore;
+        if (renderer is not null && _slot < renderer.SharedMaterials.Count && ReferenceEquals(renderer.SharedMaterials[_slot].MainTexture, _paint))
+            renderer.SharedMaterials[_slot].MainTexture = _shownBefore;
     }
 
     protected internal override void OnCloned(Component sourceComponent, CloneMap map)
@@ -115,7 +115,7 @@ public sealed class PaintableTexture : Behaviour
         // A copy of a painted surface keeps its paint: its own pixels, the same source and the shared map.
         var from = (PaintableTexture)sourceComponent;
         if (from._paint is null) return;
-        _paint = new Texture2D(from._paint.width, from._paint.height, from._paint.name);
+        _paint = new Texture2D(from._paint.Width, from._paint.Height, from._paint.Name);
         Array.Copy(from._paint.Pixels, _paint.Pixels, _paint.Pixels.Length);
         _sourcePixels = (Color32[])from._sourcePixels.Clone();
         _paintedFrom = from._paintedFrom;
@@ -127,11 +127,11 @@ public sealed class PaintableTexture : Behaviour
     /// <summary>(Re)creates the paint from the source and tells the counters to recount.</summary>
     private void Initialize()
     {
-        int w = width > 0 ? width : _source?.width ?? DefaultSize;
-        int h = height > 0 ? height : _source?.height ?? DefaultSize;
-        if (_paint is null || _paint.width != w || _paint.height != h) _paint = new Texture2D(w, h, name + " paint");
+        int w = Width > 0 ? Width : _source?.Width ?? DefaultSize;
+        int h = Height > 0 ? Height : _source?.Height ?? DefaultSize;
+        if (_paint is null || _paint.Width != w || _paint.Height != h) _paint = new Texture2D(w, h, Name + " paint");
         if (_sourcePixels.Length != w * h) _sourcePixels = new Color32[w * h];
-        if (_source is null) Array.Fill(_sourcePixels, (Color32)fillColor);
+        if (_source is null) Array.Fill(_sourcePixels, (Color32)FillColor);
         else Resample(_source, _sourcePixels, w, h);
         Array.Copy(_sourcePixels, _paint.Pixels, _sourcePixels.Length);
         _paint.MarkAllDirty();
@@ -144,10 +144,10 @@ public sealed class PaintableTexture : Behaviour
     private void RefreshMap()
     {
         _filter ??= GetComponent<MeshFilter>();
-        var mesh = _filter?.sharedMesh;
+        var mesh = _filter?.SharedMesh;
         if (mesh is null || _paint is null) { _map = null; return; }
-        if (_map is not null && _map.MeshVersion == mesh.Version && _map.Width == _paint.width && _map.Height == _paint.height) return;
-        _map = Engine.GetSystem<PaintSystem>().PositionMapFor(mesh, slot, _paint.width, _paint.height);
+        if (_map is not null && _map.MeshVersion == mesh.Version && _map.Width == _paint.Width && _map.Height == _paint.Height) return;
+        _map = Engine.GetSystem<PaintSystem>().PositionMapFor(mesh, Slot, _paint.Width, _paint.Height);
         foreach (var c in _counters) c.MarkForRecount();
     }
 
@@ -155,25 +155,25 @@ public sealed class PaintableTexture : Behaviour
     {
         var renderer = GetComponent<Renderer>();
         if (renderer is null || _paint is null) return;
-        if (slot >= renderer.sharedMaterials.Count)
+        if (Slot >= renderer.SharedMaterials.Count)
         {
-            Engine.Log.Warning($"{name}: paintable texture slot {slot} has no material");
+            Engine.Log.Warning($"{Name}: paintable texture slot {Slot} has no material");
             return;
         }
-        var material = renderer.materials[slot];
-        var shown = material.mainTexture;
+        var material = renderer.Materials[Slot];
+        var shown = material.MainTexture;
         if (!ReferenceEquals(shown, _paint) && !ReferenceEquals(shown, _inheritedPaint)) _shownBefore = shown;
-        material.mainTexture = _paint;
+        material.MainTexture = _paint;
     }
 
     private static void Resample(Texture2D src, Color32[] dst, int w, int h)
     {
-        if (src.width == w && src.height == h) { Array.Copy(src.Pixels, dst, dst.Length); return; }
+        if (src.Width == w && src.Height == h) { Array.Copy(src.Pixels, dst, dst.Length); return; }
         var sp = src.Pixels;
         for (int y = 0; y < h; y++)
         {
-            int sy = y * src.height / h;
-            for (int x = 0; x < w; x++) dst[y * w + x] = sp[sy * src.width + x * src.width / w];
+            int sy = y * src.Height / h;
+            for (int x = 0; x < w; x++) dst[y * w + x] = sp[sy * src.Width + x * src.Width / w];
         }
     }
 

@@ -99,7 +99,7 @@ public sealed class PositionMap
         var verts = mesh.VerticesNoCopy;
         var uvs = mesh.UvNoCopy;
         var normals = mesh.NormalsNoCopy;
-        var tris = mesh.TrianglesNoCopy(Math.Clamp(subMesh, 0, mesh.subMeshCount - 1));
+        var tris = mesh.TrianglesNoCopy(Math.Clamp(subMesh, 0, mesh.SubMeshCount - 1));
         int texelCount = width * height;
         var owner = new int[texelCount];
         Array.Fill(owner, -1);

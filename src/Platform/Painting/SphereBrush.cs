@@ -3,25 +3,25 @@ using System.Numerics;
 namespace Platform.Painting;
 
 /// <summary>
-/// Paints every texel whose surface point lies inside a world-space sphere of <see cref="Brush.radius"/>
-/// (stretched per axis by <see cref="scale"/> in the brush object's orientation), with
-/// <see cref="Brush.color"/> through <see cref="blendMode"/>.
+/// Paints every texel whose surface point lies inside a world-space sphere of <see cref="Brush.Radius"/>
+/// (stretched per axis by <see cref="Scale"/> in the brush object's orientation), with
+/// <see cref="Brush.Color"/> through <see cref="BlendMode"/>.
 /// </summary>
 public class SphereBrush : Brush
 {
-    public BlendMode blendMode = BlendMode.AlphaBlend();
+    public BlendMode BlendMode = BlendMode.AlphaBlend();
 
     /// <summary>Per-axis stretch of the sphere, in the brush object's own axes.</summary>
-    public Vector3 scale = Vector3.One;
+    public Vector3 Scale = Vector3.One;
 
-    protected override float Spacing => radius * MathF.Min(MathF.Abs(scale.X), MathF.Min(MathF.Abs(scale.Y), MathF.Abs(scale.Z))) * 0.5f;
+    protected override float Spacing => Radius * MathF.Min(MathF.Abs(Scale.X), MathF.Min(MathF.Abs(Scale.Y), MathF.Abs(Scale.Z))) * 0.5f;
 
     protected override void StampAt(PaintSystem system, Vector3 point, Vector3 direction)
     {
-        var size = scale * radius;
+        var size = Scale * Radius;
         if (MathF.Abs(size.X * size.Y * size.Z) < 1e-30f) return;
         var worldToUnit = Matrix4x4.CreateTranslation(-point)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(transform.rotation))
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation))
             * Matrix4x4.CreateScale(Vector3.One / size);
         float reach = MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z)));
         var surfaces = system.Paintables;
@@ -29,14 +29,14 @@ public class SphereBrush : Brush
         {
             var surface = surfaces[i];
             if (!Overlaps(surface.WorldBounds, point, reach)) continue;
-            var localToWorld = surface.transform.localToWorldMatrix;
+            var localToWorld = surface.Transform.LocalToWorldMatrix;
             bool reached = false;
-            var textures = surface.textures;
+            var textures = surface.Textures;
             for (int j = 0; j < textures.Count; j++)
             {
                 var texture = textures[j];
-                var shape = new SphereShape(color, blendMode, texture.SourcePixels, texture.paintTexture!.width, texture.paintTexture.height);
-                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, blendMode.channels);
+                var shape = new SphereShape(Color, BlendMode, texture.SourcePixels, texture.PaintTexture!.Width, texture.PaintTexture.Height);
+                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.Channels);
             }
             if (reached) Painted(surface);
         }

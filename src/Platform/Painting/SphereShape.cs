@@ -19,18 +19,18 @@ internal readonly struct SphereShape : IStampShape
 
     public SphereShape(Color brushColour, in BlendMode blend, Color32[] source, int paintWidth, int paintHeight)
     {
-        _mode = blend.mode;
-        _kernel = blend.kernel;
+        _mode = blend.Mode;
+        _kernel = blend.Kernel;
         _source = source;
         _paintWidth = paintWidth;
         _paintHeight = paintHeight;
-        Color32 c = blend.mode == BlendKind.ReplaceWithTexture ? blend.color : brushColour;
-        _alphaWeight = c.a + (c.a >> 7); // 0..255 → 0..256
-        if (blend.mode == BlendKind.AlphaBlend) c = c with { a = 255 };
+        Color32 c = blend.Mode == BlendKind.ReplaceWithTexture ? blend.Color : brushColour;
+        _alphaWeight = c.A + (c.A >> 7); // 0..255 → 0..256
+        if (blend.Mode == BlendKind.AlphaBlend) c = c with { A = 255 };
         _colour = PackedColour.Pack(c);
-        _texture = blend.mode == BlendKind.ReplaceWithTexture ? blend.texture?.Pixels : null;
-        _texWidth = blend.texture?.width ?? 1;
-        _texHeight = blend.texture?.height ?? 1;
+        _texture = blend.Mode == BlendKind.ReplaceWithTexture ? blend.Texture?.Pixels : null;
+        _texWidth = blend.Texture?.Width ?? 1;
+        _texHeight = blend.Texture?.Height ?? 1;
         _sameSize = _texWidth == paintWidth && _texHeight == paintHeight;
     }
 

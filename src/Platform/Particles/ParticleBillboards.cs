@@ -12,7 +12,7 @@ internal sealed class ParticleBillboards
 {
     private static readonly Vector2[] Corners = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
 
-    public Mesh Mesh { get; } = new() { name = "particles" };
+    public Mesh Mesh { get; } = new() { Name = "particles" };
 
     private int _capacity;
 
@@ -20,9 +20,9 @@ internal sealed class ParticleBillboards
     {
         EnsureCapacity(particles.Length);
         Matrix4x4.Invert(localToWorld, out var worldToLocal);
-        var right = camera.transform.right;
-        var up = camera.transform.up;
-        var toCamera = Vector3.Normalize(Vector3.TransformNormal(-camera.transform.forward, worldToLocal));
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        var toCamera = Vector3.Normalize(Vector3.TransformNormal(-camera.Transform.Forward, worldToLocal));
         var vertices = Mesh.VerticesNoCopy;
         var normals = Mesh.NormalsNoCopy;
         for (int i = 0; i < particles.Length; i++)
@@ -56,9 +56,9 @@ internal sealed class ParticleBillboards
             tris[t] = v; tris[t + 1] = v + 2; tris[t + 2] = v + 1;
             tris[t + 3] = v; tris[t + 4] = v + 3; tris[t + 5] = v + 2;
         }
-        Mesh.vertices = new Vector3[_capacity * 4];
-        Mesh.normals = new Vector3[_capacity * 4];
-        Mesh.uv = uv;
-        Mesh.triangles = tris;
+        Mesh.Vertices = new Vector3[_capacity * 4];
+        Mesh.Normals = new Vector3[_capacity * 4];
+        Mesh.Uv = uv;
+        Mesh.Triangles = tris;
     }
 }

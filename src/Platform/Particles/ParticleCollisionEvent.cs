@@ -7,12 +7,12 @@ namespace Platform.Particles;
 /// <summary>Where one particle met a collider this frame: the world point, the surface normal and the particle's velocity.</summary>
 public struct ParticleCollisionEvent
 {
-    public Vector3 intersection;
-    public Vector3 normal;
-    public Vector3 velocity;
+    public Vector3 Intersection;
+    public Vector3 Normal;
+    public Vector3 Velocity;
 
     /// <summary>The collider that was hit.</summary>
-    public Collider colliderComponent;
+    public Collider ColliderComponent;
 
-    public readonly GameObject other => colliderComponent.gameObject;
+    public readonly GameObject Other => ColliderComponent.GameObject;
 }

@@ -28,7 +28,7 @@ internal sealed class ParticleCollisions
             _near = new Collider[_near.Length * 2];
         }
         if (_nearBounds.Length < _near.Length) _nearBounds = new Bounds[_near.Length];
-        for (int i = 0; i < _count; i++) _nearBounds[i] = _near[i].bounds;
+        for (int i = 0; i < _count; i++) _nearBounds[i] = _near[i].Bounds;
     }
 
     public bool Any => _count > 0;
@@ -47,9 +47,9 @@ internal sealed class ParticleCollisions
         for (int i = 0; i < _count; i++)
         {
             var b = _nearBounds[i];
-            if (hi.X < b.min.X || lo.X > b.max.X || hi.Y < b.min.Y || lo.Y > b.max.Y || hi.Z < b.min.Z || lo.Z > b.max.Z) continue;
+            if (hi.X < b.Min.X || lo.X > b.Max.X || hi.Y < b.Min.Y || lo.Y > b.Max.Y || hi.Z < b.Min.Z || lo.Z > b.Max.Z) continue;
             if (!_near[i].Raycast(ray, out var hit, length)) continue;
-            if (found && hit.distance >= nearest.distance) continue;
+            if (found && hit.Distance >= nearest.Distance) continue;
             nearest = hit;
             found = true;
         }

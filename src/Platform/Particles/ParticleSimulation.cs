@@ -25,7 +25,7 @@ public sealed class ParticleSimulation : EngineSystem
 
     public override void Run(FramePhase phase)
     {
-        float dt = Engine.Time.deltaTime;
+        float dt = Engine.Time.DeltaTime;
         // Collision handlers may disable or destroy systems; walk backwards over a list that can shrink.
         for (int i = _systems.Count - 1; i >= 0; i--)
         {

@@ -9,46 +9,46 @@ namespace Platform.Particles;
 /// <summary>
 /// An emitter of soft round billboards: a steady rate plus bursts per cycle, a constant start colour,
 /// size, speed and lifetime, gravity, a cone or sphere shape, local or world simulation. With
-/// <see cref="collision"/> on, a particle that meets a (non-trigger) collider dies at the intersection point and
+/// <see cref="Collision"/> on, a particle that meets a (non-trigger) collider dies at the intersection point and
 /// the system's object receives <c>OnParticleCollision(GameObject other)</c> once per object hit in the
 /// frame; <see cref="GetCollisionEvents"/> then gives that object's intersection points.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    /// <summary>The world's pull on particles with <see cref="gravityModifier"/> 1.</summary>
-    public static Vector3 Gravity => Physics.Physics.gravity;
+    /// <summary>The world's pull on particles with <see cref="GravityModifier"/> 1.</summary>
+    public static Vector3 Gravity => Physics.Physics.Gravity;
 
-    public bool playOnAwake = true;
-    public bool looping = true;
+    public bool PlayOnAwake = true;
+    public bool Looping = true;
 
     /// <summary>Length of one cycle in seconds; bursts repeat each cycle of a looping system.</summary>
-    public float duration = 5f;
+    public float Duration = 5f;
 
-    public float startLifetime = 1f;
-    public float startSpeed = 5f;
+    public float StartLifetime = 1f;
+    public float StartSpeed = 5f;
 
     /// <summary>Billboard width in world units.</summary>
-    public float startSize = 0.1f;
+    public float StartSize = 0.1f;
 
-    public Color startColor = Color.white;
-    public float gravityModifier;
+    public Color StartColor = Color.White;
+    public float GravityModifier;
 
     /// <summary>Particles per second while emitting.</summary>
-    public float emissionRate = 10f;
+    public float EmissionRate = 10f;
 
-    public List<ParticleBurst> bursts = new();
-    public ParticleShape shape = ParticleShape.Cone;
+    public List<ParticleBurst> Bursts = new();
+    public ParticleShape Shape = ParticleShape.Cone;
 
     /// <summary>Half-angle of the cone, in degrees.</summary>
-    public float shapeAngle = 25f;
+    public float ShapeAngle = 25f;
 
     /// <summary>Radius of the cone's base disc or of the sphere.</summary>
-    public float shapeRadius = 0.1f;
+    public float ShapeRadius = 0.1f;
 
-    public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
-    public int maxParticles = 1000;
-    public bool collision;
-    public int collisionLayers = ~0;
+    public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.Local;
+    public int MaxParticles = 1000;
+    public bool Collision;
+    public int CollisionLayers = ~0;
 
     private Particle[] _particles = [];
     private int _count;
@@ -63,14 +63,14 @@ public sealed class ParticleSystem : Renderer
     private readonly List<ParticleCollisionEvent> _hits = new();
     private readonly List<GameObject> _hitObjects = new();
 
-    public bool isPlaying => _playing;
+    public bool IsPlaying => _playing;
 
     /// <summary>Playing and inside the cycle: new particles are being made.</summary>
-    public bool isEmitting => _playing && _emitting;
+    public bool IsEmitting => _playing && _emitting;
 
-    public int particleCount => _count;
+    public int ParticleCount => _count;
 
-    public override Bounds bounds => _bounds;
+    public override Bounds Bounds => _bounds;
 
     /// <summary>Starts (or restarts) emitting from the beginning of the cycle; live particles stay.</summary>
     public void Play()
@@ -78,7 +78,7 @@ public sealed class ParticleSystem : Renderer
         _playing = _emitting = true;
         _cycleTime = 0f;
         _emitDebt = 0;
-        if (_count == 0) _bounds = new Bounds(transform.position, Vector3.Zero);
+        if (_count == 0) _bounds = new Bounds(Transform.Position, Vector3.Zero);
     }
 
     /// <summary>Stops emitting; live particles fly on until they die unless <paramref name="clear"/>.</summary>
@@ -90,11 +90,11 @@ public sealed class ParticleSystem : Renderer
 
     public void Clear() => _count = 0;
 
-    /// <summary>Makes <paramref name="count"/> particles now, playing or not (up to <see cref="maxParticles"/>).</summary>
+    /// <summary>Makes <paramref name="count"/> particles now, playing or not (up to <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
         EnsureBuffer();
-        var local = transform.localToWorldMatrix;
+        var local = Transform.LocalToWorldMatrix;
         for (int i = 0; i < count && _count < _particles.Length; i++) _particles[_count++] = NewParticle(local);
     }
 
@@ -103,7 +103,7 @@ public sealed class ParticleSystem : Renderer
     {
         events.Clear();
         foreach (var e in _hits)
-            if (ReferenceEquals(e.colliderComponent.gameObject, other)) events.Add(e);
+            if (ReferenceEquals(e.ColliderComponent.GameObject, other)) events.Add(e);
         return events.Count;
     }
 
@@ -113,19 +113,19 @@ public sealed class ParticleSystem : Renderer
         _hitObjects.Clear();
         if (dt > 0f) Move(dt);
         if (_emitting && dt > 0f) EmitOverTime(dt);
-        if (_playing && !_emitting && !looping && _count == 0) _playing = false;
+        if (_playing && !_emitting && !Looping && _count == 0) _playing = false;
         UpdateBounds();
         foreach (var other in _hitObjects)
-            if (!IsDestroyed && other != null) gameObject.SendMessage("OnParticleCollision", other, requireReceiver: false);
+            if (!IsDestroyed && other != null) GameObject.SendMessage("OnParticleCollision", other, requireReceiver: false);
     }
 
     private void Move(float dt)
     {
-        bool world = simulationSpace == ParticleSimulationSpace.World;
-        var g = Gravity * gravityModifier;
-        if (!world) g = transform.InverseTransformDirection(g);
-        var toWorld = transform.localToWorldMatrix;
-        if (collision && _previous.Length < _particles.Length) _previous = new Vector3[_particles.Length];
+        bool world = SimulationSpace == ParticleSimulationSpace.World;
+        var g = Gravity * GravityModifier;
+        if (!world) g = Transform.InverseTransformDirection(g);
+        var toWorld = Transform.LocalToWorldMatrix;
+        if (Collision && _previous.Length < _particles.Length) _previous = new Vector3[_particles.Length];
         Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
         for (int i = _count - 1; i >= 0; i--)
         {
@@ -133,14 +133,14 @@ public sealed class ParticleSystem : Renderer
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
-                if (collision) _previous[i] = _previous[_count - 1]; // the particle moved into slot i was already stepped
+                if (Collision) _previous[i] = _previous[_count - 1]; // the particle moved into slot i was already stepped
                 Kill(i);
                 continue;
             }
             var from = p.Position;
             p.Velocity += g * dt;
             p.Position += p.Velocity * dt;
-            if (!collision) continue;
+            if (!Collision) continue;
             // Collisions are tested in world space, on the segment each particle travelled this frame.
             var a = world ? from : Vector3.Transform(from, toWorld);
             var b = world ? p.Position : Vector3.Transform(p.Position, toWorld);
@@ -148,13 +148,13 @@ public sealed class ParticleSystem : Renderer
             lo = Vector3.Min(lo, Vector3.Min(a, b));
             hi = Vector3.Max(hi, Vector3.Max(a, b));
         }
-        if (collision && _count > 0) Collide(world, toWorld, lo, hi);
+        if (Collision && _count > 0) Collide(world, toWorld, lo, hi);
     }
 
     private void Collide(bool world, in Matrix4x4 toWorld, Vector3 lo, Vector3 hi)
     {
         _collisions ??= new ParticleCollisions();
-        _collisions.Begin(Engine, lo, hi, collisionLayers);
+        _collisions.Begin(Engine, lo, hi, CollisionLayers);
         if (!_collisions.Any) return;
         for (int i = _count - 1; i >= 0; i--)
         {
@@ -163,12 +163,12 @@ public sealed class ParticleSystem : Renderer
             if (!_collisions.Cast(_previous[i], b, out var hit)) continue;
             _hits.Add(new ParticleCollisionEvent
             {
-                intersection = hit.point,
-                normal = hit.normal,
-                velocity = world ? p.Velocity : Vector3.TransformNormal(p.Velocity, toWorld),
-                colliderComponent = hit.collider,
+                Intersection = hit.Point,
+                Normal = hit.Normal,
+                Velocity = world ? p.Velocity : Vector3.TransformNormal(p.Velocity, toWorld),
+                ColliderComponent = hit.Collider,
             });
-            if (!_hitObjects.Contains(hit.collider.gameObject)) _hitObjects.Add(hit.collider.gameObject);
+            if (!_hitObjects.Contains(hit.Collider.GameObject)) _hitObjects.Add(hit.Collider.GameObject);
             _previous[i] = _previous[_count - 1];
             Kill(i);
         }
@@ -178,19 +178,19 @@ public sealed class ParticleSystem : Renderer
     {
         float before = _cycleTime;
         _cycleTime += dt;
-        _emitDebt += emissionRate * dt;
+        _emitDebt += EmissionRate * dt;
         // A hair of slack so 60 frames of 1/60 s at 10 per second make exactly 10, not 9.
         int n = (int)(_emitDebt + 1e-6);
         _emitDebt -= n;
         // Bursts are due on [before, now), so a burst at 0 fires in the frame the system started playing.
-        foreach (var b in bursts)
+        foreach (var b in Bursts)
             if (b.Time >= before && b.Time < _cycleTime) n += b.Count;
-        if (_cycleTime >= duration)
+        if (_cycleTime >= Duration)
         {
-            if (looping)
+            if (Looping)
             {
-                _cycleTime -= duration;
-                foreach (var b in bursts)
+                _cycleTime -= Duration;
+                foreach (var b in Bursts)
                     if (b.Time < _cycleTime) n += b.Count;
             }
             else _emitting = false;
@@ -202,27 +202,27 @@ public sealed class ParticleSystem : Renderer
     {
         _random ??= new Random(StableSeed());
         Vector3 position, direction;
-        if (shape == ParticleShape.Sphere)
+        if (Shape == ParticleShape.Sphere)
         {
             direction = RandomUnit();
-            position = direction * shapeRadius * MathF.Cbrt(NextFloat());
+            position = direction * ShapeRadius * MathF.Cbrt(NextFloat());
         }
         else
         {
-            float r = shapeRadius * MathF.Sqrt(NextFloat()), a = NextFloat() * MathF.Tau;
+            float r = ShapeRadius * MathF.Sqrt(NextFloat()), a = NextFloat() * MathF.Tau;
             position = new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), 0f);
             // Uniform over the cap of the cone around +Z.
-            float cosMax = MathF.Cos(Math.Clamp(shapeAngle, 0f, 180f) * MathUtil.Deg2Rad);
+            float cosMax = MathF.Cos(Math.Clamp(ShapeAngle, 0f, 180f) * MathUtil.Deg2Rad);
             float z = 1f - NextFloat() * (1f - cosMax), ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z)), b = NextFloat() * MathF.Tau;
             direction = new Vector3(ring * MathF.Cos(b), ring * MathF.Sin(b), z);
         }
-        var velocity = direction * startSpeed;
-        if (simulationSpace == ParticleSimulationSpace.World)
+        var velocity = direction * StartSpeed;
+        if (SimulationSpace == ParticleSimulationSpace.World)
         {
             position = Vector3.Transform(position, toWorld);
             velocity = Vector3.TransformNormal(velocity, toWorld);
         }
-        return new Particle { Position = position, Velocity = velocity, Lifetime = MathF.Max(1e-4f, startLifetime) };
+        return new Particle { Position = position, Velocity = velocity, Lifetime = MathF.Max(1e-4f, StartLifetime) };
     }
 
     // Its own random stream, so particles never shift the game's draws; seeded from the run's seed and
@@ -232,8 +232,8 @@ public sealed class ParticleSystem : Renderer
         // Name and place in the hierarchy: emitters of the same name side by side still draw apart,
         // and a seeded run draws the same particles every time.
         int seed = Engine.Options.Seed;
-        foreach (char c in name) seed = seed * 31 + c;
-        for (var t = transform; t is not null; t = t.parent) seed = seed * 31 + t.GetSiblingIndex();
+        foreach (char c in Name) seed = seed * 31 + c;
+        for (var t = Transform; t is not null; t = t.Parent) seed = seed * 31 + t.GetSiblingIndex();
         return seed;
     }
 
@@ -249,7 +249,7 @@ public sealed class ParticleSystem : Renderer
 
     private void EnsureBuffer()
     {
-        int capacity = Math.Max(1, maxParticles);
+        int capacity = Math.Max(1, MaxParticles);
         if (_particles.Length == capacity) return;
         var grown = new Particle[capacity];
         _count = Math.Min(_count, capacity);
@@ -259,9 +259,9 @@ public sealed class ParticleSystem : Renderer
 
     private void UpdateBounds()
     {
-        if (_count == 0) { _bounds = new Bounds(transform.position, Vector3.Zero); return; }
-        var toWorld = transform.localToWorldMatrix;
-        bool world = simulationSpace == ParticleSimulationSpace.World;
+        if (_count == 0) { _bounds = new Bounds(Transform.Position, Vector3.Zero); return; }
+        var toWorld = Transform.LocalToWorldMatrix;
+        bool world = SimulationSpace == ParticleSimulationSpace.World;
         Vector3 mn = new(float.MaxValue), mx = new(float.MinValue);
         for (int i = 0; i < _count; i++)
         {
@@ -269,32 +269,32 @@ public sealed class ParticleSystem : Renderer
             mn = Vector3.Min(mn, p);
             mx = Vector3.Max(mx, p);
         }
-        var pad = new Vector3(startSize * 0.5f);
+        var pad = new Vector3(StartSize * 0.5f);
         _bounds = Bounds.FromMinMax(mn - pad, mx + pad);
     }
 
     public override void Submit(IDrawContext context)
     {
         if (_count == 0) return;
-        var mat = material!;
-        if (mat.color != startColor) mat.color = startColor;
+        var mat = Material!;
+        if (mat.Color != StartColor) mat.Color = StartColor;
         _billboards ??= new ParticleBillboards();
-        var toWorld = transform.localToWorldMatrix;
-        _billboards.Build(_particles.AsSpan(0, _count), startSize, simulationSpace == ParticleSimulationSpace.World, toWorld, context.Camera);
-        context.DrawMesh(_billboards.Mesh, 0, mat, toWorld, sortingOrder);
+        var toWorld = Transform.LocalToWorldMatrix;
+        _billboards.Build(_particles.AsSpan(0, _count), StartSize, SimulationSpace == ParticleSimulationSpace.World, toWorld, context.Camera);
+        context.DrawMesh(_billboards.Mesh, 0, mat, toWorld, SortingOrder);
     }
 
     protected internal override void Awake()
     {
-        if (sharedMaterials.Count == 0)
-            sharedMaterial = new Material(ShaderKind.Transparent, "particles") { mainTexture = Engine.GetSystem<ParticleSimulation>().SoftDotTexture };
+        if (SharedMaterials.Count == 0)
+            SharedMaterial = new Material(ShaderKind.Transparent, "particles") { MainTexture = Engine.GetSystem<ParticleSimulation>().SoftDotTexture };
     }
 
     protected internal override void OnEnable()
     {
         base.OnEnable();
         Engine.GetSystem<ParticleSimulation>().Add(this);
-        if (playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDisable()

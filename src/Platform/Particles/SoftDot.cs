@@ -8,7 +8,7 @@ internal static class SoftDot
 {
     public static Texture2D Create(int size = 64)
     {
-        var texture = new Texture2D(size, size, "particle soft dot") { wrapMode = TextureWrapMode.Clamp };
+        var texture = new Texture2D(size, size, "particle soft dot") { WrapMode = TextureWrapMode.Clamp };
         float half = size * 0.5f;
         for (int y = 0; y < size; y++)
         {

@@ -49,8 +49,8 @@ internal sealed class BodySolver
         foreach (var b in bodies) b.ApplyMoves(dt);
         foreach (var c in _system.Colliders)
         {
-            var rb = c.attachedRigidbody;
-            c.Body = rb is not null && rb.isActiveAndEnabled ? rb : null;
+            var rb = c.AttachedRigidbody;
+            c.Body = rb is not null && rb.IsActiveAndEnabled ? rb : null;
             c.Body?.Colliders.Add(c);
             c.RefreshStepShape();
         }
@@ -61,7 +61,7 @@ internal sealed class BodySolver
         for (int s = 0; s < subSteps; s++)
         {
             foreach (var b in bodies)
-                if (b.IsDynamic) b.IntegrateVelocity(h, _system.gravity);
+                if (b.IsDynamic) b.IntegrateVelocity(h, _system.Gravity);
             FindContacts(Margin);
             for (int it = 0; it < VelocityIterations; it++) SolveVelocities(h);
             foreach (var b in bodies)
@@ -87,7 +87,7 @@ internal sealed class BodySolver
         foreach (var b in _system.Bodies)
         {
             if (!b.IsDynamic || b.Colliders.Count == 0) continue;
-            float travel = b.velocity.Length() * dt + _system.gravity.Length() * dt * dt;
+            float travel = b.Velocity.Length() * dt + _system.Gravity.Length() * dt * dt;
             float thin = float.MaxValue;
             foreach (var c in b.Colliders)
             {
@@ -113,10 +113,10 @@ internal sealed class BodySolver
             if (!a.IsDynamic) continue;
             foreach (var ca in a.Colliders)
             {
-                if (ca.isTrigger) continue;
+                if (ca.IsTrigger) continue;
                 foreach (var cb in colliders)
                 {
-                    if (cb.isTrigger || ReferenceEquals(cb.Body, a)) continue;
+                    if (cb.IsTrigger || ReferenceEquals(cb.Body, a)) continue;
                     if (!Overlap(ca.StepBounds, cb.StepBounds, margin)) continue;
                     var b = cb.Body;
                     bool bMoves = b is { IsDynamic: true };
@@ -140,8 +140,8 @@ internal sealed class BodySolver
             float wa = Weight(a), wb = b is null ? 0f : Weight(b);
             float w = wa + wb;
             if (w <= 0f) continue;
-            var vb = b?.velocity ?? c.B?.KinematicVelocity ?? Vector3.Zero;
-            var rel = a.velocity - vb;
+            var vb = b?.Velocity ?? c.B?.KinematicVelocity ?? Vector3.Zero;
+            var rel = a.Velocity - vb;
 
             // Normal: a gap may close within this step, an overlap may not deepen.
             float allowed = c.Depth < 0f ? c.Depth / h : 0f;
@@ -160,8 +160,8 @@ internal sealed class BodySolver
             c.FrictionImpulse = f;
             var impulse = jn + (f - oldF);
 
-            a.velocity += impulse * wa;
-            if (b is not null) b.velocity -= impulse * wb;
+            a.Velocity += impulse * wa;
+            if (b is not null) b.Velocity -= impulse * wb;
         }
     }
 
@@ -175,10 +175,10 @@ internal sealed class BodySolver
             if (!a.IsDynamic) continue;
             foreach (var ca in a.Colliders)
             {
-                if (ca.isTrigger) continue;
+                if (ca.IsTrigger) continue;
                 foreach (var cb in colliders)
                 {
-                    if (cb.isTrigger || ReferenceEquals(cb.Body, a)) continue;
+                    if (cb.IsTrigger || ReferenceEquals(cb.Body, a)) continue;
                     if (!Overlap(ca.StepBounds, cb.StepBounds, 0f)) continue;
                     var b = cb.Body;
                     bool bMoves = b is { IsDynamic: true };
@@ -189,11 +189,11 @@ internal sealed class BodySolver
                     if (correction <= 1e-4f) continue;
                     float wa = Weight(a), wb = bMoves ? Weight(b!) : 0f;
                     if (wa + wb <= 0f) continue;
-                    a.transform.position += Rigidbody.Mask(n * (correction * wa / (wa + wb)), a.PositionFrozen);
+                    a.Transform.Position += Rigidbody.Mask(n * (correction * wa / (wa + wb)), a.PositionFrozen);
                     RefreshShapes(a);
                     if (wb > 0f)
                     {
-                        b!.transform.position -= Rigidbody.Mask(n * (correction * wb / (wa + wb)), b.PositionFrozen);
+                        b!.Transform.Position -= Rigidbody.Mask(n * (correction * wb / (wa + wb)), b.PositionFrozen);
                         RefreshShapes(b);
                     }
                     moved = true;
@@ -205,12 +205,12 @@ internal sealed class BodySolver
 
     /// <summary>Inverse mass, or nothing for a body frozen on every position axis.</summary>
     private static float Weight(Rigidbody r) =>
-        (r.constraints & RigidbodyConstraints.FreezePosition) == RigidbodyConstraints.FreezePosition ? 0f : r.InverseMass;
+        (r.Constraints & RigidbodyConstraints.FreezePosition) == RigidbodyConstraints.FreezePosition ? 0f : r.InverseMass;
 
     public static bool Overlap(Bounds a, Bounds b, float margin)
     {
-        var d = Vector3.Abs(a.center - b.center);
-        var e = a.extents + b.extents + new Vector3(margin);
+        var d = Vector3.Abs(a.Center - b.Center);
+        var e = a.Extents + b.Extents + new Vector3(margin);
         return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
     }
 }

@@ -2,18 +2,18 @@ using System.Numerics;
 
 namespace Platform.Physics;
 
-/// <summary>A box of <see cref="size"/> around <see cref="center"/>, in the object's local space.</summary>
+/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center;
-    public Vector3 size = Vector3.One;
+    public Vector3 Center;
+    public Vector3 Size = Vector3.One;
 
     internal override WorldShape Shape
     {
         get
         {
-            var t = transform;
-            return WorldShape.Box(t.TransformPoint(center), t.rotation, size * t.lossyScale * 0.5f);
+            var t = Transform;
+            return WorldShape.Box(t.TransformPoint(Center), t.Rotation, Size * t.LossyScale * 0.5f);
         }
     }
 
@@ -22,7 +22,7 @@ public sealed class BoxCollider : Collider
         hit = default;
         var shape = Shape;
         if (!RayTests.Box(origin, direction, shape, maxDistance, out var t, out var n)) return false;
-        hit = new RaycastHit { point = origin + direction * t, normal = n, distance = t, triangleIndex = -1 };
+        hit = new RaycastHit { Point = origin + direction * t, Normal = n, Distance = t, TriangleIndex = -1 };
         return true;
     }
 }

@@ -11,29 +11,29 @@ namespace Platform.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger;
+    public bool IsTrigger;
 
     /// <summary>The body this collider moves with, found for each fixed step; null for a static collider.</summary>
     internal Rigidbody? Body;
 
     /// <summary>Nearest rigid body on this object or a parent.</summary>
-    public Rigidbody? attachedRigidbody
+    public Rigidbody? AttachedRigidbody
     {
         get
         {
-            for (var t = transform; t is not null; t = t.parent)
+            for (var t = Transform; t is not null; t = t.Parent)
             {
-                var rb = t.gameObject.GetComponent<Rigidbody>();
+                var rb = t.GameObject.GetComponent<Rigidbody>();
                 if (rb is not null) return rb;
             }
             return null;
         }
     }
 
-    public int layer => gameObject.layer;
+    public int Layer => GameObject.Layer;
 
     /// <summary>World axis-aligned bounds.</summary>
-    public Bounds bounds => Shape.Bounds;
+    public Bounds Bounds => Shape.Bounds;
 
     internal abstract WorldShape Shape { get; }
 
@@ -51,8 +51,8 @@ public abstract class Collider : Behaviour
     public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance)
     {
         hitInfo = default;
-        if (!RaycastShape(ray.origin, ray.direction, maxDistance, out hitInfo)) return false;
-        hitInfo.collider = this;
+        if (!RaycastShape(ray.Origin, ray.Direction, maxDistance, out hitInfo)) return false;
+        hitInfo.Collider = this;
         return true;
     }
 

@@ -70,9 +70,9 @@ internal sealed class ColliderPointerEvents
     {
         var cam = MainCamera(engine);
         if (cam is null) return null;
-        var ray = cam.ScreenPointToRay(engine.Input.mousePosition);
-        int mask = cam.cullingMask & Physics.DefaultRaycastLayers;
-        return _system.Raycast(ray, out var hit, cam.farClipPlane - cam.nearClipPlane, mask, QueryTriggerInteraction.UseGlobal) ? hit.collider : null;
+        var ray = cam.ScreenPointToRay(engine.Input.MousePosition);
+        int mask = cam.CullingMask & Physics.DefaultRaycastLayers;
+        return _system.Raycast(ray, out var hit, cam.FarClipPlane - cam.NearClipPlane, mask, QueryTriggerInteraction.UseGlobal) ? hit.Collider : null;
     }
 
     /// <summary>The registry's main camera, found with an index loop so the per-frame look-up allocates no enumerator.</summary>
@@ -80,13 +80,13 @@ internal sealed class ColliderPointerEvents
     {
         var cameras = engine.Rendering.Cameras;
         for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].CompareTag("MainCamera") && cameras[i].isActiveAndEnabled) return cameras[i];
+            if (cameras[i].CompareTag("MainCamera") && cameras[i].IsActiveAndEnabled) return cameras[i];
         return null;
     }
 
     private void Send(Collider target, string message)
     {
         if (target.IsDestroyed) return;
-        _sender.Send(target.gameObject, message, target, enabledOnly: true);
+        _sender.Send(target.GameObject, message, target, enabledOnly: true);
     }
 }

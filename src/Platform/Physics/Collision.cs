@@ -8,19 +8,19 @@ public sealed class Collision
 {
     internal Collision(Collider other, Vector3 relativeVelocity)
     {
-        collider = other;
-        this.relativeVelocity = relativeVelocity;
+        Collider = other;
+        this.RelativeVelocity = relativeVelocity;
     }
 
     /// <summary>The other object's collider.</summary>
-    public Collider collider { get; }
+    public Collider Collider { get; }
 
-    public Rigidbody? rigidbody => collider.attachedRigidbody;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 
-    public GameObject gameObject => collider.gameObject;
+    public GameObject GameObject => Collider.GameObject;
 
-    public Transform transform => collider.transform;
+    public Transform Transform => Collider.Transform;
 
     /// <summary>Velocity of the other side relative to the receiver, as the contact began (zero at exit).</summary>
-    public Vector3 relativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; }
 }

@@ -118,7 +118,7 @@ internal static class ContactTests
         var toLocal = collider.PoseToLocal;
 
         var wb = solid.Bounds;
-        LocalBounds(wb.min, wb.max, toLocal, out var lmin, out var lmax);
+        LocalBounds(wb.Min, wb.Max, toLocal, out var lmin, out var lmax);
         var list = _candidates ??= new List<int>(64);
         list.Clear();
         bvh.Overlapping(lmin, lmax, list);

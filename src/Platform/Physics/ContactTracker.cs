@@ -67,7 +67,7 @@ internal sealed class ContactTracker
                     if (ReferenceEquals(cb.Body, a)) continue;
                     var b = cb.Body;
                     if (b is not null && b.Order < a.Order) continue; // found from b's side
-                    bool trigger = ca.isTrigger || cb.isTrigger;
+                    bool trigger = ca.IsTrigger || cb.IsTrigger;
                     if (!trigger && !a.IsDynamic && b is not { IsDynamic: true }) continue;
                     if (!BodySolver.Overlap(ca.StepBounds, cb.StepBounds, trigger ? 0f : ContactOffset)) continue;
                     bool hit = ContactTests.Test(ca.StepShape, cb.StepShape, out _, out float depth, anyContact: true);
@@ -78,8 +78,8 @@ internal sealed class ContactTracker
                     }
                     else if (hit || depth > -ContactOffset)
                     {
-                        var vb = b is null ? Vector3.Zero : b.IsDynamic ? b.velocity : b.KinematicVelocity;
-                        var va = a.IsDynamic ? a.velocity : a.KinematicVelocity;
+                        var vb = b is null ? Vector3.Zero : b.IsDynamic ? b.Velocity : b.KinematicVelocity;
+                        var va = a.IsDynamic ? a.Velocity : a.KinematicVelocity;
                         _touches[pair] = vb - va;
                     }
                 }
@@ -114,9 +114,9 @@ internal sealed class ContactTracker
     private void To<TArg>(Collider receiver, string message, TArg argument) where TArg : class
     {
         if (receiver.IsDestroyed) return;
-        var go = receiver.gameObject;
+        var go = receiver.GameObject;
         _sender.Send(go, message, argument, enabledOnly: false);
-        var bodyObject = receiver.Body?.gameObject;
+        var bodyObject = receiver.Body?.GameObject;
         if (bodyObject is not null && !ReferenceEquals(bodyObject, go)) _sender.Send(bodyObject, message, argument, enabledOnly: false);
     }
 }

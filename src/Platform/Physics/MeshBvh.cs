@@ -70,7 +70,7 @@ internal sealed class MeshBvh
 
     private bool SameTopology(Mesh mesh)
     {
-        if (_nodeCount == 0 || mesh.subMeshCount != _sourceIndices.Length) return false;
+        if (_nodeCount == 0 || mesh.SubMeshCount != _sourceIndices.Length) return false;
         for (int s = 0; s < _sourceIndices.Length; s++)
             if (!ReferenceEquals(mesh.TrianglesNoCopy(s), _sourceIndices[s])) return false;
         foreach (var i in _indices)
@@ -80,7 +80,7 @@ internal sealed class MeshBvh
 
     private void Rebuild(Mesh mesh)
     {
-        _sourceIndices = new int[mesh.subMeshCount][];
+        _sourceIndices = new int[mesh.SubMeshCount][];
         var all = new List<int>();
         for (int s = 0; s < _sourceIndices.Length; s++)
         {

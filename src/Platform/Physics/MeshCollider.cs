@@ -4,17 +4,17 @@ using Platform.Rendering;
 namespace Platform.Physics;
 
 /// <summary>
-/// A triangle mesh: <see cref="sharedMesh"/>, or the object's <see cref="MeshFilter"/> mesh when unset.
+/// A triangle mesh: <see cref="SharedMesh"/>, or the object's <see cref="MeshFilter"/> mesh when unset.
 /// Rays hit both faces of every triangle (the renderer draws both too) and report the exact point, the
 /// face normal turned towards the ray, the triangle and its texture coordinate. It follows edits of the
-/// mesh. In contacts a mesh on a moving body, or a <see cref="convex"/> one, acts as its bounding box.
+/// mesh. In contacts a mesh on a moving body, or a <see cref="Convex"/> one, acts as its bounding box.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    public Mesh? sharedMesh;
-    public bool convex;
+    public Mesh? SharedMesh;
+    public bool Convex;
 
-    private Mesh? CurrentMesh => sharedMesh ?? GetComponent<MeshFilter>()?.sharedMesh;
+    private Mesh? CurrentMesh => SharedMesh ?? GetComponent<MeshFilter>()?.SharedMesh;
 
     // The tree and transforms as of the last Shape read, for contact tests against this mesh.
     internal MeshBvh? PoseTree;
@@ -24,16 +24,16 @@ public sealed class MeshCollider : Collider
     {
         get
         {
-            var t = transform;
+            var t = Transform;
             var tree = CurrentMesh is { } m ? MeshBvh.For(m) : null;
             PoseTree = tree;
-            PoseToWorld = t.localToWorldMatrix;
+            PoseToWorld = t.LocalToWorldMatrix;
             if (!Matrix4x4.Invert(PoseToWorld, out PoseToLocal)) PoseTree = null;
-            if (tree is null || tree.IsEmpty) return WorldShape.Box(t.position, t.rotation, Vector3.Zero);
+            if (tree is null || tree.IsEmpty) return WorldShape.Box(t.Position, t.Rotation, Vector3.Zero);
             var localCenter = (tree.Min + tree.Max) * 0.5f;
-            var half = (tree.Max - tree.Min) * 0.5f * t.lossyScale;
+            var half = (tree.Max - tree.Min) * 0.5f * t.LossyScale;
             var center = t.TransformPoint(localCenter);
-            return convex ? WorldShape.Box(center, t.rotation, half) : WorldShape.ForMesh(this, center, t.rotation, half);
+            return Convex ? WorldShape.Box(center, t.Rotation, half) : WorldShape.ForMesh(this, center, t.Rotation, half);
         }
     }
 
@@ -44,7 +44,7 @@ public sealed class MeshCollider : Collider
         if (mesh is null) return false;
         var tree = MeshBvh.For(mesh);
         if (tree.IsEmpty) return false;
-        var toWorld = transform.localToWorldMatrix;
+        var toWorld = Transform.LocalToWorldMatrix;
         if (!Matrix4x4.Invert(toWorld, out var toLocal)) return false;
         var localOrigin = Vector3.Transform(origin, toLocal);
         var localDir = Vector3.TransformNormal(direction, toLocal);
@@ -63,12 +63,12 @@ public sealed class MeshCollider : Collider
         var uv = uvs.Length == verts.Length ? uvs[ia] * w + uvs[ib] * u + uvs[ic] * v : Vector2.Zero;
         hit = new RaycastHit
         {
-            point = origin + direction * t,
-            normal = n,
-            distance = t,
-            triangleIndex = tri,
-            barycentricCoordinate = new Vector3(w, u, v),
-            textureCoord = uv,
+            Point = origin + direction * t,
+            Normal = n,
+            Distance = t,
+            TriangleIndex = tri,
+            BarycentricCoordinate = new Vector3(w, u, v),
+            TextureCoord = uv,
         };
         return true;
     }

@@ -18,7 +18,7 @@ internal sealed class MessageSender
     /// <param name="enabledOnly">Pointer messages skip disabled behaviours; contact messages reach them too, so a handler can re-enable its component.</param>
     public void Send<TArg>(GameObject go, string message, TArg argument, bool enabledOnly) where TArg : class
     {
-        if (!go.activeInHierarchy) return;
+        if (!go.ActiveInHierarchy) return;
         if (_depth == _buffers.Count) _buffers.Add(new List<Component>(8));
         var buffer = _buffers[_depth++];
         try
@@ -27,11 +27,11 @@ internal sealed class MessageSender
             go.GetComponents(buffer);
             foreach (var c in buffer)
             {
-                if (c.IsDestroyed || (enabledOnly && c is Behaviour { isActiveAndEnabled: false })) continue;
+                if (c.IsDestroyed || (enabledOnly && c is Behaviour { IsActiveAndEnabled: false })) continue;
                 var handler = MessageHandlers<TArg>.For(c.GetType(), message);
                 if (handler is null) continue;
                 try { handler(c, argument); }
-                catch (Exception e) { _engine.Log.Exception(e, $"{c.GetType().Name}.{message} on '{go.name}'"); }
+                catch (Exception e) { _engine.Log.Exception(e, $"{c.GetType().Name}.{message} on '{go.Name}'"); }
             }
         }
         finally

@@ -5,7 +5,7 @@ namespace Platform.Physics;
 
 /// <summary>
 /// Queries of the current engine's physics, in the familiar static form. Queries hit trigger colliders
-/// unless told not to (<see cref="QueryTriggerInteraction.Ignore"/> or <see cref="queriesHitTriggers"/>);
+/// unless told not to (<see cref="QueryTriggerInteraction.Ignore"/> or <see cref="QueriesHitTriggers"/>);
 /// disabled colliders and colliders on inactive objects are never hit. Rays are one-sided for spheres
 /// and boxes (a ray that starts inside one does not hit it) and two-sided for mesh triangles.
 /// </summary>
@@ -17,16 +17,16 @@ public static class Physics
 
     private static PhysicsSystem System => Engine.Current.GetSystem<PhysicsSystem>();
 
-    public static Vector3 gravity
+    public static Vector3 Gravity
     {
-        get => System.gravity;
-        set => System.gravity = value;
+        get => System.Gravity;
+        set => System.Gravity = value;
     }
 
-    public static bool queriesHitTriggers
+    public static bool QueriesHitTriggers
     {
-        get => System.queriesHitTriggers;
-        set => System.queriesHitTriggers = value;
+        get => System.QueriesHitTriggers;
+        set => System.QueriesHitTriggers = value;
     }
 
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,

@@ -22,10 +22,10 @@ public sealed class PhysicsSystem : EngineSystem
 
     public override IReadOnlyList<FramePhase> Phases => MyPhases;
 
-    public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Whether queries that do not say otherwise hit trigger colliders.</summary>
-    public bool queriesHitTriggers { get; set; } = true;
+    public bool QueriesHitTriggers { get; set; } = true;
 
     internal List<Collider> Colliders => _colliders;
 
@@ -43,7 +43,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         if (phase == FramePhase.FixedStep)
         {
-            float dt = Engine.Time.fixedDeltaTime;
+            float dt = Engine.Time.FixedDeltaTime;
             _solver.Step(dt);
             _contacts.Update();
         }
@@ -63,13 +63,13 @@ public sealed class PhysicsSystem : EngineSystem
 
     private bool Passes(Collider c, int layerMask, QueryTriggerInteraction triggers)
     {
-        if ((layerMask & (1 << c.gameObject.layer)) == 0) return false;
-        if (!c.isTrigger) return true;
+        if ((layerMask & (1 << c.GameObject.Layer)) == 0) return false;
+        if (!c.IsTrigger) return true;
         return triggers switch
         {
             QueryTriggerInteraction.Ignore => false,
             QueryTriggerInteraction.Collide => true,
-            _ => queriesHitTriggers,
+            _ => QueriesHitTriggers,
         };
     }
 
@@ -80,17 +80,17 @@ public sealed class PhysicsSystem : EngineSystem
         hit = default;
         bool found = false;
         float best = maxDistance;
-        var inv = SafeReciprocal(ray.direction);
+        var inv = SafeReciprocal(ray.Direction);
         foreach (var c in _colliders)
         {
             if (!Passes(c, layerMask, triggers)) continue;
-            var b = c.bounds;
-            if (!RayTests.Aabb(ray.origin, inv, b.min, b.max, best, out _)) continue;
-            if (!c.RaycastShape(ray.origin, ray.direction, best, out var h)) continue;
-            if (found && h.distance >= best) continue;
-            h.collider = c;
+            var b = c.Bounds;
+            if (!RayTests.Aabb(ray.Origin, inv, b.Min, b.Max, best, out _)) continue;
+            if (!c.RaycastShape(ray.Origin, ray.Direction, best, out var h)) continue;
+            if (found && h.Distance >= best) continue;
+            h.Collider = c;
             hit = h;
-            best = h.distance;
+            best = h.Distance;
             found = true;
         }
         return found;
@@ -101,15 +101,15 @@ public sealed class PhysicsSystem : EngineSystem
         QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        var inv = SafeReciprocal(ray.direction);
+        var inv = SafeReciprocal(ray.Direction);
         foreach (var c in _colliders)
         {
             if (count == results.Length) break;
             if (!Passes(c, layerMask, triggers)) continue;
-            var b = c.bounds;
-            if (!RayTests.Aabb(ray.origin, inv, b.min, b.max, maxDistance, out _)) continue;
-            if (!c.RaycastShape(ray.origin, ray.direction, maxDistance, out var h)) continue;
-            h.collider = c;
+            var b = c.Bounds;
+            if (!RayTests.Aabb(ray.Origin, inv, b.Min, b.Max, maxDistance, out _)) continue;
+            if (!c.RaycastShape(ray.Origin, ray.Direction, maxDistance, out var h)) continue;
+            h.Collider = c;
             results[count++] = h;
         }
         Array.Sort(results, 0, count, HitDistanceComparer.Instance);
@@ -142,6 +142,6 @@ public sealed class PhysicsSystem : EngineSystem
     {
         public static readonly HitDistanceComparer Instance = new();
 
-        public int Compare(RaycastHit x, RaycastHit y) => x.distance.CompareTo(y.distance);
+        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
     }
 }

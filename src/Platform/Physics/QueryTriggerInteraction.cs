@@ -3,7 +3,7 @@ namespace Platform.Physics;
 /// <summary>Whether a query sees trigger colliders.</summary>
 public enum QueryTriggerInteraction
 {
-    /// <summary>Follow <see cref="Physics.queriesHitTriggers"/> (true unless changed).</summary>
+    /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/> (true unless changed).</summary>
     UseGlobal,
     Ignore,
     Collide,

@@ -14,23 +14,23 @@ public static class CameraCapture
     /// <summary>Renders <paramref name="camera"/> into <paramref name="destination"/> (at its size) over <paramref name="clearColor"/>.</summary>
     public static void RenderInto(Camera camera, Texture2D destination, Color clearColor)
     {
-        var target = camera.targetTexture;
-        var clearFlags = camera.clearFlags;
-        var background = camera.backgroundColor;
-        var temporary = new RenderTexture(destination.width, destination.height) { name = "capture" };
+        var target = camera.TargetTexture;
+        var clearFlags = camera.ClearFlags;
+        var background = camera.BackgroundColor;
+        var temporary = new RenderTexture(destination.Width, destination.Height) { Name = "capture" };
         try
         {
-            camera.targetTexture = temporary;
-            camera.clearFlags = CameraClearFlags.SolidColor;
-            camera.backgroundColor = clearColor;
+            camera.TargetTexture = temporary;
+            camera.ClearFlags = CameraClearFlags.SolidColor;
+            camera.BackgroundColor = clearColor;
             camera.Render();
             camera.Engine.Rendering.ReadPixels(temporary, destination);
         }
         finally
         {
-            camera.targetTexture = target;
-            camera.clearFlags = clearFlags;
-            camera.backgroundColor = background;
+            camera.TargetTexture = target;
+            camera.ClearFlags = clearFlags;
+            camera.BackgroundColor = background;
             temporary.Release();
         }
     }

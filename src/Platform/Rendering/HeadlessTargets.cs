@@ -12,14 +12,14 @@ internal static class HeadlessTargets
 
     public static void Clear(Camera camera)
     {
-        if (camera.targetTexture is not { } rt) return;
-        var fill = camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : Color.clear;
+        if (camera.TargetTexture is not { } rt) return;
+        var fill = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : Color.Clear;
         rt.GpuHandle = new CpuTarget(fill);
     }
 
     public static void Read(RenderTexture source, Texture2D destination)
     {
-        var fill = source.GpuHandle is CpuTarget t ? t.Fill : Color.clear;
+        var fill = source.GpuHandle is CpuTarget t ? t.Fill : Color.Clear;
         destination.Fill(fill);
     }
 }

@@ -23,54 +23,54 @@ public sealed class Material
 
     public Material(ShaderKind shader = ShaderKind.Lit, string name = "")
     {
-        this.shader = shader;
-        this.name = name;
-        _colors[MainColor] = Color.white;
+        this.Shader = shader;
+        this.Name = name;
+        _colors[MainColor] = Color.White;
     }
 
     public Material(Material source)
     {
-        shader = source.shader;
-        name = source.name;
-        renderQueueOffset = source.renderQueueOffset;
-        mainTextureScale = source.mainTextureScale;
-        mainTextureOffset = source.mainTextureOffset;
+        Shader = source.Shader;
+        Name = source.Name;
+        RenderQueueOffset = source.RenderQueueOffset;
+        MainTextureScale = source.MainTextureScale;
+        MainTextureOffset = source.MainTextureOffset;
         foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
         foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
         foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
         foreach (var kv in source._vectors) _vectors[kv.Key] = kv.Value;
     }
 
-    public string name { get; set; }
+    public string Name { get; set; }
 
-    public ShaderKind shader { get; set; }
+    public ShaderKind Shader { get; set; }
 
     /// <summary>Added to the draw order inside its pass; higher draws later.</summary>
-    public int renderQueueOffset { get; set; }
+    public int RenderQueueOffset { get; set; }
 
-    public bool IsTransparent => shader is ShaderKind.Transparent || color.a < 0.999f;
+    public bool IsTransparent => Shader is ShaderKind.Transparent || Color.A < 0.999f;
 
-    public Color color
+    public Color Color
     {
         get => GetColor(MainColor);
         set => SetColor(MainColor, value);
     }
 
-    public Texture? mainTexture
+    public Texture? MainTexture
     {
         get => GetTexture(MainTex);
         set => SetTexture(MainTex, value);
     }
 
-    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
-    public Vector2 mainTextureOffset { get; set; }
+    public Vector2 MainTextureOffset { get; set; }
 
     public void SetFloat(string property, float value) => _floats[property] = value;
     public float GetFloat(string property) => _floats.GetValueOrDefault(property);
 
     public void SetColor(string property, Color value) => _colors[property] = value;
-    public Color GetColor(string property) => _colors.TryGetValue(property, out var c) ? c : Color.white;
+    public Color GetColor(string property) => _colors.TryGetValue(property, out var c) ? c : Color.White;
 
     public void SetTexture(string property, Texture? value) => _textures[property] = value;
     public Texture? GetTexture(string property) => _textures.GetValueOrDefault(property);

@@ -12,14 +12,14 @@ public sealed partial class Mesh
 
     private sealed record BlendShapeFrame(string Name, Vector3[] DeltaVertices, Vector3[]? DeltaNormals);
 
-    public int blendShapeCount => _blendShapes?.Count ?? 0;
+    public int BlendShapeCount => _blendShapes?.Count ?? 0;
 
     /// <summary>Adds a shape whose full weight moves vertex i by <paramref name="deltaVertices"/>[i] (and turns its normal by <paramref name="deltaNormals"/>[i]).</summary>
     public void AddBlendShapeFrame(string shapeName, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)
     {
-        if (GetBlendShapeIndex(shapeName) >= 0) throw new ArgumentException($"mesh '{name}' already has a blend shape '{shapeName}'", nameof(shapeName));
-        if (deltaVertices.Length != vertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaVertices.Length} offsets for {vertexCount} vertices", nameof(deltaVertices));
-        if (deltaNormals is not null && deltaNormals.Length != vertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaNormals.Length} normal offsets for {vertexCount} vertices", nameof(deltaNormals));
+        if (GetBlendShapeIndex(shapeName) >= 0) throw new ArgumentException($"mesh '{Name}' already has a blend shape '{shapeName}'", nameof(shapeName));
+        if (deltaVertices.Length != VertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaVertices.Length} offsets for {VertexCount} vertices", nameof(deltaVertices));
+        if (deltaNormals is not null && deltaNormals.Length != VertexCount) throw new ArgumentException($"blend shape '{shapeName}' has {deltaNormals.Length} normal offsets for {VertexCount} vertices", nameof(deltaNormals));
         (_blendShapes ??= new()).Add(new BlendShapeFrame(shapeName, (Vector3[])deltaVertices.Clone(), (Vector3[]?)deltaNormals?.Clone()));
         Touch();
     }
@@ -35,7 +35,7 @@ public sealed partial class Mesh
 
     public string GetBlendShapeName(int shapeIndex) => _blendShapes is { } s && shapeIndex >= 0 && shapeIndex < s.Count
         ? s[shapeIndex].Name
-        : throw new ArgumentOutOfRangeException(nameof(shapeIndex), shapeIndex, $"mesh '{name}' has {blendShapeCount} blend shapes");
+        : throw new ArgumentOutOfRangeException(nameof(shapeIndex), shapeIndex, $"mesh '{Name}' has {BlendShapeCount} blend shapes");
 
     /// <summary>The offsets of one shape, read-only, for the renderer's blending.</summary>
     internal ReadOnlySpan<Vector3> BlendShapeDeltaVertices(int shapeIndex) => _blendShapes![shapeIndex].DeltaVertices;
@@ -49,14 +49,14 @@ public sealed partial class Mesh
     /// </summary>
     internal Mesh CopyForBlending()
     {
-        var m = new Mesh { name = name };
+        var m = new Mesh { Name = Name };
         m._vertices = (Vector3[])_vertices.Clone();
         m._normals = (Vector3[])_normals.Clone();
         m._uv = _uv;
         m._colors = _colors;
         m._subMeshes.Clear();
         m._subMeshes.AddRange(_subMeshes);
-        m.bounds = bounds;
+        m.Bounds = Bounds;
         m.CopyExtras(this);
         return m;
     }

@@ -16,16 +16,16 @@ public sealed partial class Mesh
     private Color32[]? _colors;
     private readonly List<int[]> _subMeshes = new() { Array.Empty<int>() };
 
-    public string name { get; set; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>Bumped on every change; the renderer re-uploads when it differs from what it has.</summary>
     public int Version { get; private set; }
 
-    public bool isReadable => true;
+    public bool IsReadable => true;
 
-    public Bounds bounds { get; private set; }
+    public Bounds Bounds { get; private set; }
 
-    public Vector3[] vertices
+    public Vector3[] Vertices
     {
         get => (Vector3[])_vertices.Clone();
         set { _vertices = (Vector3[])value.Clone(); RecalculateBounds(); Touch(); }
@@ -34,7 +34,7 @@ public sealed partial class Mesh
     /// <summary>The live vertex array, for hot paths that write in place and then call <see cref="MarkChanged"/>.</summary>
     public Vector3[] VerticesNoCopy => _vertices;
 
-    public Vector3[] normals
+    public Vector3[] Normals
     {
         get => (Vector3[])_normals.Clone();
         set { _normals = (Vector3[])value.Clone(); Touch(); }
@@ -42,7 +42,7 @@ public sealed partial class Mesh
 
     public Vector3[] NormalsNoCopy => _normals;
 
-    public Vector2[] uv
+    public Vector2[] Uv
     {
         get => (Vector2[])_uv.Clone();
         set { _uv = (Vector2[])value.Clone(); Touch(); }
@@ -50,7 +50,7 @@ public sealed partial class Mesh
 
     public Vector2[] UvNoCopy => _uv;
 
-    public Color32[]? colors32
+    public Color32[]? Colors32
     {
         get => _colors is null ? null : (Color32[])_colors.Clone();
         set { _colors = value is null ? null : (Color32[])value.Clone(); Touch(); }
@@ -59,9 +59,9 @@ public sealed partial class Mesh
     /// <summary>The live colour array (null when the mesh has none), for the renderer's uploads.</summary>
     public Color32[]? ColorsNoCopy => _colors;
 
-    public int vertexCount => _vertices.Length;
+    public int VertexCount => _vertices.Length;
 
-    public int subMeshCount
+    public int SubMeshCount
     {
         get => _subMeshes.Count;
         set
@@ -73,7 +73,7 @@ public sealed partial class Mesh
     }
 
     /// <summary>All triangles of every sub-mesh; setting it makes a single sub-mesh.</summary>
-    public int[] triangles
+    public int[] Triangles
     {
         get => _subMeshes.SelectMany(s => s).ToArray();
         set
@@ -90,7 +90,7 @@ public sealed partial class Mesh
 
     public void SetTriangles(int[] indices, int subMesh)
     {
-        if (subMesh >= _subMeshes.Count) subMeshCount = subMesh + 1;
+        if (subMesh >= _subMeshes.Count) SubMeshCount = subMesh + 1;
         _subMeshes[subMesh] = (int[])indices.Clone();
         Touch();
     }
@@ -104,11 +104,11 @@ public sealed partial class Mesh
 
     public void RecalculateBounds()
     {
-        if (_vertices.Length == 0) { bounds = default; return; }
+        if (_vertices.Length == 0) { Bounds = default; return; }
         var mn = _vertices[0];
         var mx = mn;
         foreach (var v in _vertices) { mn = Vector3.Min(mn, v); mx = Vector3.Max(mx, v); }
-        bounds = Bounds.FromMinMax(mn, mx);
+        Bounds = Bounds.FromMinMax(mn, mx);
     }
 
     /// <summary>Smooth normals: area-weighted average of the faces around each vertex.</summary>
@@ -132,14 +132,14 @@ public sealed partial class Mesh
     /// <summary>A deep copy, for a renderer that needs its own mesh.</summary>
     public Mesh Copy()
     {
-        var m = new Mesh { name = name };
+        var m = new Mesh { Name = Name };
         m._vertices = (Vector3[])_vertices.Clone();
         m._normals = (Vector3[])_normals.Clone();
         m._uv = (Vector2[])_uv.Clone();
         m._colors = _colors is null ? null : (Color32[])_colors.Clone();
         m._subMeshes.Clear();
         foreach (var s in _subMeshes) m._subMeshes.Add((int[])s.Clone());
-        m.bounds = bounds;
+        m.Bounds = Bounds;
         m.CopyExtrasFrom(this);
         return m;
     }

@@ -37,13 +37,13 @@ public static partial class MeshBuilder
         for (int ring = 0; ring < ringCount; ring++)
         {
             RimRing(ring, rimSteps, depth, rim, out float inset, out float z, out float nz, out float nxy);
-            float v = RoundedBoxSideUv.y + RoundedBoxSideUv.height * ring / (ringCount - 1);
+            float v = RoundedBoxSideUv.Y + RoundedBoxSideUv.Height * ring / (ringCount - 1);
             for (int i = 0; i <= n; i++)
             {
                 int k = i % n;
                 var p = new Vector3(outline[k] - outward[k] * inset, z);
                 var normal = Vector3.Normalize(new Vector3(outward[k] * nxy, nz));
-                float u = RoundedBoxSideUv.x + RoundedBoxSideUv.width * (i == n ? 1f : along[k]);
+                float u = RoundedBoxSideUv.X + RoundedBoxSideUv.Width * (i == n ? 1f : along[k]);
                 b.Add(p, normal, new Vector2(u, v));
             }
         }
@@ -102,7 +102,7 @@ public static partial class MeshBuilder
         {
             float u = p.X / width + 0.5f, v = p.Y / height + 0.5f;
             if (mirrorU) u = 1f - u;
-            return new Vector2(area.x + area.width * u, area.y + area.height * v);
+            return new Vector2(area.X + area.Width * u, area.Y + area.Height * v);
         }
         int centre = b.Add(new Vector3(0f, 0f, z), normal, Uv(Vector2.Zero));
         int first = b.Count;

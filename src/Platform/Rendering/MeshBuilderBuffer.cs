@@ -49,11 +49,11 @@ internal sealed class MeshBuilderBuffer
 
     public Mesh ToMesh(string name)
     {
-        var mesh = new Mesh { name = name };
-        mesh.vertices = Positions.ToArray();
-        mesh.normals = Normals.ToArray();
-        mesh.uv = Uvs.ToArray();
-        mesh.triangles = Indices.ToArray();
+        var mesh = new Mesh { Name = name };
+        mesh.Vertices = Positions.ToArray();
+        mesh.Normals = Normals.ToArray();
+        mesh.Uv = Uvs.ToArray();
+        mesh.Triangles = Indices.ToArray();
         return mesh;
     }
 }

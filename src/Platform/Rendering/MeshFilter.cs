@@ -5,18 +5,18 @@ namespace Platform.Rendering;
 /// <summary>Names the mesh a <see cref="MeshRenderer"/> draws.</summary>
 public sealed class MeshFilter : Component
 {
-    public Mesh? sharedMesh;
+    public Mesh? SharedMesh;
 
     [NonSerializedState] private bool _owns;
 
     /// <summary>This object's own copy of the mesh, made on first use, for writers of vertices.</summary>
-    public Mesh? mesh
+    public Mesh? Mesh
     {
         get
         {
-            if (sharedMesh is not null && !_owns) { sharedMesh = sharedMesh.Copy(); _owns = true; }
-            return sharedMesh;
+            if (SharedMesh is not null && !_owns) { SharedMesh = SharedMesh.Copy(); _owns = true; }
+            return SharedMesh;
         }
-        set { sharedMesh = value; _owns = false; }
+        set { SharedMesh = value; _owns = false; }
     }
 }

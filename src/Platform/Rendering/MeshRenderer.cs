@@ -7,19 +7,19 @@ public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? _filter;
 
-    public override Bounds bounds
+    public override Bounds Bounds
     {
         get
         {
-            var mesh = Filter?.sharedMesh;
-            if (mesh is null) return new Bounds(transform.position, Vector3.Zero);
-            return WorldBounds(mesh.bounds, transform.localToWorldMatrix);
+            var mesh = Filter?.SharedMesh;
+            if (mesh is null) return new Bounds(Transform.Position, Vector3.Zero);
+            return WorldBounds(mesh.Bounds, Transform.LocalToWorldMatrix);
         }
     }
 
     private MeshFilter? Filter => _filter is not null && !_filter.IsDestroyed ? _filter : _filter = GetComponent<MeshFilter>();
 
-    public override void Submit(IDrawContext context) => SubmitMesh(this, Filter?.sharedMesh, context);
+    public override void Submit(IDrawContext context) => SubmitMesh(this, Filter?.SharedMesh, context);
 
     /// <summary>
     /// Sub-mesh i with material i (the last material for the rest); extra materials beyond the
@@ -27,19 +27,19 @@ public sealed class MeshRenderer : Renderer
     /// </summary>
     internal static void SubmitMesh(Renderer renderer, Mesh? mesh, IDrawContext context)
     {
-        var materials = renderer.sharedMaterials;
+        var materials = renderer.SharedMaterials;
         if (mesh is null || materials.Count == 0) return;
-        var world = renderer.transform.localToWorldMatrix;
-        for (int i = 0; i < mesh.subMeshCount; i++)
-            context.DrawMesh(mesh, i, materials[Math.Min(i, materials.Count - 1)], world, renderer.sortingOrder);
-        for (int m = mesh.subMeshCount; m < materials.Count; m++)
-            context.DrawMesh(mesh, mesh.subMeshCount - 1, materials[m], world, renderer.sortingOrder);
+        var world = renderer.Transform.LocalToWorldMatrix;
+        for (int i = 0; i < mesh.SubMeshCount; i++)
+            context.DrawMesh(mesh, i, materials[Math.Min(i, materials.Count - 1)], world, renderer.SortingOrder);
+        for (int m = mesh.SubMeshCount; m < materials.Count; m++)
+            context.DrawMesh(mesh, mesh.SubMeshCount - 1, materials[m], world, renderer.SortingOrder);
     }
 
     internal static Bounds WorldBounds(Bounds local, Matrix4x4 m)
     {
-        var c = Vector3.Transform(local.center, m);
-        var e = local.extents;
+        var c = Vector3.Transform(local.Center, m);
+        var e = local.Extents;
         var ex = new Vector3(
             MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
             MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,

@@ -79,7 +79,7 @@ public static class PngDecoder
         if (header.ColorType == 3)
         {
             if (palette is null) return false;
-            for (int i = 0; i < Math.Min(transparency.Length, palette.Length); i++) palette[i] = palette[i] with { a = transparency[i] };
+            for (int i = 0; i < Math.Min(transparency.Length, palette.Length); i++) palette[i] = palette[i] with { A = transparency[i] };
         }
 
         int rowBytes = (int)(((long)header.Width * header.Channels * header.BitDepth + 7) / 8);

@@ -13,7 +13,7 @@ public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    public static byte[] Encode(Texture2D texture) => Encode(texture.Pixels, texture.width, texture.height);
+    public static byte[] Encode(Texture2D texture) => Encode(texture.Pixels, texture.Width, texture.Height);
 
     public static byte[] Encode(Color32[] pixels, int width, int height)
     {
@@ -52,7 +52,7 @@ public static class PngEncoder
                 {
                     var c = pixels[y * width + x];
                     int o = x * 4;
-                    current[o] = c.r; current[o + 1] = c.g; current[o + 2] = c.b; current[o + 3] = c.a;
+                    current[o] = c.R; current[o + 1] = c.G; current[o + 2] = c.B; current[o + 3] = c.A;
                 }
                 byte bestFilter = 0;
                 long bestScore = long.MaxValue;

@@ -7,12 +7,12 @@ public readonly record struct Ray
 {
     public Ray(Vector3 origin, Vector3 direction)
     {
-        this.origin = origin;
-        this.direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        this.Origin = origin;
+        this.Direction = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : Vector3.UnitZ;
     }
 
-    public Vector3 origin { get; }
-    public Vector3 direction { get; }
+    public Vector3 Origin { get; }
+    public Vector3 Direction { get; }
 
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }

@@ -22,7 +22,7 @@ public sealed class RenderRegistry
     {
         get
         {
-            if (_camerasDirty) { _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth)); _camerasDirty = false; }
+            if (_camerasDirty) { _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth)); _camerasDirty = false; }
             return _cameras;
         }
     }
@@ -74,8 +74,8 @@ public sealed class RenderRegistry
 
     public void ReadPixels(RenderTexture source, Texture2D destination)
     {
-        if (source.width != destination.width || source.height != destination.height)
-            throw new ArgumentException($"read-back needs equal sizes ({source.width}x{source.height} vs {destination.width}x{destination.height})");
+        if (source.Width != destination.Width || source.Height != destination.Height)
+            throw new ArgumentException($"read-back needs equal sizes ({source.Width}x{source.Height} vs {destination.Width}x{destination.Height})");
         if (Backend is not null) Backend.ReadPixels(source, destination);
         else HeadlessTargets.Read(source, destination);
     }

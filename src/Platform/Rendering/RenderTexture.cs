@@ -3,9 +3,9 @@ namespace Platform.Rendering;
 /// <summary>A GPU render target a camera can draw into; read back with the backend's ReadPixels.</summary>
 public sealed class RenderTexture(int width, int height) : Texture
 {
-    public override int width { get; } = Math.Max(1, width);
+    public override int Width { get; } = Math.Max(1, width);
 
-    public override int height { get; } = Math.Max(1, height);
+    public override int Height { get; } = Math.Max(1, height);
 
     public bool IsReleased { get; private set; }
 

@@ -3,49 +3,49 @@ using Platform.Scene;
 namespace Platform.Rendering;
 
 /// <summary>
-/// Base of everything drawn in 3D. Holds the material slots: <see cref="sharedMaterials"/> are the
-/// assets; reading <see cref="materials"/> or <see cref="material"/> swaps in per-object copies first,
+/// Base of everything drawn in 3D. Holds the material slots: <see cref="SharedMaterials"/> are the
+/// assets; reading <see cref="Materials"/> or <see cref="Material"/> swaps in per-object copies first,
 /// so changing them affects this object only.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    public List<Material> sharedMaterials = new();
+    public List<Material> SharedMaterials = new();
 
     [NonSerializedState] private bool _ownsMaterials;
 
-    public int sortingOrder;
+    public int SortingOrder;
 
-    public Material? sharedMaterial
+    public Material? SharedMaterial
     {
-        get => sharedMaterials.Count > 0 ? sharedMaterials[0] : null;
+        get => SharedMaterials.Count > 0 ? SharedMaterials[0] : null;
         set
         {
-            if (value is null) { sharedMaterials.Clear(); return; }
-            if (sharedMaterials.Count == 0) sharedMaterials.Add(value);
-            else sharedMaterials[0] = value;
+            if (value is null) { SharedMaterials.Clear(); return; }
+            if (SharedMaterials.Count == 0) SharedMaterials.Add(value);
+            else SharedMaterials[0] = value;
         }
     }
 
-    public List<Material> materials
+    public List<Material> Materials
     {
         get
         {
             if (!_ownsMaterials)
             {
-                for (int i = 0; i < sharedMaterials.Count; i++) sharedMaterials[i] = new Material(sharedMaterials[i]);
+                for (int i = 0; i < SharedMaterials.Count; i++) SharedMaterials[i] = new Material(SharedMaterials[i]);
                 _ownsMaterials = true;
             }
-            return sharedMaterials;
+            return SharedMaterials;
         }
     }
 
-    public Material? material
+    public Material? Material
     {
-        get => sharedMaterials.Count > 0 ? materials[0] : null;
-        set => sharedMaterial = value;
+        get => SharedMaterials.Count > 0 ? Materials[0] : null;
+        set => SharedMaterial = value;
     }
 
-    public abstract Bounds bounds { get; }
+    public abstract Bounds Bounds { get; }
 
     /// <summary>Submits this renderer's draws for one camera.</summary>
     public abstract void Submit(IDrawContext context);
@@ -59,7 +59,7 @@ public abstract class Renderer : Behaviour
         // A clone of an object with its own materials gets its own copies too.
         if (source is Renderer r && r._ownsMaterials)
         {
-            for (int i = 0; i < sharedMaterials.Count; i++) sharedMaterials[i] = new Material(sharedMaterials[i]);
+            for (int i = 0; i < SharedMaterials.Count; i++) SharedMaterials[i] = new Material(SharedMaterials[i]);
             _ownsMaterials = true;
         }
     }

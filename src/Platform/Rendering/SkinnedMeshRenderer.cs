@@ -10,7 +10,7 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    public Mesh? sharedMesh;
+    public Mesh? SharedMesh;
 
     [SerializeField] private float[] _weights = [];
 
@@ -28,18 +28,18 @@ public sealed class SkinnedMeshRenderer : Renderer
     public void SetBlendShapeWeight(int index, float value)
     {
         if (!CheckIndex(index)) return;
-        if (index >= _weights.Length) Array.Resize(ref _weights, sharedMesh!.blendShapeCount);
+        if (index >= _weights.Length) Array.Resize(ref _weights, SharedMesh!.BlendShapeCount);
         if (_weights[index] == value) return;
         _weights[index] = value;
         _weightsChanged = true;
     }
 
     /// <summary>The mesh as it is drawn now: the shared mesh, or the blended copy when a weight is set.</summary>
-    public Mesh? drawnMesh
+    public Mesh? DrawnMesh
     {
         get
         {
-            var source = sharedMesh;
+            var source = SharedMesh;
             if (source is null || !AnyWeight(source)) return source;
             if (_blended is null || !ReferenceEquals(_blendedFrom, source) || _blendedFromVersion != source.Version)
             {
@@ -60,39 +60,39 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Writes the current blended shape (vertices, normals, uv, colours, sub-meshes) into <paramref name="target"/>.</summary>
     public void BakeMesh(Mesh target)
     {
-        var drawn = drawnMesh;
+        var drawn = DrawnMesh;
         if (drawn is null) return;
-        target.vertices = drawn.VerticesNoCopy;
-        target.normals = drawn.NormalsNoCopy;
-        target.uv = drawn.UvNoCopy;
-        target.colors32 = drawn.colors32;
-        target.subMeshCount = drawn.subMeshCount;
-        for (int i = 0; i < drawn.subMeshCount; i++) target.SetTriangles(drawn.TrianglesNoCopy(i), i);
+        target.Vertices = drawn.VerticesNoCopy;
+        target.Normals = drawn.NormalsNoCopy;
+        target.Uv = drawn.UvNoCopy;
+        target.Colors32 = drawn.Colors32;
+        target.SubMeshCount = drawn.SubMeshCount;
+        for (int i = 0; i < drawn.SubMeshCount; i++) target.SetTriangles(drawn.TrianglesNoCopy(i), i);
     }
 
-    public override Bounds bounds
+    public override Bounds Bounds
     {
         get
         {
-            var mesh = drawnMesh;
-            if (mesh is null) return new Bounds(transform.position, System.Numerics.Vector3.Zero);
-            return MeshRenderer.WorldBounds(mesh.bounds, transform.localToWorldMatrix);
+            var mesh = DrawnMesh;
+            if (mesh is null) return new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+            return MeshRenderer.WorldBounds(mesh.Bounds, Transform.LocalToWorldMatrix);
         }
     }
 
-    public override void Submit(IDrawContext context) => MeshRenderer.SubmitMesh(this, drawnMesh, context);
+    public override void Submit(IDrawContext context) => MeshRenderer.SubmitMesh(this, DrawnMesh, context);
 
     private bool CheckIndex(int index)
     {
-        int count = sharedMesh?.blendShapeCount ?? 0;
+        int count = SharedMesh?.BlendShapeCount ?? 0;
         if (index >= 0 && index < count) return true;
-        Engine.Log.Error($"'{name}': blend shape {index} is out of range (the mesh has {count})");
+        Engine.Log.Error($"'{Name}': blend shape {index} is out of range (the mesh has {count})");
         return false;
     }
 
     private bool AnyWeight(Mesh source)
     {
-        int n = Math.Min(_weights.Length, source.blendShapeCount);
+        int n = Math.Min(_weights.Length, source.BlendShapeCount);
         for (int i = 0; i < n; i++)
             if (_weights[i] != 0f) return true;
         return false;
@@ -104,7 +104,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         var normals = target.NormalsNoCopy;
         source.VerticesNoCopy.CopyTo(vertices, 0);
         source.NormalsNoCopy.CopyTo(normals, 0);
-        int shapes = Math.Min(_weights.Length, source.blendShapeCount);
+        int shapes = Math.Min(_weights.Length, source.BlendShapeCount);
         for (int s = 0; s < shapes; s++)
         {
             float k = _weights[s] / 100f;

@@ -9,14 +9,14 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class SpriteMask : Behaviour
 {
-    public Sprite? sprite;
+    public Sprite? Sprite;
 
     /// <summary>World point → the mask's unit square (0..1 across its sprite); false when there is no sprite.</summary>
     public bool WorldToMask(out Matrix4x4 worldToMask)
     {
         worldToMask = Matrix4x4.Identity;
-        if (sprite is null) return false;
-        var quadToWorld = sprite.QuadMatrix() * transform.localToWorldMatrix;
+        if (Sprite is null) return false;
+        var quadToWorld = Sprite.QuadMatrix() * Transform.LocalToWorldMatrix;
         return Matrix4x4.Invert(quadToWorld, out worldToMask);
     }
 

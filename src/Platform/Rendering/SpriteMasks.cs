@@ -22,8 +22,8 @@ public sealed class SpriteMasks : EngineSystem
         float bestDistance = float.MaxValue;
         foreach (var m in _masks)
         {
-            if (m.sprite is null) continue;
-            float d = Vector3.DistanceSquared(m.transform.position, point);
+            if (m.Sprite is null) continue;
+            float d = Vector3.DistanceSquared(m.Transform.Position, point);
             if (d < bestDistance) { bestDistance = d; best = m; }
         }
         return best;

@@ -5,8 +5,8 @@ using Platform.Scene;
 namespace Platform.Rendering;
 
 /// <summary>
-/// Draws a sprite as a flat quad facing −Z, tinted by <see cref="color"/>, unlit and blended, ordered
-/// among the transparent draws by <see cref="Renderer.sortingOrder"/>. With a mask interaction it
+/// Draws a sprite as a flat quad facing −Z, tinted by <see cref="Color"/>, unlit and blended, ordered
+/// among the transparent draws by <see cref="Renderer.SortingOrder"/>. With a mask interaction it
 /// shows only inside (or outside) the nearest <see cref="SpriteMask"/>; with none to show inside, it
 /// shows nothing.
 /// </summary>
@@ -15,10 +15,10 @@ public sealed class SpriteRenderer : Renderer
     private const string MaskOn = "_MaskOn", MaskU = "_MaskU", MaskV = "_MaskV", MaskST = "_MaskST", MaskTex = "_MaskTex";
     private static readonly Mesh Quad = MeshBuilder.Plane(1f, 1f);
 
-    public Sprite? sprite;
-    public Color color = Color.white;
-    public bool flipX, flipY;
-    public SpriteMaskInteraction maskInteraction;
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+    public bool FlipX, FlipY;
+    public SpriteMaskInteraction MaskInteraction;
 
     [NonSerializedState] private Material? _drawMaterial;
 
@@ -26,28 +26,28 @@ public sealed class SpriteRenderer : Renderer
     private static readonly Matrix4x4 PlaneToQuad =
         Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
-    public override Bounds bounds
+    public override Bounds Bounds
     {
         get
         {
-            if (sprite is null) return new Bounds(transform.position, Vector3.Zero);
+            if (Sprite is null) return new Bounds(Transform.Position, Vector3.Zero);
             var local = new Bounds(new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f));
-            return MeshRenderer.WorldBounds(local, sprite.QuadMatrix(flipX, flipY) * transform.localToWorldMatrix);
+            return MeshRenderer.WorldBounds(local, Sprite.QuadMatrix(FlipX, FlipY) * Transform.LocalToWorldMatrix);
         }
     }
 
     public override void Submit(IDrawContext context)
     {
-        if (sprite is null) return;
+        if (Sprite is null) return;
         var m = _drawMaterial ??= NewDrawMaterial();
         if (!ApplyMask(m)) return;
-        m.color = color;
-        m.mainTexture = sprite.texture;
-        var st = sprite.UvScaleOffset;
-        m.mainTextureScale = new Vector2(st.X, st.Y);
-        m.mainTextureOffset = new Vector2(st.Z, st.W);
-        var world = PlaneToQuad * sprite.QuadMatrix(flipX, flipY) * transform.localToWorldMatrix;
-        context.DrawMesh(Quad, 0, m, world, sortingOrder);
+        m.Color = Color;
+        m.MainTexture = Sprite.Texture;
+        var st = Sprite.UvScaleOffset;
+        m.MainTextureScale = new Vector2(st.X, st.Y);
+        m.MainTextureOffset = new Vector2(st.Z, st.W);
+        var world = PlaneToQuad * Sprite.QuadMatrix(FlipX, FlipY) * Transform.LocalToWorldMatrix;
+        context.DrawMesh(Quad, 0, m, world, SortingOrder);
     }
 
     private static Material NewDrawMaterial()
@@ -64,23 +64,23 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Fills the mask uniforms; false when the sprite has nothing to show.</summary>
     private bool ApplyMask(Material m)
     {
-        if (maskInteraction == SpriteMaskInteraction.None)
+        if (MaskInteraction == SpriteMaskInteraction.None)
         {
             m.SetFloat(MaskOn, 0f);
             return true;
         }
-        var mask = Engine.GetSystem<SpriteMasks>().Nearest(transform.position);
+        var mask = Engine.GetSystem<SpriteMasks>().Nearest(Transform.Position);
         if (mask is null || !mask.WorldToMask(out var w))
         {
             m.SetFloat(MaskOn, 0f);
-            return maskInteraction == SpriteMaskInteraction.VisibleOutsideMask;
+            return MaskInteraction == SpriteMaskInteraction.VisibleOutsideMask;
         }
-        m.SetFloat(MaskOn, maskInteraction == SpriteMaskInteraction.VisibleInsideMask ? 1f : 2f);
+        m.SetFloat(MaskOn, MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? 1f : 2f);
         // Row-vector maths: the mask's u and v are the first two columns of the inverse.
         m.SetVector(MaskU, new Vector4(w.M11, w.M21, w.M31, w.M41));
         m.SetVector(MaskV, new Vector4(w.M12, w.M22, w.M32, w.M42));
-        m.SetVector(MaskST, mask.sprite!.UvScaleOffset);
-        m.SetTexture(MaskTex, mask.sprite.texture);
+        m.SetVector(MaskST, mask.Sprite!.UvScaleOffset);
+        m.SetTexture(MaskTex, mask.Sprite.Texture);
         return true;
     }
 }

@@ -18,13 +18,13 @@ public sealed class Texture2D : Texture
         _width = width;
         _height = height;
         Pixels = new Color32[width * height];
-        this.name = name;
+        this.Name = name;
         MarkAllDirty();
     }
 
-    public override int width => _width;
+    public override int Width => _width;
 
-    public override int height => _height;
+    public override int Height => _height;
 
     /// <summary>Row-major pixels, row 0 at the bottom.</summary>
     public Color32[] Pixels { get; private set; }
@@ -32,7 +32,7 @@ public sealed class Texture2D : Texture
     /// <summary>Bumped on every change; whoever caches derived data compares it.</summary>
     public int Version { get; private set; }
 
-    public bool isReadable => true;
+    public bool IsReadable => true;
 
     public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];
 

@@ -12,9 +12,9 @@ public static class TextureCopy
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
-        if (source.width != destination.width || source.height != destination.height)
+        if (source.Width != destination.Width || source.Height != destination.Height)
             throw new ArgumentException(
-                $"cannot copy texture '{source.name}' ({source.width}x{source.height}) into '{destination.name}' ({destination.width}x{destination.height}): sizes differ");
+                $"cannot copy texture '{source.Name}' ({source.Width}x{source.Height}) into '{destination.Name}' ({destination.Width}x{destination.Height}): sizes differ");
         switch (source, destination)
         {
             case (Texture2D from, Texture2D to):
@@ -25,7 +25,7 @@ public static class TextureCopy
                 break;
             default:
                 throw new ArgumentException(
-                    $"cannot copy texture '{source.name}' ({source.GetType().Name}) into '{destination.name}' ({destination.GetType().Name}): formats differ");
+                    $"cannot copy texture '{source.Name}' ({source.GetType().Name}) into '{destination.Name}' ({destination.GetType().Name}): formats differ");
         }
     }
 }

@@ -13,7 +13,7 @@ public static class TexturePng
     public static bool LoadImage(this Texture2D texture, ReadOnlySpan<byte> bytes)
     {
         if (!PngDecoder.TryDecode(bytes, out int w, out int h, out var pixels)) return false;
-        if (texture.width != w || texture.height != h) texture.Reinitialize(w, h);
+        if (texture.Width != w || texture.Height != h) texture.Reinitialize(w, h);
         texture.SetPixels32(pixels);
         return true;
     }

@@ -9,19 +9,19 @@ public sealed class AsyncLoad
 
     internal int FramesLeft { get; set; } = 1;
 
-    public bool isDone { get; internal set; }
+    public bool IsDone { get; internal set; }
 
-    public float progress { get; internal set; }
+    public float Progress { get; internal set; }
 
     /// <summary>While false the load waits at 0.9 progress, as engines do, until it is set.</summary>
-    public bool allowSceneActivation { get; set; } = true;
+    public bool AllowSceneActivation { get; set; } = true;
 
-    public event Action<AsyncLoad>? completed;
+    public event Action<AsyncLoad>? Completed;
 
     internal void Complete()
     {
-        isDone = true;
-        progress = 1f;
-        completed?.Invoke(this);
+        IsDone = true;
+        Progress = 1f;
+        Completed?.Invoke(this);
     }
 }

@@ -18,7 +18,7 @@ public abstract class Behaviour : Component
     internal bool isOn;          // OnEnable has run without a matching OnDisable
     internal bool startQueued;
 
-    public bool enabled
+    public bool Enabled
     {
         get => _enabled;
         set
@@ -31,7 +31,7 @@ public abstract class Behaviour : Component
 
     internal void SetEnabledSilently(bool value) => _enabled = value;
 
-    public bool isActiveAndEnabled => isOn;
+    public bool IsActiveAndEnabled => isOn;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

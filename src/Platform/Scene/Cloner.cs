@@ -22,7 +22,7 @@ public static class Cloner
         var sourceGo = original switch
         {
             GameObject g => g,
-            Component c => c.gameObject,
+            Component c => c.GameObject,
             _ => throw new ArgumentException("Only game objects and components can be instantiated", nameof(original)),
         };
         if (!EngineObject.IsAlive(sourceGo)) throw new ArgumentException("The object to instantiate is destroyed", nameof(original));
@@ -34,17 +34,17 @@ public static class Cloner
         try
         {
             copy = CopyTree(sourceGo, null, map);
-            copy.name = sourceGo.name + "(Clone)";
+            copy.Name = sourceGo.Name + "(Clone)";
             foreach (var pair in EnumeratePairs(sourceGo, copy)) CopyFields(pair.Source, pair.Copy, map);
             foreach (var pair in EnumeratePairs(sourceGo, copy)) pair.Copy.OnCloned(pair.Source, map);
 
             // Parent last: the copy enters the world only now, so activation fires once for the batch.
             copy.isTemplateRoot = false;
-            if (parent is not null) copy.transform.SetParent(parent, false);
+            if (parent is not null) copy.Transform.SetParent(parent, false);
             else engine.Scenes.AddRoot(copy);
-            if (position is { } p) copy.transform.position = p;
-            if (rotation is { } r) copy.transform.rotation = r;
-            if (copy.activeInHierarchy) engine.Lifecycle.HierarchyActiveChanged(copy, true);
+            if (position is { } p) copy.Transform.Position = p;
+            if (rotation is { } r) copy.Transform.Rotation = r;
+            if (copy.ActiveInHierarchy) engine.Lifecycle.HierarchyActiveChanged(copy, true);
         }
         finally
         {
@@ -57,24 +57,24 @@ public static class Cloner
     /// <summary>Builds the object tree with empty components; it stays outside the world until the end.</summary>
     private static GameObject CopyTree(GameObject src, GameObject? parentCopy, CloneMap map)
     {
-        var go = GameObject.CreateTemplate(src.name);
-        if (parentCopy is not null) go.transform.SetParentForClone(parentCopy.transform);
-        go.tag = src.tag;
-        go.layer = src.layer;
-        go.SetActiveSilently(src.activeSelf);
-        go.transform.CopyLocal(src.transform);
+        var go = GameObject.CreateTemplate(src.Name);
+        if (parentCopy is not null) go.Transform.SetParentForClone(parentCopy.Transform);
+        go.Tag = src.Tag;
+        go.Layer = src.Layer;
+        go.SetActiveSilently(src.ActiveSelf);
+        go.Transform.CopyLocal(src.Transform);
         map.Add(src, go);
-        map.Add(src.transform, go.transform);
+        map.Add(src.Transform, go.Transform);
         foreach (var c in src.components)
         {
             if (c is Transform || c.IsDestroyed) continue;
             var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
-            cc.gameObject = go;
+            cc.GameObject = go;
             go.components.Add(cc);
             map.Add(c, cc);
         }
-        foreach (var child in src.transform.children)
-            if (!child.gameObject.IsDestroyed) CopyTree(child.gameObject, go, map);
+        foreach (var child in src.Transform.children)
+            if (!child.GameObject.IsDestroyed) CopyTree(child.GameObject, go, map);
         return go;
     }
 
@@ -87,18 +87,18 @@ public static class Cloner
             while (copy.components[j] is Transform) j++;
             yield return (c, copy.components[j++]);
         }
-        var kids = copy.transform.children;
+        var kids = copy.Transform.children;
         int k = 0;
-        foreach (var child in src.transform.children)
+        foreach (var child in src.Transform.children)
         {
-            if (child.gameObject.IsDestroyed) continue;
-            foreach (var pair in EnumeratePairs(child.gameObject, kids[k++].gameObject)) yield return pair;
+            if (child.GameObject.IsDestroyed) continue;
+            foreach (var pair in EnumeratePairs(child.GameObject, kids[k++].GameObject)) yield return pair;
         }
     }
 
     private static void CopyFields(Component src, Component dst, CloneMap map)
     {
-        if (src is Behaviour sb && dst is Behaviour db) db.SetEnabledSilently(sb.enabled);
+        if (src is Behaviour sb && dst is Behaviour db) db.SetEnabledSilently(sb.Enabled);
         foreach (var f in FieldsOf(src.GetType()))
             f.SetValue(dst, CopyValue(f.GetValue(src), map, 0));
     }

@@ -4,34 +4,34 @@ namespace Platform.Scene;
 public abstract class Component : EngineObject
 {
     // Set by GameObject.Attach; a component is never used before it has an owner.
-    public GameObject gameObject { get; internal set; } = null!;
+    public GameObject GameObject { get; internal set; } = null!;
 
-    public Transform transform => gameObject.transform;
+    public Transform Transform => GameObject.Transform;
 
-    public Engine Engine => gameObject.Engine;
+    public Engine Engine => GameObject.Engine;
 
-    public override string name { get => gameObject.name; set => gameObject.name = value; }
+    public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
 
-    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+    public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
 
-    public bool CompareTag(string t) => gameObject.tag == t;
+    public bool CompareTag(string t) => GameObject.Tag == t;
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
-    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
 
-    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        gameObject.GetComponentInChildren<T>(includeInactive);
+        GameObject.GetComponentInChildren<T>(includeInactive);
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        gameObject.GetComponentsInChildren<T>(includeInactive);
+        GameObject.GetComponentsInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     public void SendMessage(string methodName, object? argument = null, bool requireReceiver = true) =>
-        gameObject.SendMessage(methodName, argument, requireReceiver);
+        GameObject.SendMessage(methodName, argument, requireReceiver);
 
     /// <summary>
     /// Called on the copy after <see cref="Cloner"/> has copied the scene-data fields, for state that a

@@ -15,13 +15,13 @@ internal sealed class Destroyer
             if (target.DestroyQueued) return;
             target.DestroyQueued = true;
         }
-        _queue.Add((target, _engine.Time.time + Math.Max(0f, delaySeconds)));
+        _queue.Add((target, _engine.Time.Time + Math.Max(0f, delaySeconds)));
     }
 
     /// <summary>Applies every request that is due; runs once per frame after rendering.</summary>
     public void Flush()
     {
-        double now = _engine.Time.time;
+        double now = _engine.Time.Time;
         for (int i = 0; i < _queue.Count; i++)
         {
             var (target, due) = _queue[i];
@@ -37,7 +37,7 @@ internal sealed class Destroyer
         switch (target)
         {
             case GameObject go: DestroyObject(go); break;
-            case Transform t: _engine.Log.Error($"A transform cannot be destroyed on its own ('{t.name}'); destroy its object"); break;
+            case Transform t: _engine.Log.Error($"A transform cannot be destroyed on its own ('{t.Name}'); destroy its object"); break;
             case Component c: DestroyComponent(c); break;
         }
     }
@@ -45,14 +45,14 @@ internal sealed class Destroyer
     private void DestroyObject(GameObject go)
     {
         // Disable callbacks run depth-first while the hierarchy is still whole, then destroy callbacks.
-        if (go.activeInHierarchy) _engine.Lifecycle.HierarchyActiveChanged(go, false);
+        if (go.ActiveInHierarchy) _engine.Lifecycle.HierarchyActiveChanged(go, false);
         var all = new List<GameObject>();
         Collect(go, all);
         foreach (var o in all)
             foreach (var c in o.components.ToArray())
                 if (c is Behaviour b) _engine.Lifecycle.Destroying(b);
-        if (go.transform.parent is null) _engine.Scenes.RemoveRoot(go);
-        go.transform.DetachForDestroy();
+        if (go.Transform.Parent is null) _engine.Scenes.RemoveRoot(go);
+        go.Transform.DetachForDestroy();
         foreach (var o in all)
         {
             foreach (var c in o.components) c.IsDestroyed = true;
@@ -64,12 +64,12 @@ internal sealed class Destroyer
     {
         if (c is Behaviour b) _engine.Lifecycle.Destroying(b);
         c.IsDestroyed = true;
-        c.gameObject.Detach(c);
+        c.GameObject.Detach(c);
     }
 
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var child in go.transform.children) Collect(child.gameObject, into);
+        foreach (var child in go.Transform.children) Collect(child.GameObject, into);
     }
 }

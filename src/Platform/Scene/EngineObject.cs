@@ -12,7 +12,7 @@ public abstract class EngineObject
     /// <summary>Queued for destruction at the end of this frame (or after its delay).</summary>
     internal bool DestroyQueued { get; set; }
 
-    public abstract string name { get; set; }
+    public abstract string Name { get; set; }
 
     public static bool IsAlive(EngineObject? o) => o is not null && !o.IsDestroyed;
 
@@ -31,7 +31,7 @@ public abstract class EngineObject
 
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 
     /// <summary>Destroys a game object (with its children) or a single component at the end of the frame.</summary>
     public static void Destroy(EngineObject? target, float delaySeconds = 0f)
@@ -59,8 +59,8 @@ public abstract class EngineObject
     /// <summary>Keeps a root game object alive across scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject target)
     {
-        var go = target as GameObject ?? (target as Component)?.gameObject;
+        var go = target as GameObject ?? (target as Component)?.GameObject;
         if (go is null) return;
-        go.transform.root.gameObject.SurvivesSceneLoads = true;
+        go.Transform.Root.GameObject.SurvivesSceneLoads = true;
     }
 }

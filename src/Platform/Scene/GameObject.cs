@@ -20,10 +20,10 @@ public sealed class GameObject : EngineObject
     {
         _name = name;
         Engine = Engine.Current;
-        transform = new Transform();
-        transform.gameObject = this;
-        components.Add(transform);
-        if (parent is not null) transform.SetParent(parent, false);
+        Transform = new Transform();
+        Transform.GameObject = this;
+        components.Add(Transform);
+        if (parent is not null) Transform.SetParent(parent, false);
         else Engine.Scenes.AddRoot(this);
     }
 
@@ -32,9 +32,9 @@ public sealed class GameObject : EngineObject
         _name = name;
         Engine = Engine.Current;
         isTemplateRoot = template;
-        transform = new Transform();
-        transform.gameObject = this;
-        components.Add(transform);
+        Transform = new Transform();
+        Transform.GameObject = this;
+        components.Add(Transform);
     }
 
     /// <summary>A root object kept outside every scene: a step template, a phone model, a prop.</summary>
@@ -42,48 +42,48 @@ public sealed class GameObject : EngineObject
 
     public Engine Engine { get; }
 
-    public Transform transform { get; }
+    public Transform Transform { get; }
 
-    public override string name { get => _name; set => _name = value; }
+    public override string Name { get => _name; set => _name = value; }
 
-    public string tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = "Untagged";
 
-    public int layer { get; set; }
+    public int Layer { get; set; }
 
-    public bool activeSelf => _activeSelf;
+    public bool ActiveSelf => _activeSelf;
 
     /// <summary>True when this object and every parent is active and the object lives in a scene.</summary>
-    public bool activeInHierarchy => InWorld && ChainActive;
+    public bool ActiveInHierarchy => InWorld && ChainActive;
 
     internal bool ChainActive
     {
         get
         {
-            for (var t = transform; t is not null; t = t.parent)
-                if (!t.gameObject._activeSelf) return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject._activeSelf) return false;
             return true;
         }
     }
 
     /// <summary>Lives in a scene (not a template part) and is not destroyed.</summary>
-    internal bool InWorld => !IsDestroyed && !transform.root.gameObject.isTemplateRoot;
+    internal bool InWorld => !IsDestroyed && !Transform.Root.GameObject.isTemplateRoot;
 
-    public bool IsTemplate => transform.root.gameObject.isTemplateRoot;
+    public bool IsTemplate => Transform.Root.GameObject.isTemplateRoot;
 
-    public LoadedScene? Scene => transform.root.gameObject.scene;
+    public LoadedScene? Scene => Transform.Root.GameObject.scene;
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
-        bool wasActive = activeInHierarchy;
+        bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        bool nowActive = activeInHierarchy;
+        bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Engine.Lifecycle.HierarchyActiveChanged(this, nowActive);
     }
 
     internal void SetActiveSilently(bool value) => _activeSelf = value;
 
-    public bool CompareTag(string t) => tag == t;
+    public bool CompareTag(string t) => Tag == t;
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -101,7 +101,7 @@ public sealed class GameObject : EngineObject
 
     internal void Attach(Component c)
     {
-        c.gameObject = this;
+        c.GameObject = this;
         components.Add(c);
         Engine.Lifecycle.ComponentAdded(c);
     }
@@ -146,9 +146,9 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !ChainActive) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.children)
+        foreach (var child in Transform.children)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -165,15 +165,15 @@ public sealed class GameObject : EngineObject
     {
         if (!includeInactive && !_activeSelf) return;
         GetComponents(results);
-        foreach (var child in transform.children)
-            child.gameObject.GetComponentsInChildren(results, includeInactive);
+        foreach (var child in Transform.children)
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = transform; t is not null; t = t.parent)
+        for (var t = Transform; t is not null; t = t.Parent)
         {
-            var c = t.gameObject.GetComponent<T>();
+            var c = t.GameObject.GetComponent<T>();
             if (c is not null) return c;
         }
         return null;

@@ -29,7 +29,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _pendingAwake.Count; i++)
         {
             var b = _pendingAwake[i];
-            if (b.IsDestroyed || !b.gameObject.activeInHierarchy) continue;
+            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
             Activate(b);
         }
         _pendingAwake.Clear();
@@ -37,15 +37,15 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
-        if (c is not Behaviour b || !c.gameObject.activeInHierarchy) return;
+        if (c is not Behaviour b || !c.GameObject.ActiveInHierarchy) return;
         if (_suspend > 0) _pendingAwake.Add(b);
         else Activate(b);
     }
 
     public void EnabledChanged(Behaviour b)
     {
-        if (!b.awoken || b.IsDestroyed || !b.gameObject.activeInHierarchy) return;
-        if (b.enabled) TurnOn(b);
+        if (!b.awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Enabled) TurnOn(b);
         else TurnOff(b);
     }
 
@@ -64,7 +64,7 @@ internal sealed class Lifecycle
                     if (o.components[i] is not Behaviour b || b.IsDestroyed) continue;
                     if (nowActive)
                     {
-                        if (!o.activeInHierarchy) break;
+                        if (!o.ActiveInHierarchy) break;
                         if (_suspend > 0 && !b.awoken) { _pendingAwake.Add(b); continue; }
                         Activate(b);
                     }
@@ -83,8 +83,8 @@ internal sealed class Lifecycle
     private static void CollectActiveSubtree(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var c in go.transform.children)
-            if (c.gameObject.activeSelf) CollectActiveSubtree(c.gameObject, into);
+        foreach (var c in go.Transform.children)
+            if (c.GameObject.ActiveSelf) CollectActiveSubtree(c.GameObject, into);
     }
 
     private void Activate(Behaviour b)
@@ -93,9 +93,9 @@ internal sealed class Lifecycle
         {
             b.awoken = true;
             Call(b, CallKind.Awake);
-            if (b.IsDestroyed || !b.gameObject.activeInHierarchy) return;
+            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         }
-        if (b.enabled) TurnOn(b);
+        if (b.Enabled) TurnOn(b);
     }
 
     private void TurnOn(Behaviour b)
@@ -178,7 +178,7 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"{b.GetType().Name}.{kind} on '{b.gameObject.name}'");
+            _engine.Log.Exception(e, $"{b.GetType().Name}.{kind} on '{b.GameObject.Name}'");
         }
     }
 

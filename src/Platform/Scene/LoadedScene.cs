@@ -7,18 +7,18 @@ public sealed class LoadedScene
 
     internal LoadedScene(string name, int buildIndex)
     {
-        this.name = name;
-        this.buildIndex = buildIndex;
+        this.Name = name;
+        this.BuildIndex = buildIndex;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>Position in the build list, or −1 for a scene outside it.</summary>
-    public int buildIndex { get; }
+    public int BuildIndex { get; }
 
-    public bool isLoaded { get; internal set; } = true;
+    public bool IsLoaded { get; internal set; } = true;
 
     public GameObject[] GetRootGameObjects() => roots.ToArray();
 
-    public int rootCount => roots.Count;
+    public int RootCount => roots.Count;
 }

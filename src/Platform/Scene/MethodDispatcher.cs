@@ -49,7 +49,7 @@ public static class MethodDispatcher
         var m = Resolve(target.GetType(), methodName, argument?.GetType());
         if (m is null)
         {
-            if (logMissing) target.Engine.Log.Error($"'{target.name}' ({target.GetType().Name}) has no method '{methodName}'");
+            if (logMissing) target.Engine.Log.Error($"'{target.Name}' ({target.GetType().Name}) has no method '{methodName}'");
             return false;
         }
         Invoke(target, m, argument);
@@ -68,7 +68,7 @@ public static class MethodDispatcher
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c.IsDestroyed || (c is Behaviour b && !b.isOn && go.activeInHierarchy && b.awoken && !b.enabled)) continue;
+                if (c.IsDestroyed || (c is Behaviour b && !b.isOn && go.ActiveInHierarchy && b.awoken && !b.Enabled)) continue;
                 var m = Resolve(c.GetType(), methodName, argument?.GetType());
                 if (m is null) continue;
                 any = true;
@@ -76,7 +76,7 @@ public static class MethodDispatcher
             }
         }
         finally { receivers.Release(); }
-        if (!any && requireReceiver) go.Engine.Log.Error($"SendMessage '{methodName}' on '{go.name}' found no receiver");
+        if (!any && requireReceiver) go.Engine.Log.Error($"SendMessage '{methodName}' on '{go.Name}' found no receiver");
     }
 
     private static void Invoke(Component target, MethodInfo m, object? argument)
@@ -98,7 +98,7 @@ public static class MethodDispatcher
         }
         catch (Exception e)
         {
-            target.Engine.Log.Exception(e, $"{target.GetType().Name}.{m.Name} on '{target.name}'");
+            target.Engine.Log.Exception(e, $"{target.GetType().Name}.{m.Name} on '{target.Name}'");
         }
     }
 }

@@ -17,12 +17,12 @@ public sealed class SceneManager
 
     internal SceneManager(Engine engine) => _engine = engine;
 
-    public LoadedScene activeScene => _active;
+    public LoadedScene ActiveScene => _active;
 
-    public int sceneCountInBuildSettings => _build.Count;
+    public int SceneCountInBuildSettings => _build.Count;
 
     /// <summary>Raised after a scene has been built and its objects woken.</summary>
-    public event Action<LoadedScene>? sceneLoaded;
+    public event Action<LoadedScene>? SceneLoaded;
 
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
@@ -87,8 +87,8 @@ public sealed class SceneManager
         for (int i = 0; i < _pendingAsync.Count; i++)
         {
             var op = _pendingAsync[i];
-            if (op.FramesLeft-- > 0) { op.progress = 0.5f; continue; }
-            if (!op.allowSceneActivation) { op.progress = 0.9f; continue; }
+            if (op.FramesLeft-- > 0) { op.Progress = 0.5f; continue; }
+            if (!op.AllowSceneActivation) { op.Progress = 0.9f; continue; }
             _pendingAsync.RemoveAt(i);
             Replace(op.BuildIndex);
             op.Complete();
@@ -106,7 +106,7 @@ public sealed class SceneManager
             if (root.SurvivesSceneLoads) continue;
             _engine.Destroyer.DestroyNow(root);
         }
-        old.isLoaded = false;
+        old.IsLoaded = false;
         var survivors = old.roots.Where(r => r.SurvivesSceneLoads && !r.IsDestroyed).ToList();
         _survivors.RemoveAll(s => s.IsDestroyed);
         foreach (var s in survivors) if (!_survivors.Contains(s)) _survivors.Add(s);
@@ -126,7 +126,7 @@ public sealed class SceneManager
         {
             _engine.Lifecycle.Resume();
         }
-        sceneLoaded?.Invoke(_active);
+        SceneLoaded?.Invoke(_active);
     }
 
     internal void AddRoot(GameObject go)
@@ -156,13 +156,13 @@ public sealed class SceneManager
             var slash = nameOrPath.IndexOf('/');
             var head = nameOrPath[..slash];
             foreach (var r in AllRoots())
-                if (r.name == head && r.activeInHierarchy && r.transform.Find(nameOrPath[(slash + 1)..]) is { } t && t.gameObject.activeInHierarchy)
-                    return t.gameObject;
+                if (r.Name == head && r.ActiveInHierarchy && r.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && t.GameObject.ActiveInHierarchy)
+                    return t.GameObject;
             return null;
         }
         foreach (var r in AllRoots())
         {
-            var found = FindIn(r, go => go.name == nameOrPath);
+            var found = FindIn(r, go => go.Name == nameOrPath);
             if (found is not null) return found;
         }
         return null;
@@ -172,7 +172,7 @@ public sealed class SceneManager
     {
         foreach (var r in AllRoots())
         {
-            var found = FindIn(r, go => go.tag == tag);
+            var found = FindIn(r, go => go.Tag == tag);
             if (found is not null) return found;
         }
         return null;
@@ -181,17 +181,17 @@ public sealed class SceneManager
     internal GameObject[] FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var r in AllRoots()) CollectIn(r, go => go.tag == tag, list);
+        foreach (var r in AllRoots()) CollectIn(r, go => go.Tag == tag, list);
         return list.ToArray();
     }
 
     private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match)
     {
-        if (!go.activeSelf) return null;
+        if (!go.ActiveSelf) return null;
         if (match(go)) return go;
-        foreach (var c in go.transform.children)
+        foreach (var c in go.Transform.children)
         {
-            var f = FindIn(c.gameObject, match);
+            var f = FindIn(c.GameObject, match);
             if (f is not null) return f;
         }
         return null;
@@ -199,8 +199,8 @@ public sealed class SceneManager
 
     private static void CollectIn(GameObject go, Func<GameObject, bool> match, List<GameObject> into)
     {
-        if (!go.activeSelf) return;
+        if (!go.ActiveSelf) return;
         if (match(go)) into.Add(go);
-        foreach (var c in go.transform.children) CollectIn(c.gameObject, match, into);
+        foreach (var c in go.Transform.children) CollectIn(c.GameObject, match, into);
     }
 }

@@ -22,13 +22,13 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform or an ancestor; renderers and colliders compare it.</summary>
     public int Version { get; private set; }
 
-    public Transform? parent
+    public Transform? Parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
-    public Transform root
+    public Transform Root
     {
         get
         {
@@ -38,11 +38,11 @@ public sealed class Transform : Component
         }
     }
 
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
 
-    public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? gameObject.Scene?.roots.IndexOf(gameObject) ?? 0;
+    public int GetSiblingIndex() => _parent?.children.IndexOf(this) ?? GameObject.Scene?.roots.IndexOf(GameObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
@@ -55,118 +55,118 @@ public sealed class Transform : Component
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    public Vector3 localPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
-    public Quaternion localRotation
+    public Quaternion LocalRotation
     {
         get => _localRotation;
         set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalEulerAngles
     {
         get => Euler.FromQuaternion(_localRotation);
-        set => localRotation = Euler.ToQuaternion(value);
+        set => LocalRotation = Euler.ToQuaternion(value);
     }
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix
     {
         get { Refresh(); return _world; }
     }
 
-    public Matrix4x4 worldToLocalMatrix
+    public Matrix4x4 WorldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(localToWorldMatrix, out var inv);
+            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
             return inv;
         }
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
         get { Refresh(); return _world.Translation; }
-        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
         get { Refresh(); return _worldRotation; }
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
-    public Vector3 eulerAngles
+    public Vector3 EulerAngles
     {
-        get => Euler.FromQuaternion(rotation);
-        set => rotation = Euler.ToQuaternion(value);
+        get => Euler.FromQuaternion(Rotation);
+        set => Rotation = Euler.ToQuaternion(value);
     }
 
     /// <summary>World scale as the product of the local scales (rotation skew ignored, as is usual).</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
+    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
-    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
+    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, WorldToLocalMatrix);
 
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
 
-    public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, localToWorldMatrix);
+    public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, LocalToWorldMatrix);
 
     public void Translate(Vector3 delta, bool worldSpace = false) =>
-        position += worldSpace ? delta : TransformDirection(delta);
+        Position += worldSpace ? delta : TransformDirection(delta);
 
     /// <summary>Rotates by Euler degrees around the local axes (or world axes when asked).</summary>
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
     {
         var q = Euler.ToQuaternion(eulerDegrees);
-        if (worldSpace) rotation = q * rotation;
-        else localRotation = _localRotation * q;
+        if (worldSpace) Rotation = q * Rotation;
+        else LocalRotation = _localRotation * q;
     }
 
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     public void LookAt(Vector3 target, Vector3 worldUp)
     {
-        var dir = target - position;
+        var dir = target - Position;
         if (dir.LengthSquared() < 1e-12f) return;
-        rotation = MathUtil.LookRotation(Vector3.Normalize(dir), worldUp);
+        Rotation = MathUtil.LookRotation(Vector3.Normalize(dir), worldUp);
     }
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
-        position = p;
-        rotation = r;
+        Position = p;
+        Rotation = r;
     }
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == _parent) return;
         for (var t = newParent; t is not null; t = t._parent)
-            if (t == this) throw new InvalidOperationException($"'{name}' cannot be parented under its own child");
+            if (t == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child");
 
-        var go = gameObject;
-        bool wasActive = go.activeInHierarchy;
+        var go = GameObject;
+        bool wasActive = go.ActiveInHierarchy;
         Vector3 wp = default, ws = default;
         Quaternion wr = default;
-        if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
+        if (worldPositionStays) { wp = Position; wr = Rotation; ws = LossyScale; }
 
         if (_parent is not null) _parent.children.Remove(this);
         else go.Engine.Scenes.RemoveRoot(go);
@@ -178,13 +178,13 @@ public sealed class Transform : Component
 
         if (worldPositionStays)
         {
-            position = wp;
-            rotation = wr;
-            var ps = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
+            Position = wp;
+            Rotation = wr;
+            var ps = newParent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
 
-        bool nowActive = go.activeInHierarchy;
+        bool nowActive = go.ActiveInHierarchy;
         if (wasActive != nowActive) go.Engine.Lifecycle.HierarchyActiveChanged(go, nowActive);
     }
 
@@ -198,7 +198,7 @@ public sealed class Transform : Component
         {
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (c.GameObject.Name == part) { next = c; break; }
             if (next is null) return null;
             t = next;
         }
@@ -217,7 +217,7 @@ public sealed class Transform : Component
     {
         _parent = parentCopy;
         parentCopy.children.Add(this);
-        gameObject.isTemplateRoot = false;
+        GameObject.isTemplateRoot = false;
         MarkDirty();
     }
 
@@ -249,8 +249,8 @@ public sealed class Transform : Component
         }
         else
         {
-            _world = local * _parent.localToWorldMatrix;
-            _worldRotation = Quaternion.Normalize(_parent.rotation * _localRotation);
+            _world = local * _parent.LocalToWorldMatrix;
+            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
     }

@@ -21,8 +21,8 @@ public readonly struct AdScreenLayout
         Badge = new Rect(36f * u, height - 36f * u - 64f * u, 110f * u, 64f * u);
         float cardWidth = 920f * u, cardHeight = 1180f * u;
         Card = new Rect((width - cardWidth) / 2f, (height - cardHeight) / 2f, cardWidth, cardHeight);
-        Art = new Rect(Card.x + 40f * u, Card.yMax - 40f * u - 600f * u, Card.width - 80f * u, 600f * u);
-        Action = new Rect(width / 2f - 320f * u, Card.y + 70f * u, 640f * u, 150f * u);
+        Art = new Rect(Card.X + 40f * u, Card.YMax - 40f * u - 600f * u, Card.Width - 80f * u, 600f * u);
+        Action = new Rect(width / 2f - 320f * u, Card.Y + 70f * u, 640f * u, 150f * u);
         Progress = new Rect(90f * u, 170f * u, width - 180f * u, 36f * u);
         Continue = new Rect(width / 2f - 380f * u, 190f * u, 760f * u, 150f * u);
         BannerHeight = 170f * u;
@@ -73,7 +73,7 @@ public readonly struct AdScreenLayout
     public Rect BannerAd(BannerPosition position)
     {
         var strip = BannerStrip(position);
-        float w = MathF.Min(Width, 960f * Unit), h = strip.height - 16f * Unit;
-        return new Rect((Width - w) / 2f, strip.y + 8f * Unit, w, h);
+        float w = MathF.Min(Width, 960f * Unit), h = strip.Height - 16f * Unit;
+        return new Rect((Width - w) / 2f, strip.Y + 8f * Unit, w, h);
     }
 }

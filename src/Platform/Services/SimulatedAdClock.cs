@@ -11,11 +11,11 @@ public sealed class SimulatedAdClock : EngineSystem
 
     public override IReadOnlyList<FramePhase> Phases { get; } = [FramePhase.LateSystems];
 
-    public void After(double seconds, Action work) => _pending.Add((Engine.Time.unscaledTime + Math.Max(0, seconds), _next++, work));
+    public void After(double seconds, Action work) => _pending.Add((Engine.Time.UnscaledTime + Math.Max(0, seconds), _next++, work));
 
     public override void Run(FramePhase phase)
     {
-        double now = Engine.Time.unscaledTime;
+        double now = Engine.Time.UnscaledTime;
         // Earliest first, so two timers due in one frame keep their order; work may add timers.
         while (TryTakeDue(now, out var work)) work();
     }

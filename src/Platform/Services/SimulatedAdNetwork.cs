@@ -225,7 +225,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
             return;
         }
         unit.Ready = null;
-        var onScreen = new ShownAd(shown, _engine.Time.unscaledTime, Config.ShowSeconds(format));
+        var onScreen = new ShownAd(shown, _engine.Time.UnscaledTime, Config.ShowSeconds(format));
         Showing = onScreen;
         _engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Simulated ad network: {Name(format)} {AdIdMask.Mask(adUnitId)} on screen for {onScreen.Seconds} s"));
@@ -246,7 +246,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk
     private void Hide(ShownAd shown)
     {
         Showing = null;
-        double seconds = _engine.Time.unscaledTime - shown.StartedAt;
+        double seconds = _engine.Time.UnscaledTime - shown.StartedAt;
         _engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Simulated ad network: {Name(shown.Format)} closed after {seconds:0.##} s{(seconds < shown.Seconds ? ", before its end" : "")}"));
         var events = EventsOf(shown.Format);

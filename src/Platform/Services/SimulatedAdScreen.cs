@@ -36,10 +36,10 @@ public sealed class SimulatedAdScreen : IOverlay
 
     public int OverlayOrder => Order;
 
-    public AdScreenLayout Layout => new(_engine.Screen.width, _engine.Screen.height);
+    public AdScreenLayout Layout => new(_engine.Screen.Width, _engine.Screen.Height);
 
     /// <summary>Seconds the ad on screen has been up, on the real clock.</summary>
-    private double Elapsed(ShownAd shown) => _engine.Time.unscaledTime - shown.StartedAt;
+    private double Elapsed(ShownAd shown) => _engine.Time.UnscaledTime - shown.StartedAt;
 
     /// <summary>Seconds from the start of <paramref name="shown"/> until its close button works.</summary>
     public static double CloseDelay(ShownAd shown) =>
@@ -52,7 +52,7 @@ public sealed class SimulatedAdScreen : IOverlay
     public bool TakesPointer(InputState input)
     {
         var layout = Layout;
-        var at = input.mousePosition;
+        var at = input.MousePosition;
         bool pressed = input.GetMouseButtonDown(0);
         if (_network.Showing is { } shown)
         {
@@ -94,29 +94,29 @@ public sealed class SimulatedAdScreen : IOverlay
     private static void DrawBanner(IPainter2D painter, AdScreenLayout layout, SimulatedBanner banner)
     {
         var strip = layout.BannerStrip(banner.Position);
-        if (banner.BackgroundColor.a > 0f) painter.FillRect(strip, banner.BackgroundColor);
+        if (banner.BackgroundColor.A > 0f) painter.FillRect(strip, banner.BackgroundColor);
         if (banner.Ad is null) return;
         var ad = layout.BannerAd(banner.Position);
         float u = layout.Unit;
         painter.FillRoundedRect(ad, 18f * u, UiStyle.Mint);
-        var mark = new Rect(ad.x + 16f * u, ad.yMax - 16f * u - 44f * u, 70f * u, 44f * u);
+        var mark = new Rect(ad.X + 16f * u, ad.YMax - 16f * u - 44f * u, 70f * u, 44f * u);
         painter.FillRoundedRect(mark, 10f * u, UiStyle.Butter);
         DrawCentred(painter, "Ad", mark, 30f * u, UiStyle.Ink);
-        painter.FillCircle(new Vector2(ad.x + 160f * u, ad.center.Y), 46f * u, UiStyle.Blush);
-        painter.DrawText("Glitter Nails Deluxe", new Vector2(ad.x + 230f * u, ad.center.Y + 4f * u), 46f * u, UiStyle.Ink);
-        painter.DrawText("Simulated banner - tap to learn more", new Vector2(ad.x + 230f * u, ad.center.Y - 46f * u), 32f * u, UiStyle.Ink.WithAlpha(0.7f));
+        painter.FillCircle(new Vector2(ad.X + 160f * u, ad.Center.Y), 46f * u, UiStyle.Blush);
+        painter.DrawText("Glitter Nails Deluxe", new Vector2(ad.X + 230f * u, ad.Center.Y + 4f * u), 46f * u, UiStyle.Ink);
+        painter.DrawText("Simulated banner - tap to learn more", new Vector2(ad.X + 230f * u, ad.Center.Y - 46f * u), 32f * u, UiStyle.Ink.WithAlpha(0.7f));
     }
 
     private static void DrawCard(IPainter2D painter, AdScreenLayout layout, float t, Color art, string title, string line, string action)
     {
         float u = layout.Unit;
         painter.FillRect(new Rect(0f, 0f, layout.Width, layout.Height), Backdrop);
-        var shadow = new Rect(layout.Card.x, layout.Card.y - UiStyle.PanelShadow * u * 0.5f, layout.Card.width, layout.Card.height);
-        painter.FillRoundedRect(shadow, UiStyle.CornerRadius * u, Color.black.WithAlpha(0.25f));
+        var shadow = new Rect(layout.Card.X, layout.Card.Y - UiStyle.PanelShadow * u * 0.5f, layout.Card.Width, layout.Card.Height);
+        painter.FillRoundedRect(shadow, UiStyle.CornerRadius * u, Color.Black.WithAlpha(0.25f));
         painter.FillRoundedRect(layout.Card, UiStyle.CornerRadius * u, UiStyle.Panel);
         painter.FillRoundedRect(layout.Art, UiStyle.CornerRadius * u * 0.75f, art);
         // A slowly turning ring of dots: enough motion to read as an ad, not a frozen screen.
-        var c = layout.Art.center;
+        var c = layout.Art.Center;
         for (int i = 0; i < 6; i++)
         {
             float a = t * 0.8f + i * MathF.Tau / 6f;
@@ -125,9 +125,9 @@ public sealed class SimulatedAdScreen : IOverlay
         }
         painter.FillRoundedRect(new Rect(c.X - 110f * u, c.Y - 180f * u, 220f * u, 360f * u), 40f * u, UiStyle.Sky);
         painter.FillRoundedRect(new Rect(c.X - 80f * u, c.Y + 70f * u, 60f * u, 80f * u), 20f * u, UiStyle.Ink.WithAlpha(0.6f));
-        float textTop = layout.Art.y - 60f * u;
-        DrawCentred(painter, title, new Rect(layout.Card.x, textTop - 90f * u, layout.Card.width, 90f * u), 72f * u, UiStyle.Ink);
-        DrawCentred(painter, line, new Rect(layout.Card.x, textTop - 170f * u, layout.Card.width, 60f * u), UiStyle.LabelSize * u, UiStyle.Ink.WithAlpha(0.7f));
+        float textTop = layout.Art.Y - 60f * u;
+        DrawCentred(painter, title, new Rect(layout.Card.X, textTop - 90f * u, layout.Card.Width, 90f * u), 72f * u, UiStyle.Ink);
+        DrawCentred(painter, line, new Rect(layout.Card.X, textTop - 170f * u, layout.Card.Width, 60f * u), UiStyle.LabelSize * u, UiStyle.Ink.WithAlpha(0.7f));
         DrawPill(painter, layout.Action, UiStyle.Coral, action, u);
     }
 
@@ -151,22 +151,22 @@ public sealed class SimulatedAdScreen : IOverlay
             painter.FillCircle(new Vector2(bx, y), (50f + 18f * (i % 3)) * u, colour.WithAlpha(0.85f));
         }
         var title = new Rect(0f, layout.Height * 0.55f, layout.Width, 110f * u);
-        DrawCentred(painter, "Popit Party 3D", title, UiStyle.TitleSize * u, Color.white);
-        DrawCentred(painter, "Watch to the end for your reward", new Rect(0f, title.y - 90f * u, layout.Width, 60f * u), UiStyle.LabelSize * u, Color.white.WithAlpha(0.8f));
+        DrawCentred(painter, "Popit Party 3D", title, UiStyle.TitleSize * u, Color.White);
+        DrawCentred(painter, "Watch to the end for your reward", new Rect(0f, title.Y - 90f * u, layout.Width, 60f * u), UiStyle.LabelSize * u, Color.White.WithAlpha(0.8f));
 
         float share = shown.Seconds > 0 ? Math.Clamp(t / (float)shown.Seconds, 0f, 1f) : 1f;
         var track = layout.Progress;
-        painter.FillRoundedRect(track, UiStyle.Pill, Color.white.WithAlpha(0.25f));
-        if (share > 0f) painter.FillRoundedRect(new Rect(track.x, track.y, MathF.Max(track.height, track.width * share), track.height), UiStyle.Pill, UiStyle.Butter);
+        painter.FillRoundedRect(track, UiStyle.Pill, Color.White.WithAlpha(0.25f));
+        if (share > 0f) painter.FillRoundedRect(new Rect(track.X, track.Y, MathF.Max(track.Height, track.Width * share), track.Height), UiStyle.Pill, UiStyle.Butter);
         int left = Math.Clamp((int)MathF.Ceiling((float)shown.Seconds - t), 0, Numbers.Length - 1);
-        float labelY = track.yMax + 24f * u;
-        painter.DrawText("Reward in", new Vector2(track.x, labelY), UiStyle.LabelSize * u, Color.white);
-        float x = track.x + painter.MeasureText("Reward in ", UiStyle.LabelSize * u).X;
+        float labelY = track.YMax + 24f * u;
+        painter.DrawText("Reward in", new Vector2(track.X, labelY), UiStyle.LabelSize * u, Color.White);
+        float x = track.X + painter.MeasureText("Reward in ", UiStyle.LabelSize * u).X;
         painter.DrawText(Numbers[left], new Vector2(x, labelY), UiStyle.LabelSize * u, UiStyle.Butter);
-        painter.DrawText("s", new Vector2(x + painter.MeasureText(Numbers[left], UiStyle.LabelSize * u).X + 8f * u, labelY), UiStyle.LabelSize * u, Color.white);
+        painter.DrawText("s", new Vector2(x + painter.MeasureText(Numbers[left], UiStyle.LabelSize * u).X + 8f * u, labelY), UiStyle.LabelSize * u, Color.White);
         const string warning = "Closing now gives no reward";
         float w = painter.MeasureText(warning, 34f * u).X;
-        painter.DrawText(warning, new Vector2(layout.CloseCenter.X + layout.CloseRadius - w, layout.CloseCenter.Y - layout.CloseRadius - 60f * u), 34f * u, Color.white.WithAlpha(0.7f));
+        painter.DrawText(warning, new Vector2(layout.CloseCenter.X + layout.CloseRadius - w, layout.CloseCenter.Y - layout.CloseRadius - 60f * u), 34f * u, Color.White.WithAlpha(0.7f));
     }
 
     private static void DrawBadge(IPainter2D painter, AdScreenLayout layout)
@@ -183,13 +183,13 @@ public sealed class SimulatedAdScreen : IOverlay
         if (wait > 0)
         {
             // The countdown: a dim ring with the seconds left, no cross yet.
-            painter.FillCircle(c, layout.CloseRadius, Color.white.WithAlpha(0.35f));
+            painter.FillCircle(c, layout.CloseRadius, Color.White.WithAlpha(0.35f));
             painter.FillCircle(c, layout.CloseRadius - 6f * u, UiStyle.Ink.WithAlpha(0.8f));
             int seconds = Math.Clamp((int)Math.Ceiling(wait), 0, Numbers.Length - 1);
-            DrawCentred(painter, Numbers[seconds], new Rect(c.X - layout.CloseRadius, c.Y - layout.CloseRadius, 2f * layout.CloseRadius, 2f * layout.CloseRadius), 50f * u, Color.white);
+            DrawCentred(painter, Numbers[seconds], new Rect(c.X - layout.CloseRadius, c.Y - layout.CloseRadius, 2f * layout.CloseRadius, 2f * layout.CloseRadius), 50f * u, Color.White);
             return;
         }
-        painter.FillCircle(c, layout.CloseRadius, Color.white);
+        painter.FillCircle(c, layout.CloseRadius, Color.White);
         DrawBar(painter, c, MathF.PI / 4f, 52f * u, 9f * u);
         DrawBar(painter, c, -MathF.PI / 4f, 52f * u, 9f * u);
     }
@@ -209,7 +209,7 @@ public sealed class SimulatedAdScreen : IOverlay
 
     private static void DrawPill(IPainter2D painter, Rect rect, Color color, string label, float u)
     {
-        var edge = new Rect(rect.x, rect.y - UiStyle.ButtonEdge * u, rect.width, rect.height);
+        var edge = new Rect(rect.X, rect.Y - UiStyle.ButtonEdge * u, rect.Width, rect.Height);
         painter.FillRoundedRect(edge, UiStyle.Pill, Color.Lerp(color, UiStyle.Ink, 0.25f));
         painter.FillRoundedRect(rect, UiStyle.Pill, color);
         DrawCentred(painter, label, rect, UiStyle.ButtonSize * u, UiStyle.Ink);
@@ -218,6 +218,6 @@ public sealed class SimulatedAdScreen : IOverlay
     private static void DrawCentred(IPainter2D painter, string text, Rect box, float size, Color color)
     {
         var measured = painter.MeasureText(text, size);
-        painter.DrawText(text, new Vector2(box.center.X - measured.X / 2f, box.center.Y - measured.Y / 2f), size, color);
+        painter.DrawText(text, new Vector2(box.Center.X - measured.X / 2f, box.Center.Y - measured.Y / 2f), size, color);
     }
 }

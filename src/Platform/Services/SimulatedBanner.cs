@@ -5,7 +5,7 @@ public sealed class SimulatedBanner(string adUnitId, BannerPosition position)
 {
     public string AdUnitId { get; } = adUnitId;
     public BannerPosition Position { get; } = position;
-    public Core.Color BackgroundColor { get; internal set; } = Core.Color.clear;
+    public Core.Color BackgroundColor { get; internal set; } = Core.Color.Clear;
     public bool Visible { get; internal set; }
     public AdInfo? Ad { get; internal set; }
 }

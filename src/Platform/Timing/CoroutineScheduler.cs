@@ -20,9 +20,9 @@ public sealed class CoroutineScheduler
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var co = new Coroutine(owner, routine);
-        if (!owner.gameObject.activeInHierarchy)
+        if (!owner.GameObject.ActiveInHierarchy)
         {
-            _engine.Log.Warning($"Timed sequence not started: '{owner.name}' is inactive");
+            _engine.Log.Warning($"Timed sequence not started: '{owner.Name}' is inactive");
             co.IsFinished = true;
             return co;
         }
@@ -57,7 +57,7 @@ public sealed class CoroutineScheduler
         {
             var co = _running[i];
             if (co.IsFinished || co.AtEndOfFrame != endOfFrame) continue;
-            if (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy) { co.IsFinished = true; continue; }
+            if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy) { co.IsFinished = true; continue; }
             if (!Ready(co)) continue;
             Step(co);
         }
@@ -70,12 +70,12 @@ public sealed class CoroutineScheduler
         if (co.WaitingOn is { } custom)
         {
             bool wait;
-            try { wait = custom.keepWaiting; }
-            catch (Exception e) { _engine.Log.Exception(e, $"wait condition on '{co.Owner.name}'"); co.IsFinished = true; return false; }
+            try { wait = custom.KeepWaiting; }
+            catch (Exception e) { _engine.Log.Exception(e, $"wait condition on '{co.Owner.Name}'"); co.IsFinished = true; return false; }
             if (wait) return false;
             co.WaitingOn = null;
         }
-        return _engine.Time.time >= co.ResumeScaled && _engine.Time.unscaledTime >= co.ResumeReal;
+        return _engine.Time.Time >= co.ResumeScaled && _engine.Time.UnscaledTime >= co.ResumeReal;
     }
 
     private void Step(Coroutine co)
@@ -89,7 +89,7 @@ public sealed class CoroutineScheduler
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                _engine.Log.Exception(e, $"timed sequence on '{co.Owner.name}'");
+                _engine.Log.Exception(e, $"timed sequence on '{co.Owner.Name}'");
                 co.IsFinished = true;
                 return;
             }
@@ -98,11 +98,11 @@ public sealed class CoroutineScheduler
             switch (top.Current)
             {
                 case null: return;
-                case WaitForSeconds w: co.ResumeScaled = _engine.Time.time + w.Seconds; return;
-                case WaitForSecondsRealtime r: co.ResumeReal = _engine.Time.unscaledTime + r.Seconds; return;
+                case WaitForSeconds w: co.ResumeScaled = _engine.Time.Time + w.Seconds; return;
+                case WaitForSecondsRealtime r: co.ResumeReal = _engine.Time.UnscaledTime + r.Seconds; return;
                 case WaitForEndOfFrame: co.AtEndOfFrame = true; return;
                 case CustomYieldInstruction c:
-                    if (!c.keepWaiting) continue;
+                    if (!c.KeepWaiting) continue;
                     co.WaitingOn = c;
                     return;
                 case Coroutine other:

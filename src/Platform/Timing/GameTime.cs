@@ -1,7 +1,7 @@
 namespace Platform.Timing;
 
 /// <summary>
-/// The frame clock, advanced once per frame by the engine. Scaled time follows <see cref="timeScale"/>;
+/// The frame clock, advanced once per frame by the engine. Scaled time follows <see cref="TimeScale"/>;
 /// real (unscaled) time is the host's clock: the wall clock in a window, a fixed 1/60 s per frame in
 /// headless runs. Nothing in the game reads the wall clock directly.
 /// </summary>
@@ -10,44 +10,44 @@ public sealed class GameTime
     private float _timeScale = 1f;
 
     /// <summary>Longest scaled step of one frame, so a stall does not turn into a leap.</summary>
-    public float maximumDeltaTime { get; set; } = 1f / 3f;
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
-    public float fixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>Fixed steps run at most this many times per frame; the rest of a long frame is dropped.</summary>
-    public int maxFixedStepsPerFrame { get; set; } = 8;
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
 
-    public float timeScale
+    public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0f ? 0f : value;
     }
 
-    public float deltaTime { get; private set; }
+    public float DeltaTime { get; private set; }
 
-    public float unscaledDeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start.</summary>
-    public double time { get; private set; }
+    public double Time { get; private set; }
 
-    public double unscaledTime { get; private set; }
+    public double UnscaledTime { get; private set; }
 
-    /// <summary>Real seconds since start (same clock as <see cref="unscaledTime"/>).</summary>
-    public double realtimeSinceStartup => unscaledTime;
+    /// <summary>Real seconds since start (same clock as <see cref="UnscaledTime"/>).</summary>
+    public double RealtimeSinceStartup => UnscaledTime;
 
-    public double fixedTime { get; internal set; }
+    public double FixedTime { get; internal set; }
 
-    public int frameCount { get; private set; }
+    public int FrameCount { get; private set; }
 
     internal double FixedAccumulator { get; set; }
 
     internal void Advance(float realDelta)
     {
         if (realDelta < 0f) realDelta = 0f;
-        unscaledDeltaTime = realDelta;
-        unscaledTime += realDelta;
-        deltaTime = MathF.Min(realDelta, maximumDeltaTime) * _timeScale;
-        time += deltaTime;
-        frameCount++;
+        UnscaledDeltaTime = realDelta;
+        UnscaledTime += realDelta;
+        DeltaTime = MathF.Min(realDelta, MaximumDeltaTime) * _timeScale;
+        Time += DeltaTime;
+        FrameCount++;
     }
 }

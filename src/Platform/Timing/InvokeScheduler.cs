@@ -28,7 +28,7 @@ public sealed class InvokeScheduler
 
     public void Schedule(Behaviour owner, string method, float delay, float repeatRate)
     {
-        _entries.Add(new Entry { Owner = owner, Method = method, Due = _engine.Time.time + Math.Max(0f, delay), Repeat = repeatRate });
+        _entries.Add(new Entry { Owner = owner, Method = method, Due = _engine.Time.Time + Math.Max(0f, delay), Repeat = repeatRate });
     }
 
     public void Cancel(Behaviour owner, string? method)
@@ -48,7 +48,7 @@ public sealed class InvokeScheduler
     internal void Tick()
     {
         _ticking = true;
-        double now = _engine.Time.time;
+        double now = _engine.Time.Time;
         int count = _entries.Count;
         for (int i = 0; i < count; i++)
         {

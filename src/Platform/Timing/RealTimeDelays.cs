@@ -14,13 +14,13 @@ public sealed class RealTimeDelays
     public Task RealSeconds(float seconds)
     {
         var tcs = new TaskCompletionSource();
-        _pending.Add((_engine.Time.unscaledTime + Math.Max(0f, seconds), tcs));
+        _pending.Add((_engine.Time.UnscaledTime + Math.Max(0f, seconds), tcs));
         return tcs.Task;
     }
 
     internal void Tick()
     {
-        double now = _engine.Time.unscaledTime;
+        double now = _engine.Time.UnscaledTime;
         for (int i = 0; i < _pending.Count; i++)
         {
             if (_pending[i].Due > now) continue;

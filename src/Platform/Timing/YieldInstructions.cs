@@ -21,15 +21,15 @@ public sealed class WaitForEndOfFrame : YieldInstruction;
 /// <summary>A wait whose end the routine's author decides, checked once per frame.</summary>
 public abstract class CustomYieldInstruction : YieldInstruction
 {
-    public abstract bool keepWaiting { get; }
+    public abstract bool KeepWaiting { get; }
 }
 
 public sealed class WaitUntil(Func<bool> predicate) : CustomYieldInstruction
 {
-    public override bool keepWaiting => !predicate();
+    public override bool KeepWaiting => !predicate();
 }
 
 public sealed class WaitWhile(Func<bool> predicate) : CustomYieldInstruction
 {
-    public override bool keepWaiting => predicate();
+    public override bool KeepWaiting => predicate();
 }

@@ -13,6 +13,6 @@ public static class MaterialTweens
     public static TweenHandle FadeTo(this Material material, float alpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(material);
-        return material.ColorTo(material.color.WithAlpha(alpha), duration);
+        return material.ColorTo(material.Color.WithAlpha(alpha), duration);
     }
 }

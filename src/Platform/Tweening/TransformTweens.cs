@@ -54,8 +54,8 @@ public static class TransformTweens
     public static TweenHandle MoveToMarker(this Transform t, Transform marker, float duration, out TweenHandle rotation)
     {
         ArgumentNullException.ThrowIfNull(marker);
-        var move = t.MoveTo(marker.position, duration);
-        rotation = t.RotateTo(marker.eulerAngles, duration);
+        var move = t.MoveTo(marker.Position, duration);
+        rotation = t.RotateTo(marker.EulerAngles, duration);
         return move;
     }
 

@@ -8,38 +8,38 @@ namespace Platform.Tweening;
 
 /// <summary>
 /// A tween authored on a template: the stirring motion, the hint fades. Its settings are plain fields, so it
-/// clones with the step; each copy makes its tween when it wakes, registered under <see cref="id"/> for the
-/// by-id operations (play, pause, rewind, restart). It is kept after completing (unless <see cref="autoKill"/>)
+/// clones with the step; each copy makes its tween when it wakes, registered under <see cref="Id"/> for the
+/// by-id operations (play, pause, rewind, restart). It is kept after completing (unless <see cref="AutoKill"/>)
 /// so a later restart still finds it, and it dies with its object.
 /// </summary>
 public sealed class TweenAnimation : Behaviour
 {
-    public TweenAnimationKind kind;
-    public string id = "";
-    /// <summary>Position, Euler angles or scale, by <see cref="kind"/>.</summary>
-    public Vector3 endValue;
-    public Color endColor = Color.white;
-    public float endAlpha;
-    public float duration = 1f;
-    public float delay;
-    public Ease ease = TweenSystem.DefaultEase;
-    public int loops = 1;
-    public LoopType loopType;
-    public bool relative;
-    public bool autoPlay = true;
-    public bool autoKill;
+    public TweenAnimationKind Kind;
+    public string Id = "";
+    /// <summary>Position, Euler angles or scale, by <see cref="Kind"/>.</summary>
+    public Vector3 EndValue;
+    public Color EndColor = Color.White;
+    public float EndAlpha;
+    public float Duration = 1f;
+    public float Delay;
+    public Ease Ease = TweenSystem.DefaultEase;
+    public int Loops = 1;
+    public LoopType LoopType;
+    public bool Relative;
+    public bool AutoPlay = true;
+    public bool AutoKill;
 
     private TweenHandle _tween;
 
-    public TweenHandle tween => _tween;
+    public TweenHandle Handle => _tween;
 
     protected internal override void Awake()
     {
         var made = Make();
         if (made is not { } t) return;
-        t.SetEase(ease).SetRelative(relative).SetDelay(delay).SetLoops(loops, loopType)
-            .SetAutoKill(autoKill).SetLink(gameObject).SetId(string.IsNullOrEmpty(id) ? null : id);
-        if (!autoPlay) t.Pause();
+        t.SetEase(Ease).SetRelative(Relative).SetDelay(Delay).SetLoops(Loops, LoopType)
+            .SetAutoKill(AutoKill).SetLink(GameObject).SetId(string.IsNullOrEmpty(Id) ? null : Id);
+        if (!AutoPlay) t.Pause();
         _tween = t;
     }
 
@@ -47,33 +47,33 @@ public sealed class TweenAnimation : Behaviour
 
     private TweenHandle? Make()
     {
-        var t = transform;
-        switch (kind)
+        var t = Transform;
+        switch (Kind)
         {
-            case TweenAnimationKind.Move: return t.MoveTo(endValue, duration);
-            case TweenAnimationKind.LocalMove: return t.LocalMoveTo(endValue, duration);
-            case TweenAnimationKind.Rotate: return t.RotateTo(endValue, duration);
-            case TweenAnimationKind.LocalRotate: return t.LocalRotateTo(endValue, duration);
-            case TweenAnimationKind.Scale: return t.ScaleTo(endValue, duration);
+            case TweenAnimationKind.Move: return t.MoveTo(EndValue, Duration);
+            case TweenAnimationKind.LocalMove: return t.LocalMoveTo(EndValue, Duration);
+            case TweenAnimationKind.Rotate: return t.RotateTo(EndValue, Duration);
+            case TweenAnimationKind.LocalRotate: return t.LocalRotateTo(EndValue, Duration);
+            case TweenAnimationKind.Scale: return t.ScaleTo(EndValue, Duration);
         }
-        if (GetComponent<Renderer>()?.material is { } material)
-            return kind == TweenAnimationKind.Fade ? material.FadeTo(endAlpha, duration) : material.ColorTo(endColor, duration);
+        if (GetComponent<Renderer>()?.Material is { } material)
+            return Kind == TweenAnimationKind.Fade ? material.FadeTo(EndAlpha, Duration) : material.ColorTo(EndColor, Duration);
         if (ColorProperty() is { } p)
         {
             var get = p.Getter;
-            var end = kind == TweenAnimationKind.Fade ? get().WithAlpha(endAlpha) : endColor;
-            return Tween.To(get, p.Setter, end, duration);
+            var end = Kind == TweenAnimationKind.Fade ? get().WithAlpha(EndAlpha) : EndColor;
+            return Tween.To(get, p.Setter, end, Duration);
         }
-        Engine.Log.Warning($"TweenAnimation '{id}' on '{name}': nothing with a colour to {kind}");
+        Engine.Log.Warning($"TweenAnimation '{Id}' on '{Name}': nothing with a colour to {Kind}");
         return null;
     }
 
     /// <summary>A colour on another component (a UI image, a sprite) found by its public <c>color</c> property.</summary>
     private (Func<Color> Getter, Action<Color> Setter)? ColorProperty()
     {
-        foreach (var c in gameObject.GetComponents<Component>())
+        foreach (var c in GameObject.GetComponents<Component>())
         {
-            var p = c.GetType().GetProperty("color", BindingFlags.Public | BindingFlags.Instance);
+            var p = c.GetType().GetProperty("Color", BindingFlags.Public | BindingFlags.Instance);
             if (p is not { CanRead: true, CanWrite: true } || p.PropertyType != typeof(Color)) continue;
             return (p.GetGetMethod()!.CreateDelegate<Func<Color>>(c), p.GetSetMethod()!.CreateDelegate<Action<Color>>(c));
         }

@@ -64,8 +64,8 @@ public sealed class TweenSystem : EngineSystem
 
     public override void Run(FramePhase phase)
     {
-        int frame = Engine.Time.frameCount;
-        float scaled = Engine.Time.deltaTime, real = Engine.Time.unscaledDeltaTime;
+        int frame = Engine.Time.FrameCount;
+        float scaled = Engine.Time.DeltaTime, real = Engine.Time.UnscaledDeltaTime;
         // Tweens made by callbacks during this pass are appended past n and first run next frame.
         int n = _activeCount;
         for (int i = 0; i < n; i++)
@@ -161,7 +161,7 @@ public sealed class TweenSystem : EngineSystem
         r.InUse = true;
         r.Kind = kind;
         r.Duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
-        r.CreatedFrame = Engine.Time.frameCount;
+        r.CreatedFrame = Engine.Time.FrameCount;
         if (_activeCount == _active.Length) Array.Resize(ref _active, _active.Length * 2);
         _active[_activeCount++] = index;
         return r;

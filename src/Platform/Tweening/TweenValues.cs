@@ -29,7 +29,7 @@ internal static class TweenValues
         {
             var q = Quaternion.Slerp(AsQuaternion(r.Start), AsQuaternion(r.End), e);
             if (r.Kind == TweenKind.Quaternion) ((Action<Quaternion>)r.Setter!)(q);
-            else r.Target!.rotation = q;
+            else r.Target!.Rotation = q;
             return;
         }
         Write(r, r.Start + r.Change * e);
@@ -42,15 +42,15 @@ internal static class TweenValues
         TweenKind.Vector3 => new Vector4(((Func<Vector3>)r.Getter!)(), 0f),
         TweenKind.Color => ((Func<Color>)r.Getter!)().ToVector4(),
         TweenKind.Quaternion => AsVector(((Func<Quaternion>)r.Getter!)()),
-        TweenKind.Position => new Vector4(r.Target!.position, 0f),
-        TweenKind.LocalPosition => new Vector4(r.Target!.localPosition, 0f),
-        TweenKind.PositionAxis => new Vector4(Component(r.Target!.position, r.Axis), 0f, 0f, 0f),
-        TweenKind.LocalPositionAxis => new Vector4(Component(r.Target!.localPosition, r.Axis), 0f, 0f, 0f),
-        TweenKind.Rotation => new Vector4(r.Target!.eulerAngles, 0f),
-        TweenKind.LocalRotation => new Vector4(r.Target!.localEulerAngles, 0f),
-        TweenKind.RotationQuaternion => AsVector(r.Target!.rotation),
-        TweenKind.LocalScale => new Vector4(r.Target!.localScale, 0f),
-        TweenKind.MaterialColor => r.Material!.color.ToVector4(),
+        TweenKind.Position => new Vector4(r.Target!.Position, 0f),
+        TweenKind.LocalPosition => new Vector4(r.Target!.LocalPosition, 0f),
+        TweenKind.PositionAxis => new Vector4(Component(r.Target!.Position, r.Axis), 0f, 0f, 0f),
+        TweenKind.LocalPositionAxis => new Vector4(Component(r.Target!.LocalPosition, r.Axis), 0f, 0f, 0f),
+        TweenKind.Rotation => new Vector4(r.Target!.EulerAngles, 0f),
+        TweenKind.LocalRotation => new Vector4(r.Target!.LocalEulerAngles, 0f),
+        TweenKind.RotationQuaternion => AsVector(r.Target!.Rotation),
+        TweenKind.LocalScale => new Vector4(r.Target!.LocalScale, 0f),
+        TweenKind.MaterialColor => r.Material!.Color.ToVector4(),
         _ => default,
     };
 
@@ -63,14 +63,14 @@ internal static class TweenValues
             case TweenKind.Vector2: ((Action<Vector2>)r.Setter!)(new Vector2(v.X, v.Y)); break;
             case TweenKind.Vector3: ((Action<Vector3>)r.Setter!)(v3); break;
             case TweenKind.Color: ((Action<Color>)r.Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
-            case TweenKind.Position: r.Target!.position = v3; break;
-            case TweenKind.LocalPosition: r.Target!.localPosition = v3; break;
-            case TweenKind.PositionAxis: r.Target!.position = WithComponent(r.Target.position, r.Axis, v.X); break;
-            case TweenKind.LocalPositionAxis: r.Target!.localPosition = WithComponent(r.Target.localPosition, r.Axis, v.X); break;
-            case TweenKind.Rotation: r.Target!.eulerAngles = v3; break;
-            case TweenKind.LocalRotation: r.Target!.localEulerAngles = v3; break;
-            case TweenKind.LocalScale: r.Target!.localScale = v3; break;
-            case TweenKind.MaterialColor: r.Material!.color = new Color(v.X, v.Y, v.Z, v.W); break;
+            case TweenKind.Position: r.Target!.Position = v3; break;
+            case TweenKind.LocalPosition: r.Target!.LocalPosition = v3; break;
+            case TweenKind.PositionAxis: r.Target!.Position = WithComponent(r.Target.Position, r.Axis, v.X); break;
+            case TweenKind.LocalPositionAxis: r.Target!.LocalPosition = WithComponent(r.Target.LocalPosition, r.Axis, v.X); break;
+            case TweenKind.Rotation: r.Target!.EulerAngles = v3; break;
+            case TweenKind.LocalRotation: r.Target!.LocalEulerAngles = v3; break;
+            case TweenKind.LocalScale: r.Target!.LocalScale = v3; break;
+            case TweenKind.MaterialColor: r.Material!.Color = new Color(v.X, v.Y, v.Z, v.W); break;
         }
     }
 

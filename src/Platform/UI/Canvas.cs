@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// <summary>
 /// A screen-space UI layer covering the window: its object's rect transform is the screen, and the UI
 /// objects below it are drawn in hierarchy order (later siblings on top) as one overlay after the 3D
-/// view. Canvases stack by <see cref="sortingOrder"/>, higher on top, for drawing and for hit tests
+/// view. Canvases stack by <see cref="SortingOrder"/>, higher on top, for drawing and for hit tests
 /// alike. A canvas below another canvas is drawn as its own layer, not as part of the outer one.
 /// </summary>
 public sealed class Canvas : UiBehaviour, IOverlay
@@ -18,7 +18,7 @@ public sealed class Canvas : UiBehaviour, IOverlay
     /// <summary>Set on enable, so canvases of equal sorting order keep the order they came in.</summary>
     internal long EnableSequence;
 
-    public int sortingOrder
+    public int SortingOrder
     {
         get => _sortingOrder;
         set
@@ -34,12 +34,12 @@ public sealed class Canvas : UiBehaviour, IOverlay
     }
 
     /// <summary>Screen pixels per canvas unit: the scaler's value when there is one, else the set value.</summary>
-    public float scaleFactor
+    public float ScaleFactor
     {
         get
         {
-            if (_scaler is null || _scaler.IsDestroyed) _scaler = gameObject.GetComponent<CanvasScaler>();
-            return _scaler is { enabled: true } s ? s.ScaleFor(Engine.Screen.width, Engine.Screen.height) : _scaleFactor;
+            if (_scaler is null || _scaler.IsDestroyed) _scaler = GameObject.GetComponent<CanvasScaler>();
+            return _scaler is { Enabled: true } s ? s.ScaleFor(Engine.Screen.Width, Engine.Screen.Height) : _scaleFactor;
         }
         set { _scaleFactor = value > 0f ? value : 1f; RectTransform.MarkAllLayoutsDirty(); }
     }

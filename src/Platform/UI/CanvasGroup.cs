@@ -3,15 +3,15 @@ using Platform.Scene;
 namespace Platform.UI;
 
 /// <summary>
-/// Settings for a whole subtree: <see cref="alpha"/> multiplies the opacity of everything below (fades),
-/// <see cref="interactable"/> false makes every selectable below inert (and greyed), and
-/// <see cref="blocksRaycasts"/> false lets the pointer pass through the subtree as if it were not there.
+/// Settings for a whole subtree: <see cref="Alpha"/> multiplies the opacity of everything below (fades),
+/// <see cref="Interactable"/> false makes every selectable below inert (and greyed), and
+/// <see cref="BlocksRaycasts"/> false lets the pointer pass through the subtree as if it were not there.
 /// </summary>
 public sealed class CanvasGroup : UiBehaviour
 {
-    public float alpha = 1f;
-    public bool interactable = true;
-    public bool blocksRaycasts = true;
+    public float Alpha = 1f;
+    public bool Interactable = true;
+    public bool BlocksRaycasts = true;
 
     /// <summary>The enclosing group, found during the last walk over the canvas.</summary>
     internal CanvasGroup? parentGroup;
@@ -21,11 +21,11 @@ public sealed class CanvasGroup : UiBehaviour
     /// <summary>Whether every enabled group from <paramref name="start"/> up lets selectables work.</summary>
     internal static bool AllowsInteraction(Transform? start)
     {
-        for (var t = start; t is not null; t = t.parent)
+        for (var t = start; t is not null; t = t.Parent)
         {
-            var components = t.gameObject.components;
+            var components = t.GameObject.components;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is CanvasGroup { isActiveAndEnabled: true, interactable: false }) return false;
+                if (components[i] is CanvasGroup { IsActiveAndEnabled: true, Interactable: false }) return false;
         }
         return true;
     }
@@ -34,7 +34,7 @@ public sealed class CanvasGroup : UiBehaviour
     internal bool ChainBlocksRaycasts()
     {
         for (var g = this; g is not null; g = g.parentGroup)
-            if (g.isActiveAndEnabled && !g.blocksRaycasts) return false;
+            if (g.IsActiveAndEnabled && !g.BlocksRaycasts) return false;
         return true;
     }
 }

@@ -5,7 +5,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// Scales its canvas so a layout authored at the reference size holds on any screen: the scale is the
-/// geometric blend of width ratio and height ratio, <see cref="matchWidthOrHeight"/> 0 following the
+/// geometric blend of width ratio and height ratio, <see cref="MatchWidthOrHeight"/> 0 following the
 /// width only, 1 the height only. A blend in log space keeps 0.5 fair to both: doubling the width and
 /// halving the height gives a scale of exactly 1.
 /// </summary>
@@ -14,13 +14,13 @@ public sealed class CanvasScaler : UiBehaviour
     [SerializeField] private Vector2 _referenceResolution = new(1080f, 1920f);
     [SerializeField] private float _matchWidthOrHeight;
 
-    public Vector2 referenceResolution
+    public Vector2 ReferenceResolution
     {
         get => _referenceResolution;
         set { _referenceResolution = value; RectTransform.MarkAllLayoutsDirty(); }
     }
 
-    public float matchWidthOrHeight
+    public float MatchWidthOrHeight
     {
         get => _matchWidthOrHeight;
         set { _matchWidthOrHeight = Math.Clamp(value, 0f, 1f); RectTransform.MarkAllLayoutsDirty(); }

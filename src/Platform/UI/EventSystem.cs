@@ -10,7 +10,7 @@ namespace Platform.UI;
 /// subtrees whose canvas group does not block raycasts let the pointer through. Events go to the first
 /// object, from the element hit up through its parents, that has a handler for them. A press on a
 /// selectable selects it; a press anywhere else (on other UI or on the world) clears the selection.
-/// A press that moves past <see cref="pixelDragThreshold"/> on something draggable becomes a drag and
+/// A press that moves past <see cref="PixelDragThreshold"/> on something draggable becomes a drag and
 /// no longer clicks.
 /// </summary>
 public sealed class EventSystem : EngineSystem
@@ -35,20 +35,20 @@ public sealed class EventSystem : EngineSystem
     private GameObject? _selected;
 
     /// <summary>The event system of the current engine.</summary>
-    public static EventSystem current => Engine.Current.GetSystem<EventSystem>();
+    public static EventSystem Current => Engine.Current.GetSystem<EventSystem>();
 
     public override IReadOnlyList<FramePhase> Phases => OwnPhases;
 
     /// <summary>Pointer travel in screen pixels before a press on something draggable becomes a drag.</summary>
-    public float pixelDragThreshold { get; set; } = 10f;
+    public float PixelDragThreshold { get; set; } = 10f;
 
     /// <summary>The element last pressed that can be selected, until a press elsewhere; null when none.</summary>
-    public GameObject? currentSelectedGameObject => _selected is { IsDestroyed: false } s ? s : null;
+    public GameObject? CurrentSelectedGameObject => _selected is { IsDestroyed: false } s ? s : null;
 
     public void SetSelectedGameObject(GameObject? selected) => _selected = selected;
 
     /// <summary>Is the primary pointer over a UI element that takes hits (checked now, at its current position)?</summary>
-    public bool IsPointerOverGameObject() => Raycast(Engine.Input.mousePosition) is not null;
+    public bool IsPointerOverGameObject() => Raycast(Engine.Input.MousePosition) is not null;
 
     /// <summary>The topmost UI element at a screen point that takes hits, or null.</summary>
     public GameObject? Raycast(Vector2 screenPosition)
@@ -72,19 +72,19 @@ public sealed class EventSystem : EngineSystem
         _targetsStale = true;
         var input = Engine.Input;
         var p = _pointer;
-        var position = input.mousePosition;
-        p.delta = position - p.position;
-        p.position = position;
-        p.button = 0;
-        p.scrollDelta = input.mouseScrollDelta;
+        var position = input.MousePosition;
+        p.Delta = position - p.Position;
+        p.Position = position;
+        p.Button = 0;
+        p.ScrollDelta = input.MouseScrollDelta;
         var hit = Raycast(position);
-        p.pointerCurrentRaycast = hit;
+        p.PointerCurrentRaycast = hit;
 
         UpdateHover(hit);
         if (input.GetMouseButtonDown(0)) Press(hit);
-        if (p.pointerDrag is not null && (input.GetMouseButton(0) || input.GetMouseButtonUp(0))) DragStep();
+        if (p.PointerDrag is not null && (input.GetMouseButton(0) || input.GetMouseButtonUp(0))) DragStep();
         if (input.GetMouseButtonUp(0)) Release(hit);
-        if (p.scrollDelta != 0f && FindHandler<IScrollHandler>(hit) is { } scroller) Execute(scroller, Scroll);
+        if (p.ScrollDelta != 0f && FindHandler<IScrollHandler>(hit) is { } scroller) Execute(scroller, Scroll);
     }
 
     internal void MarkTargetsStale() => _targetsStale = true;
@@ -107,9 +107,9 @@ public sealed class EventSystem : EngineSystem
     {
         _selected = null;
         var p = _pointer;
-        p.pointerEnter = p.pointerPress = p.rawPointerPress = p.pointerDrag = p.pointerCurrentRaycast = null;
-        p.dragging = false;
-        p.eligibleForClick = false;
+        p.PointerEnter = p.PointerPress = p.RawPointerPress = p.PointerDrag = p.PointerCurrentRaycast = null;
+        p.Dragging = false;
+        p.EligibleForClick = false;
         // Rebuilt lazily at the next hit test; until then the old scene's graphics would stay reachable.
         _targets.Clear();
         _targetsStale = true;
@@ -125,73 +125,73 @@ public sealed class EventSystem : EngineSystem
     private void UpdateHover(GameObject? hit)
     {
         var p = _pointer;
-        var old = p.pointerEnter is { IsDestroyed: false } o ? o : null;
+        var old = p.PointerEnter is { IsDestroyed: false } o ? o : null;
         if (ReferenceEquals(old, hit)) return;
         // Only the part of each chain that is not shared with the other one changes.
-        for (var t = old?.transform; t is not null && !IsAncestorOrSelf(t, hit); t = t.parent) Execute(t.gameObject, Exit);
-        for (var t = hit?.transform; t is not null && !IsAncestorOrSelf(t, old); t = t.parent) Execute(t.gameObject, Enter);
-        p.pointerEnter = hit;
+        for (var t = old?.Transform; t is not null && !IsAncestorOrSelf(t, hit); t = t.Parent) Execute(t.GameObject, Exit);
+        for (var t = hit?.Transform; t is not null && !IsAncestorOrSelf(t, old); t = t.Parent) Execute(t.GameObject, Enter);
+        p.PointerEnter = hit;
     }
 
     private void Press(GameObject? hit)
     {
         var p = _pointer;
-        p.pressPosition = p.position;
-        p.eligibleForClick = true;
-        p.dragging = false;
-        p.rawPointerPress = hit;
+        p.PressPosition = p.Position;
+        p.EligibleForClick = true;
+        p.Dragging = false;
+        p.RawPointerPress = hit;
 
         var selectable = FindHandler<Selectable>(hit);
-        if (!ReferenceEquals(selectable, currentSelectedGameObject)) _selected = null;
+        if (!ReferenceEquals(selectable, CurrentSelectedGameObject)) _selected = null;
 
         var pressed = FindHandler<IPointerDownHandler>(hit);
         if (pressed is not null) Execute(pressed, Down);
         else pressed = FindHandler<IPointerClickHandler>(hit);
-        p.pointerPress = pressed;
+        p.PointerPress = pressed;
 
-        p.pointerDrag = FindHandler<IDragHandler>(hit);
-        if (p.pointerDrag is not null) Execute(p.pointerDrag, InitDrag);
+        p.PointerDrag = FindHandler<IDragHandler>(hit);
+        if (p.PointerDrag is not null) Execute(p.PointerDrag, InitDrag);
     }
 
     private void DragStep()
     {
         var p = _pointer;
-        if (p.pointerDrag is not { IsDestroyed: false } dragged) { p.pointerDrag = null; return; }
-        if (!p.dragging && Vector2.Distance(p.position, p.pressPosition) >= pixelDragThreshold)
+        if (p.PointerDrag is not { IsDestroyed: false } dragged) { p.PointerDrag = null; return; }
+        if (!p.Dragging && Vector2.Distance(p.Position, p.PressPosition) >= PixelDragThreshold)
         {
             Execute(dragged, BeginDrag);
-            p.dragging = true;
-            if (!ReferenceEquals(p.pointerPress, dragged))
+            p.Dragging = true;
+            if (!ReferenceEquals(p.PointerPress, dragged))
             {
                 // The press became a drag of something else (a scroll view behind a button): the button lets go.
-                if (p.pointerPress is { } pressed) Execute(pressed, Up);
-                p.eligibleForClick = false;
-                p.pointerPress = null;
-                p.rawPointerPress = null;
+                if (p.PointerPress is { } pressed) Execute(pressed, Up);
+                p.EligibleForClick = false;
+                p.PointerPress = null;
+                p.RawPointerPress = null;
             }
         }
-        if (p.dragging && p.delta != Vector2.Zero) Execute(dragged, Drag);
+        if (p.Dragging && p.Delta != Vector2.Zero) Execute(dragged, Drag);
     }
 
     private void Release(GameObject? hit)
     {
         var p = _pointer;
-        if (p.pointerPress is { IsDestroyed: false } pressed)
+        if (p.PointerPress is { IsDestroyed: false } pressed)
         {
             Execute(pressed, Up);
-            if (p.eligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), pressed)) Execute(pressed, Click);
+            if (p.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), pressed)) Execute(pressed, Click);
         }
-        if (p.dragging && p.pointerDrag is { IsDestroyed: false } dragged) Execute(dragged, EndDrag);
-        p.pointerPress = null;
-        p.rawPointerPress = null;
-        p.pointerDrag = null;
-        p.dragging = false;
-        p.eligibleForClick = false;
+        if (p.Dragging && p.PointerDrag is { IsDestroyed: false } dragged) Execute(dragged, EndDrag);
+        p.PointerPress = null;
+        p.RawPointerPress = null;
+        p.PointerDrag = null;
+        p.Dragging = false;
+        p.EligibleForClick = false;
     }
 
     private static bool IsAncestorOrSelf(Transform candidate, GameObject? of)
     {
-        for (var t = of?.transform; t is not null; t = t.parent)
+        for (var t = of?.Transform; t is not null; t = t.Parent)
             if (ReferenceEquals(t, candidate)) return true;
         return false;
     }
@@ -199,11 +199,11 @@ public sealed class EventSystem : EngineSystem
     /// <summary>The first object from <paramref name="start"/> up that has a live handler of type T.</summary>
     private static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
-        for (var t = start?.transform; t is not null; t = t.parent)
+        for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            var components = t.gameObject.components;
+            var components = t.GameObject.components;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is T && Live(components[i])) return t.gameObject;
+                if (components[i] is T && Live(components[i])) return t.GameObject;
         }
         return null;
     }
@@ -216,9 +216,9 @@ public sealed class EventSystem : EngineSystem
         {
             if (components[i] is not T handler || !Live(components[i])) continue;
             try { call(handler, _pointer); }
-            catch (Exception e) { Engine.Log.Exception(e, $"UI {typeof(T).Name} on '{target.name}'"); }
+            catch (Exception e) { Engine.Log.Exception(e, $"UI {typeof(T).Name} on '{target.Name}'"); }
         }
     }
 
-    private static bool Live(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.isActiveAndEnabled);
+    private static bool Live(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled);
 }

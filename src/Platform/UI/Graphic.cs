@@ -5,12 +5,12 @@ namespace Platform.UI;
 
 /// <summary>
 /// Something a canvas draws in its rect: a colour, and whether it catches the pointer
-/// (<see cref="raycastTarget"/>; off lets hit tests pass through to what lies below).
+/// (<see cref="RaycastTarget"/>; off lets hit tests pass through to what lies below).
 /// </summary>
 public abstract class Graphic : UiBehaviour
 {
-    public Color color = Color.white;
-    public bool raycastTarget = true;
+    public Color Color = Color.White;
+    public bool RaycastTarget = true;
 
     private protected override void Register(RectTransform rt) => rt.graphicSlot = this;
 
@@ -25,13 +25,13 @@ public abstract class Graphic : UiBehaviour
     {
         if (state.Greyed)
         {
-            float grey = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f;
-            c = new Color(c.r + (grey - c.r) * 0.8f, c.g + (grey - c.g) * 0.8f, c.b + (grey - c.b) * 0.8f, c.a * 0.6f);
+            float grey = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
+            c = new Color(c.R + (grey - c.R) * 0.8f, c.G + (grey - c.G) * 0.8f, c.B + (grey - c.B) * 0.8f, c.A * 0.6f);
         }
         else if (pressed)
         {
-            c = new Color(c.r * 0.85f, c.g * 0.85f, c.b * 0.85f, c.a);
+            c = new Color(c.R * 0.85f, c.G * 0.85f, c.B * 0.85f, c.A);
         }
-        return c with { a = c.a * state.Alpha };
+        return c with { A = c.A * state.Alpha };
     }
 }

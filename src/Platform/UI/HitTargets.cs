@@ -36,18 +36,18 @@ internal sealed class HitTargets
         }
         _targets.Clear();
         foreach (var canvas in _ordered)
-            if (canvas.isActiveAndEnabled) Collect(canvas.rectTransform, null, null);
+            if (canvas.IsActiveAndEnabled) Collect(canvas.RectTransform, null, null);
     }
 
     private static bool Before(Canvas a, Canvas b) =>
-        a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.EnableSequence < b.EnableSequence);
+        a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.EnableSequence < b.EnableSequence);
 
     private void Collect(RectTransform node, RectMask2D? mask, CanvasGroup? group)
     {
-        if (node.groupSlot is { isActiveAndEnabled: true } g) { g.parentGroup = group; group = g; }
-        if (node.graphicSlot is { isActiveAndEnabled: true } graphic) _targets.Add(new HitTarget(graphic, node, mask, group));
-        if (node.maskSlot is { isActiveAndEnabled: true } m) { m.parentMask = mask; mask = m; }
-        var children = node.transform.children;
+        if (node.groupSlot is { IsActiveAndEnabled: true } g) { g.parentGroup = group; group = g; }
+        if (node.graphicSlot is { IsActiveAndEnabled: true } graphic) _targets.Add(new HitTarget(graphic, node, mask, group));
+        if (node.maskSlot is { IsActiveAndEnabled: true } m) { m.parentMask = mask; mask = m; }
+        var children = node.Transform.children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = UiNode.Of(children[i]);
@@ -59,7 +59,7 @@ internal sealed class HitTargets
     public GameObject? Topmost(Vector2 point)
     {
         for (int i = _targets.Count - 1; i >= 0; i--)
-            if (Hits(_targets[i], point)) return _targets[i].Graphic.gameObject;
+            if (Hits(_targets[i], point)) return _targets[i].Graphic.GameObject;
         return null;
     }
 
@@ -67,13 +67,13 @@ internal sealed class HitTargets
     public void All(Vector2 point, List<GameObject> results)
     {
         for (int i = _targets.Count - 1; i >= 0; i--)
-            if (Hits(_targets[i], point)) results.Add(_targets[i].Graphic.gameObject);
+            if (Hits(_targets[i], point)) results.Add(_targets[i].Graphic.GameObject);
     }
 
     private static bool Hits(in HitTarget t, Vector2 point)
     {
         var g = t.Graphic;
-        if (!g.raycastTarget || !g.isActiveAndEnabled || !t.Rect.rect.Contains(point)) return false;
+        if (!g.RaycastTarget || !g.IsActiveAndEnabled || !t.Rect.Rect.Contains(point)) return false;
         if (t.Mask is not null && !t.Mask.ChainContains(point)) return false;
         return t.Group is null || t.Group.ChainBlocksRaycasts();
     }

@@ -33,8 +33,8 @@ internal static class RadialFill
         float from = clockwise ? start - sweep : start;
         float to = from + sweep;
 
-        var center = rect.center;
-        var half = rect.size * 0.5f;
+        var center = rect.Center;
+        var half = rect.Size * 0.5f;
         int n = 0;
         points[n++] = center;
         points[n++] = OnEdge(from, center, half);
@@ -57,8 +57,8 @@ internal static class RadialFill
         float start = origin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f };
         float sweep = amount * 360f;
         float from = clockwise ? start - sweep : start;
-        var center = rect.center;
-        var half = rect.size * 0.5f;
+        var center = rect.Center;
+        var half = rect.Size * 0.5f;
         float r = MathF.Min(cornerRadius, MathF.Min(half.X, half.Y));
         int steps = Math.Max(1, (int)MathF.Ceiling(sweep / RoundedStep));
         int n = 0;

@@ -15,7 +15,7 @@ public sealed class RectMask2D : UiBehaviour
     internal bool ChainContains(System.Numerics.Vector2 point)
     {
         for (var m = this; m is not null; m = m.parentMask)
-            if (m.isActiveAndEnabled && !m.rectTransform.rect.Contains(point)) return false;
+            if (m.IsActiveAndEnabled && !m.RectTransform.Rect.Contains(point)) return false;
         return true;
     }
 }

@@ -6,7 +6,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// The layout box of a UI object, attached next to its Transform. Values are in canvas units (the
-/// 1080×1920 reference, see <see cref="CanvasScaler"/>); <see cref="rect"/> is the result in screen pixels,
+/// 1080×1920 reference, see <see cref="CanvasScaler"/>); <see cref="Rect"/> is the result in screen pixels,
 /// origin bottom left. A box sits in its parent's box by its anchors (fractions of the parent), its pivot
 /// (the point it is placed and scaled by, as a fraction of itself), the anchored position (pivot offset
 /// from the anchor point) and the size delta (size beyond the anchors' span). The object's localScale
@@ -48,23 +48,23 @@ public sealed class RectTransform : Component
     internal CanvasGroup? groupSlot;
     internal RectMask2D? maskSlot;
 
-    public Vector2 anchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
 
-    public Vector2 anchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
-    public Vector2 pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
-    public Vector2 anchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
 
-    public Vector2 sizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor, in canvas units.</summary>
-    public Vector2 offsetMin
+    public Vector2 OffsetMin
     {
         get => _anchoredPosition - _sizeDelta * _pivot;
         set
         {
-            var d = value - offsetMin;
+            var d = value - OffsetMin;
             _sizeDelta -= d;
             _anchoredPosition += d * (Vector2.One - _pivot);
             Changed();
@@ -72,12 +72,12 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The upper-right corner's offset from the upper-right anchor, in canvas units.</summary>
-    public Vector2 offsetMax
+    public Vector2 OffsetMax
     {
         get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
         set
         {
-            var d = value - offsetMax;
+            var d = value - OffsetMax;
             _sizeDelta += d;
             _anchoredPosition += d * _pivot;
             Changed();
@@ -85,25 +85,25 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The laid-out box in screen pixels (origin bottom left), after scale.</summary>
-    public Rect rect
+    public Rect Rect
     {
         get { Validate(); return _rect; }
     }
 
     /// <summary>The box's size in canvas units, before scale.</summary>
-    public Vector2 size
+    public Vector2 Size
     {
         get { Validate(); return _size; }
     }
 
     /// <summary>Screen pixels per canvas unit at this object (canvas scale times the local scales).</summary>
-    public Vector2 pixelScale
+    public Vector2 PixelScale
     {
         get { Validate(); return _pixelScale; }
     }
 
     /// <summary>Screen pixels per unit of this box's own anchored position and size delta: its parent's scale.</summary>
-    internal Vector2 parentPixelScale
+    internal Vector2 ParentPixelScale
     {
         get
         {
@@ -126,18 +126,18 @@ public sealed class RectTransform : Component
         var d = _sizeDelta;
         if (i == 0) d.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
         else d.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
-        sizeDelta = d;
+        SizeDelta = d;
     }
 
     /// <summary>The four corners in screen pixels: bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Vector3[] corners)
     {
         if (corners is null || corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
-        var r = rect;
-        corners[0] = new Vector3(r.xMin, r.yMin, 0);
-        corners[1] = new Vector3(r.xMin, r.yMax, 0);
-        corners[2] = new Vector3(r.xMax, r.yMax, 0);
-        corners[3] = new Vector3(r.xMax, r.yMin, 0);
+        var r = Rect;
+        corners[0] = new Vector3(r.XMin, r.YMin, 0);
+        corners[1] = new Vector3(r.XMin, r.YMax, 0);
+        corners[2] = new Vector3(r.XMax, r.YMax, 0);
+        corners[3] = new Vector3(r.XMax, r.YMin, 0);
     }
 
     /// <summary>Marks the layout for recomputation (the canvas scale or the screen changed under it).</summary>
@@ -163,27 +163,27 @@ public sealed class RectTransform : Component
     {
         Validate();
         if (canvasSlot is not null || _parentRect is null) return _size;
-        return _parentRect.size;
+        return _parentRect.Size;
     }
 
     private void Validate()
     {
         // Fast path: no layout value anywhere, no transform on the way up and not the screen changed.
         var screenState = _screen ??= Engine.Screen;
-        int transformVersion = (_transform ??= transform).Version;
+        int transformVersion = (_transform ??= Transform).Version;
         long epoch = Volatile.Read(ref s_layoutEpoch);
         if (epoch == _seenEpoch && transformVersion == _seenTransformVersion &&
-            screenState.width == _seenScreenW && screenState.height == _seenScreenH) return;
+            screenState.Width == _seenScreenW && screenState.Height == _seenScreenH) return;
         Relayout();
         _seenEpoch = epoch;
         _seenTransformVersion = transformVersion;
-        _seenScreenW = screenState.width;
-        _seenScreenH = screenState.height;
+        _seenScreenW = screenState.Width;
+        _seenScreenH = screenState.Height;
     }
 
     private void Relayout()
     {
-        var parentTransform = transform.parent;
+        var parentTransform = Transform.Parent;
         if (!ReferenceEquals(parentTransform, _seenParentTransform))
         {
             _seenParentTransform = parentTransform;
@@ -191,12 +191,12 @@ public sealed class RectTransform : Component
             _seenValues = 0; // force a new layout
         }
 
-        var scale = transform.localScale;
+        var scale = Transform.LocalScale;
         bool isRoot = canvasSlot is not null || _parentRect is null;
         if (isRoot)
         {
-            var screen = new Vector2(Engine.Screen.width, Engine.Screen.height);
-            float canvasScale = canvasSlot?.scaleFactor ?? 1f;
+            var screen = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
+            float canvasScale = canvasSlot?.ScaleFactor ?? 1f;
             if (_seenValues == _valuesVersion && screen == _seenScreen && canvasScale == _seenCanvasScale) return;
             _seenScreen = screen;
             _seenCanvasScale = canvasScale;
@@ -229,9 +229,9 @@ public sealed class RectTransform : Component
 
     private static RectTransform? FindParentRect(Transform? t)
     {
-        for (; t is not null; t = t.parent)
+        for (; t is not null; t = t.Parent)
         {
-            var components = t.gameObject.components;
+            var components = t.GameObject.components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is RectTransform rt && !rt.IsDestroyed) return rt;
         }

@@ -4,48 +4,48 @@ using Platform.Core;
 namespace Platform.UI;
 
 /// <summary>
-/// A scroll view: drag anywhere on it to move <see cref="content"/> inside <see cref="viewport"/>, along
+/// A scroll view: drag anywhere on it to move <see cref="Content"/> inside <see cref="Viewport"/>, along
 /// the axes that are on, never past the content's edges (a content smaller than the view stays put at
 /// the side its pivot names). Let go mid-swipe and it glides on, slowing by
-/// <see cref="decelerationRate"/> per second. The content's anchored position may also be set directly;
+/// <see cref="DecelerationRate"/> per second. The content's anchored position may also be set directly;
 /// it is brought back inside the edges on the next frame. The glide runs on real time, so a paused game
 /// still scrolls.
 /// </summary>
 public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public RectTransform? content;
+    public RectTransform? Content;
 
     /// <summary>The visible window; the scroll view's own rect when empty.</summary>
-    public RectTransform? viewport;
+    public RectTransform? Viewport;
 
-    public bool horizontal;
-    public bool vertical = true;
-    public bool inertia = true;
+    public bool Horizontal;
+    public bool Vertical = true;
+    public bool Inertia = true;
 
     /// <summary>Fraction of the glide speed kept after one second.</summary>
-    public float decelerationRate = 0.135f;
+    public float DecelerationRate = 0.135f;
 
     /// <summary>Canvas units moved per notch of the mouse wheel.</summary>
-    public float scrollSensitivity = 60f;
+    public float ScrollSensitivity = 60f;
 
     private Vector2 _velocity;
     private Vector2 _dragStartContent, _lastContentPosition;
     private bool _dragging;
 
     /// <summary>The glide speed, in canvas units per second.</summary>
-    public Vector2 velocity => _velocity;
+    public Vector2 Velocity => _velocity;
 
-    private RectTransform View => viewport ?? rectTransform;
+    private RectTransform View => Viewport ?? RectTransform;
 
     /// <summary>0 with the content's bottom edge at the view's bottom, 1 with its top at the view's top.</summary>
-    public float verticalNormalizedPosition
+    public float VerticalNormalizedPosition
     {
         get => GetNormalized(1);
         set => SetNormalized(1, value);
     }
 
     /// <summary>0 with the content's left edge at the view's left, 1 with its right at the view's right.</summary>
-    public float horizontalNormalizedPosition
+    public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
         set => SetNormalized(0, value);
@@ -57,32 +57,32 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content is null || eventData.button != 0) return;
+        if (Content is null || eventData.Button != 0) return;
         _dragging = true;
-        _dragStartContent = content.anchoredPosition;
+        _dragStartContent = Content.AnchoredPosition;
         _lastContentPosition = _dragStartContent;
         _velocity = Vector2.Zero;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || content is null) return;
+        if (!_dragging || Content is null) return;
         // Measured from the press, so the content stays under the finger from its first touch.
-        var travel = (eventData.position - eventData.pressPosition) / ContentPixelScale();
+        var travel = (eventData.Position - eventData.PressPosition) / ContentPixelScale();
         var target = _dragStartContent + Mask(travel);
-        content.anchoredPosition = target;
-        content.anchoredPosition += ClampOffset();
+        Content.AnchoredPosition = target;
+        Content.AnchoredPosition += ClampOffset();
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (content is null) return;
+        if (Content is null) return;
         // A wheel turns the vertical axis, or the horizontal one when that is the only one on.
-        var step = vertical ? new Vector2(0f, -eventData.scrollDelta) : new Vector2(eventData.scrollDelta, 0f);
-        content.anchoredPosition += step * scrollSensitivity;
-        content.anchoredPosition += ClampOffset();
+        var step = Vertical ? new Vector2(0f, -eventData.ScrollDelta) : new Vector2(eventData.ScrollDelta, 0f);
+        Content.AnchoredPosition += step * ScrollSensitivity;
+        Content.AnchoredPosition += ClampOffset();
         _velocity = Vector2.Zero;
     }
 
@@ -95,12 +95,12 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
 
     protected internal override void LateUpdate()
     {
-        if (content is null) return;
-        float dt = Engine.Time.unscaledDeltaTime;
-        var position = content.anchoredPosition;
+        if (Content is null) return;
+        float dt = Engine.Time.UnscaledDeltaTime;
+        var position = Content.AnchoredPosition;
         if (_dragging)
         {
-            if (inertia && dt > 0f)
+            if (Inertia && dt > 0f)
             {
                 var frameVelocity = (position - _lastContentPosition) / dt;
                 _velocity = Vector2.Lerp(_velocity, frameVelocity, MathF.Min(1f, dt * 10f));
@@ -109,17 +109,17 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
             return;
         }
 
-        if (inertia && _velocity != Vector2.Zero && dt > 0f)
+        if (Inertia && _velocity != Vector2.Zero && dt > 0f)
         {
-            _velocity *= MathF.Pow(decelerationRate, dt);
+            _velocity *= MathF.Pow(DecelerationRate, dt);
             if (_velocity.LengthSquared() < 1f) _velocity = Vector2.Zero;
-            content.anchoredPosition = position + Mask(_velocity * dt);
+            Content.AnchoredPosition = position + Mask(_velocity * dt);
         }
-        else if (!inertia) _velocity = Vector2.Zero;
+        else if (!Inertia) _velocity = Vector2.Zero;
 
         var offset = ClampOffset();
         if (offset == Vector2.Zero) return;
-        content.anchoredPosition += offset;
+        Content.AnchoredPosition += offset;
         // Hitting an edge ends the glide along that axis.
         if (offset.X != 0f) _velocity.X = 0f;
         if (offset.Y != 0f) _velocity.Y = 0f;
@@ -127,25 +127,25 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
 
     private protected override void Register(RectTransform rt) { }
 
-    private Vector2 Mask(Vector2 v) => new(horizontal ? v.X : 0f, vertical ? v.Y : 0f);
+    private Vector2 Mask(Vector2 v) => new(Horizontal ? v.X : 0f, Vertical ? v.Y : 0f);
 
     /// <summary>Screen pixels per unit of the content's anchored position (its parent's scale).</summary>
     private Vector2 ContentPixelScale()
     {
-        var s = content!.parentPixelScale;
+        var s = Content!.ParentPixelScale;
         return new Vector2(s.X == 0f ? 1f : s.X, s.Y == 0f ? 1f : s.Y);
     }
 
     /// <summary>The move, in canvas units, that brings the content back inside the view's edges.</summary>
     private Vector2 ClampOffset()
     {
-        if (content is null) return Vector2.Zero;
-        var view = View.rect;
-        var c = content.rect;
-        var pivot = content.pivot;
+        if (Content is null) return Vector2.Zero;
+        var view = View.Rect;
+        var c = Content.Rect;
+        var pivot = Content.Pivot;
         var scale = ContentPixelScale();
-        float ox = horizontal ? AxisOffset(c.xMin, c.width, view.xMin, view.width, pivot.X) / scale.X : 0f;
-        float oy = vertical ? AxisOffset(c.yMin, c.height, view.yMin, view.height, pivot.Y) / scale.Y : 0f;
+        float ox = Horizontal ? AxisOffset(c.XMin, c.Width, view.XMin, view.Width, pivot.X) / scale.X : 0f;
+        float oy = Vertical ? AxisOffset(c.YMin, c.Height, view.YMin, view.Height, pivot.Y) / scale.Y : 0f;
         return new Vector2(ox, oy);
     }
 
@@ -165,29 +165,29 @@ public sealed class ScrollRect : UiBehaviour, IInitializePotentialDragHandler, I
 
     private float GetNormalized(int axis)
     {
-        if (content is null) return 0f;
-        var view = View.rect;
-        var c = content.rect;
-        float contentMin = axis == 0 ? c.xMin : c.yMin, contentSize = axis == 0 ? c.width : c.height;
-        float viewMin = axis == 0 ? view.xMin : view.yMin, viewSize = axis == 0 ? view.width : view.height;
+        if (Content is null) return 0f;
+        var view = View.Rect;
+        var c = Content.Rect;
+        float contentMin = axis == 0 ? c.XMin : c.YMin, contentSize = axis == 0 ? c.Width : c.Height;
+        float viewMin = axis == 0 ? view.XMin : view.YMin, viewSize = axis == 0 ? view.Width : view.Height;
         if (contentSize <= viewSize) return viewMin > contentMin ? 1f : 0f;
         return (viewMin - contentMin) / (contentSize - viewSize);
     }
 
     private void SetNormalized(int axis, float value)
     {
-        if (content is null) return;
-        var view = View.rect;
-        var c = content.rect;
-        float contentMin = axis == 0 ? c.xMin : c.yMin, contentSize = axis == 0 ? c.width : c.height;
-        float viewMin = axis == 0 ? view.xMin : view.yMin, viewSize = axis == 0 ? view.width : view.height;
+        if (Content is null) return;
+        var view = View.Rect;
+        var c = Content.Rect;
+        float contentMin = axis == 0 ? c.XMin : c.YMin, contentSize = axis == 0 ? c.Width : c.Height;
+        float viewMin = axis == 0 ? view.XMin : view.YMin, viewSize = axis == 0 ? view.Width : view.Height;
         float wantedMin = viewMin - Math.Clamp(value, 0f, 1f) * MathF.Max(0f, contentSize - viewSize);
         float deltaPixels = wantedMin - contentMin;
         var scale = ContentPixelScale();
-        var p = content.anchoredPosition;
+        var p = Content.AnchoredPosition;
         if (axis == 0) p.X += deltaPixels / scale.X;
         else p.Y += deltaPixels / scale.Y;
-        content.anchoredPosition = p;
+        Content.AnchoredPosition = p;
         _velocity = Vector2.Zero;
     }
 }

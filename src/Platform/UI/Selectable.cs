@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// <summary>
 /// Something the player can press and select: tracks press and hover, takes the event system's
 /// selection when pressed, and drives the look of the graphic on its object — darker and sunk while
-/// held down with the pointer on it, greyed while not <see cref="interactable"/> (or inside a canvas
+/// held down with the pointer on it, greyed while not <see cref="Interactable"/> (or inside a canvas
 /// group that is not).
 /// </summary>
 public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
@@ -13,7 +13,7 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     [SerializeField] private bool _interactable = true;
     private bool _pointerDown, _pointerInside;
 
-    public bool interactable
+    public bool Interactable
     {
         get => _interactable;
         set
@@ -24,10 +24,10 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
     }
 
     /// <summary>Interactable itself and not inside a canvas group that turns interaction off.</summary>
-    public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(transform);
+    public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Transform);
 
     /// <summary>Held down with the pointer still over it: the moment a button shows pressed.</summary>
-    public bool isPressed => _pointerDown && _pointerInside && _interactable;
+    public bool IsPressed => _pointerDown && _pointerInside && _interactable;
 
     private protected override void Register(RectTransform rt) => rt.selectableSlot = this;
 
@@ -40,14 +40,14 @@ public class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpHandler, I
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
-        if (eventData.button != 0 || !IsInteractable()) return;
-        Engine.GetSystem<EventSystem>().SetSelectedGameObject(gameObject);
+        if (eventData.Button != 0 || !IsInteractable()) return;
+        Engine.GetSystem<EventSystem>().SetSelectedGameObject(GameObject);
         _pointerDown = true;
     }
 
     public virtual void OnPointerUp(PointerEventData eventData)
     {
-        if (eventData.button == 0) _pointerDown = false;
+        if (eventData.Button == 0) _pointerDown = false;
     }
 
     public virtual void OnPointerEnter(PointerEventData eventData) => _pointerInside = true;

@@ -12,17 +12,17 @@ public abstract class UiBehaviour : Behaviour
 {
     private RectTransform? _rectTransform;
 
-    public RectTransform rectTransform
+    public RectTransform RectTransform
     {
         get
         {
             if (_rectTransform is null || _rectTransform.IsDestroyed)
-                _rectTransform = gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+                _rectTransform = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
             return _rectTransform;
         }
     }
 
-    protected internal override void Awake() => Register(rectTransform);
+    protected internal override void Awake() => Register(RectTransform);
 
     protected internal override void OnEnable() => Engine.GetSystem<EventSystem>().MarkTargetsStale();
 

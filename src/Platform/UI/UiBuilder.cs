@@ -18,9 +18,9 @@ public static class UiBuilder
         var go = new GameObject(name, parent);
         go.AddComponent<RectTransform>();
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.matchWidthOrHeight = match;
+        scaler.MatchWidthOrHeight = match;
         var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
+        canvas.SortingOrder = sortingOrder;
         return canvas;
     }
 
@@ -29,29 +29,29 @@ public static class UiBuilder
     {
         var go = new GameObject(name, parent);
         var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
+        rt.SizeDelta = size;
         return rt;
     }
 
     /// <summary>Anchors a box to one point of its parent (0..1 each way) and puts its own same point there, offset by <paramref name="position"/>.</summary>
     public static RectTransform Place(RectTransform rt, Vector2 anchor, Vector2 position, Vector2? size = null)
     {
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.pivot = anchor;
-        rt.anchoredPosition = position;
-        if (size is { } s) rt.sizeDelta = s;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = position;
+        if (size is { } s) rt.SizeDelta = s;
         return rt;
     }
 
     /// <summary>Makes a box fill its parent, less the given insets.</summary>
     public static RectTransform Stretch(RectTransform rt, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.offsetMin = new Vector2(left, bottom);
-        rt.offsetMax = new Vector2(-right, -top);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.OffsetMin = new Vector2(left, bottom);
+        rt.OffsetMax = new Vector2(-right, -top);
         return rt;
     }
 
@@ -59,7 +59,7 @@ public static class UiBuilder
     public static Image AddPanel(Transform parent, string name, Vector2 size, Color? color = null)
     {
         var image = AddImage(parent, name, color ?? UiStyle.Panel, size, UiStyle.CornerRadius);
-        image.shadow = UiStyle.PanelShadow;
+        image.Shadow = UiStyle.PanelShadow;
         return image;
     }
 
@@ -67,18 +67,18 @@ public static class UiBuilder
     public static Image AddImage(Transform parent, string name, Color color, Vector2 size, float cornerRadius = 0f)
     {
         var rt = AddBox(parent, name, size);
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = cornerRadius;
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
         return image;
     }
 
     /// <summary>A picture, kept at its own proportions unless told otherwise.</summary>
     public static Image AddImage(Transform parent, string name, Sprite sprite, Vector2 size, bool preserveAspect = true)
     {
-        var image = AddImage(parent, name, Color.white, size);
-        image.sprite = sprite;
-        image.preserveAspect = preserveAspect;
+        var image = AddImage(parent, name, Color.White, size);
+        image.Sprite = sprite;
+        image.PreserveAspect = preserveAspect;
         return image;
     }
 
@@ -87,12 +87,12 @@ public static class UiBuilder
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
     {
         var rt = AddBox(parent, name, size);
-        var label = rt.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.alignment = alignment;
-        label.color = color ?? UiStyle.Ink;
-        label.raycastTarget = false;
+        var label = rt.GameObject.AddComponent<Text>();
+        label.Content = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color ?? UiStyle.Ink;
+        label.RaycastTarget = false;
         return label;
     }
 
@@ -104,15 +104,15 @@ public static class UiBuilder
         Component? target = null, string? method = null, object? argument = null, Color? labelColor = null)
     {
         var image = AddImage(parent, name, color, size, UiStyle.Pill);
-        image.bottomEdge = UiStyle.ButtonEdge;
-        var button = image.gameObject.AddComponent<Button>();
-        if (target is not null && method is not null) button.onClick.AddPersistent(target, method, argument);
+        image.BottomEdge = UiStyle.ButtonEdge;
+        var button = image.GameObject.AddComponent<Button>();
+        if (target is not null && method is not null) button.OnClick.AddPersistent(target, method, argument);
         if (label.Length > 0)
         {
-            var text = AddText(image.transform, "Label", label, size, UiStyle.ButtonSize, TextAnchor.MiddleCenter, labelColor);
-            Stretch(text.rectTransform, 24f, UiStyle.ButtonEdge, 24f, 0f);
-            text.bestFit = true;
-            text.wrap = false;
+            var text = AddText(image.Transform, "Label", label, size, UiStyle.ButtonSize, TextAnchor.MiddleCenter, labelColor);
+            Stretch(text.RectTransform, 24f, UiStyle.ButtonEdge, 24f, 0f);
+            text.BestFit = true;
+            text.Wrap = false;
         }
         return button;
     }
@@ -121,47 +121,47 @@ public static class UiBuilder
     public static Image AddProgressBar(Transform parent, string name, Vector2 size, Color fill, Color? track = null)
     {
         var back = AddImage(parent, name, track ?? UiStyle.Ink.WithAlpha(0.12f), size, UiStyle.Pill);
-        var bar = AddImage(back.transform, "Fill", fill, size, UiStyle.Pill);
-        Stretch(bar.rectTransform);
-        bar.type = ImageType.Filled;
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.fillAmount = 0f;
-        bar.raycastTarget = false;
+        var bar = AddImage(back.Transform, "Fill", fill, size, UiStyle.Pill);
+        Stretch(bar.RectTransform);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        bar.RaycastTarget = false;
         return bar;
     }
 
     /// <summary>
     /// A scroll view: a clipping viewport over a content box anchored to its top edge (for vertical lists)
-    /// or its left edge (horizontal). Put rows under <see cref="ScrollRect.content"/> and size it to them.
+    /// or its left edge (horizontal). Put rows under <see cref="ScrollRect.Content"/> and size it to them.
     /// </summary>
     public static ScrollRect AddScrollView(Transform parent, string name, Vector2 size, bool vertical = true)
     {
         // A clear image catches drags that start between the rows.
-        var root = AddImage(parent, name, Color.clear, size);
-        var viewport = AddBox(root.transform, "Viewport", size);
+        var root = AddImage(parent, name, Color.Clear, size);
+        var viewport = AddBox(root.Transform, "Viewport", size);
         Stretch(viewport);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = AddBox(viewport.transform, "Content", size);
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var content = AddBox(viewport.Transform, "Content", size);
         if (vertical)
         {
-            content.anchorMin = new Vector2(0f, 1f);
-            content.anchorMax = new Vector2(1f, 1f);
-            content.pivot = new Vector2(0.5f, 1f);
-            content.sizeDelta = new Vector2(0f, size.Y);
+            content.AnchorMin = new Vector2(0f, 1f);
+            content.AnchorMax = new Vector2(1f, 1f);
+            content.Pivot = new Vector2(0.5f, 1f);
+            content.SizeDelta = new Vector2(0f, size.Y);
         }
         else
         {
-            content.anchorMin = new Vector2(0f, 0f);
-            content.anchorMax = new Vector2(0f, 1f);
-            content.pivot = new Vector2(0f, 0.5f);
-            content.sizeDelta = new Vector2(size.X, 0f);
+            content.AnchorMin = new Vector2(0f, 0f);
+            content.AnchorMax = new Vector2(0f, 1f);
+            content.Pivot = new Vector2(0f, 0.5f);
+            content.SizeDelta = new Vector2(size.X, 0f);
         }
-        content.anchoredPosition = Vector2.Zero;
-        var scroll = root.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = content;
-        scroll.vertical = vertical;
-        scroll.horizontal = !vertical;
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = root.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Vertical = vertical;
+        scroll.Horizontal = !vertical;
         return scroll;
     }
 }

@@ -11,13 +11,13 @@ internal static class UiNode
     /// </summary>
     public static RectTransform? Of(Transform child)
     {
-        var go = child.gameObject;
-        if (!go.activeSelf || go.IsDestroyed) return null;
+        var go = child.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return null;
         var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not RectTransform rt || rt.IsDestroyed) continue;
-            return rt.canvasSlot is { isActiveAndEnabled: true } ? null : rt;
+            return rt.canvasSlot is { IsActiveAndEnabled: true } ? null : rt;
         }
         return null;
     }

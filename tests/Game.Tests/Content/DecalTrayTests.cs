@@ -27,10 +27,10 @@ public sealed class DecalTrayTests
         using var w = new Workbench();
         w.Engine.Screen.SetSize(width, height);
         var scenery = WorkbenchScenery.Build();
-        CameraStations.Place(w.Bench, scenery.Root.transform);
-        var station = w.Bench.cameraMobilePos!.transform;
+        CameraStations.Place(w.Bench, scenery.Root.Transform);
+        var station = w.Bench.cameraMobilePos!.Transform;
         var camera = scenery.Camera;
-        camera.transform.SetPositionAndRotation(station.position, station.rotation);
+        camera.Transform.SetPositionAndRotation(station.Position, station.Rotation);
         var step = EngineObject.Instantiate(DecalTemplate.Build());
 
         float phoneEdge = PhoneCatalogue.Styles.Max(s => s.Width) * 0.5f;
@@ -45,8 +45,8 @@ public sealed class DecalTrayTests
 
         var items = step.GetComponentsInChildren<FingerSpawner>();
         Assert.Equal(3, items.Length);
-        var tray = step.transform.Find("DecalTray")!;
-        var half = tray.GetComponent<MeshFilter>()!.sharedMesh!.bounds.extents;
+        var tray = step.Transform.Find("DecalTray")!;
+        var half = tray.GetComponent<MeshFilter>()!.SharedMesh!.Bounds.Extents;
         for (int corner = 0; corner < 4; corner++)
         {
             AssertOnScreen(tray.TransformPoint(new Vector3(corner % 2 == 0 ? -half.X : half.X, corner / 2 == 0 ? -half.Y : half.Y, 0f)), clearOfPhone: false);
@@ -56,8 +56,8 @@ public sealed class DecalTrayTests
             var box = item.GetComponent<BoxCollider>()!;
             for (int corner = 0; corner < 4; corner++)
             {
-                var local = new Vector3(corner % 2 == 0 ? -0.5f : 0.5f, corner / 2 == 0 ? -0.5f : 0.5f, 0f) * box.size;
-                AssertOnScreen(item.transform.TransformPoint(local), clearOfPhone: true);
+                var local = new Vector3(corner % 2 == 0 ? -0.5f : 0.5f, corner / 2 == 0 ? -0.5f : 0.5f, 0f) * box.Size;
+                AssertOnScreen(item.Transform.TransformPoint(local), clearOfPhone: true);
             }
         }
     }

@@ -19,32 +19,32 @@ public sealed class LeminationTemplateTests
         level.ActivitySteps.Add(LeminationTemplate.Build());
         b.Begin(level, special: false);
         var step = b.Live!;
-        b.Tap(step.transform.Find("StepUi/Colours/Colour0")!.gameObject);
+        b.Tap(step.Transform.Find("StepUi/Colours/Colour0")!.GameObject);
         b.Engine.Seconds(0.7f);
-        var blower = step.transform.Find("Blower")!;
+        var blower = step.Transform.Find("Blower")!;
         var air = blower.Find("Air")!.GetComponent<ParticleSystem>()!;
         var hum = blower.GetComponent<AudioSource>()!;
-        var rest = blower.position;
+        var rest = blower.Position;
 
-        var at = b.OnScreen(step.transform.Find("DragArea")!.position);
+        var at = b.OnScreen(step.Transform.Find("DragArea")!.Position);
         b.Press(at);
-        Assert.True(hum.isPlaying);
+        Assert.True(hum.IsPlaying);
         b.Move(at + new Vector2(-25f, 0f));
-        Assert.True(air.isEmitting);
-        Assert.Equal(1f, film.speed);
-        Assert.True(blower.position.X < rest.X, "the blower did not follow the finger to the left");
-        Assert.Equal(rest.Y, blower.position.Y, 4);
+        Assert.True(air.IsEmitting);
+        Assert.Equal(1f, film.Speed);
+        Assert.True(blower.Position.X < rest.X, "the blower did not follow the finger to the left");
+        Assert.Equal(rest.Y, blower.Position.Y, 4);
 
         b.Move(at + new Vector2(-25f, 0f));
-        Assert.False(air.isEmitting);
-        Assert.Equal(0f, film.speed);
+        Assert.False(air.IsEmitting);
+        Assert.Equal(0f, film.Speed);
 
         // However far the finger goes, the blower stays over the phone.
         for (int i = 1; i <= 20; i++) b.Move(at + new Vector2(-25f + 40f * i, 0f));
-        Assert.InRange(blower.position.X, StepLayout.PhoneBack.X - PhoneModelBuilder.Width * 0.5f, StepLayout.PhoneBack.X + PhoneModelBuilder.Width * 0.5f);
+        Assert.InRange(blower.Position.X, StepLayout.PhoneBack.X - PhoneModelBuilder.Width * 0.5f, StepLayout.PhoneBack.X + PhoneModelBuilder.Width * 0.5f);
 
         b.Release(at);
-        Assert.False(hum.isPlaying);
-        Assert.False(air.isEmitting);
+        Assert.False(hum.IsPlaying);
+        Assert.False(air.IsEmitting);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LevelListTests
         using var engine = GameFixture.Create();
         var levels = StepTemplates.NormalLevels();
         Assert.Equal(6, levels.Count);
-        Assert.Equal(steps, levels[level].ActivitySteps.Select(s => s.name));
+        Assert.Equal(steps, levels[level].ActivitySteps.Select(s => s.Name));
         Assert.All(levels[level].ActivitySteps, s => Assert.True(s.IsTemplate));
     }
 

@@ -22,17 +22,17 @@ public sealed class MainSceneDipTests
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
         // The tap hint sits where the bottle is once the camera has glided to the tub: it waits for the glide.
-        var finger = box.transform.Find("StepUi/Hint/Finger")!.gameObject;
+        var finger = box.Transform.Find("StepUi/Hint/Finger")!.GameObject;
         engine.Frames(1);
-        Assert.False(finger.activeInHierarchy);
+        Assert.False(finger.ActiveInHierarchy);
         engine.Seconds(1.2f);
-        Assert.True(finger.activeInHierarchy);
+        Assert.True(finger.ActiveInHierarchy);
         engine.Seconds(2.8f);
-        Assert.Same(box.gameObject, LevelManager.Instance!.PreviousActivity);
+        Assert.Same(box.GameObject, LevelManager.Instance!.PreviousActivity);
         foreach (var part in new[] { "Tub", "PlaneOfTextureBox", "Bottle" })
-            Assert.True(InView(engine, box.transform.Find(part)!.gameObject), $"the {part} is in view");
+            Assert.True(InView(engine, box.Transform.Find(part)!.GameObject), $"the {part} is in view");
 
-        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.transform.Find("Bottle")!.position);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Transform.Find("Bottle")!.Position);
         for (int drop = 0; drop < 5; drop++)
         {
             Tap(engine, new Vector2(bottle.X, bottle.Y));
@@ -43,9 +43,9 @@ public sealed class MainSceneDipTests
         engine.Seconds(1.2f);
         Assert.True(bench.CanAnimateByCode);
         var shadow = GameObject.Find("PhoneShadow")!.GetComponent<MeshRenderer>()!;
-        Assert.True(!shadow.enabled || Flat(shadow.transform.position - bench.mobileParts[0]!.transform.position).Length() < 0.2f,
+        Assert.True(!shadow.Enabled || Flat(shadow.Transform.Position - bench.mobileParts[0]!.Transform.Position).Length() < 0.2f,
             "no shadow stays on the mat where the phone lay while it waits over the tub");
-        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.transform.position);
+        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.Transform.Position);
         var at = new Vector2(area.X, area.Y);
         engine.Input.Feed.PointerDown(at);
         engine.Frames(1);
@@ -59,13 +59,13 @@ public sealed class MainSceneDipTests
 
         // The copy target is the scene's own, and every part of the model in use shows it.
         var copy = Assert.IsType<Texture2D>(bench.TextureOfTextureBox);
-        Assert.Equal(box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!.Pixels, copy.Pixels);
-        Assert.All(bench.mobileParts, part => Assert.Same(copy, part!.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture));
-        Assert.True(UiManager.Instance.LevelUpBtn!.activeSelf);
-        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
-        Assert.True(InView(engine, bench.MobileAnimator!.gameObject), "the phone is back in the step view");
-        Assert.True(shadow.enabled);
-        Assert.InRange(Flat(shadow.transform.position - bench.mobileParts[0]!.transform.position).Length(), 0f, 0.2f);
+        Assert.Equal(box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.PaintTexture!.Pixels, copy.Pixels);
+        Assert.All(bench.mobileParts, part => Assert.Same(copy, part!.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture));
+        Assert.True(UiManager.Instance.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(bench.cameraMobilePos!.Transform.Position, bench.baseCamera!.Transform.Position);
+        Assert.True(InView(engine, bench.MobileAnimator!.GameObject), "the phone is back in the step view");
+        Assert.True(shadow.Enabled);
+        Assert.InRange(Flat(shadow.Transform.Position - bench.mobileParts[0]!.Transform.Position).Length(), 0f, 0.2f);
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
@@ -86,11 +86,11 @@ public sealed class MainSceneDipTests
         var camera = engine.Rendering.MainCamera!;
         foreach (var renderer in thing.GetComponentsInChildren<MeshRenderer>())
         {
-            var b = renderer.bounds;
+            var b = renderer.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
-                var p = camera.WorldToScreenPoint(new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z));
-                if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > engine.Screen.width || p.Y > engine.Screen.height) return false;
+                var p = camera.WorldToScreenPoint(new Vector3((corner & 1) == 0 ? b.Min.X : b.Max.X, (corner & 2) == 0 ? b.Min.Y : b.Max.Y, (corner & 4) == 0 ? b.Min.Z : b.Max.Z));
+                if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > engine.Screen.Width || p.Y > engine.Screen.Height) return false;
             }
         }
         return true;

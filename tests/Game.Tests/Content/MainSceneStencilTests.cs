@@ -19,16 +19,16 @@ public sealed class MainSceneStencilTests
         for (int i = 0; i < 600 && LevelManager.Instance!.PreviousActivity is null; i++) engine.Frames(1);
         engine.Seconds(2f);
         var step = LevelManager.Instance!.PreviousActivity!;
-        Assert.Equal("StencilActivity(Clone)", step.name);
-        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+        Assert.Equal("StencilActivity(Clone)", step.Name);
+        Assert.Equal(bench.cameraMobilePos!.Transform.Position, bench.baseCamera!.Transform.Position);
 
-        var next = step.transform.Find("StencilUi/NextStencil")!.gameObject;
+        var next = step.Transform.Find("StencilUi/NextStencil")!.GameObject;
         next.SetActive(true);
         engine.Frames(1);
-        float top = next.GetComponent<RectTransform>()!.rect.yMax;
+        float top = next.GetComponent<RectTransform>()!.Rect.YMax;
         var camera = engine.Rendering.MainCamera!;
         // Every model lies where the one in use does: its outline, at its back and at its screen.
-        var pose = bench.SpawnedMobilePrefeb!.transform;
+        var pose = bench.SpawnedMobilePrefeb!.Transform;
         foreach (var style in PhoneCatalogue.Styles)
         {
             foreach (var point in Outline.RoundedRect(style.Width, style.Height, style.CornerRadius))

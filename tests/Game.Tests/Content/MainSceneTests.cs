@@ -19,13 +19,13 @@ public sealed class MainSceneTests
 
         var ui = UiManager.Instance!;
         Assert.Equal(0, engine.Log.ErrorCount);
-        Assert.True(ui.MainMenu!.activeInHierarchy);
-        Assert.False(ui.GamePlay!.activeSelf);
-        Assert.NotNull(ui.CurrentItems!.sprite);
-        Assert.Single(StartManager.Instance!.Models, m => m!.activeSelf);
+        Assert.True(ui.MainMenu!.ActiveInHierarchy);
+        Assert.False(ui.GamePlay!.ActiveSelf);
+        Assert.NotNull(ui.CurrentItems!.Sprite);
+        Assert.Single(StartManager.Instance!.Models, m => m!.ActiveSelf);
         var bench = GameManger.Instance!;
         Assert.True(bench.GiveRewardWithoutAds);
-        Assert.Equal("MainCamera", bench.baseCamera!.tag);
+        Assert.Equal("MainCamera", bench.baseCamera!.Tag);
         Assert.NotNull(bench.SpawnedMobilePrefeb);
         Assert.True(InView(engine, ActivePhone(bench)), "the menu view shows the phone");
     }
@@ -40,12 +40,12 @@ public sealed class MainSceneTests
         var bench = GameManger.Instance!;
 
         Press(engine, ui.SimpleActivityBtn!);
-        Assert.True(ui.ActivityPanel!.activeSelf);
-        Press(engine, ui.ActivityPanel.transform.Find("Card/ActivityBtn0")!.gameObject);
+        Assert.True(ui.ActivityPanel!.ActiveSelf);
+        Press(engine, ui.ActivityPanel.Transform.Find("Card/ActivityBtn0")!.GameObject);
 
         Assert.Equal(0, sequencer.LevelNumber);
-        Assert.True(ui.GamePlay!.activeSelf);
-        Assert.False(ui.MainMenu!.activeSelf);
+        Assert.True(ui.GamePlay!.ActiveSelf);
+        Assert.False(ui.MainMenu!.ActiveSelf);
         Assert.Null(sequencer.PreviousActivity);
         // Mid-hop the camera has backed off to keep the spinning phone whole.
         engine.Seconds(0.8f);
@@ -53,8 +53,8 @@ public sealed class MainSceneTests
 
         engine.Seconds(2f);
         Assert.NotNull(sequencer.PreviousActivity);
-        Assert.StartsWith("PaintSprayWithTintwork", sequencer.PreviousActivity!.name);
-        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+        Assert.StartsWith("PaintSprayWithTintwork", sequencer.PreviousActivity!.Name);
+        Assert.Equal(bench.cameraMobilePos!.Transform.Position, bench.baseCamera!.Transform.Position);
         Assert.True(InView(engine, ActivePhone(bench)), "the step's view shows the whole phone");
         Assert.Equal(0, engine.Log.ErrorCount);
     }
@@ -65,16 +65,16 @@ public sealed class MainSceneTests
         using var engine = LoadMain();
         engine.Frames(3);
         var ui = UiManager.Instance!;
-        var character = Assert.Single(StartManager.Instance!.Models, m => m!.activeSelf)!;
-        Assert.True(character.activeInHierarchy);
+        var character = Assert.Single(StartManager.Instance!.Models, m => m!.ActiveSelf)!;
+        Assert.True(character.ActiveInHierarchy);
 
         ui.ActivitySelectionBtn(0);
         engine.Frames(2);
-        Assert.False(character.activeInHierarchy);
+        Assert.False(character.ActiveInHierarchy);
 
         ui.MainMenu!.SetActive(true);
         engine.Frames(2);
-        Assert.True(character.activeInHierarchy);
+        Assert.True(character.ActiveInHierarchy);
     }
 
     [Fact]
@@ -96,11 +96,11 @@ public sealed class MainSceneTests
         }
         engine.Seconds(4f);
 
-        Assert.True(bench.baseCamera!.transform.GetChild(0).gameObject.activeSelf);
-        Assert.True(bench.baseCamera.transform.GetChild(1).gameObject.activeSelf);
+        Assert.True(bench.baseCamera!.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(bench.baseCamera.Transform.GetChild(1).GameObject.ActiveSelf);
         // Day one has a single activity, so finishing it ends the day on the new-model offer.
-        Assert.True(ui.NewItemPanel!.activeSelf);
-        Assert.True(bench.SSCamera!.activeSelf);
+        Assert.True(ui.NewItemPanel!.ActiveSelf);
+        Assert.True(bench.SSCamera!.ActiveSelf);
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
@@ -120,9 +120,9 @@ public sealed class MainSceneTests
 
         Press(engine, ui.LevelUpBtn);
 
-        Assert.False(ui.LevelUpBtn.activeSelf);
+        Assert.False(ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(1, sequencer.value);
-        Assert.StartsWith("B", sequencer.PreviousActivity!.name);
+        Assert.StartsWith("B", sequencer.PreviousActivity!.Name);
     }
 
     [Fact]
@@ -133,22 +133,22 @@ public sealed class MainSceneTests
         {
             using var engine = LoadMain(folder);
             engine.Frames(3);
-            var content = UiManager.Instance!.ScroollerContent!.transform;
-            Assert.Equal(0, content.childCount);
+            var content = UiManager.Instance!.ScroollerContent!.Transform;
+            Assert.Equal(0, content.ChildCount);
 
             GameManger.Instance!.MakeSS();
             engine.Frames(1);
 
             Assert.True(File.Exists(Path.Combine(folder, "0")));
-            Assert.Equal(1, content.childCount);
+            Assert.Equal(1, content.ChildCount);
             var thumbnail = content.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!;
             // The frame shows its picture while the gallery is open, and lets it go when it closes.
-            Assert.Null(thumbnail.sprite);
+            Assert.Null(thumbnail.Sprite);
             UiManager.Instance.OpenIngridientPanel();
             engine.Frames(1);
-            Assert.NotNull(thumbnail.sprite);
+            Assert.NotNull(thumbnail.Sprite);
             UiManager.Instance.ingeridientPanel!.SetActive(false);
-            Assert.Null(thumbnail.sprite);
+            Assert.Null(thumbnail.Sprite);
             Assert.Equal(0, engine.Log.ErrorCount);
         }
         finally
@@ -165,16 +165,16 @@ public sealed class MainSceneTests
         var camera = UiManager.Instance!.SSManager!.cam!;
         var bench = GameManger.Instance!;
 
-        Assert.All(ActivePhone(bench).GetComponentsInChildren<MeshRenderer>(), r => Assert.True(camera.Sees(r.gameObject.layer), r.gameObject.name));
-        Assert.True(camera.Sees(bench.MobileKeyChainParent!.layer), "key chains hang in the picture");
-        var room = engine.Rendering.Renderers.Where(r => r.gameObject.transform.root.gameObject.name == "Scenery" && r.isActiveAndEnabled).ToList();
+        Assert.All(ActivePhone(bench).GetComponentsInChildren<MeshRenderer>(), r => Assert.True(camera.Sees(r.GameObject.Layer), r.GameObject.Name));
+        Assert.True(camera.Sees(bench.MobileKeyChainParent!.Layer), "key chains hang in the picture");
+        var room = engine.Rendering.Renderers.Where(r => r.GameObject.Transform.Root.GameObject.Name == "Scenery" && r.IsActiveAndEnabled).ToList();
         Assert.NotEmpty(room);
-        Assert.All(room, r => Assert.False(camera.Sees(r.gameObject.layer), r.gameObject.name));
+        Assert.All(room, r => Assert.False(camera.Sees(r.GameObject.Layer), r.GameObject.Name));
     }
 
     private static Engine LoadMain(string? dataFolder = null) => MainSceneEngine.Load(dataFolder);
 
-    private static GameObject ActivePhone(GameManger bench) => bench.MobileAnimator!.gameObject;
+    private static GameObject ActivePhone(GameManger bench) => bench.MobileAnimator!.GameObject;
 
     /// <summary>Every corner of the phone's drawn bounds lands on the screen.</summary>
     private static bool InView(Engine engine, GameObject phone)
@@ -184,12 +184,12 @@ public sealed class MainSceneTests
         Assert.NotEmpty(renderers);
         foreach (var renderer in renderers)
         {
-            var b = renderer.bounds;
+            var b = renderer.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
-                var p = new Vector3((corner & 1) == 0 ? b.min.X : b.max.X, (corner & 2) == 0 ? b.min.Y : b.max.Y, (corner & 4) == 0 ? b.min.Z : b.max.Z);
+                var p = new Vector3((corner & 1) == 0 ? b.Min.X : b.Max.X, (corner & 2) == 0 ? b.Min.Y : b.Max.Y, (corner & 4) == 0 ? b.Min.Z : b.Max.Z);
                 var s = camera.WorldToScreenPoint(p);
-                if (s.Z <= 0f || s.X < 0f || s.Y < 0f || s.X > engine.Screen.width || s.Y > engine.Screen.height) return false;
+                if (s.Z <= 0f || s.X < 0f || s.Y < 0f || s.X > engine.Screen.Width || s.Y > engine.Screen.Height) return false;
             }
         }
         return true;
@@ -197,7 +197,7 @@ public sealed class MainSceneTests
 
     private static void Press(Engine engine, GameObject target)
     {
-        var at = target.GetComponent<RectTransform>()!.rect.center;
+        var at = target.GetComponent<RectTransform>()!.Rect.Center;
         engine.Input.Feed.PointerMove(at);
         engine.Input.Feed.PointerDown(at);
         engine.Frames(2);

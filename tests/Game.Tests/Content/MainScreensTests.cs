@@ -26,9 +26,9 @@ public sealed class MainScreensTests
             if (!filled) missing.Add(field.Name);
         }
         Assert.Empty(missing);
-        Assert.All(w.Ui.AllPanel, p => Assert.False(p!.activeSelf));
-        Assert.True(w.Ui.MainMenu!.activeSelf);
-        Assert.False(w.Ui.GamePlay!.activeSelf);
+        Assert.All(w.Ui.AllPanel, p => Assert.False(p!.ActiveSelf));
+        Assert.True(w.Ui.MainMenu!.ActiveSelf);
+        Assert.False(w.Ui.GamePlay!.ActiveSelf);
     }
 
     [Fact]
@@ -36,11 +36,11 @@ public sealed class MainScreensTests
     {
         using var w = new Workbench();
         var canvas = MainScreens.Build(w.Engine, w.Ui);
-        w.Ui.finiPanel = new GameObject("FinishPanel", canvas.transform);
+        w.Ui.finiPanel = new GameObject("FinishPanel", canvas.Transform);
         w.Ui.finiPanel.AddComponent<RectTransform>();
         MainScreens.Finish(w.Ui);
-        Assert.True(w.Ui.WatchVideoPanel!.transform.GetSiblingIndex() > w.Ui.finiPanel.transform.GetSiblingIndex());
-        Assert.Equal(canvas.transform.childCount - 1, w.Ui.flash!.transform.GetSiblingIndex());
+        Assert.True(w.Ui.WatchVideoPanel!.Transform.GetSiblingIndex() > w.Ui.finiPanel.Transform.GetSiblingIndex());
+        Assert.Equal(canvas.Transform.ChildCount - 1, w.Ui.flash!.Transform.GetSiblingIndex());
         Assert.Contains(w.Ui.finiPanel, w.Ui.AllPanel);
     }
 
@@ -56,17 +56,17 @@ public sealed class MainScreensTests
         w.Engine.Frames(1);
 
         Tap(w, w.Ui.SimpleActivityBtn!);
-        Assert.True(w.Ui.ActivityPanel!.activeSelf);
+        Assert.True(w.Ui.ActivityPanel!.ActiveSelf);
 
         // Only the spray level has steps here: the other tiles stay greyed.
-        Assert.False(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn1").GetComponent<Button>()!.interactable);
-        Assert.True(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0").GetComponent<Button>()!.interactable);
-        Assert.True(FindDeep(FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn1").transform, "Lock").activeSelf);
-        Tap(w, FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn0"));
+        Assert.False(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn1").GetComponent<Button>()!.Interactable);
+        Assert.True(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn0").GetComponent<Button>()!.Interactable);
+        Assert.True(FindDeep(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn1").Transform, "Lock").ActiveSelf);
+        Tap(w, FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn0"));
         Assert.Equal(0, w.Levels.LevelNumber);
-        Assert.False(w.Ui.ActivityPanel.activeSelf);
-        Assert.False(w.Ui.MainMenu!.activeSelf);
-        Assert.True(w.Ui.GamePlay!.activeSelf);
+        Assert.False(w.Ui.ActivityPanel.ActiveSelf);
+        Assert.False(w.Ui.MainMenu!.ActiveSelf);
+        Assert.True(w.Ui.GamePlay!.ActiveSelf);
         Assert.Equal(5, w.Levels.levels[0].ActivitySteps.Count);
     }
 
@@ -76,24 +76,24 @@ public sealed class MainScreensTests
         using var w = new Workbench();
         MainScreens.Build(w.Engine, w.Ui);
         w.Engine.Frames(1);
-        Tap(w, FindDeep(w.Ui.MainMenu!.transform, "CoinsOfferBtn"));
+        Tap(w, FindDeep(w.Ui.MainMenu!.Transform, "CoinsOfferBtn"));
         var offer = w.Ui.WatchVideoToEarnMoneyPanel!;
-        Assert.True(offer.activeSelf);
-        Tap(w, FindDeep(offer.transform, "Close"));
-        Assert.False(offer.activeSelf);
+        Assert.True(offer.ActiveSelf);
+        Tap(w, FindDeep(offer.Transform, "Close"));
+        Assert.False(offer.ActiveSelf);
     }
 
     private static GameObject FindDeep(Transform root, string name)
     {
         foreach (var t in root.GetComponentsInChildren<Transform>(true))
-            if (t.name == name) return t.gameObject;
+            if (t.Name == name) return t.GameObject;
         throw new InvalidOperationException("no " + name);
     }
 
     private static void Tap(Workbench w, GameObject target)
     {
-        var r = target.GetComponent<RectTransform>()!.rect;
-        var at = new Vector2(r.center.X, r.center.Y);
+        var r = target.GetComponent<RectTransform>()!.Rect;
+        var at = new Vector2(r.Center.X, r.Center.Y);
         w.Engine.Input.Feed.PointerDown(at);
         w.Engine.Frames(1);
         w.Engine.Input.Feed.PointerUp(at);

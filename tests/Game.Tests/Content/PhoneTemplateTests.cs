@@ -50,7 +50,7 @@ public sealed class PhoneTemplateTests : IDisposable
         Assert.Equal(["ANDROID", "APPLE", "POPIT"], Groups.Select(g => g.Type));
         Assert.True(Groups[0].mobiles.Count >= 4 && Groups[1].mobiles.Count >= 4);
         Assert.True(Groups[2].mobiles.Count >= 3);
-        Assert.All(Groups.SelectMany(g => g.mobiles), m => Assert.False(m.activeSelf));
+        Assert.All(Groups.SelectMany(g => g.mobiles), m => Assert.False(m.ActiveSelf));
         Assert.True(Groups[0].mobiles[0].GetComponent<ItemController>()!.isUnlocked);
         Assert.Single(Groups.SelectMany(g => g.mobiles), m => m.GetComponent<ItemController>() is { isUnlocked: true });
     }
@@ -73,15 +73,15 @@ public sealed class PhoneTemplateTests : IDisposable
             foreach (var part in phone.Parts)
             {
                 Assert.NotNull(part);
-                Assert.True(Under(part!, phone.gameObject), $"{part.name} of {phone.name} is not its own");
-                Assert.NotNull(part.GetComponent<MeshFilter>()!.sharedMesh);
-                var materials = part.GetComponent<MeshRenderer>()!.sharedMaterials;
+                Assert.True(Under(part!, phone.GameObject), $"{part.Name} of {phone.Name} is not its own");
+                Assert.NotNull(part.GetComponent<MeshFilter>()!.SharedMesh);
+                var materials = part.GetComponent<MeshRenderer>()!.SharedMaterials;
                 Assert.Equal(2, materials.Count);
-                Assert.Equal(ShaderKind.Lit, materials[0].shader);
-                Assert.Equal(ShaderKind.Transparent, materials[1].shader);
-                Assert.NotNull(materials[1].mainTexture);
+                Assert.Equal(ShaderKind.Lit, materials[0].Shader);
+                Assert.Equal(ShaderKind.Transparent, materials[1].Shader);
+                Assert.NotNull(materials[1].MainTexture);
                 Assert.NotNull(part.GetComponent<Paintable>());
-                Assert.Equal(1, part.GetComponent<PaintableTexture>()!.slot);
+                Assert.Equal(1, part.GetComponent<PaintableTexture>()!.Slot);
                 Assert.NotNull(part.GetComponent<CoverageCounter>());
             }
         }
@@ -92,19 +92,19 @@ public sealed class PhoneTemplateTests : IDisposable
     {
         foreach (var model in Phones)
         {
-            var phone = EngineObject.Instantiate(model.gameObject).GetComponent<UpdateGameManagerAboutThisMobile>()!;
-            phone.gameObject.SetActive(true);
+            var phone = EngineObject.Instantiate(model.GameObject).GetComponent<UpdateGameManagerAboutThisMobile>()!;
+            phone.GameObject.SetActive(true);
             foreach (var part in phone.Parts)
             {
                 // Off centre on the camera plate, away from the lens bumps that stand in front of it.
-                var at = part!.GetComponent<MeshFilter>()!.sharedMesh!.bounds.min * 0.5f;
-                var target = part.transform.TransformPoint(new System.Numerics.Vector3(at.X, at.Y, 0f));
+                var at = part!.GetComponent<MeshFilter>()!.SharedMesh!.Bounds.Min * 0.5f;
+                var target = part.Transform.TransformPoint(new System.Numerics.Vector3(at.X, at.Y, 0f));
                 var ray = new Ray(target + new System.Numerics.Vector3(0f, 0f, 5f), -System.Numerics.Vector3.UnitZ);
-                Assert.True(Physics.Raycast(ray, out var hit, 10f), $"{part.name} of {phone.name}");
-                Assert.Same(part, hit.collider.gameObject);
-                Assert.Equal("RaycastCollider", part.tag);
+                Assert.True(Physics.Raycast(ray, out var hit, 10f), $"{part.Name} of {phone.Name}");
+                Assert.Same(part, hit.Collider.GameObject);
+                Assert.Equal("RaycastCollider", part.Tag);
             }
-            EngineObject.DestroyImmediate(phone.gameObject);
+            EngineObject.DestroyImmediate(phone.GameObject);
         }
     }
 
@@ -114,16 +114,16 @@ public sealed class PhoneTemplateTests : IDisposable
         foreach (var phone in Phones)
         {
             GameObject?[] own = [phone.GlassObject, phone.GlassObject2, phone.MobileKeyChainParent, phone.DustObects, phone.Acrylic];
-            Assert.All(own, o => Assert.True(o is not null && Under(o, phone.gameObject), $"{phone.name} misses a piece"));
-            Assert.Equal("GlassObject", phone.GlassObject!.name);
-            Assert.Equal("GlassObject2", phone.GlassObject2!.name);
-            Assert.False(phone.GlassObject2.activeSelf);
-            Assert.False(phone.DustObects!.activeSelf);
-            Assert.True(phone.DustObects.transform.childCount >= 10);
+            Assert.All(own, o => Assert.True(o is not null && Under(o, phone.GameObject), $"{phone.Name} misses a piece"));
+            Assert.Equal("GlassObject", phone.GlassObject!.Name);
+            Assert.Equal("GlassObject2", phone.GlassObject2!.Name);
+            Assert.False(phone.GlassObject2.ActiveSelf);
+            Assert.False(phone.DustObects!.ActiveSelf);
+            Assert.True(phone.DustObects.Transform.ChildCount >= 10);
             Assert.All(Children(phone.DustObects), d =>
             {
-                Assert.True(d.GetComponent<BoxCollider>()!.isTrigger);
-                Assert.Equal(RigidbodyConstraints.FreezeAll, d.GetComponent<Rigidbody>()!.constraints);
+                Assert.True(d.GetComponent<BoxCollider>()!.IsTrigger);
+                Assert.Equal(RigidbodyConstraints.FreezeAll, d.GetComponent<Rigidbody>()!.Constraints);
                 Assert.NotNull(d.GetComponent<Game.activities.phone.DustParticles>());
             });
             Assert.NotNull(phone.GlasseMaterial);
@@ -142,13 +142,13 @@ public sealed class PhoneTemplateTests : IDisposable
     {
         foreach (var (phone, style) in Phones.Zip(Game.Content.Phones.PhoneCatalogue.Styles.OrderBy(s => s.Group)))
         {
-            var icon = (Texture2D)phone.IconSprite!.texture;
-            Assert.Equal(0, icon.GetPixel32(0, 0).a);
+            var icon = (Texture2D)phone.IconSprite!.Texture;
+            Assert.Equal(0, icon.GetPixel32(0, 0).A);
             // Low on the back, away from the camera plate: the body colour.
-            var body = icon.GetPixel(icon.width / 2, icon.height / 4);
-            Assert.Equal(style.Body.r, body.r, 0.15f);
-            Assert.Equal(style.Body.g, body.g, 0.15f);
-            Assert.Equal(style.Body.b, body.b, 0.15f);
+            var body = icon.GetPixel(icon.Width / 2, icon.Height / 4);
+            Assert.Equal(style.Body.R, body.R, 0.15f);
+            Assert.Equal(style.Body.G, body.G, 0.15f);
+            Assert.Equal(style.Body.B, body.B, 0.15f);
         }
     }
 
@@ -173,15 +173,15 @@ public sealed class PhoneTemplateTests : IDisposable
     private static void AssertEndsOn(Animator animator, string state, string? endEvent)
     {
         Assert.NotNull(animator.GetComponent<AnimtionCompletion>());
-        var s = animator.states.SingleOrDefault(x => x.name == state);
-        Assert.True(s is not null, $"{animator.name} has no state {state}");
-        var clip = s!.clip!;
-        var atEnd = clip.events.Where(e => e.time >= clip.length).Select(e => e.functionName).ToArray();
+        var s = animator.States.SingleOrDefault(x => x.Name == state);
+        Assert.True(s is not null, $"{animator.Name} has no state {state}");
+        var clip = s!.Clip!;
+        var atEnd = clip.Events.Where(e => e.Time >= clip.Length).Select(e => e.FunctionName).ToArray();
         Assert.Equal(endEvent is null ? [] : [endEvent], atEnd);
-        Assert.False(s.loop);
+        Assert.False(s.Loop);
         // Enabling a model must not start a state that fires anything.
-        Assert.Empty(animator.states[0].clip?.events ?? []);
-        Assert.Equal(animator.states[0].name, animator.defaultState);
+        Assert.Empty(animator.States[0].Clip?.Events ?? []);
+        Assert.Equal(animator.States[0].Name, animator.DefaultState);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class PhoneTemplateTests : IDisposable
             Assert.Equal(k, w.Catalogue.Mobiles[k].GetComponent<UpdateGameManagerAboutThisMobile>()!.ModelIndex);
         // A fresh install shows the free model and hands its parts to the workbench.
         var shown = w.Catalogue.Mobiles[0];
-        Assert.True(shown.activeInHierarchy);
+        Assert.True(shown.ActiveInHierarchy);
         Assert.Same(shown.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[0], w.Bench.mobileParts[0]);
     }
 
@@ -209,7 +209,7 @@ public sealed class PhoneTemplateTests : IDisposable
         w.Bench.GameStartAnim();
         w.Engine.Seconds(1.8f);
         Assert.NotNull(w.Levels.PreviousActivity);
-        Assert.Equal("FirstStep(Clone)", w.Levels.PreviousActivity!.name);
+        Assert.Equal("FirstStep(Clone)", w.Levels.PreviousActivity!.Name);
         Assert.False(w.Engine.Log.Contains("found no receiver"), string.Join('\n', w.Engine.Log.Recent));
     }
 
@@ -220,18 +220,18 @@ public sealed class PhoneTemplateTests : IDisposable
         w.Bench.MobilePrefeb = Template.Build();
         w.Engine.Frames(1);
         var child = w.Bench.MobileChildAnimator!;
-        var film = child.transform.Find("Mobile/Lamination")!.gameObject;
+        var film = child.Transform.Find("Mobile/Lamination")!.GameObject;
         child.Play(GameManger.LeminationPlane);
         w.Engine.Seconds(0.5f);
-        Assert.True(film.activeSelf);
+        Assert.True(film.ActiveSelf);
         Assert.True(w.Bench.CanAnimateByCode);
-        Assert.Equal(0f, child.speed);
-        Assert.False(w.Ui.LevelUpBtn!.activeSelf);
+        Assert.Equal(0f, child.Speed);
+        Assert.False(w.Ui.LevelUpBtn!.ActiveSelf);
 
         w.Bench.PlayMobileChildAnimator(); // a drag that carries on to the end
         w.Engine.Seconds(3f);
         Assert.False(w.Bench.CanAnimateByCode);
-        Assert.True(w.Ui.LevelUpBtn.activeSelf);
+        Assert.True(w.Ui.LevelUpBtn.ActiveSelf);
     }
 
     [Fact]
@@ -239,44 +239,44 @@ public sealed class PhoneTemplateTests : IDisposable
     {
         foreach (var popit in Groups[2].mobiles)
         {
-            var still = popit.transform.GetChild(0).gameObject;
-            var poppable = popit.transform.GetChild(1).gameObject;
-            Assert.True(still.activeSelf);
-            Assert.False(poppable.activeSelf);
+            var still = popit.Transform.GetChild(0).GameObject;
+            var poppable = popit.Transform.GetChild(1).GameObject;
+            Assert.True(still.ActiveSelf);
+            Assert.False(poppable.ActiveSelf);
             var bubbles = Children(poppable).ToList();
-            Assert.True(bubbles.Count >= 10, $"{popit.name} has {bubbles.Count} bubbles");
+            Assert.True(bubbles.Count >= 10, $"{popit.Name} has {bubbles.Count} bubbles");
             // Each bubble has its twin on the back face.
-            Assert.Equal(bubbles.Count, 2 * still.transform.childCount);
+            Assert.Equal(bubbles.Count, 2 * still.Transform.ChildCount);
             foreach (var bubble in bubbles)
             {
-                Assert.Equal("Pop", bubble.tag);
+                Assert.Equal("Pop", bubble.Tag);
                 Assert.NotNull(bubble.GetComponent<SphereCollider>());
                 var skin = bubble.GetComponent<SkinnedMeshRenderer>()!;
-                var mesh = skin.sharedMesh!;
-                Assert.True(mesh.blendShapeCount >= 1);
+                var mesh = skin.SharedMesh!;
+                Assert.True(mesh.BlendShapeCount >= 1);
                 // Full weight presses the dome down to a low cap that still stands above the tray, so it shows.
                 var baked = new Mesh();
                 skin.SetBlendShapeWeight(0, 100f);
                 skin.BakeMesh(baked);
                 skin.SetBlendShapeWeight(0, 0f);
-                float top = mesh.vertices.Max(v => v.Z), pressed = baked.vertices.Max(v => v.Z);
+                float top = mesh.Vertices.Max(v => v.Z), pressed = baked.Vertices.Max(v => v.Z);
                 Assert.InRange(pressed, 1e-3f, top * 0.25f);
             }
         }
     }
 
     private static string[] EventsOf(Animator animator, string state) =>
-        animator.states.Single(x => x.name == state).clip!.events.Select(e => e.functionName).ToArray();
+        animator.States.Single(x => x.Name == state).Clip!.Events.Select(e => e.FunctionName).ToArray();
 
     private static bool Under(GameObject go, GameObject root)
     {
-        for (var t = go.transform; t is not null; t = t.parent)
-            if (t == root.transform) return true;
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t == root.Transform) return true;
         return false;
     }
 
     private static IEnumerable<GameObject> Children(GameObject parent)
     {
-        for (int i = 0; i < parent.transform.childCount; i++) yield return parent.transform.GetChild(i).gameObject;
+        for (int i = 0; i < parent.Transform.ChildCount; i++) yield return parent.Transform.GetChild(i).GameObject;
     }
 }

@@ -17,20 +17,20 @@ public sealed class PopitLevelTests
 {
     private const int PopitLevel = 3;
 
-    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+    private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
 
     /// <summary>The popit models lie where the bench's phone lies, under a phone controller of their own, in place of the phone.</summary>
     internal static List<GameObject> AddPopits(StepBench b)
     {
-        var spot = b.Scenery.Phone.transform.parent!;
+        var spot = b.Scenery.Phone.Transform.Parent!;
         b.Scenery.Phone.SetActive(false);
         var group = new GameObject("POPIT", spot);
-        group.transform.localPosition = b.Scenery.Phone.transform.localPosition;
-        group.transform.localRotation = b.Scenery.Phone.transform.localRotation;
+        group.Transform.LocalPosition = b.Scenery.Phone.Transform.LocalPosition;
+        group.Transform.LocalRotation = b.Scenery.Phone.Transform.LocalRotation;
         var popits = new AllMobiles { Type = "POPIT" };
         var clips = new PhoneClips();
         var surface = PhoneTextures.CleanSurface();
-        foreach (var style in PopitCatalogue.Styles) popits.mobiles.Add(PopitModelBuilder.Build(style, group.transform, clips, surface));
+        foreach (var style in PopitCatalogue.Styles) popits.mobiles.Add(PopitModelBuilder.Build(style, group.Transform, clips, surface));
         new GameObject("Phones").AddComponent<MobileController>().AllMobiles = [new(), new(), popits];
         return popits.mobiles;
     }
@@ -52,32 +52,32 @@ public sealed class PopitLevelTests
     {
         using var engine = GameFixture.Create();
         var step = StepTemplates.NormalLevels()[PopitLevel].ActivitySteps[0];
-        Assert.Equal(PopitTemplate.Name, step.name);
+        Assert.Equal(PopitTemplate.Name, step.Name);
         var c = step.GetComponent<PopitController>()!;
         Assert.All(new object?[] { c.paint, c.popitSelelction, c.handIndication, c.PopitDoneBtn }, r => Assert.NotNull(r));
-        Assert.False(c.handIndication!.activeSelf);
+        Assert.False(c.handIndication!.ActiveSelf);
 
         var touch = step.GetComponent<MultiTouch>()!;
         Assert.Same(c, touch.Controller);
-        Assert.False(touch.enabled);
+        Assert.False(touch.Enabled);
 
-        var picks = c.popitSelelction!.GetComponentsInChildren<Button>(true).Where(x => x.gameObject != c.PopitDoneBtn).ToList();
+        var picks = c.popitSelelction!.GetComponentsInChildren<Button>(true).Where(x => x.GameObject != c.PopitDoneBtn).ToList();
         Assert.Equal(PopitCatalogue.Styles.Length, picks.Count);
         for (int i = 0; i < picks.Count; i++)
         {
-            var call = Assert.Single(picks[i].onClick.Persistent);
+            var call = Assert.Single(picks[i].OnClick.Persistent);
             Assert.Equal((nameof(PopitController.enablePopit), (object?)i), (call.Method, call.Argument));
         }
-        Assert.Same(c.popitSelelction.transform, c.PopitDoneBtn!.transform.parent);
-        Assert.False(c.PopitDoneBtn.activeSelf);
-        Assert.Equal(nameof(PopitController.doneForPopitBtn), Assert.Single(c.PopitDoneBtn.GetComponent<Button>()!.onClick.Persistent).Method);
+        Assert.Same(c.popitSelelction.Transform, c.PopitDoneBtn!.Transform.Parent);
+        Assert.False(c.PopitDoneBtn.ActiveSelf);
+        Assert.Equal(nameof(PopitController.doneForPopitBtn), Assert.Single(c.PopitDoneBtn.GetComponent<Button>()!.OnClick.Persistent).Method);
 
         var spray = c.paint!.GetComponent<TintworkManager>()!;
         Assert.All(new object?[] { spray.bottel, spray.PAINT?.GetComponent<SphereBrush>(), spray.bottelMAt, spray.sprayPrticles, spray.bottelSound }, r => Assert.NotNull(r));
         Assert.Equal(PopitTemplate.Colours, spray.paintColor);
         Assert.True(spray.NotEnableUI);
         var paintDone = Child(c.paint, "PaintUi/Done");
-        Assert.Equal(nameof(PopitController.PaintDoneBtn), Assert.Single(paintDone.GetComponent<Button>()!.onClick.Persistent).Method);
+        Assert.Equal(nameof(PopitController.PaintDoneBtn), Assert.Single(paintDone.GetComponent<Button>()!.OnClick.Persistent).Method);
     }
 
     [Fact]
@@ -87,20 +87,20 @@ public sealed class PopitLevelTests
         foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
         {
             var manager = model.GetComponent<PopitManager>()!;
-            var bubbles = model.transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(true).Select(s => s.gameObject).ToArray();
+            var bubbles = model.Transform.GetChild(1).GetComponentsInChildren<SkinnedMeshRenderer>(true).Select(s => s.GameObject).ToArray();
             Assert.NotEmpty(bubbles);
-            Assert.Equal(bubbles.OrderBy(x => x.name), manager.firstSide.Concat(manager.secondSide).OrderBy(x => x!.name));
+            Assert.Equal(bubbles.OrderBy(x => x.Name), manager.firstSide.Concat(manager.secondSide).OrderBy(x => x!.Name));
             Assert.Equal(manager.firstSide.Length, manager.secondSide.Length);
             Assert.Equal(manager.firstSide.Length, manager.totalBubbleCount);
             // The back waits, pressed in and out of reach, until the popit turns over.
-            Assert.All(manager.secondSide, x => Assert.False(x!.GetComponent<Collider>()!.enabled));
+            Assert.All(manager.secondSide, x => Assert.False(x!.GetComponent<Collider>()!.Enabled));
             Assert.All(manager.secondSide, x => Assert.Equal(100f, x!.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
             Assert.Same(model, manager.Model);
-            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToSecondSide).clip);
-            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.states.Single(x => x.name == PopitManager.ToFirstSide).clip);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.States.Single(x => x.Name == PopitManager.ToSecondSide).Clip);
+            Assert.NotNull(model.GetComponent<Platform.Animation.Animator>()!.States.Single(x => x.Name == PopitManager.ToFirstSide).Clip);
             Assert.All(bubbles, bubble =>
             {
-                Assert.Equal("Pop", bubble.tag);
+                Assert.Equal("Pop", bubble.Tag);
                 Assert.NotNull(bubble.GetComponent<Collider>());
                 var blend = bubble.GetComponent<BlendShapeManager>()!;
                 Assert.Same(model, blend.nextGameObj);
@@ -120,29 +120,29 @@ public sealed class PopitLevelTests
         int errors = b.Engine.Log.ErrorCount;
 
         var step = b.Live!;
-        Assert.Equal(PopitTemplate.Name + "(Clone)", step.name);
+        Assert.Equal(PopitTemplate.Name + "(Clone)", step.Name);
         var c = step.GetComponent<PopitController>()!;
-        Assert.False(c.popitSelelction!.activeSelf);
+        Assert.False(c.popitSelelction!.ActiveSelf);
         b.Engine.Seconds(2.4f);
-        Assert.True(c.popitSelelction.activeSelf);
+        Assert.True(c.popitSelelction.ActiveSelf);
         // The step replays the opening animation for show; the animation's end must not spawn the step again.
-        Assert.Single(b.Engine.Scenes.activeScene.GetRootGameObjects(), r => r.GetComponent<PopitController>() is not null);
+        Assert.Single(b.Engine.Scenes.ActiveScene.GetRootGameObjects(), r => r.GetComponent<PopitController>() is not null);
         Assert.Same(step, b.Live);
 
         // Choose: the heart shows alone, and the choice's done button appears.
         b.Tap(Child(c.popitSelelction, "Popit1"));
         Assert.Equal(1, b.W.Bench.PopitIndex);
-        Assert.Equal([false, true, false], models.Select(m => m.activeSelf));
-        Assert.True(c.PopitDoneBtn!.activeSelf);
+        Assert.Equal([false, true, false], models.Select(m => m.ActiveSelf));
+        Assert.True(c.PopitDoneBtn!.ActiveSelf);
         b.Tap(c.PopitDoneBtn);
-        Assert.False(c.popitSelelction.activeSelf);
-        Assert.True(c.paint!.activeSelf);
+        Assert.False(c.popitSelelction.ActiveSelf);
+        Assert.True(c.paint!.ActiveSelf);
 
         // Paint the tray in the palette's fourth colour.
         var popit = models[1];
-        var tray = popit.transform.Find("Part0 Tray")!;
+        var tray = popit.Transform.Find("Part0 Tray")!;
         b.Tap(Child(c.paint, "PaintUi/Colours/Colour3"));
-        Assert.Equal(PopitTemplate.Colours[3], Child(c.paint, "Paint").GetComponent<SphereBrush>()!.color);
+        Assert.Equal(PopitTemplate.Colours[3], Child(c.paint, "Paint").GetComponent<SphereBrush>()!.Color);
         var across = new[] { -0.9f, -0.45f, 0f, 0.45f, 0.9f };
         b.Press(b.OnScreen(tray.TransformPoint(new Vector3(-0.9f, -0.9f, 0f))));
         foreach (var y in across)
@@ -150,30 +150,30 @@ public sealed class PopitLevelTests
                 b.Move(b.OnScreen(tray.TransformPoint(new Vector3(x, y, 0f))));
         b.Release(b.OnScreen(tray.TransformPoint(new Vector3(0.9f, 0.9f, 0f))));
         var trayPaint = tray.GetComponent<PaintableTexture>()!;
-        Assert.Contains(trayPaint.paintTexture!.Pixels, p => p.r != 255 || p.g != 255 || p.b != 255);
+        Assert.Contains(trayPaint.PaintTexture!.Pixels, p => p.R != 255 || p.G != 255 || p.B != 255);
 
         // Popping: the poppable version, the hint and the way out all come with it.
         b.Tap(Child(c.paint, "PaintUi/Done"));
-        Assert.False(c.paint.activeSelf);
+        Assert.False(c.paint.ActiveSelf);
         b.Engine.Seconds(2.1f);
-        Assert.False(popit.transform.GetChild(0).gameObject.activeSelf);
-        Assert.True(popit.transform.GetChild(1).gameObject.activeSelf);
-        Assert.True(c.handIndication!.activeSelf);
-        Assert.True(b.LevelUp.activeSelf);
-        Assert.True(step.GetComponent<MultiTouch>()!.enabled);
+        Assert.False(popit.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(popit.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.True(c.handIndication!.ActiveSelf);
+        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.True(step.GetComponent<MultiTouch>()!.Enabled);
 
         var manager = popit.GetComponent<PopitManager>()!;
         var bubbles = manager.firstSide.Select(x => x!).ToArray();
-        Vector2 Aim(GameObject bubble) => b.OnScreen(bubble.transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).center));
+        Vector2 Aim(GameObject bubble) => b.OnScreen(bubble.Transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).Center));
         foreach (var bubble in bubbles[..^1])
         {
             b.Press(Aim(bubble));
             b.Release(Aim(bubble));
         }
-        Assert.False(c.handIndication.activeSelf);
+        Assert.False(c.handIndication.ActiveSelf);
         b.Engine.Seconds(0.3f);
         Assert.Equal(bubbles.Length - 1, manager.bubbleCount);
-        Assert.All(bubbles[..^1], x => Assert.False(x.GetComponent<Collider>()!.enabled));
+        Assert.All(bubbles[..^1], x => Assert.False(x.GetComponent<Collider>()!.Enabled));
         Assert.All(bubbles[..^1], x => Assert.Equal(100f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 
         // A second press on a popped bubble counts nothing: its collider is off until the round re-arms.
@@ -185,14 +185,14 @@ public sealed class PopitLevelTests
         // The last pop completes the round: the popit turns over and its back stands ready, every bubble up.
         var backs = manager.secondSide.Select(x => x!).ToArray();
         Assert.Equal(bubbles.Length, backs.Length);
-        Assert.All(backs, x => Assert.False(x.GetComponent<Collider>()!.enabled));
+        Assert.All(backs, x => Assert.False(x.GetComponent<Collider>()!.Enabled));
         b.Press(Aim(bubbles[^1]));
         b.Release(Aim(bubbles[^1]));
         b.Engine.Seconds(0.7f);
         Assert.Equal(0, manager.bubbleCount);
         Assert.False(manager.isFirstSide);
-        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) > 0.5f, "the back faces the camera");
-        Assert.All(backs, x => Assert.True(x.GetComponent<Collider>()!.enabled));
+        Assert.True(Vector3.Dot(popit.Transform.Forward, b.Camera.Transform.Forward) > 0.5f, "the back faces the camera");
+        Assert.All(backs, x => Assert.True(x.GetComponent<Collider>()!.Enabled));
         Assert.All(backs, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 
         // A round on the back turns the popit to its front again, every front bubble up and ready.
@@ -203,15 +203,15 @@ public sealed class PopitLevelTests
         }
         b.Engine.Seconds(0.7f);
         Assert.True(manager.isFirstSide);
-        Assert.True(Vector3.Dot(popit.transform.forward, b.Camera.transform.forward) < -0.5f, "the front faces the camera");
-        Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.enabled));
+        Assert.True(Vector3.Dot(popit.Transform.Forward, b.Camera.Transform.Forward) < -0.5f, "the front faces the camera");
+        Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.Enabled));
         Assert.All(bubbles, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 
         b.Tap(b.LevelUp);
         Assert.Null(b.Live);
         // The chosen popit told the workbench it is the model in use, so the closing animation turns the popit.
         Assert.Same(popit.GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
         Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
     }
@@ -231,15 +231,15 @@ public sealed class PopitLevelTests
         b.Engine.Seconds(2.5f);
 
         var c = b.Live!.GetComponent<PopitController>()!;
-        Assert.False(c.popitSelelction!.activeSelf);
-        Assert.False(c.paint!.activeSelf);
-        Assert.True(models[2].transform.GetChild(1).gameObject.activeSelf);
-        Assert.True(b.LevelUp.activeSelf);
+        Assert.False(c.popitSelelction!.ActiveSelf);
+        Assert.False(c.paint!.ActiveSelf);
+        Assert.True(models[2].Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.True(b.LevelUp.ActiveSelf);
         var bubble = models[2].GetComponent<PopitManager>()!.firstSide[0]!;
-        var at = b.OnScreen(bubble.transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).center));
+        var at = b.OnScreen(bubble.Transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).Center));
         b.Press(at);
         b.Release(at);
-        Assert.False(bubble.GetComponent<Collider>()!.enabled);
+        Assert.False(bubble.GetComponent<Collider>()!.Enabled);
         Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
 
         // Every step already counts as done: the level-up button closes the level, key chain and all.
@@ -266,19 +266,19 @@ public sealed class PopitLevelTests
         var camera = engine.Rendering.MainCamera!;
         var popit = MobileController.Instance!.AllMobiles[2].mobiles[model];
         var bubbles = popit.GetComponent<PopitManager>()!.firstSide.Select(x => x!).ToArray();
-        Assert.True(UiManager.Instance!.LevelUpBtn!.activeInHierarchy);
+        Assert.True(UiManager.Instance!.LevelUpBtn!.ActiveInHierarchy);
         // The popit hears no UI guard: a tap on a bubble under a button would press the button too.
         Assert.All(bubbles, bubble =>
         {
-            Assert.True(bubble.activeInHierarchy);
+            Assert.True(bubble.ActiveInHierarchy);
             var hit = (SphereCollider)bubble.GetComponent<Collider>()!;
             foreach (var rim in new[] { Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY })
             {
-                var s = camera.WorldToScreenPoint(bubble.transform.TransformPoint(hit.center + rim * hit.radius));
+                var s = camera.WorldToScreenPoint(bubble.Transform.TransformPoint(hit.Center + rim * hit.Radius));
                 var at = new Vector2(s.X, s.Y);
-                Assert.InRange(at.X, 0f, engine.Screen.width);
-                Assert.InRange(at.Y, 0f, engine.Screen.height);
-                Assert.Null(Platform.UI.EventSystem.current.Raycast(at));
+                Assert.InRange(at.X, 0f, engine.Screen.Width);
+                Assert.InRange(at.Y, 0f, engine.Screen.Height);
+                Assert.Null(Platform.UI.EventSystem.Current.Raycast(at));
             }
         });
     }

@@ -19,9 +19,9 @@ public sealed class SharedContentTests
         engine.Frames(3);
         var before = Look();
         var red = new Color32(255, 0, 0, 255);
-        Paint(engine, before.Part, Color.red);
+        Paint(engine, before.Part, Color.Red);
         Assert.Contains(red, before.Paint().Pixels);
-        before.Water.color = Color.red;
+        before.Water.Color = Color.Red;
 
         engine.Scenes.LoadSceneNow(main);
         engine.Frames(3);
@@ -34,7 +34,7 @@ public sealed class SharedContentTests
         Assert.NotSame(before.Sets, after.Sets);
         Assert.NotSame(before.TextureBoxCopy, after.TextureBoxCopy);
         Assert.NotSame(before.Water, after.Water);
-        Assert.NotEqual(Color.red, after.Water.color);
+        Assert.NotEqual(Color.Red, after.Water.Color);
         Assert.NotSame(before.Part, after.Part);
         Assert.DoesNotContain(red, after.Paint().Pixels);
         Assert.Equal(0, engine.Log.ErrorCount);
@@ -51,14 +51,14 @@ public sealed class SharedContentTests
 
     private sealed record Seen(List<Layer1> Sets, Texture2D Stencil, Mesh BodyMesh, Sprite Icon, Texture TextureBoxCopy, Material Water, GameObject Part)
     {
-        public Texture2D Paint() => Part.GetComponent<PaintableTexture>()!.paintTexture!;
+        public Texture2D Paint() => Part.GetComponent<PaintableTexture>()!.PaintTexture!;
     }
 
     private static Seen Look()
     {
         var bench = GameManger.Instance!;
         var stencil = LevelManager.Instance!.levels.Single(l => l.levelName == "Stencil").ActivitySteps[0].GetComponent<StencilsExtendedController>()!;
-        var body = bench.MobilePrefeb!.GetComponentsInChildren<MeshFilter>(true).First(f => f.name == "Body").sharedMesh!;
+        var body = bench.MobilePrefeb!.GetComponentsInChildren<MeshFilter>(true).First(f => f.Name == "Body").SharedMesh!;
         var icon = bench.MobilePrefeb.GetComponentsInChildren<UpdateGameManagerAboutThisMobile>(true).First(m => m.IconSprite is not null).IconSprite!;
         return new Seen(stencil.Layer1, stencil.Layer1[0].Stencils[0].StencilTexture!, body, icon, bench.TextureOfTextureBox!, bench.Watermat!, bench.mobileParts[0]!);
     }
@@ -67,11 +67,11 @@ public sealed class SharedContentTests
     private static void Paint(Platform.Engine engine, GameObject part, Color colour)
     {
         var go = new GameObject("TestBrush");
-        go.transform.position = part.transform.position;
+        go.Transform.Position = part.Transform.Position;
         var brush = go.AddComponent<SphereBrush>();
-        brush.hitMode = BrushHitMode.Transform;
-        brush.radius = 3f;
-        brush.color = colour;
+        brush.HitMode = BrushHitMode.Transform;
+        brush.Radius = 3f;
+        brush.Color = colour;
         engine.Frames(2);
         EngineObject.Destroy(go);
         engine.Frames(1);

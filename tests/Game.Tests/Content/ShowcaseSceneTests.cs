@@ -35,7 +35,7 @@ public sealed class ShowcaseSceneTests
         Assert.True(Find<SoundBoard>(engine).played > 0);
         Assert.NotEmpty(engine.GetSystem<HapticsSystem>().Played);
         var counters = FindAll<CoverageCounter>(engine);
-        Assert.All(counters, c => Assert.True(c.changedRatio > 0f, $"{c.name} was not painted"));
+        Assert.All(counters, c => Assert.True(c.ChangedRatio > 0f, $"{c.Name} was not painted"));
     }
 
     [Fact]
@@ -49,10 +49,10 @@ public sealed class ShowcaseSceneTests
 
         for (int page = 0; page < tabs.pages.Count; page++)
         {
-            Click(engine, tabs.tabs[page].rectTransform.rect.center);
+            Click(engine, tabs.tabs[page].RectTransform.Rect.Center);
             // Press every button on the page, then stroke across the middle of the view.
             foreach (var button in tabs.pages[page].GetComponentsInChildren<Button>())
-                Click(engine, button.GetComponent<RectTransform>()!.rect.center);
+                Click(engine, button.GetComponent<RectTransform>()!.Rect.Center);
             var from = camera.WorldToScreenPoint(PaintingPage.PhonePosition + new Vector3(-0.4f, 0.5f, -0.2f));
             var to = camera.WorldToScreenPoint(PaintingPage.PhonePosition + new Vector3(0.4f, -0.5f, -0.2f));
             feed.PointerDown(new Vector2(from.X, from.Y));
@@ -64,7 +64,7 @@ public sealed class ShowcaseSceneTests
             feed.PointerUp(new Vector2(to.X, to.Y));
             engine.Frames(20);
         }
-        while (engine.Time.frameCount < 600) engine.Step(GameFixture.Frame);
+        while (engine.Time.FrameCount < 600) engine.Step(GameFixture.Frame);
 
         Assert.Equal(0, engine.Log.ErrorCount);
         Assert.True(Find<ShowcaseDemo>(engine).handedOver);
@@ -72,7 +72,7 @@ public sealed class ShowcaseSceneTests
         Assert.True(Find<WidgetPanel>(engine).clicks > 0);
         Assert.True(Find<BodyDropper>(engine).dropped > 0);
         // The swatch pressed last on the painting page picked the spray, so the stroke painted the case.
-        Assert.True(FindAll<CoverageCounter>(engine).Single(c => c.name == "CaseBack").changedRatio > 0f);
+        Assert.True(FindAll<CoverageCounter>(engine).Single(c => c.Name == "CaseBack").ChangedRatio > 0f);
     }
 
     private static Engine LoadShowcase()

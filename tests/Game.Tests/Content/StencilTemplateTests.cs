@@ -22,12 +22,12 @@ public sealed class StencilTemplateTests
         var steps = step.GetComponent<StencilsExtendedController>()!;
         var bottle = step.GetComponent<StencilController>()!.PaintBottel!.GetComponent<TintworkManager>()!;
 
-        Assert.Equal("StencilActivity", step.name);
+        Assert.Equal("StencilActivity", step.Name);
         Assert.True(steps.Layer1.Count >= 4);
         Assert.Equal(steps.Layer1.Select(s => s.NailColor), bottle.paintColor);
         Assert.Same(steps.nextStencil, bottle.doneBtn);
         Assert.Same(bottle.PAINT, steps.paintspherepainter);
-        var call = Assert.Single(steps.nextStencil!.GetComponent<Button>()!.onClick.Persistent);
+        var call = Assert.Single(steps.nextStencil!.GetComponent<Button>()!.OnClick.Persistent);
         Assert.Equal(nameof(StencilsExtendedController.nextblendbutton), call.Method);
         foreach (var set in steps.Layer1)
         {
@@ -38,14 +38,14 @@ public sealed class StencilTemplateTests
                 var shape = set.Stencils[k].StencilTexture!;
                 Assert.Equal(steps.t2!.Pixels.Length, shape.Pixels.Length);
                 // Each shape has whole pixels to cut and a soft rim that stays covered.
-                Assert.Contains(shape.Pixels, p => p.a == 255);
-                Assert.Contains(shape.Pixels, p => p.a is > 0 and < 255);
+                Assert.Contains(shape.Pixels, p => p.A == 255);
+                Assert.Contains(shape.Pixels, p => p.A is > 0 and < 255);
                 // Where this stencil is solid and no later one touches, the finished cover shows its colour.
-                int only = Array.FindIndex(shape.Pixels.Select((p, i) => p.a == 255 && set.Stencils.Skip(k + 1).All(s => s.StencilTexture!.Pixels[i].a == 0)).ToArray(), b => b);
+                int only = Array.FindIndex(shape.Pixels.Select((p, i) => p.A == 255 && set.Stencils.Skip(k + 1).All(s => s.StencilTexture!.Pixels[i].A == 0)).ToArray(), b => b);
                 Assert.True(only >= 0);
-                Assert.Equal((Color32)(set.Stencils[k].TextureColor with { a = 1f }), final.Pixels[only]);
+                Assert.Equal((Color32)(set.Stencils[k].TextureColor with { A = 1f }), final.Pixels[only]);
             }
-            int bare = Array.FindIndex(final.Pixels.Select((_, i) => set.Stencils.All(s => s.StencilTexture!.Pixels[i].a == 0)).ToArray(), b => b);
+            int bare = Array.FindIndex(final.Pixels.Select((_, i) => set.Stencils.All(s => s.StencilTexture!.Pixels[i].A == 0)).ToArray(), b => b);
             Assert.Equal((Color32)set.NailColor, final.Pixels[bare]);
         }
     }
@@ -58,13 +58,13 @@ public sealed class StencilTemplateTests
         var sheet = steps.sticker!;
         Assert.Same(steps.stickeranim, sheet.GetComponent<Animator>());
         Assert.NotNull(sheet.GetComponent<AnimationController>());
-        Assert.True(steps.stickeranim!.keepAnimatorStateOnDisable);
+        Assert.True(steps.stickeranim!.KeepAnimatorStateOnDisable);
 
-        var clip = steps.stickeranim.states.Single(s => s.name == StencilsExtendedController.PeelState).clip!;
-        float At(string e) => clip.events.Single(x => x.functionName == e).time;
+        var clip = steps.stickeranim.States.Single(s => s.Name == StencilsExtendedController.PeelState).Clip!;
+        float At(string e) => clip.Events.Single(x => x.FunctionName == e).Time;
         Assert.True(At(nameof(AnimationController.StickerNailPolishDone)) < At(nameof(AnimationController.StickerHalf)));
-        Assert.Equal(clip.length / 2f, At(nameof(AnimationController.StickerHalf)), 4);
-        Assert.Equal(clip.length, At(nameof(AnimationController.StickerRemoved)), 4);
+        Assert.Equal(clip.Length / 2f, At(nameof(AnimationController.StickerHalf)), 4);
+        Assert.Equal(clip.Length, At(nameof(AnimationController.StickerRemoved)), 4);
     }
 
     [Fact]
@@ -86,18 +86,18 @@ public sealed class StencilTemplateTests
             s.Press(s.OnPart());
             for (int i = 0; i < StencilTemplate.SprayFrames + 2; i++) s.Move(s.OnPart(0.2f * MathF.Sin(i * 0.3f), 0.2f * MathF.Cos(i * 0.3f)));
             s.Release(s.OnPart());
-            Assert.True(steps.nextStencil!.activeSelf, $"next after coat {k}");
+            Assert.True(steps.nextStencil!.ActiveSelf, $"next after coat {k}");
             // Every stencil's spray shows on its mask, over the earlier layers that the cover no longer takes paint for.
             if (k > 0)
             {
                 var mask = steps.ActivePaintablesticker!;
-                Assert.DoesNotContain(mask.GetComponent<Renderer>()!.sharedMaterial!.mainTexture, set.Stencils.Select(t => (Texture?)t.StencilTexture).Append(steps.t2));
-                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, mask.GetComponent<PaintableTexture>()!.paintTexture!.Pixels);
+                Assert.DoesNotContain(mask.GetComponent<Renderer>()!.SharedMaterial!.MainTexture, set.Stencils.Select(t => (Texture?)t.StencilTexture).Append(steps.t2));
+                Assert.Contains((Color32)set.Stencils[k - 1].TextureColor, mask.GetComponent<PaintableTexture>()!.PaintTexture!.Pixels);
                 // The mask lies over every layer baked before it, not in the same plane.
-                var cover = s.Part.transform;
-                float Height(Transform t) => Vector3.Dot(t.position - cover.position, cover.forward);
-                for (int l = 0; l < cover.childCount; l++)
-                    Assert.True(Height(mask.transform) > Height(cover.GetChild(l)) + 0.001f, $"mask {k - 1} over layer {l}");
+                var cover = s.Part.Transform;
+                float Height(Transform t) => Vector3.Dot(t.Position - cover.Position, cover.Forward);
+                for (int l = 0; l < cover.ChildCount; l++)
+                    Assert.True(Height(mask.Transform) > Height(cover.GetChild(l)) + 0.001f, $"mask {k - 1} over layer {l}");
             }
             s.Press(next);
             s.Release(next);
@@ -107,16 +107,16 @@ public sealed class StencilTemplateTests
 
         // The last sheet waits for the finger.
         Assert.True(steps.StickerAnimation);
-        Assert.False(s.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(s.W.Ui.LevelUpBtn!.ActiveSelf);
         var p = new Vector2(270, 800);
         s.Press(p);
         for (int i = 0; i < 60 && steps.StickerAnimation; i++) s.Move(p -= new Vector2(0, 8));
         s.Release(p);
         s.Engine.Seconds(StencilClips.PeelSeconds);
 
-        Assert.True(s.W.Ui.LevelUpBtn!.activeSelf);
-        Assert.Same(set.FinalStencil, s.Part.GetComponent<Renderer>()!.sharedMaterials[1].mainTexture);
-        Assert.Equal(set.Stencils.Count, s.Part.transform.childCount);
+        Assert.True(s.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Same(set.FinalStencil, s.Part.GetComponent<Renderer>()!.SharedMaterials[1].MainTexture);
+        Assert.Equal(set.Stencils.Count, s.Part.Transform.ChildCount);
         Assert.Equal(pictures, set.Stencils.Select(t => t.StencilTexture!.Pixels).Append(steps.t2!.Pixels));
     }
 }

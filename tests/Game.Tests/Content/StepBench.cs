@@ -41,39 +41,39 @@ internal sealed class StepBench : IDisposable
         Engine.Screen.SetSize(540, 960);
         Scenery = WorkbenchScenery.Build();
 
-        var cam = Scenery.Camera.gameObject;
+        var cam = Scenery.Camera.GameObject;
         W.Bench.baseCamera = cam;
         Glue = cam.AddComponent<CameraTouchPainter>();
-        Glue.enabled = false;
+        Glue.Enabled = false;
         // The camera stays where it is for every pose, so screen positions hold all through the level.
-        W.Bench.cameraMobilePos = W.Bench.cameraEndMobilePos = W.Bench.cameraToJeckPos = Marker("CameraPose", cam.transform);
+        W.Bench.cameraMobilePos = W.Bench.cameraEndMobilePos = W.Bench.cameraToJeckPos = Marker("CameraPose", cam.Transform);
 
-        Body = Scenery.Phone.transform.Find("Body")!.gameObject;
+        Body = Scenery.Phone.Transform.Find("Body")!.GameObject;
         Body.SetActive(false);
-        Body.tag = "RaycastCollider";
-        Body.AddComponent<BoxCollider>().size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
+        Body.Tag = "RaycastCollider";
+        Body.AddComponent<BoxCollider>().Size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
         Body.AddComponent<Paintable>();
         Surface = Body.AddComponent<PaintableTexture>();
-        Surface.width = Surface.height = PaintSize;
+        Surface.Width = Surface.Height = PaintSize;
         Body.AddComponent<CoverageCounter>();
         Body.SetActive(true);
         W.Bench.mobileParts = [Body, Body];
         // The dust comes the way the special level lays it: the workbench's own dusty texture.
         if (dusty) W.Bench.MobileMakedusty(Game.Content.Main.DustTexture.Build(), null);
-        KeyChainParent = new GameObject("KeyChainParent", Scenery.Phone.transform);
+        KeyChainParent = new GameObject("KeyChainParent", Scenery.Phone.Transform);
         W.Bench.MobileKeyChainParent = KeyChainParent;
 
         foreach (var state in new[] { GameManger.MobileEndAnim, GameManger.JeckToMobile })
             W.Phone.AddState(state, new AnimationClip(state, 1f));
         W.Phone.AddState(GameManger.MobileToJeckPos,
             new AnimationClip(GameManger.MobileToJeckPos, 1f).AddEvent(new AnimationEvent(1f, nameof(AnimtionCompletion.readyForJeckCleaning))));
-        W.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        W.Phone.GameObject.AddComponent<AnimtionCompletion>();
 
         var hud = UiBuilder.AddCanvas("HUD");
-        var levelUp = UiBuilder.AddButton(hud.transform, "LevelUp", "Next", Color.white, new Vector2(300f, 150f));
+        var levelUp = UiBuilder.AddButton(hud.Transform, "LevelUp", "Next", Color.White, new Vector2(300f, 150f));
         UiBuilder.Place(levelUp.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -60f));
-        LevelUp = levelUp.gameObject;
-        levelUp.onClick.AddListener(() =>
+        LevelUp = levelUp.GameObject;
+        levelUp.OnClick.AddListener(() =>
         {
             LevelUp.SetActive(false);
             W.Ui.LevelUpdateBtn();
@@ -95,21 +95,21 @@ internal sealed class StepBench : IDisposable
     /// <summary>Pieces of dust along the camera's right, through <paramref name="from"/>, as the workbench's dust object.</summary>
     public List<Vector3> AddDust(Vector3 from)
     {
-        var dust = new GameObject("Dust", Scenery.Phone.transform);
+        var dust = new GameObject("Dust", Scenery.Phone.Transform);
         // The heap's own place is its first piece's plane, as the jack's is on the phone.
-        dust.transform.position = from;
+        dust.Transform.Position = from;
         dust.SetActive(false);
         var at = new List<Vector3>();
         for (int i = 1; i <= 10; i++)
         {
-            var piece = new GameObject($"Dust{i}", dust.transform);
-            piece.transform.position = from + Camera.transform.right * (0.15f * i);
-            piece.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeAll;
+            var piece = new GameObject($"Dust{i}", dust.Transform);
+            piece.Transform.Position = from + Camera.Transform.Right * (0.15f * i);
+            piece.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
             var box = piece.AddComponent<BoxCollider>();
-            box.isTrigger = true;
-            box.size = new Vector3(0.06f, 0.06f, 0.06f);
+            box.IsTrigger = true;
+            box.Size = new Vector3(0.06f, 0.06f, 0.06f);
             piece.AddComponent<Game.activities.phone.DustParticles>();
-            at.Add(piece.transform.position);
+            at.Add(piece.Transform.Position);
         }
         W.Bench.DustObects = dust;
         return at;
@@ -134,12 +134,12 @@ internal sealed class StepBench : IDisposable
 
     /// <summary>A point on the phone's back, in its own width and height from the middle (−½..½).</summary>
     public Vector2 OnPhone(float u, float v) =>
-        OnScreen(Body.transform.TransformPoint(new Vector3(u * PhoneModelBuilder.Width, v * PhoneModelBuilder.Height, PhoneModelBuilder.Depth * 0.5f)));
+        OnScreen(Body.Transform.TransformPoint(new Vector3(u * PhoneModelBuilder.Width, v * PhoneModelBuilder.Height, PhoneModelBuilder.Depth * 0.5f)));
 
     public static Vector2 Centre(GameObject ui)
     {
-        var r = ui.GetComponent<RectTransform>()!.rect;
-        return new Vector2((r.xMin + r.xMax) * 0.5f, (r.yMin + r.yMax) * 0.5f);
+        var r = ui.GetComponent<RectTransform>()!.Rect;
+        return new Vector2((r.XMin + r.XMax) * 0.5f, (r.YMin + r.YMax) * 0.5f);
     }
 
     public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Frames(1); }
@@ -168,8 +168,8 @@ internal sealed class StepBench : IDisposable
     private static GameObject Marker(string name, Transform like)
     {
         var go = new GameObject(name);
-        go.transform.position = like.position;
-        go.transform.rotation = like.rotation;
+        go.Transform.Position = like.Position;
+        go.Transform.Rotation = like.Rotation;
         return go;
     }
 

@@ -11,12 +11,12 @@ internal static class StepBenchFilm
 {
     public static (Animator Film, GameObject Sheet, Material Colour) AddFilm(this StepBench b)
     {
-        var model = new GameObject("Model", b.Scenery.Phone.transform);
-        var sheet = new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
+        var model = new GameObject("Model", b.Scenery.Phone.Transform);
+        var sheet = new GameObject("Lamination", new GameObject("Mobile", model.Transform).Transform);
         sheet.SetActive(false);
         var film = model.AddComponent<Animator>();
         foreach (var (state, clip) in new PhoneClips().Model) film.AddState(state, clip);
-        film.defaultState = PhoneClips.Idle;
+        film.DefaultState = PhoneClips.Idle;
         model.AddComponent<AnimtionCompletion>();
         var colour = new Material(ShaderKind.Transparent, "Film");
         b.W.Bench.MobileChildAnimator = film;

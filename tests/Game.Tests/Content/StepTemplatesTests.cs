@@ -20,21 +20,21 @@ public sealed class StepTemplatesTests
     private static GameObject At(int index) =>
         index < 100 ? StepTemplates.NormalLevels()[0].ActivitySteps[index] : StepTemplates.SpecialLevels()[0].ActivitySteps[index - 100];
 
-    private static object?[] References(GameObject t) => t.name switch
+    private static object?[] References(GameObject t) => t.Name switch
     {
         SprayTemplate.Name or DryerTemplate.Name or DusterTemplate.Name => Tint(t.GetComponent<TintworkManager>()!),
         DecalTemplate.Name => Decal(t),
         GlueTemplate.Name or SprinkleTemplate.Name => Paint(t.GetComponent<PaintManager>()!),
-        KeyChainTemplate.Name => [t.GetComponent<KeyChainController>(), .. t.GetComponent<KeyChainController>()!.KeyChains, t.transform.GetChild(0).GetComponent<Canvas>()],
+        KeyChainTemplate.Name => [t.GetComponent<KeyChainController>(), .. t.GetComponent<KeyChainController>()!.KeyChains, t.Transform.GetChild(0).GetComponent<Canvas>()],
         _ => [t.GetComponent<JeckCleaningManager>()?.Jaeck],
     };
 
     private static object?[] Tint(TintworkManager m) =>
-        m.gameObject.name == DryerTemplate.Name ? [m.bottel, m.PAINT, m.doneBtn, m.sprayPrticles, m.bottelSound]
+        m.GameObject.Name == DryerTemplate.Name ? [m.bottel, m.PAINT, m.doneBtn, m.sprayPrticles, m.bottelSound]
         : m.paintCounters is null ? [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound, m.bottelMAt]
-            : [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound, m.paintCounters.transform.parent, m.paintCounters.image];
+            : [m.bottel, m.PAINT?.GetComponent<SphereBrush>(), m.doneBtn, m.sprayPrticles, m.bottelSound, m.paintCounters.Transform.Parent, m.paintCounters.Image];
 
-    private static object?[] Paint(PaintManager m) => [m.bottel, m.DoneBtn, m.bottelMAt, m.bottelSound, m.gameObject.name == GlueTemplate.Name ? m.paintColor.FirstOrDefault() as object : m.sprayPrticles?.GetComponent<ParticleCollisionScript>()?.activeobject];
+    private static object?[] Paint(PaintManager m) => [m.bottel, m.DoneBtn, m.bottelMAt, m.bottelSound, m.GameObject.Name == GlueTemplate.Name ? m.paintColor.FirstOrDefault() as object : m.sprayPrticles?.GetComponent<ParticleCollisionScript>()?.activeobject];
 
     private static object?[] Decal(GameObject t)
     {
@@ -44,11 +44,11 @@ public sealed class StepTemplatesTests
         var refs = new List<object?> { t.GetComponent<DecalManger>()?.indication, record };
         foreach (var s in spawners)
         {
-            Assert.Same(record, s.record);
-            var decal = s.template!;
+            Assert.Same(record, s.Record);
+            var decal = s.Template!;
             refs.Add(decal.GetComponent<StickerManager>()?.sticker);
-            refs.Add(decal.transform.GetChild(0).GetChild(0).GetComponent<Platform.Rendering.SpriteMask>());
-            Assert.Equal(nameof(DecalManger.click), Assert.Single(s.onSpawned.Persistent).Method);
+            refs.Add(decal.Transform.GetChild(0).GetChild(0).GetComponent<Platform.Rendering.SpriteMask>());
+            Assert.Equal(nameof(DecalManger.click), Assert.Single(s.OnSpawned.Persistent).Method);
         }
         return [.. refs];
     }
@@ -59,7 +59,7 @@ public sealed class StepTemplatesTests
     {
         using var engine = GameFixture.Create();
         var template = At(index);
-        Assert.Equal(name, template.name);
+        Assert.Equal(name, template.Name);
         Assert.True(template.IsTemplate);
         Assert.All(References(template), r => Assert.NotNull(r));
     }
@@ -72,9 +72,9 @@ public sealed class StepTemplatesTests
         {
             var step = At(index);
             var done = step.GetComponent<TintworkManager>()?.doneBtn ?? step.GetComponent<PaintManager>()!.DoneBtn!;
-            var calls = done.GetComponent<Button>()!.onClick.Persistent;
+            var calls = done.GetComponent<Button>()!.OnClick.Persistent;
             Assert.Equal([nameof(TintworkManager.ActivityComplete), nameof(StepHandOff.Next)], calls.Select(c => c.Method));
-            Assert.False(done.activeSelf);
+            Assert.False(done.ActiveSelf);
         }
     }
 

@@ -22,9 +22,9 @@ public sealed class AutoplayAdTests
     private static double SecondsUp(AdsFixture f, float limit = 30f)
     {
         f.Until(() => f.Network.Showing is not null);
-        double from = f.Engine.Time.unscaledTime;
+        double from = f.Engine.Time.UnscaledTime;
         f.Until(() => f.Network.Showing is null, limit);
-        return f.Engine.Time.unscaledTime - from;
+        return f.Engine.Time.UnscaledTime - from;
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class AutoplayLaminationLevelTests
         b.Engine.Random.Reseed(seed);
         var (film, sheet, colour) = b.AddFilm();
         var level = StepTemplates.NormalLevels()[5];
-        Assert.Equal([LeminationTemplate.Name, KeyChainTemplate.Name], level.ActivitySteps.Select(s => s.name));
+        Assert.Equal([LeminationTemplate.Name, KeyChainTemplate.Name], level.ActivitySteps.Select(s => s.Name));
         b.Begin(level, special: false);
 
         Autoplay.Begin(b.Engine, 1);
@@ -29,21 +29,21 @@ public sealed class AutoplayLaminationLevelTests
         {
             b.Engine.Step(GameFixture.Frame);
             // The finger held on the phone without moving: the film stands where it was.
-            if (b.W.Bench.CanAnimateByCode && b.Engine.Input.GetMouseButton(0) && film.speed == 0f && film.normalizedTime > 0.1f)
-                paused |= film.normalizedTime == last;
-            last = film.normalizedTime;
+            if (b.W.Bench.CanAnimateByCode && b.Engine.Input.GetMouseButton(0) && film.Speed == 0f && film.NormalizedTime > 0.1f)
+                paused |= film.NormalizedTime == last;
+            last = film.NormalizedTime;
         }
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
         Assert.Equal(["D2_A2_Lamination_Started", "D2_A2_KeyChain_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         Assert.True(paused, "the film never stood still under a held finger");
         // Wrapped all the way, in one of the offered tints.
         Assert.True(film.IsInState(GameManger.LeminationPlane));
-        Assert.True(sheet.activeSelf);
-        Assert.Equal(Vector3.One, sheet.transform.localScale);
-        Assert.Contains(colour.color, LeminationTemplate.Colours);
-        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+        Assert.True(sheet.ActiveSelf);
+        Assert.Equal(Vector3.One, sheet.Transform.LocalScale);
+        Assert.Contains(colour.Color, LeminationTemplate.Colours);
+        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
     }
 }

@@ -17,7 +17,7 @@ public sealed class AutoplayLevelTests
     /// </summary>
     internal static StepBench WithOffers(StepBench b)
     {
-        OfferScreens.WatchVideo(UiBuilder.AddCanvas("Offers", 40).transform, b.W.Ui);
+        OfferScreens.WatchVideo(UiBuilder.AddCanvas("Offers", 40).Transform, b.W.Ui);
         b.W.Bench.GiveRewardWithoutAds = true;
         return b;
     }
@@ -42,13 +42,13 @@ public sealed class AutoplayLevelTests
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
         Assert.Equal(
             ["D2_A2_PaintSpray_Started", "D2_A2_PaintSpray_Completed", "D2_A2_DryerSpray_Started", "D2_A2_DryerSpray_Completed",
              "D2_A2_PaintDecal_Started", "D2_A2_Glue_Started", "D2_A2_Glue_Completed", "D2_A2_Sprinkle_Started", "D2_A2_Sprinkle_Completed", "D2_A2_KeyChain_Completed"],
             b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        Assert.NotEmpty(b.Body.transform.GetComponentsInChildren<StickerManager>(true));
-        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+        Assert.NotEmpty(b.Body.Transform.GetComponentsInChildren<StickerManager>(true));
+        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
     }
 
     [Fact]
@@ -63,6 +63,6 @@ public sealed class AutoplayLevelTests
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
         Assert.True(b.W.Bench.DustCount >= 10, $"{b.W.Bench.DustCount} pieces out");
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
     }
 }

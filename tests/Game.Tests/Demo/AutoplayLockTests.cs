@@ -53,8 +53,8 @@ public sealed class AutoplayLockTests
             if (bought || earned)
             {
                 // The unlocked colour is the one in the bottle, and the dialog is gone.
-                Assert.Equal(SprayTemplate.Colours[bought ? SprayTemplate.CoinLocked : SprayTemplate.VideoLocked], spray.bottelMAt!.color);
-                Assert.False(b.W.Ui.WatchVideoPanel!.activeSelf);
+                Assert.Equal(SprayTemplate.Colours[bought ? SprayTemplate.CoinLocked : SprayTemplate.VideoLocked], spray.bottelMAt!.Color);
+                Assert.False(b.W.Ui.WatchVideoPanel!.ActiveSelf);
             }
             boughtAny |= bought;
             earnedAny |= earned;
@@ -86,7 +86,7 @@ public sealed class AutoplayLockTests
             string index = price == GlueTemplate.Prices[3] ? "3" : price == 0 ? "" : "4";
             Assert.Equal(index, b.Engine.Prefs.GetString(colorsUnlock.UnlockedKey, ""));
             // The colour bought is the one in the bottle.
-            if (index.Length > 0) Assert.Equal(GlueTemplate.Colours[int.Parse(index)].WithAlpha(1f), glue.bottelMAt!.color.WithAlpha(1f));
+            if (index.Length > 0) Assert.Equal(GlueTemplate.Colours[int.Parse(index)].WithAlpha(1f), glue.bottelMAt!.Color.WithAlpha(1f));
             plainBuy |= !topped && price > 0;
             bonusTaken |= topped;
         }

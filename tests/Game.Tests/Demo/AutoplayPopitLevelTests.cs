@@ -24,7 +24,7 @@ public sealed class AutoplayPopitLevelTests
         {
             foreach (var bubble in _bubbles)
             {
-                bool up = bubble.GetComponent<Collider>()!.enabled;
+                bool up = bubble.GetComponent<Collider>()!.Enabled;
                 if (_up.GetValueOrDefault(bubble) && !up) Pops[bubble] = Pops.GetValueOrDefault(bubble) + 1;
                 _up[bubble] = up;
             }
@@ -54,7 +54,7 @@ public sealed class AutoplayPopitLevelTests
         Assert.All(bubbles, bubble => Assert.Equal(1, watch.Pops.GetValueOrDefault(bubble)));
         Assert.Equal(bubbles.Count, watch.Pops.Count);
         Assert.True(popit.isFirstSide);
-        Assert.All(popit.firstSide, bubble => Assert.True(bubble!.GetComponent<Collider>()!.enabled));
+        Assert.All(popit.firstSide, bubble => Assert.True(bubble!.GetComponent<Collider>()!.Enabled));
     }
 
     [Theory]
@@ -74,10 +74,10 @@ public sealed class AutoplayPopitLevelTests
         Assert.Null(b.Live);
         int chosen = b.W.Bench.PopitIndex;
         Assert.Same(models[chosen].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
         Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        var tray = models[chosen].transform.Find("Part0 Tray")!.GetComponent<PaintableTexture>()!;
-        Assert.Contains(tray.paintTexture!.Pixels, p => p.r != 255 || p.g != 255 || p.b != 255);
+        var tray = models[chosen].Transform.Find("Part0 Tray")!.GetComponent<PaintableTexture>()!;
+        Assert.Contains(tray.PaintTexture!.Pixels, p => p.R != 255 || p.G != 255 || p.B != 255);
         AssertOneRoundEachFace(watch, models[chosen]);
     }
 
@@ -98,7 +98,7 @@ public sealed class AutoplayPopitLevelTests
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
         // Every step already counts as done once popping begins: level-up closes the level, key chain and all.
         Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         AssertOneRoundEachFace(watch, models[2]);

@@ -25,7 +25,7 @@ public sealed class AutoplayPressLevelTests
         var b = AutoplayLevelTests.WithOffers(new StepBench());
         b.Engine.Random.Reseed(seed);
         var fixedPose = b.W.Bench.cameraMobilePos;
-        CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
+        CameraStations.Place(b.W.Bench, b.Scenery.Root.Transform);
         b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
         b.W.Bench.PressMachineTypeIndex = mode;
         b.W.Catalogue.MobilesIndex = 2;
@@ -41,7 +41,7 @@ public sealed class AutoplayPressLevelTests
         for (int i = 0; i < seconds * 60 && !until() && b.Engine.QuitRequested is null; i++) b.Engine.Step(GameFixture.Frame);
     }
 
-    private static Texture2D Pattern(GameObject? part, int slot = 1) => (Texture2D)part!.GetComponent<MeshRenderer>()!.sharedMaterials[slot].mainTexture!;
+    private static Texture2D Pattern(GameObject? part, int slot = 1) => (Texture2D)part!.GetComponent<MeshRenderer>()!.SharedMaterials[slot].MainTexture!;
 
     [Theory]
     [InlineData(1)] // five cubes, then the next button
@@ -59,7 +59,7 @@ public sealed class AutoplayPressLevelTests
 
         Play(b, () =>
         {
-            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.name)) steps.Add(live.name);
+            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.Name)) steps.Add(live.Name);
             return b.Live is null;
         });
 
@@ -71,12 +71,12 @@ public sealed class AutoplayPressLevelTests
             ["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_KeyChain_Completed"],
             b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         // The model's own cover was pressed, and its patterns are what the phone now wears.
-        Assert.Same(cover.gameObject, b.W.Bench.PlaneOfTextureBox);
+        Assert.Same(cover.GameObject, b.W.Bench.PlaneOfTextureBox);
         Assert.Same(cover.Parts[1], b.W.Bench.EarOfModel);
         Assert.Equal(plate.Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
         Assert.Equal(rim.Pixels, ((Texture2D)b.W.Bench.TextureOfTextureBox!).Pixels);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
-        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
+        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
     }
 
     [Theory]
@@ -88,20 +88,20 @@ public sealed class AutoplayPressLevelTests
         var popits = PopitLevelTests.AddPopits(b);
         b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
         var press = b.Live!.GetComponent<PressMachineManager>()!;
-        var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.transform.GetChild(0).gameObject, 0)).ToList();
+        var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.Transform.GetChild(0).GameObject, 0)).ToList();
         int errors = b.Engine.Log.ErrorCount;
         var steps = new List<string>();
         int pressed = -1;
 
         Play(b, () =>
         {
-            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.name)) steps.Add(live.name);
+            if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.Name)) steps.Add(live.Name);
             // As the popit step takes over: the pressed popit is the one shown, and its pattern was handed over.
             if (pressed < 0 && b.Live?.GetComponent<PopitController>() is not null)
             {
                 pressed = press.PopitIndex;
                 Assert.Equal(pressed, b.W.Bench.PopitIndex);
-                Assert.Equal(popits.Select((_, i) => i == pressed), popits.Select(p => p.activeSelf));
+                Assert.Equal(popits.Select((_, i) => i == pressed), popits.Select(p => p.ActiveSelf));
                 Assert.Equal(patterns[pressed].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
             }
             return b.Live is null;
@@ -113,8 +113,8 @@ public sealed class AutoplayPressLevelTests
         // Popping after the press reports no completion of its own, and the level closes with the popit: no key chain.
         Assert.Equal(["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         Assert.Same(popits[pressed].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.currentStateName);
-        Assert.Equal(0, b.KeyChainParent.transform.childCount);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(0, b.KeyChainParent.Transform.ChildCount);
     }
 
     [Fact]
@@ -129,15 +129,15 @@ public sealed class AutoplayPressLevelTests
         Autoplay.Begin(engine, 1);
         var levels = LevelManager.Instance!;
         Texture2D? plate = null;
-        for (int i = 0; i < 60 * 60 && levels.PreviousActivity?.name != KeyChainTemplate.Name + "(Clone)" && engine.QuitRequested is null; i++)
+        for (int i = 0; i < 60 * 60 && levels.PreviousActivity?.Name != KeyChainTemplate.Name + "(Clone)" && engine.QuitRequested is null; i++)
         {
             engine.Step(GameFixture.Frame);
             if (PressMachineManager.Instance is { mobileCoverMesh: { } cover }) plate ??= Pattern(cover);
         }
 
-        Assert.Equal(KeyChainTemplate.Name + "(Clone)", levels.PreviousActivity?.name);
+        Assert.Equal(KeyChainTemplate.Name + "(Clone)", levels.PreviousActivity?.Name);
         Assert.Equal(0, engine.Log.ErrorCount);
         Assert.Equal(plate!.Pixels, ((Texture2D)bench.MobilePlaneTexture!).Pixels);
-        Assert.Same(bench.MobilePlaneTexture, bench.mobileParts[0]!.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture);
+        Assert.Same(bench.MobilePlaneTexture, bench.mobileParts[0]!.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture);
     }
 }

@@ -17,7 +17,7 @@ public sealed class AutoplayScreenTests
 
             d.W.Engine.Seconds(3f);
 
-            Assert.False(d.W.Ui.ActivityPanel!.activeSelf);
+            Assert.False(d.W.Ui.ActivityPanel!.ActiveSelf);
             Assert.Contains(d.W.Levels.LevelNumber, new[] { 0, 2 });
             picked.Add(d.W.Levels.LevelNumber);
         }

@@ -32,27 +32,27 @@ public sealed class AutoplayStencilLevelTests
         {
             b.Engine.Step(GameFixture.Frame);
             // Each stencil's sheet peels to its end once; the next press plays the peel again from its start.
-            bool off = steps && steps.stickeranim is { } sheet && sheet && sheet.IsInState(StencilsExtendedController.PeelState) && sheet.normalizedTime >= 1f;
+            bool off = steps && steps.stickeranim is { } sheet && sheet && sheet.IsInState(StencilsExtendedController.PeelState) && sheet.NormalizedTime >= 1f;
             if (off && !wasOff) peels++;
             wasOff = off;
         }
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
         Assert.Equal(["D2_A2_Stencil_Started", "D2_A2_KeyChain_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
         Assert.Equal(set.Stencils.Count, peels);
         // The cover ends on the set's finished picture, with one baked layer per stencil over it.
-        Assert.Same(set.FinalStencil, b.Body.GetComponent<Renderer>()!.sharedMaterials[1].mainTexture);
-        Assert.Equal(set.Stencils.Count, b.Body.transform.childCount);
-        Assert.Equal(1, b.KeyChainParent.transform.childCount);
+        Assert.Same(set.FinalStencil, b.Body.GetComponent<Renderer>()!.SharedMaterials[1].MainTexture);
+        Assert.Equal(set.Stencils.Count, b.Body.Transform.ChildCount);
+        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
     }
 
     /// <summary>The stencil bakes and finishes in the surface slot over the tint, as on the catalogue's phones.</summary>
     private static void TakePaintInTheSurfaceSlot(StepBench b)
     {
         var renderer = b.Body.GetComponent<Renderer>()!;
-        renderer.sharedMaterials = [renderer.sharedMaterial!, new Material(ShaderKind.Transparent, "Body Surface")];
-        b.Surface.slot = PaintablePart.SurfaceSlot;
+        renderer.SharedMaterials = [renderer.SharedMaterial!, new Material(ShaderKind.Transparent, "Body Surface")];
+        b.Surface.Slot = PaintablePart.SurfaceSlot;
     }
 }

@@ -19,18 +19,18 @@ public sealed class AutoplayTests
         var tool = template.AddComponent<TintworkManager>();
         tool.bottel = StepScene.Child(template, "Tool");
         tool.PAINT = StepScene.Child(template, "Brush");
-        tool.paintColor = [Color.red, Color.green];
+        tool.paintColor = [Color.Red, Color.Green];
         tool.CompareValue = 30;
         tool.NotEnableUI = !offersDone;
-        var canvas = UiBuilder.AddCanvas("StepUi", 5, template.transform);
+        var canvas = UiBuilder.AddCanvas("StepUi", 5, template.Transform);
         for (int i = 0; i < 2; i++)
-            UiBuilder.Place(UiBuilder.AddButton(canvas.transform, $"Colour{i}", "", tool.paintColor[i], new Vector2(120, 120), tool, nameof(TintworkManager.BottelSelection), i)
+            UiBuilder.Place(UiBuilder.AddButton(canvas.Transform, $"Colour{i}", "", tool.paintColor[i], new Vector2(120, 120), tool, nameof(TintworkManager.BottelSelection), i)
                 .GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(40 + i * 160, 240));
-        var done = UiBuilder.AddButton(canvas.transform, "Done", "Done", Color.white, new Vector2(300, 120), tool, nameof(TintworkManager.ActivityComplete));
-        done.onClick.AddPersistent(s.W.Ui, nameof(UiManager.LevelUpdateBtn));
+        var done = UiBuilder.AddButton(canvas.Transform, "Done", "Done", Color.White, new Vector2(300, 120), tool, nameof(TintworkManager.ActivityComplete));
+        done.OnClick.AddPersistent(s.W.Ui, nameof(UiManager.LevelUpdateBtn));
         UiBuilder.Place(done.GetComponent<RectTransform>()!, Vector2.One, new Vector2(-40, -240));
-        done.gameObject.SetActive(false);
-        tool.doneBtn = done.gameObject;
+        done.GameObject.SetActive(false);
+        tool.doneBtn = done.GameObject;
         return tool;
     }
 
@@ -47,7 +47,7 @@ public sealed class AutoplayTests
         Assert.Null(s.W.Levels.PreviousActivity);
         Assert.True(step == null, "the sequencer destroyed the step after its hand-off");
         Assert.Contains("D3_A1_PaintSpray_Completed", s.Sent);
-        Assert.True(s.Coverage.changedRatio > 0f, "the strokes painted the phone");
+        Assert.True(s.Coverage.ChangedRatio > 0f, "the strokes painted the phone");
         Assert.Null(s.Engine.QuitRequested);
         Assert.Equal("Workbench", demo.StageName);
     }
@@ -62,10 +62,10 @@ public sealed class AutoplayTests
         using var s = new StepScene();
         s.Engine.Random.Reseed(seed);
         var tool = Spray(s);
-        var offer = tool.gameObject.AddComponent<CallLog>();
+        var offer = tool.GameObject.AddComponent<CallLog>();
         // The lock is a button of its own laid over colour 1, as the step locks are.
-        var colour1 = tool.transform.Find("StepUi/Colour1")!;
-        var veil = UiBuilder.AddButton(colour1, "Lock", "", Color.black, new Vector2(120, 120), offer, nameof(CallLog.Down));
+        var colour1 = tool.Transform.Find("StepUi/Colour1")!;
+        var veil = UiBuilder.AddButton(colour1, "Lock", "", Color.Black, new Vector2(120, 120), offer, nameof(CallLog.Down));
         UiBuilder.Stretch(veil.GetComponent<RectTransform>()!);
         var offers = s.Spawn().GetComponent<CallLog>()!;
         Autoplay.Begin(s.Engine, 1);
@@ -114,7 +114,7 @@ public sealed class AutoplayTests
         var tool = Spray(s);
         UiBuilder.Place(tool.doneBtn!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0, 20));
         foreach (var swatch in tool.GetComponentsInChildren<Button>(true))
-            if (swatch != tool.doneBtn.GetComponent<Button>()) swatch.GetComponent<RectTransform>()!.anchoredPosition += new Vector2(0, 1400);
+            if (swatch != tool.doneBtn.GetComponent<Button>()) swatch.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(0, 1400);
         var live = s.Spawn().GetComponent<TintworkManager>()!;
         var ads = new SimulatedAdNetwork(s.Engine);
         s.Engine.Sdks.Ads = ads;
@@ -136,8 +136,8 @@ public sealed class AutoplayTests
         Spray(s);
         s.Spawn();
         // Over the done button only, as a badge or toast laid out in the wrong place would be.
-        var cover = UiBuilder.AddImage(UiBuilder.AddCanvas("Popup", 9).transform, "Toast", Color.white, new Vector2(300, 120));
-        UiBuilder.Place(cover.rectTransform, Vector2.One, new Vector2(-40, -240));
+        var cover = UiBuilder.AddImage(UiBuilder.AddCanvas("Popup", 9).Transform, "Toast", Color.White, new Vector2(300, 120));
+        UiBuilder.Place(cover.RectTransform, Vector2.One, new Vector2(-40, -240));
         Autoplay.Begin(s.Engine, 1);
 
         s.Engine.Seconds(Autoplay.StallSeconds + 10f);

@@ -24,9 +24,9 @@ internal sealed class MenuDesk : IDisposable
         W = new Workbench(seed);
         W.Engine.Screen.SetSize(540, 960);
         var canvas = UiBuilder.AddCanvas("Screens");
-        Specials = canvas.gameObject.AddComponent<CallLog>();
+        Specials = canvas.GameObject.AddComponent<CallLog>();
 
-        var menu = UiBuilder.AddBox(canvas.transform, "MainMenu", new Vector2(1080, 1920)).gameObject;
+        var menu = UiBuilder.AddBox(canvas.Transform, "MainMenu", new Vector2(1080, 1920)).GameObject;
         W.Ui.MainMenu = menu;
         W.Ui.SimpleActivityBtn = Button(menu, "Play", W.Ui, nameof(UiManager.OpenActivitySelection), null, -300);
         W.Ui.SpecialActivityBtn = Button(menu, "Special", Specials, nameof(CallLog.Down), null, 0);
@@ -34,7 +34,7 @@ internal sealed class MenuDesk : IDisposable
         W.Ui.SpecialActivityBtn.SetActive(false);
         W.Ui.SpecialRewardActivityBtn.SetActive(false);
 
-        var panel = UiBuilder.AddBox(canvas.transform, "ActivityPanel", new Vector2(1080, 1920)).gameObject;
+        var panel = UiBuilder.AddBox(canvas.Transform, "ActivityPanel", new Vector2(1080, 1920)).GameObject;
         W.Ui.ActivityPanel = panel;
         for (int i = 0; i < Activities.Length; i++)
             Activities[i] = Button(panel, $"Activity{i}", W.Ui, nameof(UiManager.ActivitySelectionBtn), i, 400 - i * 300).GetComponent<Button>()!;
@@ -49,9 +49,9 @@ internal sealed class MenuDesk : IDisposable
 
     private static GameObject Button(GameObject parent, string name, Component target, string method, object? argument, float y)
     {
-        var button = UiBuilder.AddButton(parent.transform, name, name, Color.white, new Vector2(400, 160), target, method, argument);
+        var button = UiBuilder.AddButton(parent.Transform, name, name, Color.White, new Vector2(400, 160), target, method, argument);
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0, y));
-        return button.gameObject;
+        return button.GameObject;
     }
 
     public void Dispose() => W.Dispose();

@@ -31,7 +31,7 @@ public sealed class HapticsWrapperTests : IDisposable
         vibratoins.Instance!.clickSound();
 
         Assert.Equal(Enumerable.Repeat(HapticKind.LightImpact, ticks), Played);
-        Assert.Equal(clickPlays, sounds.efxSource.isPlaying && sounds.efxSource.clip == sounds.click);
+        Assert.Equal(clickPlays, sounds.efxSource.IsPlaying && sounds.efxSource.Clip == sounds.click);
         Assert.Same(haptics, vibratoins.Instance);
     }
 
@@ -58,7 +58,7 @@ public sealed class HapticsWrapperTests : IDisposable
         _engine.Scenes.LoadScene(1);
         _engine.Frames(1);
         Assert.False(first);
-        Assert.Equal("Next", vibratoins.Instance!.name);
+        Assert.Equal("Next", vibratoins.Instance!.Name);
         vibratoins.Instance.Vibrate();
         Assert.Single(Played);
     }

@@ -35,12 +35,12 @@ internal static class SoundFixture
 
     /// <summary>The throw-away one-shot channels alive in the scenes.</summary>
     public static int OneShots(Platform.Engine engine) =>
-        engine.Scenes.AllRoots().Count(g => g.name == "One shot audio" && g);
+        engine.Scenes.AllRoots().Count(g => g.Name == "One shot audio" && g);
 
     private static AudioSource Channel(GameObject go)
     {
         var source = go.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        source.PlayOnAwake = false;
         return source;
     }
 }

@@ -20,13 +20,13 @@ public sealed class SoundManagerTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
-    private float Music => _sounds.BackgroundmusicSource.volume;
+    private float Music => _sounds.BackgroundmusicSource.Volume;
 
     [Fact]
     public void An_effect_ducks_the_music_to_half_for_its_length_then_brings_it_back()
     {
         _sounds.PlaySingle(Clip("chime", 2f));
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.True(_sounds.efxSource.IsPlaying);
         _engine.Seconds(0.12f);
         Assert.Equal(0.5f, Music, 3);
 
@@ -58,7 +58,7 @@ public sealed class SoundManagerTests : IDisposable
         _sounds.PlaySingle(Clip("a", 0.5f));
         _engine.Seconds(1f);
         Assert.Equal(0f, Music);
-        Assert.False(_sounds.BackgroundmusicSource.isPlaying);
+        Assert.False(_sounds.BackgroundmusicSource.IsPlaying);
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public sealed class SoundManagerTests : IDisposable
     {
         _sounds.PlayMulti(Clip("machine", 0.5f));
         _engine.Seconds(1.5f);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.True(_sounds.efxSource.IsPlaying);
         Assert.Equal(1f, Music, 3);
 
         _sounds.PlaySingle(Clip("chime", 0.2f));
-        Assert.False(_sounds.efxSource.loop);
+        Assert.False(_sounds.efxSource.Loop);
     }
 
     [Fact]
@@ -95,8 +95,8 @@ public sealed class SoundManagerTests : IDisposable
     {
         _sounds.end = [Clip("end 1", 1f), Clip("end 2", 1f)];
         _sounds.RandomizeSfx(_sounds.end);
-        Assert.Contains(_sounds.efxSource.clip, _sounds.end);
-        Assert.InRange(_sounds.efxSource.pitch, 0.95f, 1.05f);
+        Assert.Contains(_sounds.efxSource.Clip, _sounds.end);
+        Assert.InRange(_sounds.efxSource.Pitch, 0.95f, 1.05f);
     }
 
     [Fact]
@@ -104,10 +104,10 @@ public sealed class SoundManagerTests : IDisposable
     {
         _sounds.PlayMusicEfxBGInLoop(Clip("bg", 1f));
         _engine.Seconds(2.5f);
-        Assert.True(_sounds.efxBackgrondSource.isPlaying);
-        Assert.Equal(1f, _sounds.efxBackgrondSource.volume);
+        Assert.True(_sounds.efxBackgrondSource.IsPlaying);
+        Assert.Equal(1f, _sounds.efxBackgrondSource.Volume);
         _sounds.StopPlayingEfxBGMusicWithVolume();
-        Assert.False(_sounds.efxBackgrondSource.isPlaying);
+        Assert.False(_sounds.efxBackgrondSource.IsPlaying);
     }
 
     [Fact]
@@ -119,6 +119,6 @@ public sealed class SoundManagerTests : IDisposable
 
         Assert.Same(_sounds, SoundManager.instance);
         Assert.Null(GameObject.Find("Copy"));
-        Assert.True(_sounds.BackgroundmusicSource.isPlaying); // the music carries on across the load
+        Assert.True(_sounds.BackgroundmusicSource.IsPlaying); // the music carries on across the load
     }
 }

@@ -26,12 +26,12 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.PlaySingle(_spray);
         _engine.Seconds(0.5f);
         _sounds.PlaySingle(_spray); // a held gesture calls this every frame
-        Assert.InRange(_sounds.efxSource.time, 0.45f, 0.55f);
+        Assert.InRange(_sounds.efxSource.Time, 0.45f, 0.55f);
 
         _sounds.PlaySingle(_pop);
-        Assert.Same(_pop, _sounds.efxSource.clip);
-        Assert.Equal(0f, _sounds.efxSource.time);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.Same(_pop, _sounds.efxSource.Clip);
+        Assert.Equal(0f, _sounds.efxSource.Time);
+        Assert.True(_sounds.efxSource.IsPlaying);
     }
 
     [Fact]
@@ -50,19 +50,19 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
     {
         _sounds.PlaySingle(_pop);
         _engine.Seconds(1f);
-        Assert.False(_sounds.efxSource.isPlaying);
+        Assert.False(_sounds.efxSource.IsPlaying);
         _sounds.PlaySingle(_pop);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.True(_sounds.efxSource.IsPlaying);
     }
 
     [Fact]
     public void PlaySingle_plays_at_full_volume_without_loop_even_after_a_loop_was_set()
     {
-        _sounds.efxSource.volume = 0f;
+        _sounds.efxSource.Volume = 0f;
         _sounds.PlayMusicInLoop(true);
         _sounds.PlaySingle(_pop);
-        Assert.Equal(1f, _sounds.efxSource.volume);
-        Assert.False(_sounds.efxSource.loop);
+        Assert.Equal(1f, _sounds.efxSource.Volume);
+        Assert.False(_sounds.efxSource.Loop);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.PlaySingle(_pop);
         _sounds.PlayMusicInLoop(true);
         _engine.Seconds(2f);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.True(_sounds.efxSource.IsPlaying);
 
         _sounds.StopPlaySingle();
-        Assert.False(_sounds.efxSource.isPlaying);
-        Assert.False(_sounds.efxSource.loop);
+        Assert.False(_sounds.efxSource.IsPlaying);
+        Assert.False(_sounds.efxSource.Loop);
     }
 
     [Fact]
@@ -87,9 +87,9 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.PlayMusicInLoop(true);
         _engine.Frames(1);
 
-        Assert.False(_sounds.efxSource.isPlaying);
+        Assert.False(_sounds.efxSource.IsPlaying);
         Assert.Equal(0, OneShots(_engine));
-        Assert.True(_sounds.efxSource.loop);
+        Assert.True(_sounds.efxSource.Loop);
     }
 
     [Fact]
@@ -98,19 +98,19 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         var bg = Clip("BG1", 3f);
         _sounds.musicnOn = false;
         _sounds.PlayMusicEfxBGInLoop(bg);
-        Assert.False(_sounds.efxBackgrondSource.isPlaying);
+        Assert.False(_sounds.efxBackgrondSource.IsPlaying);
 
         _sounds.musicnOn = true;
         _engine.Frames(1);
-        Assert.False(_sounds.efxBackgrondSource.isPlaying);
+        Assert.False(_sounds.efxBackgrondSource.IsPlaying);
         _sounds.PlayMusicEfxBGInLoop(bg);
         _engine.Seconds(5f);
-        Assert.True(_sounds.efxBackgrondSource.isPlaying);
-        Assert.Equal(0.1f, _sounds.efxBackgrondSource.volume);
+        Assert.True(_sounds.efxBackgrondSource.IsPlaying);
+        Assert.Equal(0.1f, _sounds.efxBackgrondSource.Volume);
 
         _sounds.StopPlayingEfxBGMusicWithVolume();
-        Assert.False(_sounds.efxBackgrondSource.isPlaying);
-        Assert.Equal(0f, _sounds.efxBackgrondSource.volume);
+        Assert.False(_sounds.efxBackgrondSource.IsPlaying);
+        Assert.Equal(0f, _sounds.efxBackgrondSource.Volume);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.PlayMusicEfxBG2InLoop(Clip("hum", 1f));
         _sounds.musicnOn = false;
         _sounds.StopPlayingEfxBG2MusicWithVolume();
-        Assert.False(_sounds.efxBackgrondSource2.isPlaying);
+        Assert.False(_sounds.efxBackgrondSource2.IsPlaying);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         Assert.Equal(2, OneShots(_engine));
         _engine.Seconds(0.1f);
         Assert.Equal(0, OneShots(_engine));
-        Assert.False(_sounds.efxSource.isPlaying);
+        Assert.False(_sounds.efxSource.IsPlaying);
     }
 
     [Theory]
@@ -145,8 +145,8 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         for (int i = 0; i < 20; i++)
         {
             _sounds.PlayIndependentSoundRandomPitch(_pop, 1.5f, 2f);
-            var shot = _engine.Scenes.AllRoots().Last(g => g.name == "One shot audio").GetComponent<AudioSource>()!;
-            pitches.Add(shot.pitch);
+            var shot = _engine.Scenes.AllRoots().Last(g => g.Name == "One shot audio").GetComponent<AudioSource>()!;
+            pitches.Add(shot.Pitch);
         }
         Assert.All(pitches, p => Assert.InRange(p, 1.5f, 2f));
         Assert.True(pitches.Distinct().Count() > 10);
@@ -166,9 +166,9 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         for (int i = 0; i < 60; i++)
         {
             _sounds.RandomizeSfx(set);
-            Assert.True(_sounds.efxSource.isPlaying);
-            Assert.InRange(_sounds.efxSource.pitch, 0.95f, 1.05f);
-            picked.Add(_sounds.efxSource.clip!);
+            Assert.True(_sounds.efxSource.IsPlaying);
+            Assert.InRange(_sounds.efxSource.Pitch, 0.95f, 1.05f);
+            picked.Add(_sounds.efxSource.Clip!);
         }
         Assert.Equal(3, picked.Count);
 
@@ -181,12 +181,12 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.PlaySingle(_spray);
         _sounds.PlaySingleAtEnd(_pop);
         _sounds.PlayMusicInDrag(_pop);
-        Assert.Same(_spray, _sounds.efxSource.clip);
+        Assert.Same(_spray, _sounds.efxSource.Clip);
 
         _engine.Seconds(1.1f);
         _sounds.PlaySingleAtEnd(_pop);
-        Assert.Same(_pop, _sounds.efxSource.clip);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.Same(_pop, _sounds.efxSource.Clip);
+        Assert.True(_sounds.efxSource.IsPlaying);
     }
 
     [Fact]
@@ -194,9 +194,9 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
     {
         _sounds.PlaySingleForSec(Clip("long", 5f), 0.5f);
         _engine.Seconds(0.45f);
-        Assert.True(_sounds.efxSource.isPlaying);
+        Assert.True(_sounds.efxSource.IsPlaying);
         _engine.Seconds(0.1f);
-        Assert.False(_sounds.efxSource.isPlaying);
+        Assert.False(_sounds.efxSource.IsPlaying);
     }
 
     [Fact]
@@ -205,14 +205,14 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
         _sounds.ChangeBackgroundMusic(Clip("music", 2f));
         _sounds.soundOn = false;
         _sounds.PlayBackgroundMusic();
-        Assert.False(_sounds.musicSource.isPlaying);
+        Assert.False(_sounds.musicSource.IsPlaying);
 
         _sounds.soundOn = true;
         _sounds.PlayBackgroundMusic();
-        Assert.True(_sounds.musicSource.isPlaying);
+        Assert.True(_sounds.musicSource.IsPlaying);
         _sounds.StopBackgroundMusic();
-        Assert.False(_sounds.musicSource.isPlaying);
-        Assert.Equal(0f, _sounds.musicSource.volume);
+        Assert.False(_sounds.musicSource.IsPlaying);
+        Assert.Equal(0f, _sounds.musicSource.Volume);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class SoundManagerTwirlo_9Tests : IDisposable
     [Fact]
     public void Once_the_registered_manager_is_gone_a_new_one_takes_over()
     {
-        EngineObject.Destroy(_sounds.gameObject);
+        EngineObject.Destroy(_sounds.GameObject);
         _engine.Frames(1);
         Assert.Null(SoundManagerTwirlo_9.instance);
 

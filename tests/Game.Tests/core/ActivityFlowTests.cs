@@ -26,19 +26,19 @@ public sealed class ActivityFlowTests
         w.Ui.ActivitySelectionBtn(1);
         Assert.Null(w.Levels.PreviousActivity);
         w.Engine.Seconds(0.6f);
-        Assert.Equal("DipInto(Clone)", w.Levels.PreviousActivity?.name);
+        Assert.Equal("DipInto(Clone)", w.Levels.PreviousActivity?.Name);
 
         w.Ui.LevelUpdateBtn();
-        Assert.Equal("KeyChainActivity(Clone)", w.Levels.PreviousActivity?.name);
+        Assert.Equal("KeyChainActivity(Clone)", w.Levels.PreviousActivity?.Name);
         w.Ui.LevelUpdateBtn();
         Assert.Null(w.Levels.PreviousActivity);
-        Assert.False(w.Ui.finiPanel!.activeSelf);
+        Assert.False(w.Ui.finiPanel!.ActiveSelf);
 
         w.Engine.Seconds(0.5f + 1.05f);
-        Assert.True(w.Ui.NewItemPanel!.activeSelf); // a fresh install's day has one activity
-        Assert.False(w.Bench.SSCamera!.activeSelf);
+        Assert.True(w.Ui.NewItemPanel!.ActiveSelf); // a fresh install's day has one activity
+        Assert.False(w.Bench.SSCamera!.ActiveSelf);
         w.Engine.Seconds(0.5f);
-        Assert.True(w.Bench.SSCamera.activeSelf);
+        Assert.True(w.Bench.SSCamera.ActiveSelf);
         Assert.Equal(["D1_A0_Started", "A_Dip_Selected", "D1_A0_Completed", "D1_Completed"], w.Analytics.Sent);
     }
 }

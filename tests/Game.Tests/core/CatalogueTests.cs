@@ -12,7 +12,7 @@ public sealed class CatalogueTests
         return w.Bench.SpawnedMobilePrefeb!;
     }
 
-    private static IEnumerable<string> Names(List<GameObject> list) => list.Select(m => m.name);
+    private static IEnumerable<string> Names(List<GameObject> list) => list.Select(m => m.Name);
 
     [Fact]
     public void Models_are_sorted_by_stored_key_or_preset_flag_in_catalogue_order()
@@ -46,8 +46,8 @@ public sealed class CatalogueTests
         w.Bench.mobileParts = new GameObject?[1];
         var phone = Spawn(w);
         var a0 = PhoneTemplate.Model(phone, "A0");
-        Assert.Equal(["A0Part0", "A0Part1"], w.Bench.mobileParts.Select(p => p!.name));
-        Assert.Same(a0.transform.GetChild(0).gameObject, w.Bench.mobileParts[0]); // the live copy, not the template's
+        Assert.Equal(["A0Part0", "A0Part1"], w.Bench.mobileParts.Select(p => p!.Name));
+        Assert.Same(a0.Transform.GetChild(0).GameObject, w.Bench.mobileParts[0]); // the live copy, not the template's
         Assert.Same(a0.GetComponent<Platform.Animation.Animator>(), w.Bench.MobileAnimator);
         Assert.Same(w.Bench.MobileAnimator, w.Bench.MobileChildAnimator);
     }
@@ -78,9 +78,9 @@ public sealed class CatalogueTests
         Assert.Equal(2, w.Int("NumberOfCurrentModel"));
         Assert.Equal(2, w.Int("MobileNumber"));
         Assert.InRange(w.Int("NumberOfNextModel", -1), 0, 1);
-        Assert.False(w.Ui.NewItemPanel.activeSelf);
-        Assert.False(w.Ui.WatchVideoPanel.activeSelf);
-        Assert.True(w.Ui.finiPanel!.activeSelf);
+        Assert.False(w.Ui.NewItemPanel.ActiveSelf);
+        Assert.False(w.Ui.WatchVideoPanel.ActiveSelf);
+        Assert.True(w.Ui.finiPanel!.ActiveSelf);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class CatalogueTests
         var chars = Enumerable.Range(0, 3).Select(i => new GameObject("Girl" + i)).ToList();
         w.Catalogue.Models = [.. chars];
         w.Catalogue.AsignCharactor(2);
-        Assert.Equal([false, false, true], chars.Select(c => c.activeSelf));
+        Assert.Equal([false, false, true], chars.Select(c => c.ActiveSelf));
         Assert.Equal(2, w.Catalogue.ModelIndex);
     }
 }

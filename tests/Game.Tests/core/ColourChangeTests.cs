@@ -15,7 +15,7 @@ public sealed class ColourChangeTests
         public readonly Material Surface = new(ShaderKind.Ripple, "Bowl");
         public readonly Material Face = new(ShaderKind.Ripple, "Face");
         public readonly Texture2D[,] Textures = new Texture2D[2, 2];
-        public readonly Color[,] Tints = { { Color.red, Color.green }, { Color.blue, Color.yellow } };
+        public readonly Color[,] Tints = { { Color.Red, Color.Green }, { Color.Blue, Color.Yellow } };
 
         public Bowl()
         {
@@ -58,8 +58,8 @@ public sealed class ColourChangeTests
         bowl.W.Bench.ChnagelTexture(1, 0);
 
         Assert.Same(bowl.Textures[1, 0], bowl.Surface.GetTexture("_RippleColor"));
-        Assert.Equal(Color.blue, bowl.W.Bench.Watermat!.color);
-        Assert.Same(bowl.Textures[1, 0], bowl.W.Bench.Maskmat!.mainTexture);
+        Assert.Equal(Color.Blue, bowl.W.Bench.Watermat!.Color);
+        Assert.Same(bowl.Textures[1, 0], bowl.W.Bench.Maskmat!.MainTexture);
         Assert.Equal("objMoving", bowl.Feedback.Playing);
         Assert.Equal(1, bowl.Feedback.Ticks);
     }
@@ -72,11 +72,11 @@ public sealed class ColourChangeTests
         var bench = bowl.W.Bench;
         bench.ChnagelbowlTexturebyfunnel(0, 0);
         bench.ChnagelBowlTexture(1, 1);
-        Assert.Equal(Color.yellow, bowl.Surface.GetColor("_Color"));
+        Assert.Equal(Color.Yellow, bowl.Surface.GetColor("_Color"));
         Assert.Same(bowl.Textures[0, 0], bowl.Surface.GetTexture("_RippleColor"));
 
-        bench.ChnagelbowlTexturebytube(Color.gray);
-        Assert.Equal(Color.gray, bowl.Surface.GetColor("_Color"));
+        bench.ChnagelbowlTexturebytube(Color.Gray);
+        Assert.Equal(Color.Gray, bowl.Surface.GetColor("_Color"));
 
         bench.ChnagelbowlTexturebyfunnel(0, 1);
         Assert.Same(bowl.Textures[0, 0], bowl.Surface.GetTexture("_BaseColor"));
@@ -98,8 +98,8 @@ public sealed class ColourChangeTests
 
         Assert.True(bowl.W.Engine.Log.Contains($"no texture ({list}, {entry}) in the palettes"));
         Assert.False(bowl.Surface.HasProperty("_RippleStartTime"));
-        Assert.Equal(Color.white, bowl.Surface.GetColor("_Color"));
-        Assert.Null(bowl.W.Bench.Maskmat!.mainTexture);
+        Assert.Equal(Color.White, bowl.Surface.GetColor("_Color"));
+        Assert.Null(bowl.W.Bench.Maskmat!.MainTexture);
         Assert.Equal(0, bowl.Feedback.Ticks);
     }
 

@@ -10,31 +10,31 @@ public sealed class CompletionTests
     {
         using var w = new Workbench();
         w.Engine.Prefs.SetInt("NumberOfActivities", 2);
-        var relay = w.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        var relay = w.Phone.GameObject.AddComponent<AnimtionCompletion>();
         w.Engine.Frames(1);
 
         relay.MobileEndRotatingAnimComplete();
-        var celebration = w.Bench.baseCamera!.transform;
-        Assert.True(celebration.GetChild(0).gameObject.activeSelf && celebration.GetChild(1).gameObject.activeSelf);
+        var celebration = w.Bench.baseCamera!.Transform;
+        Assert.True(celebration.GetChild(0).GameObject.ActiveSelf && celebration.GetChild(1).GameObject.ActiveSelf);
 
         w.Engine.Seconds(0.95f);
         Assert.Equal(0, w.Int("ActivityPlayNumber"));
-        Assert.False(w.Ui.flash!.activeSelf);
+        Assert.False(w.Ui.flash!.ActiveSelf);
 
         w.Engine.Seconds(0.1f);
         Assert.Equal(1, w.Int("ActivityPlayNumber"));
-        Assert.True(w.Ui.flash.activeSelf);
-        Assert.True(w.Ui.finiPanel!.activeSelf);
-        Assert.Equal(GameManger.MobileResetAnim, w.Phone.currentStateName);
-        Assert.False(w.Bench.SSCamera!.activeSelf);
+        Assert.True(w.Ui.flash.ActiveSelf);
+        Assert.True(w.Ui.finiPanel!.ActiveSelf);
+        Assert.Equal(GameManger.MobileResetAnim, w.Phone.CurrentStateName);
+        Assert.False(w.Bench.SSCamera!.ActiveSelf);
 
         w.Engine.Seconds(0.4f);
-        Assert.False(w.Bench.SSCamera.activeSelf);
+        Assert.False(w.Bench.SSCamera.ActiveSelf);
         w.Engine.Seconds(0.1f);
-        Assert.True(w.Bench.SSCamera.activeSelf);
+        Assert.True(w.Bench.SSCamera.ActiveSelf);
 
         w.Engine.Seconds(0.5f);
-        Assert.False(w.Ui.flash.activeSelf); // the flash lasts a second
+        Assert.False(w.Ui.flash.ActiveSelf); // the flash lasts a second
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class CompletionTests
         using var w = new Workbench();
         w.Bench.MobilePrefeb = GameObject.CreateTemplate("Phone");
         w.Bench.cameraToGirlPos = new GameObject("cameraToGirlPos");
-        w.Bench.cameraToGirlPos.transform.position = new System.Numerics.Vector3(4, 1, 0);
+        w.Bench.cameraToGirlPos.Transform.Position = new System.Numerics.Vector3(4, 1, 0);
         w.AddLevel(false, "Spray", "Dryer");
         w.Engine.Frames(1);
         w.Bench.SpawnMobilePrefeb();
@@ -57,8 +57,8 @@ public sealed class CompletionTests
         Assert.Equal(0, w.Levels.value);
         Assert.Null(w.Levels.PreviousActivity);
         Assert.True(w.Bench.SpawnedMobilePrefeb == null);
-        Assert.Equal(new System.Numerics.Vector3(4, 1, 0), w.Bench.baseCamera!.transform.position);
-        Assert.False(w.Ui.finiPanel.activeSelf);
+        Assert.Equal(new System.Numerics.Vector3(4, 1, 0), w.Bench.baseCamera!.Transform.Position);
+        Assert.False(w.Ui.finiPanel.ActiveSelf);
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public sealed class CompletionTests
         w.Engine.Frames(1);
         w.Bench.StartCoroutine(w.Bench.EnableEnding());
         w.Engine.Seconds(0.95f);
-        Assert.False(w.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(w.Ui.LevelUpBtn!.ActiveSelf);
         w.Engine.Seconds(0.1f);
-        Assert.True(w.Ui.LevelUpBtn.activeSelf);
+        Assert.True(w.Ui.LevelUpBtn.ActiveSelf);
 
         w.Ui.LevelUpBtn.SetActive(false);
         w.Bench.ActivityDoneAndUpdate();
-        Assert.True(w.Ui.LevelUpBtn.activeSelf);
+        Assert.True(w.Ui.LevelUpBtn.ActiveSelf);
     }
 }

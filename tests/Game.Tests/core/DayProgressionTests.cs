@@ -16,8 +16,8 @@ public sealed class DayProgressionTests
         Assert.Equal(2, w.Int("NumberOfActivities"));
         Assert.Equal(0, w.Int("ActivityPlayNumber", -1));
         Assert.Equal(0, w.Int("percentageOfNewItemFill", -1));
-        Assert.True(w.Ui.NewItemPanel!.activeSelf);
-        Assert.False(w.Ui.finiPanel!.activeSelf);
+        Assert.True(w.Ui.NewItemPanel!.ActiveSelf);
+        Assert.False(w.Ui.finiPanel!.ActiveSelf);
     }
 
     [Theory]
@@ -36,8 +36,8 @@ public sealed class DayProgressionTests
             w.Bench.levelUpdate();
             Assert.Equal(percentAfterEach[i], w.Int("percentageOfNewItemFill"));
             bool last = i == perDay - 1;
-            Assert.Equal(!last, w.Ui.finiPanel!.activeSelf);
-            Assert.Equal(last, w.Ui.NewItemPanel!.activeSelf);
+            Assert.Equal(!last, w.Ui.finiPanel!.ActiveSelf);
+            Assert.Equal(last, w.Ui.NewItemPanel!.ActiveSelf);
             Assert.Equal(last ? 0 : i + 1, w.Int("ActivityPlayNumber"));
             w.Ui.RestartUI();
         }
@@ -76,12 +76,12 @@ public sealed class DayProgressionTests
         w.Ui.UpdateActivitiesAndModeToShow();
         Assert.Equal(1, w.Int("NumberOfActivities"));
         Assert.Equal(0, w.Int("NumberOfCurrentModel", -1));
-        Assert.Equal([true, false, false, false], slots.Select(s => s.activeSelf));
+        Assert.Equal([true, false, false, false], slots.Select(s => s.ActiveSelf));
 
         w.Engine.Prefs.SetInt("NumberOfActivities", 3);
         w.Engine.Prefs.SetInt("NumberOfCurrentModel", 2);
         w.Ui.UpdateActivitiesAndModeToShow();
         Assert.Equal(2, w.Int("NumberOfCurrentModel"));
-        Assert.Equal([true, true, true, false], slots.Select(s => s.activeSelf));
+        Assert.Equal([true, true, true, false], slots.Select(s => s.ActiveSelf));
     }
 }

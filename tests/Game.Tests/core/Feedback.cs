@@ -43,17 +43,17 @@ internal sealed class Feedback
     public void ForgetTicks() => _ticksBefore = _engine.GetSystem<HapticsSystem>().TotalCount;
 
     /// <summary>The clip the effects channel is playing, or none.</summary>
-    public string? Playing => Sounds.efxSource.isPlaying ? Sounds.efxSource.clip?.name : null;
+    public string? Playing => Sounds.efxSource.IsPlaying ? Sounds.efxSource.Clip?.Name : null;
 
     /// <summary>The loop the background channel is playing, or none.</summary>
-    public string? Background => Sounds.efxBackgrondSource.isPlaying ? Sounds.efxBackgrondSource.clip?.name : null;
+    public string? Background => Sounds.efxBackgrondSource.IsPlaying ? Sounds.efxBackgrondSource.Clip?.Name : null;
 
     private static AudioClip Clip(string name) => new(name, new float[100], 1, 1000);
 
     private static AudioSource Channel(GameObject go)
     {
         var source = go.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        source.PlayOnAwake = false;
         return source;
     }
 }

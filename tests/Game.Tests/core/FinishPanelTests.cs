@@ -30,7 +30,7 @@ public sealed class FinishPanelTests
             var menu = new GameObject("Menu");
             Ui = menu.AddComponent<UiManager>();
             Ui.WatchVideoPanel = Hidden("WatchVideo");
-            Ui.WatchVideoBtn = new GameObject("WatchVideoBtn", Ui.WatchVideoPanel.transform).AddComponent<Button>();
+            Ui.WatchVideoBtn = new GameObject("WatchVideoBtn", Ui.WatchVideoPanel.Transform).AddComponent<Button>();
             MenuCoins = new GameObject("CoinLabel").AddComponent<Text>();
             Ui.CoinText = [MenuCoins];
             Bench = new GameObject("Workbench").AddComponent<GameManger>();
@@ -40,16 +40,16 @@ public sealed class FinishPanelTests
             Finish.Reward = reward;
             Finish.NextBtn = Hidden("Next");
             Finish.DoubleRewardBtn = Hidden("Double");
-            Finish.NewItemFill = new GameObject("Fill", panel.transform);
+            Finish.NewItemFill = new GameObject("Fill", panel.Transform);
             Fill = Finish.NewItemFill.AddComponent<Image>();
-            Fill.fillAmount = 0f;
-            Finish.ItemPercentage = new GameObject("Percent", panel.transform).AddComponent<Text>();
-            Finish.CoinsValue = new GameObject("CoinsWon", panel.transform).AddComponent<Text>();
-            Finish.Stars = new GameObject("Stars", panel.transform).AddComponent<StarManager>();
+            Fill.FillAmount = 0f;
+            Finish.ItemPercentage = new GameObject("Percent", panel.Transform).AddComponent<Text>();
+            Finish.CoinsValue = new GameObject("CoinsWon", panel.Transform).AddComponent<Text>();
+            Finish.Stars = new GameObject("Stars", panel.Transform).AddComponent<StarManager>();
 
             Finish.CoinSEndAnim = Hidden("CoinFlight");
-            new GameObject("Burst", Finish.CoinSEndAnim.transform);
-            var flight = new GameObject("Coins", Finish.CoinSEndAnim.transform);
+            new GameObject("Burst", Finish.CoinSEndAnim.Transform);
+            var flight = new GameObject("Coins", Finish.CoinSEndAnim.Transform);
             Flight = flight.AddComponent<Animator>();
             Coins = flight.AddComponent<CoinAminController>();
             Engine.Frames(1);
@@ -64,7 +64,7 @@ public sealed class FinishPanelTests
 
         public int Balance => Engine.Prefs.GetInt("Coins", 0);
 
-        public void Open() => Finish.gameObject.SetActive(true);
+        public void Open() => Finish.GameObject.SetActive(true);
 
         public void Dispose() => Engine.Dispose();
     }
@@ -85,9 +85,9 @@ public sealed class FinishPanelTests
         Assert.InRange(p.Finish.Reward, 119, 121);
         Assert.Equal(updates, p.Finish.Reward);
         Assert.Equal(50 + p.Finish.Reward, p.Balance);
-        Assert.Equal(p.Finish.Reward.ToString(), p.Finish.CoinsValue!.text);
-        Assert.Equal("66", p.Finish.ItemPercentage!.text);
-        Assert.Equal(0.66f, p.Fill.fillAmount, 0.001f);
+        Assert.Equal(p.Finish.Reward.ToString(), p.Finish.CoinsValue!.Content);
+        Assert.Equal("66", p.Finish.ItemPercentage!.Content);
+        Assert.Equal(0.66f, p.Fill.FillAmount, 0.001f);
     }
 
     [Fact]
@@ -105,8 +105,8 @@ public sealed class FinishPanelTests
         using var p = new Panel(coins: 0, percent: 0);
         p.Open();
         p.Engine.Seconds(2.5f);
-        Assert.Equal("0", p.Finish.ItemPercentage!.text);
-        Assert.Equal(0f, p.Fill.fillAmount);
+        Assert.Equal("0", p.Finish.ItemPercentage!.Content);
+        Assert.Equal(0f, p.Fill.FillAmount);
         Assert.InRange(p.Balance, 119, 122);
     }
 
@@ -116,15 +116,15 @@ public sealed class FinishPanelTests
         using var p = new Panel();
         p.Open();
         p.Engine.Seconds(1.9f);
-        Assert.False(p.Finish.CoinSEndAnim!.activeSelf);
+        Assert.False(p.Finish.CoinSEndAnim!.ActiveSelf);
         p.Engine.Seconds(0.2f);
-        Assert.True(p.Finish.CoinSEndAnim.activeSelf);
-        Assert.False(p.Finish.DoubleRewardBtn!.activeSelf);
+        Assert.True(p.Finish.CoinSEndAnim.ActiveSelf);
+        Assert.False(p.Finish.DoubleRewardBtn!.ActiveSelf);
         p.Engine.Seconds(1f);
-        Assert.True(p.Finish.DoubleRewardBtn.activeSelf);
-        Assert.False(p.Finish.NextBtn!.activeSelf);
+        Assert.True(p.Finish.DoubleRewardBtn.ActiveSelf);
+        Assert.False(p.Finish.NextBtn!.ActiveSelf);
         p.Engine.Seconds(1f);
-        Assert.True(p.Finish.NextBtn.activeSelf);
+        Assert.True(p.Finish.NextBtn.ActiveSelf);
     }
 
     [Theory]
@@ -142,21 +142,21 @@ public sealed class FinishPanelTests
         p.Open();
         p.Engine.Seconds(3.5f);
         p.Coins.CoinAnimComplete();
-        Assert.False(p.Flight.enabled);
+        Assert.False(p.Flight.Enabled);
         int afterCount = p.Balance;
         int shown = p.Finish.Reward;
 
         p.Finish.AsignRewardAd();
-        Assert.True(p.Ui.WatchVideoPanel!.activeSelf);
+        Assert.True(p.Ui.WatchVideoPanel!.ActiveSelf);
         Assert.Same(p.Ui.WatchVideoBtn, p.Finish.rewardedButton);
-        p.Ui.WatchVideoBtn!.onClick.Invoke();
+        p.Ui.WatchVideoBtn!.OnClick.Invoke();
 
         Assert.Equal(adShown, network.Calls.Contains("ShowRewarded"));
         Assert.Equal(paid ? afterCount + shown : afterCount, p.Balance);
         Assert.Equal(shown, p.Finish.Reward);
-        Assert.Equal(!paid, p.Finish.DoubleRewardBtn!.activeSelf);
-        Assert.Equal(!paid, p.Ui.WatchVideoPanel.activeSelf);
-        Assert.Equal(paid, p.Flight.enabled);
+        Assert.Equal(!paid, p.Finish.DoubleRewardBtn!.ActiveSelf);
+        Assert.Equal(!paid, p.Ui.WatchVideoPanel.ActiveSelf);
+        Assert.Equal(paid, p.Flight.Enabled);
     }
 
     [Fact]
@@ -168,9 +168,9 @@ public sealed class FinishPanelTests
         p.Engine.Seconds(3.5f);
         int once = p.Balance + p.Finish.Reward;
         p.Finish.AsignRewardAd();
-        p.Ui.WatchVideoBtn!.onClick.Invoke();
+        p.Ui.WatchVideoBtn!.OnClick.Invoke();
         p.Ui.WatchVideoPanel!.SetActive(true);
-        p.Ui.WatchVideoBtn.onClick.Invoke();
+        p.Ui.WatchVideoBtn.OnClick.Invoke();
         p.Finish.GiveDoubleCoins("rewarded again");
         Assert.Equal(once, p.Balance);
     }
@@ -179,14 +179,14 @@ public sealed class FinishPanelTests
     public void The_menu_coin_label_changes_only_after_the_flight_has_landed()
     {
         using var p = new Panel(coins: 50);
-        Assert.Equal("50", p.MenuCoins.text);
+        Assert.Equal("50", p.MenuCoins.Content);
         p.Open();
         p.Engine.Seconds(2.5f);
         p.Coins.CoinAnimComplete();
         p.Engine.Seconds(1f);
-        Assert.Equal("50", p.MenuCoins.text);
+        Assert.Equal("50", p.MenuCoins.Content);
         p.Engine.Seconds(0.2f);
-        Assert.Equal(p.Balance.ToString(), p.MenuCoins.text);
+        Assert.Equal(p.Balance.ToString(), p.MenuCoins.Content);
     }
 
     [Fact]
@@ -195,16 +195,16 @@ public sealed class FinishPanelTests
         using var p = new Panel();
         var coin = Panel.Hidden("Coin");
         var motion = coin.AddComponent<TweenAnimation>();
-        motion.kind = TweenAnimationKind.Move;
-        motion.endValue = new System.Numerics.Vector3(0, 10, 0);
-        motion.duration = 1f;
+        motion.Kind = TweenAnimationKind.Move;
+        motion.EndValue = new System.Numerics.Vector3(0, 10, 0);
+        motion.Duration = 1f;
         coin.SetActive(true);
         p.Coins.coins = [coin];
         p.Engine.Seconds(1.5f);
-        Assert.Equal(10f, coin.transform.position.Y, 0.01f);
+        Assert.Equal(10f, coin.Transform.Position.Y, 0.01f);
         p.Coins.CoinAnimComplete();
         p.Engine.Seconds(0.5f);
-        Assert.InRange(coin.transform.position.Y, 1f, 9.9f);
+        Assert.InRange(coin.Transform.Position.Y, 1f, 9.9f);
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public sealed class GalleryTests
             Shots.cam = camera.AddComponent<Camera>();
             Shots.BntHolder = Holder;
             var button = GameObject.CreateTemplate("GalleryBtn");
-            new GameObject("Frame", button.transform);
-            new GameObject("Thumb", button.transform.GetChild(0)).AddComponent<Image>();
+            new GameObject("Frame", button.Transform);
+            new GameObject("Thumb", button.Transform.GetChild(0)).AddComponent<Image>();
             Shots.btn = button;
             Engine.Frames(1);
         }
@@ -42,8 +42,8 @@ public sealed class GalleryTests
         /// <summary>The end of an activity switches the screenshot camera on; it goes off with the scene.</summary>
         public void Capture()
         {
-            Shots.gameObject.SetActive(false);
-            Shots.gameObject.SetActive(true);
+            Shots.GameObject.SetActive(false);
+            Shots.GameObject.SetActive(true);
             Engine.Frames(1);
         }
 
@@ -55,8 +55,8 @@ public sealed class GalleryTests
         }
 
         public List<Sprite?> Thumbnails() =>
-            Enumerable.Range(0, Holder.transform.childCount)
-                .Select(i => Holder.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite).ToList();
+            Enumerable.Range(0, Holder.Transform.ChildCount)
+                .Select(i => Holder.Transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.Sprite).ToList();
 
         public void Dispose()
         {
@@ -71,21 +71,21 @@ public sealed class GalleryTests
         using var g = new Gallery();
         g.Capture();
         var picture = g.Picture(0);
-        Assert.Equal((12, 6), (picture.width, picture.height));
+        Assert.Equal((12, 6), (picture.Width, picture.Height));
         Assert.Equal("0", g.Engine.Prefs.GetString("unlockedItem", "missing"));
         Assert.Equal(1, g.Engine.Prefs.GetInt("SSNumber", 0));
         var thumb = Assert.Single(g.Thumbnails());
         Assert.NotNull(thumb);
-        Assert.Equal(new Rect(0, 0, 12, 6), thumb.rect);
-        Assert.Equal(System.Numerics.Vector2.Zero, thumb.pivot);
-        Assert.Equal(100f, thumb.pixelsPerUnit);
+        Assert.Equal(new Rect(0, 0, 12, 6), thumb.Rect);
+        Assert.Equal(System.Numerics.Vector2.Zero, thumb.Pivot);
+        Assert.Equal(100f, thumb.PixelsPerUnit);
     }
 
     [Fact]
     public void The_third_capture_lists_0_1_2_and_adds_three_new_buttons_in_that_order()
     {
         using var g = new Gallery();
-        Color[] objects = [Color.red, Color.green, Color.blue];
+        Color[] objects = [Color.Red, Color.Green, Color.Blue];
         foreach (var c in objects)
         {
             g.Gpu.Object = c;
@@ -95,7 +95,7 @@ public sealed class GalleryTests
         Assert.Equal(3, g.Engine.Prefs.GetInt("SSNumber", 0));
         var thumbs = g.Thumbnails();
         Assert.Equal(1 + 2 + 3, thumbs.Count);
-        var newest = thumbs.Skip(3).Select(s => (Color32)((Texture2D)s!.texture).GetPixel(0, 0)).ToList();
+        var newest = thumbs.Skip(3).Select(s => (Color32)((Texture2D)s!.Texture).GetPixel(0, 0)).ToList();
         Assert.Equal(objects.Select(c => (Color32)c), newest);
     }
 
@@ -109,9 +109,9 @@ public sealed class GalleryTests
         Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel32(0, 0));
         Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(1, 0));
         var pane = picture.GetPixel32(2, 0);
-        Assert.InRange(pane.a, 127, 129);
-        Assert.InRange(pane.r, 127, 129);
-        Assert.Equal(pane.r, pane.b);
+        Assert.InRange(pane.A, 127, 129);
+        Assert.InRange(pane.R, 127, 129);
+        Assert.Equal(pane.R, pane.B);
     }
 
     [Fact]
@@ -120,9 +120,9 @@ public sealed class GalleryTests
         using var g = new Gallery();
         g.Shots.UseSimple = true;
         g.Capture();
-        Assert.Equal([Color.clear], g.Gpu.Clears);
+        Assert.Equal([Color.Clear], g.Gpu.Clears);
         var picture = g.Picture(0);
-        Assert.Equal((1024, 1024), (picture.width, picture.height));
+        Assert.Equal((1024, 1024), (picture.Width, picture.Height));
         Assert.Equal(new Color32(0, 0, 0, 0), picture.GetPixel32(1, 0));
     }
 
@@ -142,11 +142,11 @@ public sealed class GalleryTests
         Assert.Same(thumbs[0], thumbs[3]);
         Assert.Same(thumbs[2], thumbs[4]);
         Assert.Equal(3, thumbs.Distinct().Count());
-        var small = (Texture2D)thumbs[5]!.texture;
-        Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (small.width, small.height));
+        var small = (Texture2D)thumbs[5]!.Texture;
+        Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (small.Width, small.Height));
         var picture = g.Picture(2);
         var block = Enumerable.Range(0, 16).Select(i => picture.GetPixel32(4 + i % 4, 4 + i / 4)).ToList();
-        Assert.Equal((byte)(block.Sum(c => c.a) / 16), small.GetPixel32(1, 1).a);
+        Assert.Equal((byte)(block.Sum(c => c.A) / 16), small.GetPixel32(1, 1).A);
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class GalleryTests
             later.Log.ToConsole = false;
             var shots = new GameObject("SSCamera").AddComponent<ScreenShoot>();
             later.Frames(1);
-            Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (shots.UpdateImage(0)!.texture.width, shots.UpdateImage(0)!.texture.height));
+            Assert.Equal((GalleryThumbnails.Side, GalleryThumbnails.Side), (shots.UpdateImage(0)!.Texture.Width, shots.UpdateImage(0)!.Texture.Height));
         }
         g.Engine.MakeCurrent();
         File.WriteAllBytes(Path.Combine(g.Folder.Path, "0"), copy);
@@ -190,10 +190,10 @@ public sealed class GalleryTests
         var canvas = new GameObject("Canvas");
         g.Shots.canvas = canvas;
         var seen = new List<bool>();
-        g.Gpu.OnRender = () => seen.Add(canvas.activeSelf);
+        g.Gpu.OnRender = () => seen.Add(canvas.ActiveSelf);
         g.Capture();
         Assert.Equal([false, false], seen);
-        Assert.True(canvas.activeSelf);
+        Assert.True(canvas.ActiveSelf);
     }
 
     [Fact]
@@ -204,9 +204,9 @@ public sealed class GalleryTests
         g.Shots.referenceImage = new GameObject("Preview").AddComponent<Image>();
         g.Capture();
         g.Capture();
-        Assert.True(g.Shots.referenceImage.preserveAspect);
+        Assert.True(g.Shots.referenceImage.PreserveAspect);
         Assert.Equal(Path.Combine(g.Folder.Path, "1"), g.Shots.fullPath);
-        Assert.Same(g.Shots.Tex2D, g.Shots.referenceImage.sprite!.texture);
+        Assert.Same(g.Shots.Tex2D, g.Shots.referenceImage.Sprite!.Texture);
     }
 
     [Fact]
@@ -231,33 +231,33 @@ public sealed class GalleryTests
         using var g = new Gallery();
         g.Engine.Screen.SetSize(540, 960);
         var canvas = UiBuilder.AddCanvas("Canvas");
-        var scroll = UiBuilder.AddScrollView(canvas.transform, "Scroll", new Vector2(400f, 400f));
-        var grid = scroll.content!.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(400f, 200f);
-        grid.columns = 1;
+        var scroll = UiBuilder.AddScrollView(canvas.Transform, "Scroll", new Vector2(400f, 400f));
+        var grid = scroll.Content!.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(400f, 200f);
+        grid.Columns = 1;
         var template = GameObject.CreateTemplate("Frame");
-        template.AddComponent<RectTransform>().sizeDelta = new Vector2(400f, 200f);
-        new GameObject("Mat", template.transform).AddComponent<RectTransform>();
-        var picture = new GameObject("Picture", template.transform.GetChild(0));
+        template.AddComponent<RectTransform>().SizeDelta = new Vector2(400f, 200f);
+        new GameObject("Mat", template.Transform).AddComponent<RectTransform>();
+        var picture = new GameObject("Picture", template.Transform.GetChild(0));
         picture.AddComponent<RectTransform>();
         picture.AddComponent<Image>();
         g.Shots.UseSimple = true;
         g.Capture();
         g.Shots.btn = template;
-        g.Shots.BntHolder = scroll.content.gameObject;
+        g.Shots.BntHolder = scroll.Content.GameObject;
         g.Engine.Prefs.SetString("unlockedItem", string.Join(',', Enumerable.Repeat("0", 20)));
         g.Shots.SetUnlockImages();
         g.Engine.Frames(2);
 
-        var shown = Enumerable.Range(0, scroll.content.transform.childCount)
-            .Select(i => scroll.content.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite is not null).ToList();
+        var shown = Enumerable.Range(0, scroll.Content.Transform.ChildCount)
+            .Select(i => scroll.Content.Transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.Sprite is not null).ToList();
         Assert.Equal(20, shown.Count);
         // Two rows fill the view and half a view more keeps one row beyond it.
         Assert.All(shown.Take(2), Assert.True);
         Assert.All(shown.Skip(4), Assert.False);
 
-        canvas.gameObject.SetActive(false);
-        Assert.All(Enumerable.Range(0, 20), i => Assert.Null(scroll.content.transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.sprite));
+        canvas.GameObject.SetActive(false);
+        Assert.All(Enumerable.Range(0, 20), i => Assert.Null(scroll.Content.Transform.GetChild(i).GetChild(0).GetChild(0).GetComponent<Image>()!.Sprite));
     }
 
     [Fact]
@@ -305,6 +305,6 @@ public sealed class GalleryTests
         var covers = Enumerable.Range(0, 4).Select(i => new GameObject("Lock" + i)).ToList();
         locks.items = [.. covers];
         panel.SetActive(true);
-        Assert.Equal(covered, string.Concat(covers.Select(c => c.activeSelf ? '1' : '0')));
+        Assert.Equal(covered, string.Concat(covers.Select(c => c.ActiveSelf ? '1' : '0')));
     }
 }

@@ -37,18 +37,18 @@ public sealed class LoadingTests
             go.SetActive(false);
             Screen = go.AddComponent<Loading>();
             Screen.SceneName = "Main";
-            Screen.fillimage = new GameObject("Fill", go.transform);
-            Screen.fillimage.AddComponent<Image>().fillAmount = 1f;
+            Screen.fillimage = new GameObject("Fill", go.Transform);
+            Screen.fillimage.AddComponent<Image>().FillAmount = 1f;
         }
 
-        public float Fill => Screen.fillimage!.GetComponent<Image>()!.fillAmount;
+        public float Fill => Screen.fillimage!.GetComponent<Image>()!.FillAmount;
 
         public int Shown => Ads.Calls.Count(c => c == "ShowInterstitial");
 
         /// <summary>Home: show the loading screen and let the bar run its five seconds and the load.</summary>
         public void Home()
         {
-            Screen.gameObject.SetActive(true);
+            Screen.GameObject.SetActive(true);
             Engine.Seconds(5f);
             Engine.Frames(1);
         }
@@ -60,7 +60,7 @@ public sealed class LoadingTests
     public void The_bar_fills_linearly_in_five_seconds_then_loads_the_named_scene()
     {
         using var run = new Run();
-        run.Screen.gameObject.SetActive(true);
+        run.Screen.GameObject.SetActive(true);
         Assert.Equal(0f, run.Fill);
         run.Engine.Seconds(2.5f);
         Assert.Equal(0.5f, run.Fill, 0.01f);
@@ -90,7 +90,7 @@ public sealed class LoadingTests
         using var run = new Run();
         run.Ads.Interstitial = true;
         run.Home();
-        run.Screen.gameObject.SetActive(true);
+        run.Screen.GameObject.SetActive(true);
         run.Engine.Seconds(2.45f);
         Assert.Equal(0, run.Shown);
         run.Engine.Frames(4);
@@ -108,10 +108,10 @@ public sealed class LoadingTests
         run.Ads.Interstitial = true;
         run.Home();
         var screen = run.Screen;
-        screen.gameObject.SetActive(true);
+        screen.GameObject.SetActive(true);
         run.Engine.Seconds(3f);
-        screen.gameObject.SetActive(false);
-        screen.gameObject.SetActive(true);
+        screen.GameObject.SetActive(false);
+        screen.GameObject.SetActive(true);
         Assert.Equal(0f, run.Fill);
         run.Engine.Seconds(4.9f);
         Assert.Equal(2, run.MainLoads);
@@ -125,7 +125,7 @@ public sealed class LoadingTests
     {
         using var run = new Run();
         run.Home();
-        run.Screen.gameObject.SetActive(true);
+        run.Screen.GameObject.SetActive(true);
         run.Engine.Seconds(2.6f);
         Assert.True(run.Screen.oneTimeAdShow);
         run.Ads.Interstitial = true;

@@ -18,7 +18,7 @@ public sealed class MainSceneReloadMemoryTests
         engine.Scenes.LoadSceneNow(main);
         engine.Frames(10);
         // A pointer over the menu fills the event system's hit-test list with this copy's graphics.
-        engine.Input.Feed.PointerMove(new Vector2(engine.Screen.width / 2f, engine.Screen.height / 2f));
+        engine.Input.Feed.PointerMove(new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f));
         engine.Frames(2);
 
         var gone = ReloadWatchingOldRoots(engine, main);
@@ -45,7 +45,7 @@ public sealed class MainSceneReloadMemoryTests
         var old = engine.Scenes.AllRoots().ToList();
         engine.Scenes.LoadSceneNow(scene);
         var kept = engine.Scenes.AllRoots().ToHashSet();
-        return old.Where(r => !kept.Contains(r)).Select(r => (r.name, new WeakReference(r))).ToList();
+        return old.Where(r => !kept.Contains(r)).Select(r => (r.Name, new WeakReference(r))).ToList();
     }
 
     private static long Measure()

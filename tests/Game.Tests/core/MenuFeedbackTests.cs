@@ -30,7 +30,7 @@ public sealed class MenuFeedbackTests
         w.Engine.Frames(1);
         Assert.Equal("BG1", feedback.Background);
         Assert.Equal(1, feedback.Ticks);
-        Assert.Equal(0.1f, feedback.Sounds.efxBackgrondSource.volume);
+        Assert.Equal(0.1f, feedback.Sounds.efxBackgrondSource.Volume);
 
         switch (press)
         {

@@ -35,10 +35,10 @@ public sealed class MenuTests
             Assert.InRange(w.Ui.SANumber, 0, 4);
             bool forVideo = w.Ui.SANumber > 3;
             seen.Add(forVideo);
-            Assert.False(simple.activeSelf);
-            Assert.Equal(forVideo, reward.activeSelf);
-            Assert.Equal(!forVideo, special.activeSelf);
-            var shown = chars.FindAll(c => c.activeSelf);
+            Assert.False(simple.ActiveSelf);
+            Assert.Equal(forVideo, reward.ActiveSelf);
+            Assert.Equal(!forVideo, special.ActiveSelf);
+            var shown = chars.FindAll(c => c.ActiveSelf);
             Assert.Single(shown);
             if (forVideo) Assert.Same(chars[2], shown[0]);
             else Assert.Contains(chars.IndexOf(shown[0]), new[] { 0, 1 });
@@ -58,8 +58,8 @@ public sealed class MenuTests
         w.Engine.Prefs.SetInt("NumberOfActivities", 3);
         w.Engine.Frames(1);
         Assert.False(w.Levels.IsActivitySpecial);
-        Assert.True(simple.activeSelf);
-        Assert.False(special.activeSelf || reward.activeSelf);
+        Assert.True(simple.ActiveSelf);
+        Assert.False(special.ActiveSelf || reward.ActiveSelf);
     }
 
     private static Workbench Selection(out GameObject part0, out GameObject part1)
@@ -91,13 +91,13 @@ public sealed class MenuTests
 
         Assert.Equal(i, w.Levels.LevelNumber);
         Assert.Equal(["D1_A0_Started", selected], w.Analytics.Sent);
-        Assert.False(w.Ui.ActivityPanel!.activeSelf);
-        Assert.False(w.Ui.MainMenu!.activeSelf);
-        Assert.True(w.Ui.GamePlay!.activeSelf);
-        Assert.Equal(GameManger.MobileStartAnim, w.Phone.currentStateName);
-        Assert.Equal(i is 2 or 4 or 5, !part1.activeSelf);
-        Assert.Equal(i == 4, !part0.GetComponent<MeshRenderer>()!.enabled);
-        var steps = w.Levels.levels[0].ActivitySteps.Select(s => s.name).ToList();
+        Assert.False(w.Ui.ActivityPanel!.ActiveSelf);
+        Assert.False(w.Ui.MainMenu!.ActiveSelf);
+        Assert.True(w.Ui.GamePlay!.ActiveSelf);
+        Assert.Equal(GameManger.MobileStartAnim, w.Phone.CurrentStateName);
+        Assert.Equal(i is 2 or 4 or 5, !part1.ActiveSelf);
+        Assert.Equal(i == 4, !part0.GetComponent<MeshRenderer>()!.Enabled);
+        var steps = w.Levels.levels[0].ActivitySteps.Select(s => s.Name).ToList();
         if (i == 0)
         {
             Assert.Equal(5, steps.Count);
@@ -113,8 +113,8 @@ public sealed class MenuTests
         w.Ui.ActivitySelectionBtn(6);
         Assert.Equal(6, w.Levels.LevelNumber);
         Assert.Equal(["D1_A0_Started"], w.Analytics.Sent);
-        Assert.True(w.Ui.MainMenu!.activeSelf);
-        Assert.False(w.Ui.ActivityPanel!.activeSelf);
+        Assert.True(w.Ui.MainMenu!.ActiveSelf);
+        Assert.False(w.Ui.ActivityPanel!.ActiveSelf);
     }
 
     [Theory]
@@ -127,18 +127,18 @@ public sealed class MenuTests
         w.Engine.Prefs.SetInt("Coins", 35);
         w.Ui.WatchVideoToEarnMoneyPanel = new GameObject("EarnPanel");
         w.Ui.MoneyRewardPanel = w.Panel("MoneyReward");
-        var frame = new GameObject("Frame", w.Ui.MoneyRewardPanel.transform).transform;
+        var frame = new GameObject("Frame", w.Ui.MoneyRewardPanel.Transform).Transform;
         _ = new GameObject("Label", frame);
         var animator = new GameObject("CoinFlight", frame).AddComponent<Animator>();
-        animator.enabled = false;
+        animator.Enabled = false;
         w.Engine.Frames(1);
 
         w.Ui.ShowRewardAdToEarnCoins();
 
         Assert.Equal(35 + coins, w.Int("Coins"));
-        Assert.Equal(withoutAds, w.Ui.MoneyRewardPanel.activeSelf);
-        Assert.Equal(!withoutAds, w.Ui.WatchVideoToEarnMoneyPanel.activeSelf);
-        Assert.Equal(withoutAds, animator.enabled);
+        Assert.Equal(withoutAds, w.Ui.MoneyRewardPanel.ActiveSelf);
+        Assert.Equal(!withoutAds, w.Ui.WatchVideoToEarnMoneyPanel.ActiveSelf);
+        Assert.Equal(withoutAds, animator.Enabled);
     }
 
     [Theory]
@@ -163,14 +163,14 @@ public sealed class MenuTests
         w.Ui.SpecialActivityButton("");
 
         Assert.Equal(i, w.Levels.LevelNumber);
-        Assert.False(w.Ui.WatchVideoPanel.activeSelf);
-        Assert.True(w.Ui.GamePlay!.activeSelf);
-        Assert.Equal(phoneState, w.Phone.currentStateName);
-        Assert.Equal(stepAtOnce ? $"Special{i}(Clone)" : null, w.Levels.PreviousActivity?.name);
-        Assert.Equal(i != 2, w.Bench.SpawnedMobilePrefeb.activeSelf);
-        Assert.Equal(i == 3, glass.gameObject.activeSelf);
-        Assert.Equal(i == 3, w.Bench.GlassMat.mainTexture == w.Bench.GlassBrokenTexture);
-        Assert.Equal(i != 2, w.Ui.flash!.activeSelf);
+        Assert.False(w.Ui.WatchVideoPanel.ActiveSelf);
+        Assert.True(w.Ui.GamePlay!.ActiveSelf);
+        Assert.Equal(phoneState, w.Phone.CurrentStateName);
+        Assert.Equal(stepAtOnce ? $"Special{i}(Clone)" : null, w.Levels.PreviousActivity?.Name);
+        Assert.Equal(i != 2, w.Bench.SpawnedMobilePrefeb.ActiveSelf);
+        Assert.Equal(i == 3, glass.GameObject.ActiveSelf);
+        Assert.Equal(i == 3, w.Bench.GlassMat.MainTexture == w.Bench.GlassBrokenTexture);
+        Assert.Equal(i != 2, w.Ui.flash!.ActiveSelf);
     }
 
     [Fact]
@@ -180,9 +180,9 @@ public sealed class MenuTests
         var (_, special, reward, chars) = Menu(w);
         reward.SetActive(true);
         w.Ui.SpecialActvitySkipBtn();
-        Assert.True(special.activeSelf);
-        Assert.False(reward.activeSelf);
-        Assert.Contains(chars.FindIndex(c => c.activeSelf), new[] { 0, 1 });
+        Assert.True(special.ActiveSelf);
+        Assert.False(reward.ActiveSelf);
+        Assert.Contains(chars.FindIndex(c => c.ActiveSelf), new[] { 0, 1 });
     }
 
     [Fact]
@@ -213,16 +213,16 @@ public sealed class MenuTests
 
         w.Engine.Frames(1);
 
-        Assert.All(w.Ui.CoinText, t => Assert.Equal("340", t!.text));
-        Assert.Equal("4", w.Ui.DayNumbers[0]!.text);
-        Assert.Equal("66", w.Ui.CharPercentage.text);
-        Assert.Equal(0.66f, fill.fillAmount, 3);
-        Assert.Equal([true, true, false, false], w.Ui.ActivityNumberIcon.Select(i => i!.activeSelf));
-        Assert.Equal([true, true, true, false], w.Ui.ActivityNumberIconParent.Select(i => i!.activeSelf));
+        Assert.All(w.Ui.CoinText, t => Assert.Equal("340", t!.Content));
+        Assert.Equal("4", w.Ui.DayNumbers[0]!.Content);
+        Assert.Equal("66", w.Ui.CharPercentage.Content);
+        Assert.Equal(0.66f, fill.FillAmount, 3);
+        Assert.Equal([true, true, false, false], w.Ui.ActivityNumberIcon.Select(i => i!.ActiveSelf));
+        Assert.Equal([true, true, true, false], w.Ui.ActivityNumberIconParent.Select(i => i!.ActiveSelf));
         var phone = w.Bench.SpawnedMobilePrefeb!;
-        Assert.Same(Icon(phone, "A0"), w.Ui.CurrentItems.sprite);
-        Assert.Same(Icon(phone, "B1"), w.Ui.NewItems.sprite); // locked: A1, B0, B1
-        Assert.True(w.Engine.Screen.neverSleep);
+        Assert.Same(Icon(phone, "A0"), w.Ui.CurrentItems.Sprite);
+        Assert.Same(Icon(phone, "B1"), w.Ui.NewItems.Sprite); // locked: A1, B0, B1
+        Assert.True(w.Engine.Screen.NeverSleep);
     }
 
     private static Sprite? Icon(GameObject phone, string model) =>
@@ -234,10 +234,10 @@ public sealed class MenuTests
         using var w = new Workbench();
         w.Ui.ingeridientPanel = w.Panel("Gallery");
         w.Ui.ScroollerContent = new GameObject("Content").AddComponent<RectTransform>();
-        w.Ui.ScroollerContent.anchoredPosition = new(0, 900);
+        w.Ui.ScroollerContent.AnchoredPosition = new(0, 900);
         w.Ui.OpenIngridientPanel();
-        Assert.True(w.Ui.ingeridientPanel.activeSelf);
-        Assert.Equal(new System.Numerics.Vector2(0, -340), w.Ui.ScroollerContent.anchoredPosition);
+        Assert.True(w.Ui.ingeridientPanel.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector2(0, -340), w.Ui.ScroollerContent.AnchoredPosition);
         Assert.Equal(["Gallery_Button_Pressed"], w.Analytics.Sent);
     }
 
@@ -252,12 +252,12 @@ public sealed class MenuTests
         w.Ui.WatchVideoBtn = new GameObject("WatchVideoBtn").AddComponent<Button>();
         w.Ui.SANumber = 4;
         w.Ui.SpecialActvityRewardBtn();
-        Assert.True(w.Ui.WatchVideoPanel!.activeSelf);
+        Assert.True(w.Ui.WatchVideoPanel!.ActiveSelf);
 
-        w.Ui.WatchVideoBtn.onClick.Invoke();
+        w.Ui.WatchVideoBtn.OnClick.Invoke();
 
-        Assert.Equal(!withoutAds, w.Ui.WatchVideoPanel.activeSelf); // with nothing to pay out the dialog stays
+        Assert.Equal(!withoutAds, w.Ui.WatchVideoPanel.ActiveSelf); // with nothing to pay out the dialog stays
         Assert.Equal(withoutAds ? 4 : 0, w.Levels.LevelNumber);
-        Assert.Equal(withoutAds, w.Ui.GamePlay!.activeSelf);
+        Assert.Equal(withoutAds, w.Ui.GamePlay!.ActiveSelf);
     }
 }

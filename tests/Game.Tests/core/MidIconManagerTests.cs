@@ -29,6 +29,6 @@ public sealed class MidIconManagerTests
 
         hud.SetActive(true);
         engine.Frames(1);
-        Assert.Equal(shown, string.Concat(made.Select(g => g.activeSelf ? '1' : '0')));
+        Assert.Equal(shown, string.Concat(made.Select(g => g.ActiveSelf ? '1' : '0')));
     }
 }

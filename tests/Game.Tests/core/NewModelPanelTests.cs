@@ -14,10 +14,10 @@ public sealed class NewModelPanelTests
         w.Ui.WatchVideoBtn = new GameObject("WatchVideoBtn").AddComponent<Button>();
         w.Ui.NewItems = new GameObject("Next").AddComponent<Image>();
         var panel = w.Ui.NewItemPanel!.AddComponent<ItemsAmnager>();
-        panel.Itemimage = new GameObject("Offered", w.Ui.NewItemPanel.transform).AddComponent<Image>();
+        panel.Itemimage = new GameObject("Offered", w.Ui.NewItemPanel.Transform).AddComponent<Image>();
         w.Engine.Frames(1);
         w.Engine.Prefs.SetInt("NumberOfNextModel", 0); // A1
-        w.Ui.NewItems.sprite = Platform.Rendering.Sprite.Create(new Platform.Rendering.Texture2D(2, 2), new(0, 0, 2, 2), default);
+        w.Ui.NewItems.Sprite = Platform.Rendering.Sprite.Create(new Platform.Rendering.Texture2D(2, 2), new(0, 0, 2, 2), default);
         w.Ui.NewItemPanel.SetActive(true);
         w.Engine.Frames(1);
         return (w, panel, w.Ui.WatchVideoBtn);
@@ -29,14 +29,14 @@ public sealed class NewModelPanelTests
         var (w, panel, button) = Panel(withoutAds: false);
         using var _ = w;
         bool earlierOffer = false;
-        button.onClick.AddListener(() => earlierOffer = true);
+        button.OnClick.AddListener(() => earlierOffer = true);
         panel.RewardNextLevelbtn();
-        Assert.True(w.Ui.WatchVideoPanel!.activeSelf);
-        button.onClick.Invoke();
+        Assert.True(w.Ui.WatchVideoPanel!.ActiveSelf);
+        button.OnClick.Invoke();
         Assert.False(earlierOffer); // the dialog's earlier handler was replaced
         Assert.Equal(0, w.Int("KeyA1"));
         Assert.Equal(0, w.Int("NumberOfNextModel", -1));
-        Assert.True(w.Ui.NewItemPanel!.activeSelf);
+        Assert.True(w.Ui.NewItemPanel!.ActiveSelf);
     }
 
     [Theory]
@@ -50,13 +50,13 @@ public sealed class NewModelPanelTests
         ads.Rewarded = videoLoaded;
         w.Engine.Frames(1);
         panel.RewardNextLevelbtn();
-        button.onClick.Invoke();
+        button.OnClick.Invoke();
         Assert.Equal(videoLoaded ? ["Initialize", "ShowRewarded"] : ["Initialize"], ads.Calls);
         Assert.Equal(1, w.Int("KeyA1"));
         Assert.Equal(1, w.Int("NumberOfCurrentModel"));
-        Assert.False(w.Ui.NewItemPanel!.activeSelf);
-        Assert.False(w.Ui.WatchVideoPanel!.activeSelf);
-        Assert.True(w.Ui.finiPanel!.activeSelf);
+        Assert.False(w.Ui.NewItemPanel!.ActiveSelf);
+        Assert.False(w.Ui.WatchVideoPanel!.ActiveSelf);
+        Assert.True(w.Ui.finiPanel!.ActiveSelf);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class NewModelPanelTests
     {
         var (w, panel, _) = Panel(withoutAds: false);
         using var _w = w;
-        Assert.NotNull(panel.Itemimage!.sprite);
-        Assert.Same(w.Ui.NewItems!.sprite, panel.Itemimage.sprite);
+        Assert.NotNull(panel.Itemimage!.Sprite);
+        Assert.Same(w.Ui.NewItems!.Sprite, panel.Itemimage.Sprite);
     }
 }

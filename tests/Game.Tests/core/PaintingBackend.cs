@@ -12,7 +12,7 @@ internal sealed class PaintingBackend : IRenderBackend
 {
     private readonly Dictionary<RenderTexture, Color> _cleared = new();
 
-    public Color Object = Color.red;
+    public Color Object = Color.Red;
     public readonly List<Color> Clears = new();
     public Action? OnRender;
 
@@ -21,17 +21,17 @@ internal sealed class PaintingBackend : IRenderBackend
     public void RenderCamera(Camera camera)
     {
         OnRender?.Invoke();
-        Clears.Add(camera.backgroundColor);
-        if (camera.targetTexture is { } target) _cleared[target] = camera.backgroundColor;
+        Clears.Add(camera.BackgroundColor);
+        if (camera.TargetTexture is { } target) _cleared[target] = camera.BackgroundColor;
     }
 
     public void ReadPixels(RenderTexture source, Texture2D destination)
     {
-        var bg = _cleared.GetValueOrDefault(source, Color.clear);
+        var bg = _cleared.GetValueOrDefault(source, Color.Clear);
         var pane = new Color(0.5f, 0.5f, 0.5f) * 0.5f + bg * 0.5f;
         var pixels = destination.Pixels;
         for (int i = 0; i < pixels.Length; i++)
-            pixels[i] = (i % destination.width % 3) switch { 0 => Object, 1 => bg, _ => pane with { a = 0.5f + bg.a * 0.5f } };
+            pixels[i] = (i % destination.Width % 3) switch { 0 => Object, 1 => bg, _ => pane with { A = 0.5f + bg.A * 0.5f } };
         destination.Apply();
     }
 }

@@ -19,15 +19,15 @@ internal static class PhoneTemplate
         foreach (var (type, names) in new[] { ("ANDROID", new[] { "A0", "A1" }), ("APPLE", ["B0", "B1"]), ("POPIT", ["P0", "P1"]) })
         {
             var group = new AllMobiles { Type = type };
-            var groupGo = new GameObject(type, root.transform);
+            var groupGo = new GameObject(type, root.Transform);
             foreach (var n in names)
             {
-                var model = new GameObject(n, groupGo.transform);
+                var model = new GameObject(n, groupGo.Transform);
                 model.SetActive(false);
                 model.AddComponent<ItemController>().isUnlocked = n == "A0";
                 model.AddComponent<Animator>();
                 var info = model.AddComponent<UpdateGameManagerAboutThisMobile>();
-                info.Parts = [new GameObject(n + "Part0", model.transform), new GameObject(n + "Part1", model.transform)];
+                info.Parts = [new GameObject(n + "Part0", model.Transform), new GameObject(n + "Part1", model.Transform)];
                 info.MobileAnimator = model.GetComponent<Animator>();
                 info.ModelIndex = type == "POPIT" ? -1 : index++;
                 group.mobiles.Add(model);
@@ -38,8 +38,8 @@ internal static class PhoneTemplate
     }
 
     public static GameObject Model(GameObject spawned, string name) =>
-        spawned.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles).Single(m => m.name == name);
+        spawned.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles).Single(m => m.Name == name);
 
     public static IEnumerable<string> Shown(GameObject spawned) =>
-        spawned.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles).Where(m => m.activeSelf).Select(m => m.name);
+        spawned.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles).Where(m => m.ActiveSelf).Select(m => m.Name);
 }

@@ -25,7 +25,7 @@ public sealed class ProgressStoreTests
     {
         var go = new GameObject(name);
         go.SetActive(false);
-        var lockGo = new GameObject("Lock", go.transform);
+        var lockGo = new GameObject("Lock", go.Transform);
         var item = go.AddComponent<ItemController>();
         item.lockObject = lockGo;
         item.isUnlocked = preset;
@@ -43,9 +43,9 @@ public sealed class ProgressStoreTests
         using var engine = GameFixture.Create();
         var (item, lockGo) = Entry("Phone3", preset, prefKey);
         engine.Prefs.SetInt(prefKey.Length > 0 ? prefKey : "KeyPhone3", stored);
-        item.gameObject.SetActive(true);
+        item.GameObject.SetActive(true);
         Assert.Equal(unlocked, item.isUnlocked);
-        Assert.Equal(!unlocked, lockGo.activeSelf);
+        Assert.Equal(!unlocked, lockGo.ActiveSelf);
     }
 
     [Fact]

@@ -10,10 +10,10 @@ public sealed class RelayTests
     {
         using var w = new Workbench();
         w.AddLevel(false, "PaintSprayWithTintwork");
-        var relay = w.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        var relay = w.Phone.GameObject.AddComponent<AnimtionCompletion>();
         w.Engine.Frames(1);
         relay.MobileStartAnimComplete();
-        Assert.Equal("PaintSprayWithTintwork(Clone)", w.Levels.PreviousActivity?.name);
+        Assert.Equal("PaintSprayWithTintwork(Clone)", w.Levels.PreviousActivity?.Name);
     }
 
     [Fact]
@@ -21,12 +21,12 @@ public sealed class RelayTests
     {
         using var w = new Workbench();
         EngineObject.DestroyImmediate(w.Levels);
-        var relay = w.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        var relay = w.Phone.GameObject.AddComponent<AnimtionCompletion>();
         w.Engine.Frames(1);
         relay.MobileStartAnimComplete();
         w.Engine.Seconds(1.1f);
-        Assert.Equal(w.Bench.cameraMobilePos!.transform.position, w.Bench.baseCamera!.transform.position);
-        Assert.DoesNotContain(w.Engine.Scenes.AllRoots(), r => r.name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.Equal(w.Bench.cameraMobilePos!.Transform.Position, w.Bench.baseCamera!.Transform.Position);
+        Assert.DoesNotContain(w.Engine.Scenes.AllRoots(), r => r.Name.EndsWith("(Clone)", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -39,21 +39,21 @@ public sealed class RelayTests
         using var w = new Workbench();
         var child = new GameObject("Model").AddComponent<Platform.Animation.Animator>();
         w.Bench.MobileChildAnimator = child;
-        w.Phone.speed = child.speed = 0.5f;
+        w.Phone.Speed = child.Speed = 0.5f;
         w.Bench.CanAnimateByCode = !byCode;
-        var relay = w.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        var relay = w.Phone.GameObject.AddComponent<AnimtionCompletion>();
         MethodDispatcher.Call(relay, evt);
         Assert.Equal(byCode, w.Bench.CanAnimateByCode);
-        Assert.Equal(phoneSpeed, w.Phone.speed);
-        Assert.Equal(childSpeed, child.speed);
+        Assert.Equal(phoneSpeed, w.Phone.Speed);
+        Assert.Equal(childSpeed, child.Speed);
     }
 
     [Fact]
     public void The_activity_complete_event_shows_the_level_up_button()
     {
         using var w = new Workbench();
-        w.Phone.gameObject.AddComponent<AnimtionCompletion>().activityComplete();
-        Assert.True(w.Ui.LevelUpBtn!.activeSelf);
+        w.Phone.GameObject.AddComponent<AnimtionCompletion>().activityComplete();
+        Assert.True(w.Ui.LevelUpBtn!.ActiveSelf);
     }
 
     [Fact]
@@ -64,9 +64,9 @@ public sealed class RelayTests
         var relay = box.AddComponent<AnimtionCompletion>();
         relay.TextureBoxCollider = box.AddComponent<Platform.Physics.BoxCollider>();
         relay.TextureBoxAnimstart();
-        Assert.False(relay.TextureBoxCollider.enabled);
+        Assert.False(relay.TextureBoxCollider.Enabled);
         relay.TextureBoxAnimComplete();
-        Assert.True(relay.TextureBoxCollider.enabled);
+        Assert.True(relay.TextureBoxCollider.Enabled);
         new GameObject("Phone").AddComponent<AnimtionCompletion>().TextureBoxAnimstart(); // no collider there: nothing to do
     }
 }

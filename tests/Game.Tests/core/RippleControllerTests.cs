@@ -63,7 +63,7 @@ public sealed class RippleControllerTests
         var strawberry = new Texture2D(2, 2, "strawberry");
         ripple.rippleColor = strawberry;
         ripple.StartRipple(new Vector3(1, 2, 3));
-        Assert.Equal((float)engine.Time.time, material.GetFloat("_RippleStartTime"));
+        Assert.Equal((float)engine.Time.Time, material.GetFloat("_RippleStartTime"));
         Assert.Equal(new Vector4(1, 2, 3, 0), material.GetVector("_RippleCenter"));
         Assert.Same(milk, material.GetTexture("_BaseColor"));
         Assert.Same(strawberry, material.GetTexture("_RippleColor"));
@@ -107,8 +107,8 @@ public sealed class RippleControllerTests
         material.SetTexture("_RippleColor", milk);
         var ripple = Surface(material);
         engine.Frames(1);
-        ripple.changecolor(Color.red);
-        Assert.Equal(Color.red, material.GetColor("_Color"));
+        ripple.changecolor(Color.Red);
+        Assert.Equal(Color.Red, material.GetColor("_Color"));
         Assert.Same(milk, material.GetTexture("_BaseColor"));
         Assert.False(material.HasProperty("_RippleStartTime"));
     }

@@ -33,9 +33,9 @@ public sealed class SceneFlowTests
         using var engine = Make(scenes);
         engine.Scenes.LoadSceneNow(from);
         Run(engine, 1.4f);
-        Assert.Equal(from, engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(from, engine.Scenes.ActiveScene.BuildIndex);
         Run(engine, 0.2f);
-        Assert.Equal(expected, engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(expected, engine.Scenes.ActiveScene.BuildIndex);
     }
 
     [Fact]
@@ -43,10 +43,10 @@ public sealed class SceneFlowTests
     {
         using var engine = Make(new SceneDefinition("Loader", _ => new GameObject("L").AddComponent<sceneloader>()), Empty("Main"));
         engine.Scenes.LoadSceneNow(0);
-        engine.Time.timeScale = 0f;
+        engine.Time.TimeScale = 0f;
         Run(engine, 1.9f);
-        Assert.Equal(0, engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(0, engine.Scenes.ActiveScene.BuildIndex);
         Run(engine, 0.2f);
-        Assert.Equal(1, engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(1, engine.Scenes.ActiveScene.BuildIndex);
     }
 }

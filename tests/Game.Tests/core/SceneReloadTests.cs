@@ -36,6 +36,6 @@ public sealed class SceneReloadTests
             Assert.NotSame(first[i], second[i]);
         }
         Assert.Equal(4, StartManager.Instance!.Mobiles.Count); // rebuilt, not appended to the old lists
-        Assert.Single(engine.Scenes.AllRoots(), r => r.name == "PhoneTemplate(Clone)");
+        Assert.Single(engine.Scenes.AllRoots(), r => r.Name == "PhoneTemplate(Clone)");
     }
 }

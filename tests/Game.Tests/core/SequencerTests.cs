@@ -5,7 +5,7 @@ namespace Game.Tests.core;
 
 public sealed class SequencerTests
 {
-    private static string? Live(Workbench w) => w.Levels.PreviousActivity?.name;
+    private static string? Live(Workbench w) => w.Levels.PreviousActivity?.Name;
 
     private static void Start(Workbench w, int level = 0, bool special = false)
     {
@@ -27,10 +27,10 @@ public sealed class SequencerTests
 
         w.Levels.ActivityChekAndupdate(); // the first completion is never an interstitial
         Assert.Equal("Dryer(Clone)", Live(w));
-        Assert.False(w.Ui.AdsLoadingPanel!.activeSelf);
+        Assert.False(w.Ui.AdsLoadingPanel!.ActiveSelf);
 
         w.Levels.ActivityChekAndupdate();
-        Assert.True(w.Ui.AdsLoadingPanel.activeSelf);
+        Assert.True(w.Ui.AdsLoadingPanel.ActiveSelf);
         Assert.Equal("Dryer(Clone)", Live(w)); // nothing moves on until the panel hands back
         w.Engine.Frames(1);
         Assert.Equal(1, w.Levels.value);
@@ -38,7 +38,7 @@ public sealed class SequencerTests
         w.Levels.OnActivityDone();
         Assert.Equal("Decal(Clone)", Live(w));
         w.Engine.Frames(1);
-        Assert.Single(w.Engine.Scenes.AllRoots(), r => r.name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.Single(w.Engine.Scenes.AllRoots(), r => r.Name.EndsWith("(Clone)", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class SequencerTests
             w.Levels.ActivityChekAndupdate();
             Assert.Equal(next, Live(w));
         }
-        Assert.False(w.Ui.AdsLoadingPanel!.activeSelf);
+        Assert.False(w.Ui.AdsLoadingPanel!.ActiveSelf);
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class SequencerTests
         Start(w);
         w.Levels.ActivityChekAndupdate();
         Assert.Null(w.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, w.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, w.Phone.CurrentStateName);
         w.Engine.Frames(1);
-        Assert.DoesNotContain(w.Engine.Scenes.AllRoots(), r => r.name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.DoesNotContain(w.Engine.Scenes.AllRoots(), r => r.Name.EndsWith("(Clone)", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class SequencerTests
         w.Levels.RemainingActivityTapaoAndupdate();
         w.Levels.ActivityChekAndupdate();
         Assert.Null(w.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, w.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, w.Phone.CurrentStateName);
     }
 
     [Theory]

@@ -39,5 +39,5 @@ public sealed class StarManagerTests
         }
     }
 
-    private static string Lit(StarManager m) => string.Concat(m.Stars.Select(s => s.activeSelf ? '1' : '0'));
+    private static string Lit(StarManager m) => string.Concat(m.Stars.Select(s => s.ActiveSelf ? '1' : '0'));
 }

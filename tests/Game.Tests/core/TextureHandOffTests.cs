@@ -22,8 +22,8 @@ public sealed class TextureHandOffTests
         {
             var bench = W.Bench;
             bench.mobileParts = Parts;
-            Box = Source("TextureBoxPlane", Color.red, Color.green);
-            Cover = Source("EarOfModel", Color.blue, Color.yellow);
+            Box = Source("TextureBoxPlane", Color.Red, Color.Green);
+            Cover = Source("EarOfModel", Color.Blue, Color.Yellow);
             bench.PlaneOfTextureBox = Box;
             bench.EarOfModel = Cover;
             bench.TextureOfTextureBox = new Texture2D(targetSize, targetSize, "TextureOfTextureBox");
@@ -31,10 +31,10 @@ public sealed class TextureHandOffTests
             W.Engine.Frames(1);
         }
 
-        public Material Surface(int part) => Parts[part].GetComponent<MeshRenderer>()!.sharedMaterials[1];
+        public Material Surface(int part) => Parts[part].GetComponent<MeshRenderer>()!.SharedMaterials[1];
 
         public static Color32 Pattern(GameObject source, int slot) =>
-            ((Texture2D)source.GetComponent<MeshRenderer>()!.sharedMaterials[slot].mainTexture!).Pixels[9];
+            ((Texture2D)source.GetComponent<MeshRenderer>()!.SharedMaterials[slot].MainTexture!).Pixels[9];
 
         /// <summary>Built inactive so the paint binds to the surface slot when it first wakes.</summary>
         private static GameObject Part(string name)
@@ -43,19 +43,19 @@ public sealed class TextureHandOffTests
             go.SetActive(false);
             var mesh = new Mesh
             {
-                vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
-                uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+                Vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
+                Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
             };
-            mesh.subMeshCount = 2;
+            mesh.SubMeshCount = 2;
             mesh.SetTriangles([0, 2, 1, 0, 3, 2], 0);
             mesh.SetTriangles([0, 2, 1, 0, 3, 2], 1);
-            go.AddComponent<MeshFilter>().sharedMesh = mesh;
-            go.AddComponent<MeshRenderer>().sharedMaterials = [new Material(), new Material()];
+            go.AddComponent<MeshFilter>().SharedMesh = mesh;
+            go.AddComponent<MeshRenderer>().SharedMaterials = [new Material(), new Material()];
             go.AddComponent<Paintable>();
             var paint = go.AddComponent<PaintableTexture>();
-            paint.slot = 1;
-            paint.width = paint.height = 8;
-            go.AddComponent<CoverageCounter>().paintableTexture = paint;
+            paint.Slot = 1;
+            paint.Width = paint.Height = 8;
+            go.AddComponent<CoverageCounter>().PaintableTexture = paint;
             go.SetActive(true);
             return go;
         }
@@ -64,7 +64,7 @@ public sealed class TextureHandOffTests
         private static GameObject Source(string name, Color first, Color second)
         {
             var go = new GameObject(name);
-            go.AddComponent<MeshRenderer>().sharedMaterials = [new Material { mainTexture = Patterned(first) }, new Material { mainTexture = Patterned(second) }];
+            go.AddComponent<MeshRenderer>().SharedMaterials = [new Material { MainTexture = Patterned(first) }, new Material { MainTexture = Patterned(second) }];
             return go;
         }
 
@@ -72,8 +72,8 @@ public sealed class TextureHandOffTests
         {
             var texture = new Texture2D(8, 8);
             texture.Fill(fill);
-            texture.SetPixel(1, 1, Color.black);
-            texture.SetPixel(3, 5, Color.white);
+            texture.SetPixel(1, 1, Color.Black);
+            texture.SetPixel(3, 5, Color.White);
             return texture;
         }
 
@@ -91,17 +91,17 @@ public sealed class TextureHandOffTests
         relay.TextureReplacement();
 
         var target = b.W.Bench.TextureOfTextureBox;
-        AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.sharedMaterials[0].mainTexture, target);
+        AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture, target);
         Assert.All(b.Parts, p =>
         {
-            Assert.False(p.GetComponent<PaintableTexture>()!.enabled);
-            Assert.Same(target, p.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture);
+            Assert.False(p.GetComponent<PaintableTexture>()!.Enabled);
+            Assert.Same(target, p.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture);
         });
 
         b.W.Engine.Seconds(0.95f);
-        Assert.False(b.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(b.W.Ui.LevelUpBtn!.ActiveSelf);
         b.W.Engine.Seconds(0.1f);
-        Assert.True(b.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(b.W.Ui.LevelUpBtn!.ActiveSelf);
     }
 
     [Fact]
@@ -111,36 +111,36 @@ public sealed class TextureHandOffTests
         var bench = b.W.Bench;
         bench.PressMAchineReplaceTexture();
 
-        AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture, bench.MobilePlaneTexture);
-        AssertSameTexels(b.Cover.GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture, bench.TextureOfTextureBox);
-        Assert.Same(bench.MobilePlaneTexture, b.Surface(0).mainTexture);
-        Assert.Same(bench.TextureOfTextureBox, b.Surface(1).mainTexture);
-        Assert.All(b.Parts, p => Assert.False(p.GetComponent<PaintableTexture>()!.enabled));
-        Assert.True(b.Parts[0].GetComponent<CoverageCounter>()!.enabled);
-        Assert.False(b.Parts[1].GetComponent<CoverageCounter>()!.enabled);
+        AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture, bench.MobilePlaneTexture);
+        AssertSameTexels(b.Cover.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture, bench.TextureOfTextureBox);
+        Assert.Same(bench.MobilePlaneTexture, b.Surface(0).MainTexture);
+        Assert.Same(bench.TextureOfTextureBox, b.Surface(1).MainTexture);
+        Assert.All(b.Parts, p => Assert.False(p.GetComponent<PaintableTexture>()!.Enabled));
+        Assert.True(b.Parts[0].GetComponent<CoverageCounter>()!.Enabled);
+        Assert.False(b.Parts[1].GetComponent<CoverageCounter>()!.Enabled);
 
         // Whatever else swaps part 1's surface in the same frame, the cover wins a frame later.
-        b.Surface(1).mainTexture = null;
+        b.Surface(1).MainTexture = null;
         b.W.Engine.Frames(1);
-        Assert.Same(bench.TextureOfTextureBox, b.Surface(1).mainTexture);
-        Assert.Same(bench.MobilePlaneTexture, b.Surface(0).mainTexture);
+        Assert.Same(bench.TextureOfTextureBox, b.Surface(1).MainTexture);
+        Assert.Same(bench.MobilePlaneTexture, b.Surface(0).MainTexture);
     }
 
     [Fact]
     public void The_popit_press_puts_the_plate_child_on_part_0_only()
     {
         using var b = new Bench();
-        var plate = new GameObject("PopitPlate", b.Box.transform);
+        var plate = new GameObject("PopitPlate", b.Box.Transform);
         var pattern = new Texture2D(8, 8);
-        pattern.Fill(Color.gray);
-        plate.AddComponent<MeshRenderer>().sharedMaterials = [new Material { mainTexture = pattern }];
+        pattern.Fill(Color.Gray);
+        plate.AddComponent<MeshRenderer>().SharedMaterials = [new Material { MainTexture = pattern }];
 
         b.W.Bench.PressMAchinePOPitReplaceTexture();
 
         AssertSameTexels(pattern, b.W.Bench.MobilePlaneTexture);
-        Assert.Same(b.W.Bench.MobilePlaneTexture, b.Surface(0).mainTexture);
-        Assert.All(b.Parts, p => Assert.False(p.GetComponent<PaintableTexture>()!.enabled));
-        Assert.NotSame(b.W.Bench.MobilePlaneTexture, b.Surface(1).mainTexture);
+        Assert.Same(b.W.Bench.MobilePlaneTexture, b.Surface(0).MainTexture);
+        Assert.All(b.Parts, p => Assert.False(p.GetComponent<PaintableTexture>()!.Enabled));
+        Assert.NotSame(b.W.Bench.MobilePlaneTexture, b.Surface(1).MainTexture);
     }
 
     public static TheoryData<string> HandOffs => new() { "TextureBoxReplaceTexture", "PressMAchineReplaceTexture", "PressMAchinePOPitReplaceTexture" };
@@ -150,8 +150,8 @@ public sealed class TextureHandOffTests
     public void A_target_of_another_size_is_refused_with_a_log_and_the_phone_keeps_its_paint(string handOff)
     {
         using var b = new Bench(targetSize: 4);
-        new GameObject("PopitPlate", b.Box.transform).AddComponent<MeshRenderer>().sharedMaterials = [new Material { mainTexture = new Texture2D(8, 8) }];
-        var before = b.Parts.Select(p => p.GetComponent<PaintableTexture>()!.paintTexture).ToArray();
+        new GameObject("PopitPlate", b.Box.Transform).AddComponent<MeshRenderer>().SharedMaterials = [new Material { MainTexture = new Texture2D(8, 8) }];
+        var before = b.Parts.Select(p => p.GetComponent<PaintableTexture>()!.PaintTexture).ToArray();
 
         MethodDispatcher.Call(b.W.Bench, handOff, null);
         b.W.Engine.Frames(1);
@@ -162,8 +162,8 @@ public sealed class TextureHandOffTests
         Assert.Equal(new Color32[16], ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
         for (int i = 0; i < b.Parts.Length; i++)
         {
-            Assert.True(b.Parts[i].GetComponent<PaintableTexture>()!.enabled);
-            Assert.Same(before[i], b.Surface(i).mainTexture);
+            Assert.True(b.Parts[i].GetComponent<PaintableTexture>()!.Enabled);
+            Assert.Same(before[i], b.Surface(i).MainTexture);
         }
     }
 
@@ -173,6 +173,6 @@ public sealed class TextureHandOffTests
         using var b = new Bench(targetSize: 4);
         b.W.Bench.TextureBoxReplaceTexture();
         b.W.Engine.Seconds(1.05f);
-        Assert.True(b.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(b.W.Ui.LevelUpBtn!.ActiveSelf);
     }
 }

@@ -42,11 +42,11 @@ internal sealed class Workbench : IDisposable
         var benchGo = new GameObject("Workbench");
         Bench = benchGo.AddComponent<GameManger>();
         Bench.baseCamera = new GameObject("Main Camera");
-        new GameObject("Confetti", Bench.baseCamera.transform).SetActive(false);
-        new GameObject("Stars", Bench.baseCamera.transform).SetActive(false);
+        new GameObject("Confetti", Bench.baseCamera.Transform).SetActive(false);
+        new GameObject("Stars", Bench.baseCamera.Transform).SetActive(false);
         Bench.SSCamera = Panel("SSCamera");
         Bench.cameraMobilePos = new GameObject("cameraMobilePos");
-        Bench.cameraMobilePos.transform.position = new System.Numerics.Vector3(0, 2, -3);
+        Bench.cameraMobilePos.Transform.Position = new System.Numerics.Vector3(0, 2, -3);
 
         var phoneGo = new GameObject("PhoneRig");
         Phone = phoneGo.AddComponent<Animator>();

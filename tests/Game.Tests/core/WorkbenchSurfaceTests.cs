@@ -15,18 +15,18 @@ public sealed class WorkbenchSurfaceTests
         var go = new GameObject(name);
         var mesh = new Mesh
         {
-            vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
-            uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            Vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
         };
-        mesh.subMeshCount = 2;
+        mesh.SubMeshCount = 2;
         mesh.SetTriangles([0, 2, 1, 0, 3, 2], 0);
         mesh.SetTriangles([0, 2, 1, 0, 3, 2], 1);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterials = [new Material(), new Material()];
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterials = [new Material(), new Material()];
         go.AddComponent<Paintable>();
         var paint = go.AddComponent<PaintableTexture>();
-        paint.slot = 1;
-        paint.width = paint.height = 8;
+        paint.Slot = 1;
+        paint.Width = paint.Height = 8;
         go.AddComponent<CoverageCounter>();
         return go;
     }
@@ -45,15 +45,15 @@ public sealed class WorkbenchSurfaceTests
         var yellow = new Color(1f, 0.92156863f, 0.015686275f, 1f);
         Assert.All(parts, p =>
         {
-            Assert.True(p.GetComponent<Paintable>()!.enabled);
-            Assert.True(p.GetComponent<PaintableTexture>()!.enabled);
-            Assert.Same(dust, p.GetComponent<PaintableTexture>()!.source);
-            Assert.Same(dust, p.GetComponent<CoverageCounter>()!.reference);
-            Assert.Equal(yellow, p.GetComponent<MeshRenderer>()!.sharedMaterials[0].color);
+            Assert.True(p.GetComponent<Paintable>()!.Enabled);
+            Assert.True(p.GetComponent<PaintableTexture>()!.Enabled);
+            Assert.Same(dust, p.GetComponent<PaintableTexture>()!.Source);
+            Assert.Same(dust, p.GetComponent<CoverageCounter>()!.Reference);
+            Assert.Equal(yellow, p.GetComponent<MeshRenderer>()!.SharedMaterials[0].Color);
         });
         // The slot shows the paint, which starts as a copy of the dust.
-        var shown = (Texture2D)parts[0].GetComponent<MeshRenderer>()!.sharedMaterials[1].mainTexture!;
-        Assert.Same(parts[0].GetComponent<PaintableTexture>()!.paintTexture, shown);
+        var shown = (Texture2D)parts[0].GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture!;
+        Assert.Same(parts[0].GetComponent<PaintableTexture>()!.PaintTexture, shown);
     }
 
     [Fact]
@@ -65,11 +65,11 @@ public sealed class WorkbenchSurfaceTests
         w.Engine.Frames(1);
         foreach (var p in parts)
         {
-            p.GetComponent<Paintable>()!.enabled = false;
-            p.GetComponent<PaintableTexture>()!.enabled = false;
+            p.GetComponent<Paintable>()!.Enabled = false;
+            p.GetComponent<PaintableTexture>()!.Enabled = false;
         }
         w.Bench.MakePaintAble();
-        Assert.All(parts, p => Assert.True(p.GetComponent<Paintable>()!.enabled && p.GetComponent<PaintableTexture>()!.enabled));
+        Assert.All(parts, p => Assert.True(p.GetComponent<Paintable>()!.Enabled && p.GetComponent<PaintableTexture>()!.Enabled));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class WorkbenchSurfaceTests
         using var w = new Workbench();
         var painter = w.Bench.baseCamera!.AddComponent<CameraTouchPainter>();
         w.Bench.RemoveBrushworkFromMobile();
-        Assert.False(painter.enabled);
+        Assert.False(painter.Enabled);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class WorkbenchSurfaceTests
         w.Bench.mobileParts = parts;
         w.Engine.Frames(1);
         w.Ui.ActivitySelectionBtn(2);
-        Assert.False(parts[0].GetComponent<CoverageCounter>()!.enabled);
-        Assert.True(parts[0].GetComponent<Paintable>()!.enabled);
-        Assert.False(parts[1].activeSelf);
+        Assert.False(parts[0].GetComponent<CoverageCounter>()!.Enabled);
+        Assert.True(parts[0].GetComponent<Paintable>()!.Enabled);
+        Assert.False(parts[1].ActiveSelf);
     }
 }

@@ -11,10 +11,10 @@ public sealed class AdScreenPlayTests
     {
         var f = AdsFixture.Settled(AdsFixture.Quick with { RewardedSeconds = 6 });
         var canvas = UiBuilder.AddCanvas("GameUi");
-        var button = UiBuilder.AddButton(canvas.transform, "Everything", "", UiStyle.Mint, Vector2.Zero);
+        var button = UiBuilder.AddButton(canvas.Transform, "Everything", "", UiStyle.Mint, Vector2.Zero);
         UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
         var clicks = new int[1];
-        button.onClick.AddListener(() => clicks[0]++);
+        button.OnClick.AddListener(() => clicks[0]++);
         return (f, clicks);
     }
 

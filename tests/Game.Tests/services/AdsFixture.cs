@@ -82,7 +82,7 @@ internal sealed class AdsFixture : IDisposable
     public List<double> TimesOf(string text)
     {
         var times = new List<double>();
-        Engine.Log.Written += (_, line) => { if (line.Contains(text, StringComparison.Ordinal)) times.Add(Engine.Time.unscaledTime); };
+        Engine.Log.Written += (_, line) => { if (line.Contains(text, StringComparison.Ordinal)) times.Add(Engine.Time.UnscaledTime); };
         return times;
     }
 

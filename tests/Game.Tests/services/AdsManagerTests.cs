@@ -83,7 +83,7 @@ public sealed class AdsManagerTests
     {
         using var f = AdsFixture.Start();
         var adapter = Assert.IsType<MaxAdsProvider>(Assert.Single(f.Ads.Providers));
-        Assert.Same(f.Ads.gameObject, adapter.gameObject);
+        Assert.Same(f.Ads.GameObject, adapter.GameObject);
     }
 
     [Fact]

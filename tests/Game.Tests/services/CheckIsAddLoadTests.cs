@@ -27,7 +27,7 @@ public sealed class CheckIsAddLoadTests
         var check = offer.AddComponent<CheckIsAddLoad>();
         check.AdBtn = offer.AddComponent<Button>();
         offer.SetActive(true);
-        Assert.Equal(interactable, check.AdBtn.interactable);
+        Assert.Equal(interactable, check.AdBtn.Interactable);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class CheckIsAddLoadTests
         var button = offer.AddComponent<Button>();
         offer.AddComponent<CheckIsAddLoad>().AdBtn = button;
         offer.SetActive(true);
-        Assert.False(button.interactable);
+        Assert.False(button.Interactable);
 
         fake.Rewarded = true;
         engine.Frames(10);
-        Assert.False(button.interactable);
+        Assert.False(button.Interactable);
         offer.SetActive(false);
         offer.SetActive(true);
-        Assert.True(button.interactable);
+        Assert.True(button.Interactable);
     }
 }

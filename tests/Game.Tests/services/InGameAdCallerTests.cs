@@ -20,7 +20,7 @@ public sealed class InGameAdCallerTests
             Ads = W.AddAds();
             Ads.Interstitial = true;
             Panel = W.Ui.AdsLoadingPanel!;
-            Panel.AddComponent<InGameAdCaller>().Count = Count = new GameObject("Count", Panel.transform).AddComponent<Text>();
+            Panel.AddComponent<InGameAdCaller>().Count = Count = new GameObject("Count", Panel.Transform).AddComponent<Text>();
             W.AddLevel(false, "Spray", "Dryer", "Decal", "Glue");
             W.Engine.Frames(1);
             W.Levels.SpawnNewActivity();
@@ -29,7 +29,7 @@ public sealed class InGameAdCallerTests
             W.Levels.ActivityChekAndupdate(); // the second completion opens the panel
         }
 
-        public string? Live => W.Levels.PreviousActivity?.name;
+        public string? Live => W.Levels.PreviousActivity?.Name;
         public int Shown => Ads.Calls.Count(c => c == "ShowInterstitial");
 
         public void Dispose() => W.Dispose();
@@ -39,20 +39,20 @@ public sealed class InGameAdCallerTests
     public void Counts_down_for_four_seconds_then_shows_the_ad_and_spawns_the_next_step_in_that_frame()
     {
         using var p = new Pacing();
-        Assert.True(p.Panel.activeSelf);
-        var texts = new List<string> { p.Count.text };
+        Assert.True(p.Panel.ActiveSelf);
+        var texts = new List<string> { p.Count.Content };
         int frames = 0;
         while (p.Shown == 0 && frames < 600)
         {
             Assert.Equal("Dryer(Clone)", p.Live);
             p.W.Engine.Frames(1);
             frames++;
-            if (texts[^1] != p.Count.text) texts.Add(p.Count.text);
+            if (texts[^1] != p.Count.Content) texts.Add(p.Count.Content);
         }
         Assert.Equal(["3", "2", "1", "0"], texts);
         Assert.InRange(frames, 240, 241);
         Assert.Equal("Decal(Clone)", p.Live);
-        Assert.False(p.Panel.activeSelf);
+        Assert.False(p.Panel.ActiveSelf);
 
         p.W.Engine.Seconds(5f);
         Assert.Equal(1, p.Shown);
@@ -64,14 +64,14 @@ public sealed class InGameAdCallerTests
     {
         using var p = new Pacing();
         p.W.Engine.Seconds(2.5f);
-        Assert.Equal("1", p.Count.text);
+        Assert.Equal("1", p.Count.Content);
         p.Panel.SetActive(false);
         p.W.Engine.Seconds(5f);
         Assert.Equal(0, p.Shown);
         Assert.Equal("Dryer(Clone)", p.Live);
 
         p.Panel.SetActive(true);
-        Assert.Equal("3", p.Count.text);
+        Assert.Equal("3", p.Count.Content);
         p.W.Engine.Seconds(3.9f);
         Assert.Equal(0, p.Shown);
         p.W.Engine.Seconds(0.2f);
@@ -88,16 +88,16 @@ public sealed class InGameAdCallerTests
         p.W.Engine.Seconds(2.1f);
         Assert.Equal(0, p.Shown);
         Assert.Equal("Decal(Clone)", p.Live);
-        Assert.False(p.Panel.activeSelf);
+        Assert.False(p.Panel.ActiveSelf);
     }
 
     [Fact]
     public void A_stopped_clock_holds_the_count()
     {
         using var p = new Pacing();
-        p.W.Engine.Time.timeScale = 0f;
+        p.W.Engine.Time.TimeScale = 0f;
         p.W.Engine.Seconds(10f);
-        Assert.Equal("3", p.Count.text);
+        Assert.Equal("3", p.Count.Content);
         Assert.Equal("Dryer(Clone)", p.Live);
     }
 }

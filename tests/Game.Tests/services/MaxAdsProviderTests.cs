@@ -130,12 +130,12 @@ public sealed class MaxAdsProviderTests
         var first = f.OnScreen;
         Assert.Equal(before.ToString(), first?.ToString());
         f.Until(() => f.OnScreen != first);
-        double closedAt = f.Engine.Time.unscaledTime;
+        double closedAt = f.Engine.Time.UnscaledTime;
         f.Engine.Frames(2);
         if (returnAfter is { } s)
         {
             Assert.Null(f.OnScreen);
-            f.Until(() => f.Network.IsAppOpenAdReady(f.Ads.appOpenAdUnitId) && f.Engine.Time.unscaledTime >= closedAt + s);
+            f.Until(() => f.Network.IsAppOpenAdReady(f.Ads.appOpenAdUnitId) && f.Engine.Time.UnscaledTime >= closedAt + s);
             f.LeaveAndReturn();
         }
         Assert.Equal(shown ? AdFormat.AppOpen : null, f.OnScreen);
@@ -159,10 +159,10 @@ public sealed class MaxAdsProviderTests
             f.LeaveAndReturn(); // kept for the next return to the game
             Assert.Equal(AdFormat.AppOpen, f.OnScreen);
         }
-        if (coldStartShow) Assert.Equal(0, f.Engine.Scenes.activeScene.buildIndex); // held on the start-up scene
+        if (coldStartShow) Assert.Equal(0, f.Engine.Scenes.ActiveScene.BuildIndex); // held on the start-up scene
         f.Until(() => f.OnScreen is null);
         f.Engine.Frames(2);
-        Assert.Equal(sceneAfterClose, f.Engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(sceneAfterClose, f.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.False(f.Ads.IsInvoking(nameof(AdsManager.LoadScene)));
         Assert.Empty(f.Ads.OnLoadSceneOnAppOpenCloseOnStart);
     }

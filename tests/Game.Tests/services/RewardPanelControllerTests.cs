@@ -13,16 +13,16 @@ public sealed class RewardPanelControllerTests
         var first = new GameObject("CompetitionReward").AddComponent<RewardPanelController>();
         var second = new GameObject("ShopReward").AddComponent<RewardPanelController>();
         Assert.Same(second, RewardPanelController.Instance);
-        first.gameObject.SetActive(false);
-        first.gameObject.SetActive(true);
+        first.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
         Assert.Same(first, RewardPanelController.Instance);
 
         var pressed = new GameObject("Double");
-        EventSystem.current.SetSelectedGameObject(pressed);
+        EventSystem.Current.SetSelectedGameObject(pressed);
         first.OnRewardButtonPressed();
         Assert.Same(pressed, first.selectedObject);
 
         first.TemporaryRewardUser();
-        Assert.False(first.gameObject.activeSelf);
+        Assert.False(first.GameObject.ActiveSelf);
     }
 }

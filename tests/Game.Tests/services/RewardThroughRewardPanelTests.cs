@@ -37,13 +37,13 @@ public sealed class RewardThroughRewardPanelTests
                 var menu = new GameObject("Menu");
                 Ui = menu.AddComponent<UiManager>();
                 Ui.WatchVideoPanel = Hidden("WatchVideo");
-                Ui.WatchVideoBtn = new GameObject("WatchVideoBtn", Ui.WatchVideoPanel.transform).AddComponent<Button>();
+                Ui.WatchVideoBtn = new GameObject("WatchVideoBtn", Ui.WatchVideoPanel.Transform).AddComponent<Button>();
                 Ui.WatchVideoToEarnMoneyPanel = Hidden("EarnCoins");
                 new GameObject("Workbench").AddComponent<GameManger>().GiveRewardWithoutAds = withoutAds;
 
                 var item = new GameObject("Glitter");
-                item.AddComponent<Button>().onClick.AddListener(() => ItemClicks++);
-                var lockGo = new GameObject("Lock", item.transform);
+                item.AddComponent<Button>().OnClick.AddListener(() => ItemClicks++);
+                var lockGo = new GameObject("Lock", item.Transform);
                 lockGo.SetActive(false);
                 lockGo.AddComponent<Button>();
                 Lock = lockGo.AddComponent<RewardThroughRewardPanel>();
@@ -62,17 +62,17 @@ public sealed class RewardThroughRewardPanelTests
 
         private static GameObject Hidden(string name, GameObject? parent = null)
         {
-            var go = parent is null ? new GameObject(name) : new GameObject(name, parent.transform);
+            var go = parent is null ? new GameObject(name) : new GameObject(name, parent.Transform);
             go.SetActive(false);
             return go;
         }
 
-        public bool Locked => Lock && Lock.gameObject.activeSelf;
+        public bool Locked => Lock && Lock.GameObject.ActiveSelf;
         public int Stored => Engine.Prefs.GetInt(Key, 0);
         public int Balance => Engine.Prefs.GetInt("Coins", 0);
 
-        public void TapLock() => Lock.GetComponent<Button>()!.onClick.Invoke();
-        public void TapWatchVideo() => Ui.WatchVideoBtn!.onClick.Invoke();
+        public void TapLock() => Lock.GetComponent<Button>()!.OnClick.Invoke();
+        public void TapWatchVideo() => Ui.WatchVideoBtn!.OnClick.Invoke();
 
         public void Reload()
         {
@@ -87,11 +87,11 @@ public sealed class RewardThroughRewardPanelTests
     public void A_watched_video_unlocks_the_item_once_and_runs_its_action()
     {
         using var s = new Shop();
-        Assert.True(s.VideoIcon.activeSelf);
-        Assert.False(s.CoinIcon.activeSelf);
+        Assert.True(s.VideoIcon.ActiveSelf);
+        Assert.False(s.CoinIcon.ActiveSelf);
 
         s.TapLock();
-        Assert.True(s.Ui.WatchVideoPanel!.activeSelf);
+        Assert.True(s.Ui.WatchVideoPanel!.ActiveSelf);
         s.TapWatchVideo();
         Assert.True(s.Locked); // nothing is paid while the video plays
         s.Ads.Finish();
@@ -100,7 +100,7 @@ public sealed class RewardThroughRewardPanelTests
         Assert.True(s.Lock.isItemUnlocked);
         Assert.Equal(1, s.Stored);
         Assert.Equal(1, s.ItemClicks);
-        Assert.False(s.Ui.WatchVideoPanel.activeSelf);
+        Assert.False(s.Ui.WatchVideoPanel.ActiveSelf);
 
         // The dialog opened later for something else no longer pays this lock.
         s.Ads.Rewarded = true;
@@ -149,7 +149,7 @@ public sealed class RewardThroughRewardPanelTests
         Assert.False(s.Locked);
 
         // Within the scene an earned lock stays open however often it is shown.
-        s.Lock.gameObject.SetActive(true);
+        s.Lock.GameObject.SetActive(true);
         Assert.False(s.Locked);
 
         s.Reload();
@@ -165,11 +165,11 @@ public sealed class RewardThroughRewardPanelTests
     public void A_coin_lock_unlocks_when_the_balance_covers_the_price(int coins, int price, bool stillLocked, int balance)
     {
         using var s = new Shop(byReward: false, price: price, coins: coins);
-        Assert.True(s.CoinIcon.activeSelf);
+        Assert.True(s.CoinIcon.ActiveSelf);
         s.TapLock();
         Assert.Equal(stillLocked, s.Locked);
         Assert.Equal(balance, s.Balance);
-        Assert.Equal(stillLocked, s.Ui.WatchVideoToEarnMoneyPanel!.activeSelf);
+        Assert.Equal(stillLocked, s.Ui.WatchVideoToEarnMoneyPanel!.ActiveSelf);
         Assert.Equal(stillLocked ? 0 : 1, s.ItemClicks);
         Assert.Equal(0, s.Ads.Shows);
     }

@@ -27,13 +27,13 @@ public sealed class Rewarded_CanvasTests
         held.Finish();
         held.Finish();
         Assert.Equal(250, engine.Prefs.GetInt("Coin", 0));
-        Assert.Equal("250", label.text);
+        Assert.Equal("250", label.Content);
 
         bonus.ShowRewardedVideo(); // the video was used up and nothing grants coins without one
         Assert.Equal(1, held.Shows);
         Assert.Equal(250, engine.Prefs.GetInt("Coin", 0));
 
         bonus.coinsMultiplier();
-        Assert.False(bonusGo.activeSelf);
+        Assert.False(bonusGo.ActiveSelf);
     }
 }

@@ -27,7 +27,7 @@ public sealed class colorsUnlockTests
 
         public string Bought => Engine.Prefs.GetString("unlockedItem1", "");
         public int Coins => Engine.Prefs.GetInt("Coin", 0);
-        public bool[] Locked => List.lockItems.Select(l => l!.activeSelf).ToArray();
+        public bool[] Locked => List.lockItems.Select(l => l!.ActiveSelf).ToArray();
 
         public void Dispose() => Engine.Dispose();
     }
@@ -43,7 +43,7 @@ public sealed class colorsUnlockTests
         c.List.getUnlockindex(0);
         Assert.Equal("3,5,0", c.Bought);
         Assert.Equal(0, c.Coins); // exactly the last price left
-        Assert.Equal("0", c.Label.text);
+        Assert.Equal("0", c.Label.Content);
         Assert.Equal([false, true, true, false, true, false], c.Locked);
     }
 
@@ -57,7 +57,7 @@ public sealed class colorsUnlockTests
         c.List.getUnlockindex(-1);
         Assert.Equal(240, c.Coins);
         Assert.Equal("1", c.Bought);
-        Assert.Equal("", c.Label.text);
+        Assert.Equal("", c.Label.Content);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class colorsUnlockTests
         c.List.rewardedVideo(4);
         Assert.Equal("4", c.Bought);
         Assert.Equal(0, c.Coins);
-        Assert.False(c.List.lockItems[4]!.activeSelf);
+        Assert.False(c.List.lockItems[4]!.ActiveSelf);
     }
 
     [Theory]

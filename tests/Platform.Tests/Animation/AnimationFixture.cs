@@ -12,10 +12,10 @@ public sealed class AnimationFixture : IDisposable
         Engine = new Engine(new EngineOptions { Headless = true });
         Engine.Log.ToConsole = false;
         // Long frames are part of what the event rules must survive; don't let the clock clip them.
-        Engine.Time.maximumDeltaTime = 1f;
+        Engine.Time.MaximumDeltaTime = 1f;
         Root = new GameObject("Phone");
-        var body = new GameObject("Body", Root.transform);
-        Lid = new GameObject("Lid", body.transform).transform;
+        var body = new GameObject("Body", Root.Transform);
+        Lid = new GameObject("Lid", body.Transform).Transform;
         Recorder = Root.AddComponent<EventRecorder>();
         Animator = Root.AddComponent<Animator>();
     }

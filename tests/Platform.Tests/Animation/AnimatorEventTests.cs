@@ -13,7 +13,7 @@ public sealed class AnimatorEventTests : IDisposable
     /// <summary>Sets the speed the way a drag handler does: three frames dragging (1), three holding (0).</summary>
     private void Frame(Drive drive, float step, int frame)
     {
-        if (drive == Drive.ToggledSpeed) _f.Animator.speed = frame / 3 % 2 == 0 ? 1f : 0f;
+        if (drive == Drive.ToggledSpeed) _f.Animator.Speed = frame / 3 % 2 == 0 ? 1f : 0f;
         _f.Engine.Step(step);
     }
 
@@ -29,7 +29,7 @@ public sealed class AnimatorEventTests : IDisposable
             .Event(0f, "Mark", "start").Event(0.5f, "Mark", "half").Event(1f, "Mark", "one").Event(2f, "Mark", "end");
         _f.Animator.AddState("Open", clip);
 
-        for (int frame = 0; frame < 2000 && _f.Animator.normalizedTime < 1f; frame++) Frame(drive, step, frame);
+        for (int frame = 0; frame < 2000 && _f.Animator.NormalizedTime < 1f; frame++) Frame(drive, step, frame);
         // Time spent at the end (paused or not) must not fire anything again.
         for (int frame = 0; frame < 30; frame++) Frame(drive, step, frame);
 
@@ -47,9 +47,9 @@ public sealed class AnimatorEventTests : IDisposable
         _f.Animator.AddState("Spin", clip);
 
         // Three whole passes of clip time, however the frames and pauses fall.
-        for (int frame = 0; frame < 5000 && _f.Animator.normalizedTime < 3f; frame++) Frame(drive, step, frame);
+        for (int frame = 0; frame < 5000 && _f.Animator.NormalizedTime < 3f; frame++) Frame(drive, step, frame);
 
-        Assert.Equal(3f, _f.Animator.normalizedTime);
+        Assert.Equal(3f, _f.Animator.NormalizedTime);
         Assert.Equal(4, _f.Recorder.CountOf("start"));   // on entering, then at 1, 2 and 3
         Assert.Equal(3, _f.Recorder.CountOf("quarter"));
         Assert.Equal(3, _f.Recorder.CountOf("end"));
@@ -70,7 +70,7 @@ public sealed class AnimatorEventTests : IDisposable
     public void Events_at_the_start_fire_on_entering_even_when_paused()
     {
         _f.Animator.AddState("Idle", AnimationFixture.Slide("Idle", 1f).Event(0f, "Mark", "a").Event(0f, "Mark", "b"));
-        _f.Animator.speed = 0f;
+        _f.Animator.Speed = 0f;
 
         _f.Engine.Step(1f / 60f);
         _f.Engine.Step(1f / 60f);
@@ -90,15 +90,15 @@ public sealed class AnimatorEventTests : IDisposable
         _f.Run(2f, step);
 
         Assert.Equal(["stop", "same moment"], _f.Recorder.calls);
-        Assert.Equal(1f / 3f, _f.Animator.normalizedTime, 6);
-        Assert.Equal(1f, _f.Lid.localPosition.X, 5);
+        Assert.Equal(1f / 3f, _f.Animator.NormalizedTime, 6);
+        Assert.Equal(1f, _f.Lid.LocalPosition.X, 5);
 
         // The drag resumes it: from the keyframe on, with the stop not firing again.
-        _f.Animator.speed = 1f;
+        _f.Animator.Speed = 1f;
         _f.Run(0.5f, step);
 
         Assert.Equal(["stop", "same moment", "after"], _f.Recorder.calls);
-        Assert.Equal(1.5f, _f.Lid.localPosition.X, 4);
+        Assert.Equal(1.5f, _f.Lid.LocalPosition.X, 4);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class AnimatorEventTests : IDisposable
         _f.Engine.Step(0.5f);
 
         Assert.Equal(["off"], _f.Recorder.calls);
-        Assert.Equal(0.1f, _f.Animator.normalizedTime, 6);
+        Assert.Equal(0.1f, _f.Animator.NormalizedTime, 6);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class AnimatorEventTests : IDisposable
         _f.Engine.Step(0.5f);
         Assert.Equal(["play Second"], _f.Recorder.calls);
         Assert.True(_f.Animator.IsInState("Second"));
-        Assert.Equal(0f, _f.Lid.localPosition.X);
+        Assert.Equal(0f, _f.Lid.LocalPosition.X);
 
         _f.Engine.Step(0.5f);
         Assert.Equal(["play Second", "second start"], _f.Recorder.calls);

@@ -10,22 +10,22 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private float LidX => _f.Lid.localPosition.X;
+    private float LidX => _f.Lid.LocalPosition.X;
 
     [Fact]
     public void The_default_state_plays_on_enable_and_a_state_holds_its_last_frame()
     {
         _f.Animator.AddState("Idle", AnimationFixture.Slide("Idle", 1f));
         _f.Animator.AddState("Open", AnimationFixture.Slide("Open", 2f));
-        _f.Animator.defaultState = "Open";
+        _f.Animator.DefaultState = "Open";
 
         _f.Run(0.5f, 0.25f);
-        Assert.Equal("Open", _f.Animator.currentStateName);
+        Assert.Equal("Open", _f.Animator.CurrentStateName);
         Assert.Equal(0.5f, LidX, 5);
 
         _f.Run(3f, 0.5f);
         Assert.Equal(2f, LidX);
-        Assert.Equal(1f, _f.Animator.normalizedTime);
+        Assert.Equal(1f, _f.Animator.NormalizedTime);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         _f.Run(1f, 0.25f);
 
         _f.Animator.Play("Open");
-        Assert.Equal(0f, _f.Animator.normalizedTime);
+        Assert.Equal(0f, _f.Animator.NormalizedTime);
         _f.Run(0.75f, 0.25f);
 
         Assert.Equal(0.75f, LidX, 5);
@@ -66,8 +66,8 @@ public sealed class AnimatorPlaybackTests : IDisposable
         _f.Animator.Play("Opne");
 
         Assert.Equal(errors + 1, _f.Engine.Log.ErrorCount);
-        Assert.Equal("Open", _f.Animator.currentStateName);
-        Assert.Equal(0.25f, _f.Animator.normalizedTime, 6);
+        Assert.Equal("Open", _f.Animator.CurrentStateName);
+        Assert.Equal(0.25f, _f.Animator.NormalizedTime, 6);
     }
 
     [Fact]
@@ -77,20 +77,20 @@ public sealed class AnimatorPlaybackTests : IDisposable
             .Position("Body/Lid", (0f, Vector3.Zero), (1.3f, new Vector3(0.4f, 1f, 0)), (4f, new Vector3(4f, 0, 2f))).Smooth());
         _f.Run(0.5f, 1f / 60f);
 
-        _f.Animator.speed = 0f;
+        _f.Animator.Speed = 0f;
         _f.Engine.Step(1f / 60f);
-        var held = _f.Lid.localPosition;
+        var held = _f.Lid.LocalPosition;
         int version = _f.Lid.Version;
-        float heldTime = _f.Animator.normalizedTime;
+        float heldTime = _f.Animator.NormalizedTime;
         _f.Run(2f, 1f / 60f);
 
-        Assert.Equal(held, _f.Lid.localPosition);
-        Assert.Equal(heldTime, _f.Animator.normalizedTime);
+        Assert.Equal(held, _f.Lid.LocalPosition);
+        Assert.Equal(heldTime, _f.Animator.NormalizedTime);
         Assert.Equal(version, _f.Lid.Version); // a held pose is not rewritten, so nothing downstream sees a change
 
-        _f.Animator.speed = 2f;
+        _f.Animator.Speed = 2f;
         _f.Run(0.5f, 0.25f);
-        Assert.Equal(heldTime + 1f / 4f, _f.Animator.normalizedTime, 5);
+        Assert.Equal(heldTime + 1f / 4f, _f.Animator.NormalizedTime, 5);
     }
 
     [Fact]
@@ -101,14 +101,14 @@ public sealed class AnimatorPlaybackTests : IDisposable
         _f.Run(2.25f, 0.25f);
 
         Assert.Equal(0.25f, LidX, 5);
-        Assert.Equal(2.25f, _f.Animator.normalizedTime, 5);
+        Assert.Equal(2.25f, _f.Animator.NormalizedTime, 5);
     }
 
     [Fact]
     public void The_state_speed_multiplies_the_animator_speed()
     {
         _f.Animator.AddState("Fast", AnimationFixture.Slide("Fast", 4f), stateSpeed: 2f);
-        _f.Animator.speed = 0.5f;
+        _f.Animator.Speed = 0.5f;
 
         _f.Run(1f, 0.25f);
 
@@ -121,13 +121,13 @@ public sealed class AnimatorPlaybackTests : IDisposable
         _f.Animator.AddState("Fly", AnimationFixture.Slide("Fly", 2f).Event(0f, "Mark", "start"));
         _f.Run(1f, 0.25f);
 
-        _f.Animator.enabled = false;
-        _f.Animator.enabled = true;
+        _f.Animator.Enabled = false;
+        _f.Animator.Enabled = true;
         _f.Engine.Step(0.25f);
         Assert.Equal(0.25f, LidX, 5);
         Assert.Equal(2, _f.Recorder.CountOf("start"));
 
-        _f.Animator.keepAnimatorStateOnDisable = true;
+        _f.Animator.KeepAnimatorStateOnDisable = true;
         _f.Root.SetActive(false);
         _f.Root.SetActive(true);
         _f.Engine.Step(0.25f);
@@ -140,13 +140,13 @@ public sealed class AnimatorPlaybackTests : IDisposable
     {
         _f.Animator.AddState("Idle", null);
         _f.Animator.AddState("Peel", AnimationFixture.Slide("Peel", 2f));
-        _f.Animator.enabled = false;
+        _f.Animator.Enabled = false;
 
         _f.Animator.Play("Peel");
         _f.Engine.Step(0.25f);
         Assert.Equal(0f, LidX);
 
-        _f.Animator.enabled = true;
+        _f.Animator.Enabled = true;
         _f.Engine.Step(0.25f);
         Assert.True(_f.Animator.IsInState("Peel"));
         Assert.Equal(0.25f, LidX, 5);
@@ -160,23 +160,23 @@ public sealed class AnimatorPlaybackTests : IDisposable
         _f.Animator.AddState("Open", clip);
         _f.Animator.Play("Open");
         _f.Run(1f, 0.25f);
-        _f.Animator.speed = 0f;
+        _f.Animator.Speed = 0f;
 
         var copy = EngineObject.Instantiate(_f.Root);
         var copyAnimator = copy.GetComponent<Animator>()!;
-        var copyLid = copy.transform.Find("Body/Lid")!;
+        var copyLid = copy.Transform.Find("Body/Lid")!;
         var copyRecorder = copy.GetComponent<EventRecorder>()!;
 
-        Assert.Equal(["Idle", "Open"], copyAnimator.states.Select(s => s.name));
-        Assert.Same(clip, copyAnimator.states[1].clip);
-        Assert.NotSame(_f.Animator.states[1], copyAnimator.states[1]);
-        Assert.Equal(1f, copyAnimator.speed);
-        Assert.Equal("Idle", copyAnimator.currentStateName);
+        Assert.Equal(["Idle", "Open"], copyAnimator.States.Select(s => s.Name));
+        Assert.Same(clip, copyAnimator.States[1].Clip);
+        Assert.NotSame(_f.Animator.States[1], copyAnimator.States[1]);
+        Assert.Equal(1f, copyAnimator.Speed);
+        Assert.Equal("Idle", copyAnimator.CurrentStateName);
 
         copyAnimator.Play("Open");
         _f.Run(0.75f, 0.25f);
 
-        Assert.Equal(0.75f, copyLid.localPosition.X, 5);
+        Assert.Equal(0.75f, copyLid.LocalPosition.X, 5);
         Assert.Equal(1f, LidX, 5);
         Assert.Equal(["half"], copyRecorder.calls);
         Assert.Equal(["half"], _f.Recorder.calls);
@@ -186,7 +186,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
     public void Animators_run_on_scaled_time()
     {
         _f.Animator.AddState("Open", AnimationFixture.Slide("Open", 4f));
-        _f.Engine.Time.timeScale = 0.5f;
+        _f.Engine.Time.TimeScale = 0.5f;
 
         _f.Run(1f, 0.25f);
 

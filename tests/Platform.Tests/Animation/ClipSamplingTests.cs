@@ -14,7 +14,7 @@ public sealed class ClipSamplingTests : IDisposable
 
     private void PlayAt(AnimationClip clip, float seconds)
     {
-        _f.Animator.AddState(clip.name, clip);
+        _f.Animator.AddState(clip.Name, clip);
         // In thirds: the clock caps a single frame at a second.
         for (int i = 0; i < 3; i++) _f.Engine.Step(seconds / 3f);
     }
@@ -29,10 +29,10 @@ public sealed class ClipSamplingTests : IDisposable
     public void A_track_interpolates_between_its_keys(Interpolation mode, float at, float expected)
     {
         var track = new AnimationTrack("Body/Lid", AnimatedProperty.LocalPosition,
-            new KeyframeCurve([0f, 1f, 2f], [0, 0, 0, 10, 0, 0, 5, 0, 0], 3)) { interpolation = mode };
+            new KeyframeCurve([0f, 1f, 2f], [0, 0, 0, 10, 0, 0, 5, 0, 0], 3)) { Interpolation = mode };
         PlayAt(new AnimationClip("Move", 2f).AddTrack(track), at);
 
-        Assert.Equal(expected, _f.Lid.localPosition.X, 4);
+        Assert.Equal(expected, _f.Lid.LocalPosition.X, 4);
     }
 
     [Fact]
@@ -59,13 +59,13 @@ public sealed class ClipSamplingTests : IDisposable
         var quat = new AnimationClip("Quat", 1f).Rotation("",
             (0f, Quaternion.Identity), (1f, Euler.ToQuaternion(new Vector3(0, 270, 0))));
         _f.Animator.AddState("Euler", euler);
-        var lidAnimator = _f.Lid.gameObject.AddComponent<Animator>();
+        var lidAnimator = _f.Lid.GameObject.AddComponent<Animator>();
         lidAnimator.AddState("Quat", quat);
 
         _f.Engine.Step(0.5f);
 
-        Assert.Equal(135f, _f.Root.transform.localEulerAngles.Y, 3);
-        Assert.Equal(360f - 45f, _f.Lid.localEulerAngles.Y, 3);
+        Assert.Equal(135f, _f.Root.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(360f - 45f, _f.Lid.LocalEulerAngles.Y, 3);
     }
 
     [Fact]
@@ -78,28 +78,28 @@ public sealed class ClipSamplingTests : IDisposable
         _f.Animator.AddState("Show", clip);
 
         _f.Engine.Step(0.25f);
-        Assert.False(glow.activeSelf);
-        Assert.Equal(1.5f, _f.Lid.parent!.localScale.X, 5);
+        Assert.False(glow.ActiveSelf);
+        Assert.Equal(1.5f, _f.Lid.Parent!.LocalScale.X, 5);
 
         _f.Engine.Step(0.25f);
-        Assert.True(glow.activeSelf);
+        Assert.True(glow.ActiveSelf);
     }
 
     [Fact]
     public void A_colour_track_recolours_this_renderers_own_material_only()
     {
         var shared = new Material(ShaderKind.Lit, "Film");
-        var renderer = _f.Lid.gameObject.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = shared;
+        var renderer = _f.Lid.GameObject.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = shared;
         var other = new GameObject("Other").AddComponent<MeshRenderer>();
-        other.sharedMaterial = shared;
-        _f.Animator.AddState("Tint", new AnimationClip("Tint", 1f).MaterialColor("Body/Lid", (0f, Color.black), (1f, Color.white)));
+        other.SharedMaterial = shared;
+        _f.Animator.AddState("Tint", new AnimationClip("Tint", 1f).MaterialColor("Body/Lid", (0f, Color.Black), (1f, Color.White)));
 
         _f.Engine.Step(0.5f);
 
-        Assert.Equal(0.5f, renderer.sharedMaterial!.color.r, 5);
-        Assert.Equal(Color.white, shared.color);
-        Assert.Same(shared, other.sharedMaterial);
+        Assert.Equal(0.5f, renderer.SharedMaterial!.Color.R, 5);
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, other.SharedMaterial);
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public sealed class ClipSamplingTests : IDisposable
 
         Assert.Single(warnings);
         Assert.Contains("Body/Cap", warnings[0]);
-        Assert.Equal(0.5f, _f.Lid.localPosition.X, 5);
+        Assert.Equal(0.5f, _f.Lid.LocalPosition.X, 5);
 
-        var cap = new GameObject("Cap", _f.Lid.parent).transform;
+        var cap = new GameObject("Cap", _f.Lid.Parent).Transform;
         _f.Animator.Rebind();
         _f.Engine.Step(0.25f);
-        Assert.Equal(0.75f, cap.localPosition.X, 5);
+        Assert.Equal(0.75f, cap.LocalPosition.X, 5);
         Assert.Single(warnings);
     }
 
@@ -130,7 +130,7 @@ public sealed class ClipSamplingTests : IDisposable
     {
         _f.Animator.AddState("Open", new AnimationClip("Open", 1f).Position("Body/Lid", (1f, Vector3.One), (0f, Vector3.Zero)));
         _f.Engine.Step(0.5f);
-        Assert.Equal(0.5f, _f.Lid.localPosition.X, 5);
+        Assert.Equal(0.5f, _f.Lid.LocalPosition.X, 5);
 
         Assert.Throws<ArgumentException>(() => new AnimationClip("Bad", 1f).Position("", (0.5f, Vector3.Zero), (0.5f, Vector3.One)));
     }

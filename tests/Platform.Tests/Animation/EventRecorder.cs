@@ -20,7 +20,7 @@ public sealed class EventRecorder : Behaviour
     public void PauseHere(string label)
     {
         calls.Add(label);
-        GetComponent<Animator>()!.speed = 0f;
+        GetComponent<Animator>()!.Speed = 0f;
     }
 
     public void PlayState(string state)
@@ -32,7 +32,7 @@ public sealed class EventRecorder : Behaviour
     public void DisableAnimator(string label)
     {
         calls.Add(label);
-        GetComponent<Animator>()!.enabled = false;
+        GetComponent<Animator>()!.Enabled = false;
     }
 
     public int CountOf(string label) => calls.Count(c => c == label);

@@ -16,15 +16,15 @@ public sealed class LegacyAnimationTests : IDisposable
     private LegacyAnimation Add(AnimationClip clip, bool playAutomatically = false)
     {
         var drop = _drop.AddComponent<LegacyAnimation>();
-        drop.playAutomatically = playAutomatically;
-        drop.clip = clip;
+        drop.PlayAutomatically = playAutomatically;
+        drop.Clip = clip;
         return drop;
     }
 
     private static AnimationClip Fall(WrapMode mode = WrapMode.Once) =>
         new AnimationClip("Fall", 1f, mode).Position("", (0f, Vector3.Zero), (1f, new Vector3(0, -1, 0)));
 
-    private float Y => _drop.transform.localPosition.Y;
+    private float Y => _drop.Transform.LocalPosition.Y;
 
     [Fact]
     public void Play_runs_the_clip_once_then_stops_and_the_next_play_starts_over()
@@ -33,11 +33,11 @@ public sealed class LegacyAnimationTests : IDisposable
 
         Assert.True(anim.Play());
         _f.Run(0.5f, 0.25f);
-        Assert.True(anim.isPlaying);
+        Assert.True(anim.IsPlaying);
         Assert.Equal(-0.5f, Y, 5);
 
         _f.Run(1f, 0.25f);
-        Assert.False(anim.isPlaying);
+        Assert.False(anim.IsPlaying);
         Assert.Equal(-1f, Y, 5);
 
         anim.Play();
@@ -70,8 +70,8 @@ public sealed class LegacyAnimationTests : IDisposable
 
         anim.Stop();
         _f.Run(0.5f, 0.25f);
-        Assert.False(anim.isPlaying);
-        Assert.Equal(0f, anim.time);
+        Assert.False(anim.IsPlaying);
+        Assert.Equal(0f, anim.Time);
         Assert.Equal(-0.25f, Y, 5);
     }
 
@@ -84,7 +84,7 @@ public sealed class LegacyAnimationTests : IDisposable
 
         _f.Run(2f, 0.5f);
 
-        Assert.True(anim.isPlaying);
+        Assert.True(anim.IsPlaying);
         Assert.Equal(-1f, Y, 5);
     }
 

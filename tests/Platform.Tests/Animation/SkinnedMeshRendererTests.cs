@@ -18,13 +18,13 @@ public sealed class SkinnedMeshRendererTests : IDisposable
 
     public SkinnedMeshRendererTests()
     {
-        _mesh = new Mesh { name = "Bubble", vertices = Base, triangles = [0, 1, 2, 0, 2, 3] };
+        _mesh = new Mesh { Name = "Bubble", Vertices = Base, Triangles = [0, 1, 2, 0, 2, 3] };
         _mesh.RecalculateNormals();
         _mesh.AddBlendShapeFrame("Pop", Pop, [new(0, 0, 1), new(0, 0, 1), new(0, 0, 1), new(0, 0, 1)]);
         _mesh.AddBlendShapeFrame("Squash", Squash);
-        _renderer = _f.Lid.gameObject.AddComponent<SkinnedMeshRenderer>();
-        _renderer.sharedMesh = _mesh;
-        _renderer.sharedMaterial = new Material();
+        _renderer = _f.Lid.GameObject.AddComponent<SkinnedMeshRenderer>();
+        _renderer.SharedMesh = _mesh;
+        _renderer.SharedMaterial = new Material();
     }
 
     public void Dispose() => _f.Dispose();
@@ -38,11 +38,11 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     {
         _renderer.SetBlendShapeWeight(0, weight);
 
-        var drawn = _renderer.drawnMesh!.VerticesNoCopy;
+        var drawn = _renderer.DrawnMesh!.VerticesNoCopy;
 
         for (int i = 0; i < Base.Length; i++) Assert.Equal(Base[i] + Pop[i] * (weight / 100f), drawn[i]);
         Assert.Equal(weight, _renderer.GetBlendShapeWeight(0));
-        Assert.Equal(Base, _mesh.vertices); // the shared mesh itself never moves
+        Assert.Equal(Base, _mesh.Vertices); // the shared mesh itself never moves
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class SkinnedMeshRendererTests : IDisposable
         _renderer.SetBlendShapeWeight(0, 100f);
         _renderer.SetBlendShapeWeight(1, 50f);
 
-        var drawn = _renderer.drawnMesh!;
+        var drawn = _renderer.DrawnMesh!;
 
         Assert.Equal(new Vector3(0.5f, 4f, 1f), drawn.VerticesNoCopy[3]);
         Assert.Equal(_mesh.NormalsNoCopy[0] + new Vector3(0, 0, 1), drawn.NormalsNoCopy[0]);
@@ -60,23 +60,23 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     [Fact]
     public void The_blended_copy_is_rebuilt_only_when_a_weight_changes()
     {
-        Assert.Same(_mesh, _renderer.drawnMesh);
+        Assert.Same(_mesh, _renderer.DrawnMesh);
 
         _renderer.SetBlendShapeWeight(0, 40f);
-        var copy = _renderer.drawnMesh!;
+        var copy = _renderer.DrawnMesh!;
         int version = copy.Version;
         Assert.NotSame(_mesh, copy);
 
         _renderer.SetBlendShapeWeight(0, 40f);
-        Assert.Same(copy, _renderer.drawnMesh);
+        Assert.Same(copy, _renderer.DrawnMesh);
         Assert.Equal(version, copy.Version);
 
         _renderer.SetBlendShapeWeight(0, 60f);
-        Assert.Same(copy, _renderer.drawnMesh);
+        Assert.Same(copy, _renderer.DrawnMesh);
         Assert.NotEqual(version, copy.Version);
 
         _renderer.SetBlendShapeWeight(0, 0f);
-        Assert.Same(_mesh, _renderer.drawnMesh);
+        Assert.Same(_mesh, _renderer.DrawnMesh);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class SkinnedMeshRendererTests : IDisposable
         var baked = new Mesh();
         _renderer.BakeMesh(baked);
 
-        Assert.Same(_renderer.drawnMesh, Assert.Single(context.Meshes));
-        Assert.Equal(new Vector3(0, 4, 1), baked.vertices[3]);
-        Assert.Equal(_mesh.triangles, baked.triangles);
+        Assert.Same(_renderer.DrawnMesh, Assert.Single(context.Meshes));
+        Assert.Equal(new Vector3(0, 4, 1), baked.Vertices[3]);
+        Assert.Equal(_mesh.Triangles, baked.Triangles);
     }
 
     [Fact]
@@ -99,30 +99,30 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     {
         _renderer.SetBlendShapeWeight(0, 100f);
 
-        var copy = EngineObject.Instantiate(_f.Lid.gameObject).GetComponent<SkinnedMeshRenderer>()!;
+        var copy = EngineObject.Instantiate(_f.Lid.GameObject).GetComponent<SkinnedMeshRenderer>()!;
         copy.SetBlendShapeWeight(0, 0f);
 
         Assert.Equal(100f, _renderer.GetBlendShapeWeight(0));
-        Assert.Equal(new Vector3(0, 4, 1), _renderer.drawnMesh!.VerticesNoCopy[3]);
-        Assert.Same(_mesh, copy.drawnMesh);
+        Assert.Equal(new Vector3(0, 4, 1), _renderer.DrawnMesh!.VerticesNoCopy[3]);
+        Assert.Same(_mesh, copy.DrawnMesh);
     }
 
     [Fact]
     public void The_blended_copy_follows_later_changes_to_the_shared_mesh_it_shares_arrays_with()
     {
         _renderer.SetBlendShapeWeight(0, 100f);
-        var first = _renderer.drawnMesh!;
+        var first = _renderer.DrawnMesh!;
         Vector2[] uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
-        _mesh.uv = uv;
-        _mesh.triangles = [0, 2, 3];
-        var drawn = _renderer.drawnMesh!;
+        _mesh.Uv = uv;
+        _mesh.Triangles = [0, 2, 3];
+        var drawn = _renderer.DrawnMesh!;
 
         Assert.NotSame(first, drawn);
         Assert.Equal(uv, drawn.UvNoCopy);
         Assert.Equal([0, 2, 3], drawn.TrianglesNoCopy(0));
         Assert.Equal(new Vector3(0, 4, 1), drawn.VerticesNoCopy[3]);
-        Assert.Equal(Base, _mesh.vertices);
+        Assert.Equal(Base, _mesh.Vertices);
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     [Fact]
     public void Mesh_blend_shapes_are_named_checked_and_copied()
     {
-        Assert.Equal(2, _mesh.blendShapeCount);
+        Assert.Equal(2, _mesh.BlendShapeCount);
         Assert.Equal(1, _mesh.GetBlendShapeIndex("Squash"));
         Assert.Equal(-1, _mesh.GetBlendShapeIndex("Nope"));
         Assert.Equal("Pop", _mesh.Copy().GetBlendShapeName(0));

@@ -15,7 +15,7 @@ public sealed class AudioSourceTests : IDisposable
     private AudioSource Channel()
     {
         var source = new GameObject("channel").AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        source.PlayOnAwake = false;
         return source;
     }
 
@@ -24,8 +24,8 @@ public sealed class AudioSourceTests : IDisposable
     {
         var clip = Silence("pop", 0.8f);
         var source = AudioSource.PlayClipAtPoint(clip, Vector3.Zero);
-        source.pitch = 2f; // heard for 0.4 s, but the object is kept for the nominal 0.8 s
-        var go = source.gameObject;
+        source.Pitch = 2f; // heard for 0.4 s, but the object is kept for the nominal 0.8 s
+        var go = source.GameObject;
 
         _engine.Seconds(0.8f - 2 * EngineFixture.Frame);
         Assert.True(go != null);
@@ -41,35 +41,35 @@ public sealed class AudioSourceTests : IDisposable
         var source = Channel();
         Assert.Null(_engine.GetSystem<AudioSystem>().Device);
 
-        source.clip = a;
+        source.Clip = a;
         source.Play();
         _engine.Seconds(0.25f);
-        Assert.True(source.isPlaying);
-        Assert.True(source.IsPlaying(a));
-        Assert.False(source.IsPlaying(b));
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Plays(a));
+        Assert.False(source.Plays(b));
 
         _engine.Seconds(0.3f);
-        Assert.False(source.isPlaying);
-        Assert.False(source.IsPlaying(a));
+        Assert.False(source.IsPlaying);
+        Assert.False(source.Plays(a));
     }
 
     [Fact]
     public void A_looping_channel_wraps_and_keeps_playing()
     {
         var source = Channel();
-        source.clip = Silence("loop", 0.5f);
-        source.loop = true;
+        source.Clip = Silence("loop", 0.5f);
+        source.Loop = true;
         source.Play();
 
         _engine.Seconds(1.25f);
-        Assert.True(source.isPlaying);
-        Assert.InRange(source.time, 0.2f, 0.3f);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0.2f, 0.3f);
 
-        source.loop = false; // the current pass still finishes
+        source.Loop = false; // the current pass still finishes
         _engine.Seconds(0.2f);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         _engine.Seconds(0.1f);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Theory]
@@ -79,33 +79,33 @@ public sealed class AudioSourceTests : IDisposable
     public void Pitch_scales_how_long_a_clip_plays(float pitch, float heardSeconds)
     {
         var source = Channel();
-        source.clip = Silence("tone", 1f);
-        source.pitch = pitch;
+        source.Clip = Silence("tone", 1f);
+        source.Pitch = pitch;
         source.Play();
 
         _engine.Seconds(heardSeconds - 0.05f);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         _engine.Seconds(0.1f);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
     public void A_new_clip_cuts_the_old_one_and_pause_resumes_where_it_was()
     {
         var source = Channel();
-        source.clip = Silence("a", 1f);
+        source.Clip = Silence("a", 1f);
         source.Play();
         _engine.Seconds(0.3f);
 
         source.Pause();
         _engine.Seconds(1f);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         source.Play();
-        Assert.True(source.isPlaying);
-        Assert.InRange(source.time, 0.28f, 0.32f);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0.28f, 0.32f);
 
-        source.clip = Silence("b", 1f);
-        Assert.False(source.isPlaying);
+        source.Clip = Silence("b", 1f);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
@@ -115,10 +115,10 @@ public sealed class AudioSourceTests : IDisposable
         var click = Silence("click", 0.1f);
         source.PlayOneShot(click);
         source.PlayOneShot(click);
-        Assert.False(source.isPlaying);
-        Assert.True(source.IsPlaying(click));
+        Assert.False(source.IsPlaying);
+        Assert.True(source.Plays(click));
         _engine.Seconds(0.15f);
-        Assert.False(source.IsPlaying(click));
+        Assert.False(source.Plays(click));
         Assert.Empty(_engine.GetSystem<AudioSystem>().ActiveSources);
     }
 
@@ -128,11 +128,11 @@ public sealed class AudioSourceTests : IDisposable
         var go = new GameObject("music");
         go.SetActive(false);
         var source = go.AddComponent<AudioSource>();
-        source.clip = Silence("bg", 2f);
+        source.Clip = Silence("bg", 2f);
         go.SetActive(true);
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         go.SetActive(false);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]
@@ -141,10 +141,10 @@ public sealed class AudioSourceTests : IDisposable
         var device = new RecordingDevice();
         _engine.GetSystem<AudioSystem>().Device = device;
         var source = Channel();
-        source.clip = Silence("fx", 0.2f);
-        source.volume = 0.5f;
+        source.Clip = Silence("fx", 0.2f);
+        source.Volume = 0.5f;
         source.Play();
-        source.mute = true;
+        source.Mute = true;
         _engine.Seconds(0.3f);
 
         Assert.Equal(["start fx 0.5", "volume 0", "stop"], device.Calls);
@@ -154,7 +154,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         public List<string> Calls { get; } = new();
         public void Start(int voice, AudioClip clip, float startSeconds, float volume, float pitch, bool loop) =>
-            Calls.Add(FormattableString.Invariant($"start {clip.name} {volume}"));
+            Calls.Add(FormattableString.Invariant($"start {clip.Name} {volume}"));
         public void Stop(int voice) => Calls.Add("stop");
         public void Pause(int voice) => Calls.Add("pause");
         public void Resume(int voice) => Calls.Add("resume");

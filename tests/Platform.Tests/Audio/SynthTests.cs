@@ -30,14 +30,14 @@ public sealed class SynthTests
             peak = MathF.Max(peak, MathF.Abs(s));
         }
         Assert.InRange(peak, 0.05f, 1f);
-        Assert.True(clip.length > 0f);
+        Assert.True(clip.Length > 0f);
     }
 
     [Fact]
     public void A_note_is_silent_outside_its_envelope_and_its_duration_sets_the_length()
     {
         var clip = Synth.Tone("a", 440f, 0.5f, Waveform.Sine, new Envelope(0.1f, 0.1f, 0.5f, 0.1f));
-        Assert.Equal(0.5f, clip.length, 3);
+        Assert.Equal(0.5f, clip.Length, 3);
         Assert.Equal(0f, clip.Data[0]);
         Assert.True(MathF.Abs(clip.Data[^1]) < 0.01f);
     }

@@ -16,7 +16,7 @@ internal sealed class CountingPainter : IPainter2D
     public void FillRect(Rect rect, Color color)
     {
         Rects++;
-        MaxAlpha = MathF.Max(MaxAlpha, color.a);
+        MaxAlpha = MathF.Max(MaxAlpha, color.A);
     }
 
     public void FillRoundedRect(Rect rect, float radius, Color color) => FillRect(rect, color);

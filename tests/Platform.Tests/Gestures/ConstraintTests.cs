@@ -25,23 +25,23 @@ public sealed class ConstraintTests : IDisposable
     {
         var go = new GameObject("spoon");
         var box = go.AddComponent<ConstrainToBox>();
-        box.size = new Vector3(2f, 2f, 2f);
+        box.Size = new Vector3(2f, 2f, 2f);
         _engine.Step(EngineFixture.Frame);
 
-        go.transform.position = moved;
+        go.Transform.Position = moved;
         _engine.Step(EngineFixture.Frame);
-        Assert.Equal(expected, go.transform.position);
+        Assert.Equal(expected, go.Transform.Position);
     }
 
     [Fact]
     public void A_box_relative_to_a_turned_frame_clamps_in_that_frame()
     {
         var frame = new GameObject("bowl");
-        frame.transform.position = new Vector3(10f, 0f, 0f);
-        frame.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
+        frame.Transform.Position = new Vector3(10f, 0f, 0f);
+        frame.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         var box = new GameObject("spoon").AddComponent<ConstrainToBox>();
-        box.relativeTo = frame.transform;
-        box.size = new Vector3(4f, 2f, 2f); // 4 wide along the bowl's X, which points along world −Z
+        box.RelativeTo = frame.Transform;
+        box.Size = new Vector3(4f, 2f, 2f); // 4 wide along the bowl's X, which points along world −Z
 
         var clamped = box.Clamp(new Vector3(10f, 0f, -50f));
         Assert.Equal(10f, clamped.X, 4);
@@ -54,17 +54,17 @@ public sealed class ConstraintTests : IDisposable
         var near = GestureFixture.Box("back", new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 0.2f));
         var far = GestureFixture.Box("side", new Vector3(10f, 0f, 0f), new Vector3(1f, 1f, 1f));
         var tool = new GameObject("spreader").AddComponent<ConstrainToColliders>();
-        tool.colliders.AddRange([null, near]);
+        tool.Colliders.AddRange([null, near]);
         tool.SetCollider(0, far);  // set-up code overwrites entries by index…
         tool.SetCollider(3, near); // …and a phone with more parts than entries grows the list
-        Assert.Equal([far, near, null, near], tool.colliders);
+        Assert.Equal([far, near, null, near], tool.Colliders);
         tool.SetCollider(1, null);
 
         Assert.Equal(new Vector3(0.5f, 0.5f, -0.1f), tool.Clamp(new Vector3(0.5f, 0.5f, -3f)));
         Assert.Equal(new Vector3(0.2f, 0f, 0f), tool.Clamp(new Vector3(0.2f, 0f, 0f)));      // inside: stays
         Assert.Equal(new Vector3(9.5f, 0f, 0f), tool.Clamp(new Vector3(8f, 0f, 0f)));
 
-        far.enabled = false;
+        far.Enabled = false;
         Assert.Equal(new Vector3(1f, 0f, 0f), tool.Clamp(new Vector3(8f, 0f, 0f)));
     }
 }

@@ -31,19 +31,19 @@ public sealed class DragAndSpawnTests : IDisposable
     public void A_dragged_object_stays_under_the_finger_and_only_a_touch_on_it_starts_the_drag()
     {
         var box = GestureFixture.Box("jar", Vector3.Zero, Vector3.One);
-        box.gameObject.AddComponent<DragTranslate>();
+        box.GameObject.AddComponent<DragTranslate>();
 
         Drag(new Vector2(20f, 20f), new Vector2(60f, 60f));
-        Assert.Equal(Vector3.Zero, box.transform.position);
+        Assert.Equal(Vector3.Zero, box.Transform.Position);
         _engine.Input.Feed.PointerUp(new Vector2(60f, 60f));
         _engine.Frames(2);
 
         var to = GestureFixture.ScreenCentre + new Vector2(120f, -80f);
         Drag(GestureFixture.ScreenCentre, to);
-        var screen = GestureFixture.ScreenOf(_camera, box.transform.position);
+        var screen = GestureFixture.ScreenOf(_camera, box.Transform.Position);
         Assert.Equal(to.X, screen.X, 2);
         Assert.Equal(to.Y, screen.Y, 2);
-        Assert.Equal(0f, box.transform.position.Z, 4);
+        Assert.Equal(0f, box.Transform.Position.Z, 4);
     }
 
     [Fact]
@@ -51,13 +51,13 @@ public sealed class DragAndSpawnTests : IDisposable
     {
         var phone = GestureFixture.Box("phone", new Vector3(0f, 0f, 2f), new Vector3(6f, 6f, 1f));
         var tool = GestureFixture.Box("tool", new Vector3(0f, 0f, 1f), new Vector3(0.5f, 0.5f, 0.5f));
-        var drag = tool.gameObject.AddComponent<DragTranslate>();
-        drag.space = DragSpace.Surface;
-        drag.surfaceOffset = 0.25f;
+        var drag = tool.GameObject.AddComponent<DragTranslate>();
+        drag.Space = DragSpace.Surface;
+        drag.SurfaceOffset = 0.25f;
 
         Drag(GestureFixture.ScreenCentre, GestureFixture.ScreenCentre + new Vector2(40f, 0f));
-        Assert.Equal(1.5f - 0.25f, tool.transform.position.Z, 3); // phone's front face at z 1.5, lifted off it
-        Assert.True(tool.transform.position.X > 0.1f);
+        Assert.Equal(1.5f - 0.25f, tool.Transform.Position.Z, 3); // phone's front face at z 1.5, lifted off it
+        Assert.True(tool.Transform.Position.X > 0.1f);
         _ = phone;
     }
 
@@ -65,44 +65,44 @@ public sealed class DragAndSpawnTests : IDisposable
     public void A_spawner_records_its_last_copy_before_its_event_and_the_copy_follows_the_finger()
     {
         var tray = GestureFixture.Box("tray", Vector3.Zero, new Vector3(1f, 1f, 0.2f));
-        var record = tray.gameObject.AddComponent<SpawnRecord>();
+        var record = tray.GameObject.AddComponent<SpawnRecord>();
         var template = GameObject.CreateTemplate("Decal");
         template.AddComponent<BoxCollider>();
-        var spawner = tray.gameObject.AddComponent<FingerSpawner>();
-        spawner.template = template;
-        spawner.record = record;
-        spawner.distance = 5f;
+        var spawner = tray.GameObject.AddComponent<FingerSpawner>();
+        spawner.Template = template;
+        spawner.Record = record;
+        spawner.Distance = 5f;
         var step = new GameObject("step").AddComponent<PlacingStep>();
         step.record = record;
-        spawner.onSpawned.AddPersistent(step, nameof(PlacingStep.click));
+        spawner.OnSpawned.AddPersistent(step, nameof(PlacingStep.click));
 
         var to = GestureFixture.ScreenCentre + new Vector2(0f, 150f);
         Drag(GestureFixture.ScreenCentre, to);
-        var first = record.last;
+        var first = record.Last;
         Assert.NotNull(first);
-        Assert.Equal("Decal(Clone)", first!.name);
+        Assert.Equal("Decal(Clone)", first!.Name);
         Assert.Same(first, step.image);
-        Assert.Equal(to.Y, GestureFixture.ScreenOf(_camera, first.transform.position).Y, 2);
+        Assert.Equal(to.Y, GestureFixture.ScreenOf(_camera, first.Transform.Position).Y, 2);
 
         _engine.Input.Feed.PointerUp(to);
         _engine.Frames(2);
-        spawner.dragSpawned = false;
+        spawner.DragSpawned = false;
         Drag(GestureFixture.ScreenCentre, to);
-        Assert.NotSame(first, record.last);
-        Assert.Same(record.last, step.image);
-        Assert.Equal(GestureFixture.ScreenCentre.Y, GestureFixture.ScreenOf(_camera, record.last!.transform.position).Y, 2);
+        Assert.NotSame(first, record.Last);
+        Assert.Same(record.Last, step.image);
+        Assert.Equal(GestureFixture.ScreenCentre.Y, GestureFixture.ScreenOf(_camera, record.Last!.Transform.Position).Y, 2);
     }
 
     [Fact]
     public void Manual_translation_follows_the_fingers_average_movement()
     {
         var bottle = new GameObject("spray bottle");
-        bottle.transform.position = new Vector3(0f, 0f, 5f);
+        bottle.Transform.Position = new Vector3(0f, 0f, 5f);
         bottle.AddComponent<ManualTranslate>();
 
         var from = new Vector2(50f, 50f);
         Drag(from, from + new Vector2(90f, 45f));
-        var screen = GestureFixture.ScreenOf(_camera, bottle.transform.position);
+        var screen = GestureFixture.ScreenOf(_camera, bottle.Transform.Position);
         Assert.Equal(GestureFixture.ScreenCentre.X + 90f, screen.X, 2);
         Assert.Equal(GestureFixture.ScreenCentre.Y + 45f, screen.Y, 2);
     }
@@ -112,6 +112,6 @@ public sealed class DragAndSpawnTests : IDisposable
         public SpawnRecord? record;
         public GameObject? image;
 
-        public void click(Finger finger) => image = record!.last;
+        public void click(Finger finger) => image = record!.Last;
     }
 }

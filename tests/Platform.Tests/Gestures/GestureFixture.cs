@@ -13,17 +13,17 @@ internal static class GestureFixture
     public static Camera MainCamera()
     {
         var cam = new GameObject("camera").AddComponent<Camera>();
-        cam.tag = "MainCamera";
-        cam.transform.position = new Vector3(0f, 0f, -10f);
+        cam.Tag = "MainCamera";
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
         return cam;
     }
 
     public static BoxCollider Box(string name, Vector3 position, Vector3 size, Transform? parent = null)
     {
         var go = new GameObject(name, parent);
-        go.transform.position = position;
+        go.Transform.Position = position;
         var box = go.AddComponent<BoxCollider>();
-        box.size = size;
+        box.Size = size;
         return box;
     }
 

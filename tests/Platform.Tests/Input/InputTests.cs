@@ -15,13 +15,13 @@ public sealed class InputTests
         engine.Step(EngineFixture.Frame);
         Assert.True(input.GetMouseButtonDown(0));
         Assert.True(input.GetMouseButton(0));
-        Assert.Equal(TouchPhase.Began, input.GetTouch(0).phase);
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
         engine.Step(EngineFixture.Frame);
         Assert.True(input.GetMouseButtonUp(0));
         Assert.False(input.GetMouseButton(0));
-        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).phase);
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(0, input.touchCount);
+        Assert.Equal(0, input.TouchCount);
     }
 
     [Fact]
@@ -32,17 +32,17 @@ public sealed class InputTests
         feed.PointerDown(new Vector2(100, 100));
         feed.TouchDown(1, new Vector2(300, 100));
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(2, engine.Input.touchCount);
+        Assert.Equal(2, engine.Input.TouchCount);
         feed.PointerMove(new Vector2(110, 130));
         engine.Step(EngineFixture.Frame);
         var t0 = engine.Input.GetTouch(0);
-        Assert.Equal(TouchPhase.Moved, t0.phase);
-        Assert.Equal(new Vector2(10, 30), t0.deltaPosition);
-        Assert.Equal(TouchPhase.Stationary, engine.Input.GetTouch(1).phase);
+        Assert.Equal(TouchPhase.Moved, t0.Phase);
+        Assert.Equal(new Vector2(10, 30), t0.DeltaPosition);
+        Assert.Equal(TouchPhase.Stationary, engine.Input.GetTouch(1).Phase);
         Assert.Equal(3f, engine.Input.GetAxis("Mouse Y"), 4);
         feed.TouchUp(1, new Vector2(300, 100));
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(TouchPhase.Ended, engine.Input.GetTouch(1).phase);
+        Assert.Equal(TouchPhase.Ended, engine.Input.GetTouch(1).Phase);
         Assert.True(engine.Input.GetMouseButton(0));
     }
 }

@@ -11,19 +11,19 @@ public sealed class CameraCaptureTests
         using var engine = EngineFixture.Create();
         var camera = PaintFixture.MainCamera();
         var ownTarget = new RenderTexture(16, 16);
-        camera.targetTexture = ownTarget;
-        camera.clearFlags = CameraClearFlags.Depth;
-        camera.backgroundColor = Color.blue;
+        camera.TargetTexture = ownTarget;
+        camera.ClearFlags = CameraClearFlags.Depth;
+        camera.BackgroundColor = Color.Blue;
 
-        var picture = CameraCapture.Render(camera, 64, 32, Color.clear);
-        Assert.Equal((64, 32), (picture.width, picture.height));
+        var picture = CameraCapture.Render(camera, 64, 32, Color.Clear);
+        Assert.Equal((64, 32), (picture.Width, picture.Height));
         Assert.All(picture.Pixels, p => Assert.Equal(new Color32(0, 0, 0, 0), p));
-        Assert.Same(ownTarget, camera.targetTexture);
-        Assert.Equal(CameraClearFlags.Depth, camera.clearFlags);
-        Assert.Equal(Color.blue, camera.backgroundColor);
+        Assert.Same(ownTarget, camera.TargetTexture);
+        Assert.Equal(CameraClearFlags.Depth, camera.ClearFlags);
+        Assert.Equal(Color.Blue, camera.BackgroundColor);
 
         // The picture still makes a valid file.
-        var white = CameraCapture.Render(camera, 8, 8, Color.white);
+        var white = CameraCapture.Render(camera, 8, 8, Color.White);
         var loaded = new Texture2D(1, 1);
         Assert.True(loaded.LoadImage(white.EncodeToPNG()));
         Assert.Equal(new Color32(255, 255, 255, 255), loaded.Pixels[63]);

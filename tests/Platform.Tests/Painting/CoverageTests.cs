@@ -12,11 +12,11 @@ public sealed class CoverageTests
     private static int BruteForceMatching(PaintableTexture surface, Texture2D reference, int tolerance)
     {
         int count = 0;
-        var px = surface.paintTexture!.Pixels;
-        foreach (int t in surface.positionMap!.Texels)
+        var px = surface.PaintTexture!.Pixels;
+        foreach (int t in surface.PositionMap!.Texels)
         {
             Color32 a = px[t], b = reference.Pixels[t];
-            if (Math.Abs(a.r - b.r) <= tolerance && Math.Abs(a.g - b.g) <= tolerance && Math.Abs(a.b - b.b) <= tolerance && Math.Abs(a.a - b.a) <= tolerance)
+            if (Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance && Math.Abs(a.A - b.A) <= tolerance)
                 count++;
         }
         return count;
@@ -32,26 +32,26 @@ public sealed class CoverageTests
         const int n = 48;
         var rng = new Random(seed);
         // A reference with a few distinct colours, so stamps both make and break matches.
-        var palette = new[] { new Color(1, 0, 0), new Color(0, 0, 1, 0.5f), Color.white, new Color(0.2f, 0.8f, 0.2f) };
+        var palette = new[] { new Color(1, 0, 0), new Color(0, 0, 1, 0.5f), Color.White, new Color(0.2f, 0.8f, 0.2f) };
         var reference = new Texture2D(n, n);
         for (int i = 0; i < reference.Pixels.Length; i++) reference.Pixels[i] = palette[rng.Next(palette.Length)];
         var surface = PaintFixture.Surface(n, PaintFixture.Pattern(n, n, seed));
-        var counter = surface.gameObject.AddComponent<CoverageCounter>();
-        counter.reference = reference;
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.1f, Color.red);
-        var modes = new[] { BlendMode.AlphaBlend(), BlendMode.Replace(), BlendMode.EraseToSource(), BlendMode.ReplaceWithTexture(reference, Color.white, new Vector4(1, 1, 0, 1)) };
+        var counter = surface.GameObject.AddComponent<CoverageCounter>();
+        counter.Reference = reference;
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.1f, Color.Red);
+        var modes = new[] { BlendMode.AlphaBlend(), BlendMode.Replace(), BlendMode.EraseToSource(), BlendMode.ReplaceWithTexture(reference, Color.White, new Vector4(1, 1, 0, 1)) };
 
         for (int frame = 0; frame < 200; frame++)
         {
-            brush.transform.position = new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() * 0.1f);
-            brush.radius = 0.02f + (float)rng.NextDouble() * 0.2f;
-            brush.color = rng.Next(3) == 0 ? palette[rng.Next(palette.Length)] : new Color((float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble());
-            brush.blendMode = modes[rng.Next(modes.Length)];
-            brush.blendMode.kernel = rng.Next(2) == 0 ? 0f : 0.5f;
+            brush.Transform.Position = new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() * 0.1f);
+            brush.Radius = 0.02f + (float)rng.NextDouble() * 0.2f;
+            brush.Color = rng.Next(3) == 0 ? palette[rng.Next(palette.Length)] : new Color((float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble());
+            brush.BlendMode = modes[rng.Next(modes.Length)];
+            brush.BlendMode.Kernel = rng.Next(2) == 0 ? 0f : 0.5f;
             engine.Step(EngineFixture.Frame);
-            if (frame % 50 == 49) Assert.Equal(BruteForceMatching(surface, reference, counter.tolerance), counter.matching);
+            if (frame % 50 == 49) Assert.Equal(BruteForceMatching(surface, reference, counter.Tolerance), counter.Matching);
         }
-        Assert.Equal(n * n, counter.total);
+        Assert.Equal(n * n, counter.Total);
     }
 
     [Fact]
@@ -60,24 +60,24 @@ public sealed class CoverageTests
         using var engine = EngineFixture.Create();
         const int n = 32;
         var surface = PaintFixture.Surface(n);
-        var counter = surface.gameObject.AddComponent<CoverageCounter>();
-        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(-0.5f, 0, 0), 0.5f, Color.red);
-        brush.blendMode = BlendMode.Replace();
+        var counter = surface.GameObject.AddComponent<CoverageCounter>();
+        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(-0.5f, 0, 0), 0.5f, Color.Red);
+        brush.BlendMode = BlendMode.Replace();
         engine.Step(EngineFixture.Frame);
 
-        int painted = surface.paintTexture!.Pixels.Count(p => p == new Color32(255, 0, 0, 255));
+        int painted = surface.PaintTexture!.Pixels.Count(p => p == new Color32(255, 0, 0, 255));
         Assert.InRange(painted, 1, n * n - 1);
-        Assert.Equal(n * n - painted, counter.matching);   // against the white source: the untouched part
+        Assert.Equal(n * n - painted, counter.Matching);   // against the white source: the untouched part
 
         var red = new Texture2D(n, n);
-        red.Fill(Color.red);
-        counter.reference = red;
-        Assert.Equal(painted, counter.matching);
-        Assert.Equal(painted / (float)(n * n), counter.ratio, 5);
+        red.Fill(Color.Red);
+        counter.Reference = red;
+        Assert.Equal(painted, counter.Matching);
+        Assert.Equal(painted / (float)(n * n), counter.Ratio, 5);
 
         // Writing into the reference itself is noticed too.
-        red.Fill(Color.white);
-        Assert.Equal(n * n - painted, counter.matching);
+        red.Fill(Color.White);
+        Assert.Equal(n * n - painted, counter.Matching);
     }
 
     [Fact]
@@ -85,14 +85,14 @@ public sealed class CoverageTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(16);
-        var counter = surface.gameObject.AddComponent<CoverageCounter>();
-        Assert.Equal(1f, counter.ratio);
-        counter.enabled = false;
-        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red).blendMode = BlendMode.Replace();
+        var counter = surface.GameObject.AddComponent<CoverageCounter>();
+        Assert.Equal(1f, counter.Ratio);
+        counter.Enabled = false;
+        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red).BlendMode = BlendMode.Replace();
         engine.Step(EngineFixture.Frame);
-        counter.enabled = true;
-        Assert.Equal(0f, counter.ratio);
-        Assert.Equal(1f, counter.changedRatio);
+        counter.Enabled = true;
+        Assert.Equal(0f, counter.Ratio);
+        Assert.Equal(1f, counter.ChangedRatio);
     }
 
     [Theory]
@@ -103,31 +103,31 @@ public sealed class CoverageTests
         using var engine = EngineFixture.Create();
         var a = PaintFixture.Surface(16, name: "A");
         var b = PaintFixture.Surface(16, name: "B");
-        b.transform.position = new Vector3(5, 0, 0);
-        var ca = a.gameObject.AddComponent<CoverageCounter>();
-        var cb = b.gameObject.AddComponent<CoverageCounter>();
-        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(5, 0, 0), 2f, Color.red);
-        brush.blendMode = BlendMode.Replace();
+        b.Transform.Position = new Vector3(5, 0, 0);
+        var ca = a.GameObject.AddComponent<CoverageCounter>();
+        var cb = b.GameObject.AddComponent<CoverageCounter>();
+        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(5, 0, 0), 2f, Color.Red);
+        brush.BlendMode = BlendMode.Replace();
         engine.Step(EngineFixture.Frame);
-        brush.gameObject.SetActive(false);
+        brush.GameObject.SetActive(false);
 
         var displayObject = new GameObject("Bar");
         displayObject.SetActive(false);
         var bar = displayObject.AddComponent<Image>();
-        bar.fillAmount = 0.5f;
+        bar.FillAmount = 0.5f;
         var display = displayObject.AddComponent<CoverageFillDisplay>();
-        display.inverse = inverse;
+        display.Inverse = inverse;
         displayObject.SetActive(true);
-        display.counters = [cb];
+        display.Counters = [cb];
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(inverse ? 0f : 1f, bar.fillAmount);
+        Assert.Equal(inverse ? 0f : 1f, bar.FillAmount);
 
         // Replacing the list: one of two surfaces is painted; an empty entry is skipped.
-        display.counters = [ca, null, cb];
-        Assert.Equal(0.5f, display.fillAmount, 5);
+        display.Counters = [ca, null, cb];
+        Assert.Equal(0.5f, display.FillAmount, 5);
         // A counter listed more than once counts each time.
-        display.counters = [ca, cb, ca, ca];
+        display.Counters = [ca, cb, ca, ca];
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(expected, bar.fillAmount, 5);
+        Assert.Equal(expected, bar.FillAmount, 5);
     }
 }

@@ -24,11 +24,11 @@ public sealed class DecalBrushTests
         using var engine = EngineFixture.Create();
         const int n = 64;
         var surface = PaintFixture.Surface(n);
-        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, -0.05f), 0.25f, Color.white);
-        decal.texture = HalfClear(); // 2:1, so the box is 0.5 wide and 0.25 high
+        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, -0.05f), 0.25f, Color.White);
+        decal.Texture = HalfClear(); // 2:1, so the box is 0.5 wide and 0.25 high
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         for (int y = 0; y < n; y++)
         for (int x = 0; x < n; x++)
         {
@@ -44,11 +44,11 @@ public sealed class DecalBrushTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(32);
-        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, 0.05f), 0.4f, Color.white);
-        decal.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI); // looks along −Z
-        decal.texture = HalfClear();
+        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, 0.05f), 0.4f, Color.White);
+        decal.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI); // looks along −Z
+        decal.Texture = HalfClear();
         engine.Step(EngineFixture.Frame);
-        Assert.All(surface.paintTexture!.Pixels, p => Assert.Equal(White, p));
+        Assert.All(surface.PaintTexture!.Pixels, p => Assert.Equal(White, p));
     }
 
     [Fact]
@@ -57,11 +57,11 @@ public sealed class DecalBrushTests
         using var engine = EngineFixture.Create();
         const int n = 64;
         var surface = PaintFixture.Surface(n);
-        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, -0.05f), 0.25f, Color.white);
-        decal.texture = HalfClear();
-        decal.angle = 90f;
+        var decal = PaintFixture.Brush<DecalBrush>(new Vector3(0, 0, -0.05f), 0.25f, Color.White);
+        decal.Texture = HalfClear();
+        decal.Angle = 90f;
         engine.Step(EngineFixture.Frame);
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         int red = px.Count(p => p == new Color32(255, 0, 0, 255));
         Assert.InRange(red, 1, n * n);
         // Turned a quarter: the red half now lies above or below the centre, never left of the narrow box.

@@ -14,11 +14,11 @@ internal static class PaintFixture
 {
     public static Mesh Plane()
     {
-        var mesh = new Mesh { name = "plane" };
-        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
-        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
-        mesh.normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        var mesh = new Mesh { Name = "plane" };
+        mesh.Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         return mesh;
     }
 
@@ -45,11 +45,11 @@ internal static class PaintFixture
             }
             tris.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
         }
-        var mesh = new Mesh { name = "atlas cube" };
-        mesh.vertices = verts.ToArray();
-        mesh.normals = normals.ToArray();
-        mesh.uv = uvs.ToArray();
-        mesh.triangles = tris.ToArray();
+        var mesh = new Mesh { Name = "atlas cube" };
+        mesh.Vertices = verts.ToArray();
+        mesh.Normals = normals.ToArray();
+        mesh.Uv = uvs.ToArray();
+        mesh.Triangles = tris.ToArray();
         return mesh;
     }
 
@@ -60,12 +60,12 @@ internal static class PaintFixture
     {
         var go = new GameObject(name);
         go.SetActive(false);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh ?? Plane();
-        go.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        go.AddComponent<MeshFilter>().SharedMesh = mesh ?? Plane();
+        go.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
         go.AddComponent<Paintable>();
         var texture = go.AddComponent<PaintableTexture>();
-        texture.width = texture.height = n;
-        texture.source = source;
+        texture.Width = texture.Height = n;
+        texture.Source = source;
         go.SetActive(true);
         return texture;
     }
@@ -74,19 +74,19 @@ internal static class PaintFixture
     public static T Brush<T>(Vector3 position, float radius, Color color) where T : Brush, new()
     {
         var go = new GameObject(typeof(T).Name);
-        go.transform.position = position;
+        go.Transform.Position = position;
         var brush = go.AddComponent<T>();
-        brush.hitMode = BrushHitMode.Transform;
-        brush.radius = radius;
-        brush.color = color;
+        brush.HitMode = BrushHitMode.Transform;
+        brush.Radius = radius;
+        brush.Color = color;
         return brush;
     }
 
     /// <summary>A main camera at z = −2 looking +Z at the plane.</summary>
     public static Camera MainCamera()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -2);
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -2);
         return go.AddComponent<Camera>();
     }
 

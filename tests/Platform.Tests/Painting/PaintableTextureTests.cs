@@ -18,11 +18,11 @@ public sealed class PaintableTextureTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(16);
-        if (what == "texture") surface.enabled = false;
-        else surface.GetComponent<Paintable>()!.enabled = false;
-        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red);
+        if (what == "texture") surface.Enabled = false;
+        else surface.GetComponent<Paintable>()!.Enabled = false;
+        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red);
         engine.Step(EngineFixture.Frame);
-        Assert.All(surface.paintTexture!.Pixels, p => Assert.Equal(White, p));
+        Assert.All(surface.PaintTexture!.Pixels, p => Assert.Equal(White, p));
     }
 
     [Fact]
@@ -32,23 +32,23 @@ public sealed class PaintableTextureTests
         var go = new GameObject("Part");
         var mesh = new Mesh
         {
-            vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
-            uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            Vertices = [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
         };
-        mesh.subMeshCount = 2;
+        mesh.SubMeshCount = 2;
         mesh.SetTriangles([0, 2, 1, 0, 3, 2], 0);
         mesh.SetTriangles([0, 2, 1, 0, 3, 2], 1);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
         var tint = new Texture2D(4, 4, "tint");
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials = [new Material { mainTexture = tint }, new Material()];
+        renderer.SharedMaterials = [new Material { MainTexture = tint }, new Material()];
         go.AddComponent<Paintable>();
         var paint = go.AddComponent<PaintableTexture>(); // live at once: it takes slot 0 first
-        paint.width = paint.height = 8;
-        paint.slot = 1;
+        paint.Width = paint.Height = 8;
+        paint.Slot = 1;
 
-        Assert.Same(tint, renderer.sharedMaterials[0].mainTexture);
-        Assert.Same(paint.paintTexture, renderer.sharedMaterials[1].mainTexture);
+        Assert.Same(tint, renderer.SharedMaterials[0].MainTexture);
+        Assert.Same(paint.PaintTexture, renderer.SharedMaterials[1].MainTexture);
     }
 
     [Fact]
@@ -57,21 +57,21 @@ public sealed class PaintableTextureTests
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(16);
         var renderer = surface.GetComponent<MeshRenderer>()!;
-        Assert.Same(surface.paintTexture, renderer.sharedMaterials[0].mainTexture);
+        Assert.Same(surface.PaintTexture, renderer.SharedMaterials[0].MainTexture);
 
-        surface.enabled = false;
-        Assert.Null(renderer.sharedMaterials[0].mainTexture);
+        surface.Enabled = false;
+        Assert.Null(renderer.SharedMaterials[0].MainTexture);
         var dusty = new Texture2D(16, 16, "dusty");
-        dusty.Fill(Color.yellow);
-        renderer.sharedMaterials[0].mainTexture = dusty;
-        surface.source = dusty;
-        surface.enabled = true;
+        dusty.Fill(Color.Yellow);
+        renderer.SharedMaterials[0].MainTexture = dusty;
+        surface.Source = dusty;
+        surface.Enabled = true;
 
         // A new source restarts the paint from it; switching off now shows the dusty texture again.
-        Assert.Same(surface.paintTexture, renderer.sharedMaterials[0].mainTexture);
-        Assert.Equal(dusty.Pixels[0], surface.paintTexture!.Pixels[0]);
-        surface.enabled = false;
-        Assert.Same(dusty, renderer.sharedMaterials[0].mainTexture);
+        Assert.Same(surface.PaintTexture, renderer.SharedMaterials[0].MainTexture);
+        Assert.Equal(dusty.Pixels[0], surface.PaintTexture!.Pixels[0]);
+        surface.Enabled = false;
+        Assert.Same(dusty, renderer.SharedMaterials[0].MainTexture);
     }
 
     [Fact]
@@ -79,12 +79,12 @@ public sealed class PaintableTextureTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(16);
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red);
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red);
         engine.Step(EngineFixture.Frame);
-        brush.gameObject.SetActive(false);
-        surface.enabled = false;
-        surface.enabled = true;
-        Assert.Equal(Red, surface.paintTexture!.Pixels[5]);
+        brush.GameObject.SetActive(false);
+        surface.Enabled = false;
+        surface.Enabled = true;
+        Assert.Equal(Red, surface.PaintTexture!.Pixels[5]);
     }
 
     [Fact]
@@ -92,24 +92,24 @@ public sealed class PaintableTextureTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(32);
-        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(-0.3f, 0, 0), 0.2f, Color.red);
+        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(-0.3f, 0, 0), 0.2f, Color.Red);
         engine.Step(EngineFixture.Frame);
-        brush.gameObject.SetActive(false);
-        var before = surface.paintTexture!.GetPixels32();
+        brush.GameObject.SetActive(false);
+        var before = surface.PaintTexture!.GetPixels32();
 
-        var copy = EngineObject.Instantiate(surface.gameObject).GetComponent<PaintableTexture>()!;
-        copy.transform.position = new Vector3(10, 0, 0);
-        Assert.NotSame(surface.paintTexture, copy.paintTexture);
-        Assert.Equal(before, copy.paintTexture!.Pixels);
-        Assert.Same(surface.positionMap, copy.positionMap);
-        Assert.Same(copy.paintTexture, copy.GetComponent<MeshRenderer>()!.sharedMaterials[0].mainTexture);
-        Assert.Same(surface.paintTexture, surface.GetComponent<MeshRenderer>()!.sharedMaterials[0].mainTexture);
+        var copy = EngineObject.Instantiate(surface.GameObject).GetComponent<PaintableTexture>()!;
+        copy.Transform.Position = new Vector3(10, 0, 0);
+        Assert.NotSame(surface.PaintTexture, copy.PaintTexture);
+        Assert.Equal(before, copy.PaintTexture!.Pixels);
+        Assert.Same(surface.PositionMap, copy.PositionMap);
+        Assert.Same(copy.PaintTexture, copy.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture);
+        Assert.Same(surface.PaintTexture, surface.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture);
 
         // Painting the copy leaves the original alone.
-        PaintFixture.Brush<SphereBrush>(new Vector3(10, 0, 0), 2f, Color.blue);
+        PaintFixture.Brush<SphereBrush>(new Vector3(10, 0, 0), 2f, Color.Blue);
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(before, surface.paintTexture.Pixels);
-        Assert.Equal(new Color32(0, 0, 255, 255), copy.paintTexture.Pixels[0]);
+        Assert.Equal(before, surface.PaintTexture.Pixels);
+        Assert.Equal(new Color32(0, 0, 255, 255), copy.PaintTexture.Pixels[0]);
     }
 
     [Fact]
@@ -117,20 +117,20 @@ public sealed class PaintableTextureTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(16);
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red);
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red);
         engine.Step(EngineFixture.Frame);
-        brush.gameObject.SetActive(false);
-        surface.enabled = false;
+        brush.GameObject.SetActive(false);
+        surface.Enabled = false;
         var baseTexture = new Texture2D(16, 16, "base");
-        surface.GetComponent<MeshRenderer>()!.sharedMaterials[0].mainTexture = baseTexture;
+        surface.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture = baseTexture;
 
-        var copy = EngineObject.Instantiate(surface.gameObject).GetComponent<PaintableTexture>()!;
-        copy.enabled = true;
-        var slot = copy.GetComponent<MeshRenderer>()!.sharedMaterials[0];
-        Assert.Same(copy.paintTexture, slot.mainTexture);
-        Assert.Equal(Red, copy.paintTexture!.Pixels[0]);
-        copy.enabled = false;
-        Assert.Same(baseTexture, slot.mainTexture);
+        var copy = EngineObject.Instantiate(surface.GameObject).GetComponent<PaintableTexture>()!;
+        copy.Enabled = true;
+        var slot = copy.GetComponent<MeshRenderer>()!.SharedMaterials[0];
+        Assert.Same(copy.PaintTexture, slot.MainTexture);
+        Assert.Equal(Red, copy.PaintTexture!.Pixels[0]);
+        copy.Enabled = false;
+        Assert.Same(baseTexture, slot.MainTexture);
     }
 
     [Fact]
@@ -139,17 +139,17 @@ public sealed class PaintableTextureTests
         using var engine = EngineFixture.Create();
         const int n = 32;
         var mesh = PaintFixture.Plane();
-        mesh.uv = [new(0, 0), new(0.5f, 0), new(0.5f, 0.5f), new(0, 0.5f)]; // the lower-left quarter only
+        mesh.Uv = [new(0, 0), new(0.5f, 0), new(0.5f, 0.5f), new(0, 0.5f)]; // the lower-left quarter only
         var surface = PaintFixture.Surface(n, mesh: mesh);
-        var counter = surface.gameObject.AddComponent<CoverageCounter>();
-        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red);
+        var counter = surface.GameObject.AddComponent<CoverageCounter>();
+        PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red);
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         // The quarter plus a one-texel border (kept so filtering at the edge reads paint, not a seam).
-        Assert.Equal(17 * 17, counter.total);
+        Assert.Equal(17 * 17, counter.Total);
         Assert.Equal(Red, px[16 * n + 16]);
         Assert.Equal(White, px[17 * n + 17]);
-        Assert.Equal(0f, counter.ratio);
+        Assert.Equal(0f, counter.Ratio);
     }
 }

@@ -72,12 +72,12 @@ public sealed class PngTests
 
         var loaded = new Texture2D(512, 512);
         Assert.True(loaded.LoadImage(bytes));
-        Assert.Equal((37, 23), (loaded.width, loaded.height));
+        Assert.Equal((37, 23), (loaded.Width, loaded.Height));
         Assert.Equal(picture.Pixels, loaded.Pixels);
         // Opaque stays exactly 1.0, so "alpha is exactly 1" tests on loaded pictures hold.
-        Assert.Equal(1f, loaded.GetPixel(0, 0).a);
+        Assert.Equal(1f, loaded.GetPixel(0, 0).A);
         loaded.SetPixel(1, 0, new Color32(0, 0, 0, 254));
-        Assert.True(loaded.GetPixel(1, 0).a < 1f);
+        Assert.True(loaded.GetPixel(1, 0).A < 1f);
     }
 
     public static TheoryData<string, byte[]> Garbage()
@@ -105,9 +105,9 @@ public sealed class PngTests
     public void Bytes_that_do_not_decode_give_no_picture_and_leave_the_texture(string kind, byte[] bytes)
     {
         var texture = new Texture2D(512, 512);
-        texture.Fill(Color.red);
+        texture.Fill(Color.Red);
         Assert.False(texture.LoadImage(bytes), kind);
-        Assert.Equal((512, 512), (texture.width, texture.height));
+        Assert.Equal((512, 512), (texture.Width, texture.Height));
         Assert.Equal(new Color32(255, 0, 0, 255), texture.Pixels[0]);
     }
 }

@@ -17,10 +17,10 @@ public sealed class SphereBrushTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(n);
-        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(cx, cy, 0), radius, Color.red);
+        var brush = PaintFixture.Brush<SphereBrush>(new Vector3(cx, cy, 0), radius, Color.Red);
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         var centre = new Vector3(cx, cy, 0);
         for (int y = 0; y < n; y++)
         for (int x = 0; x < n; x++)
@@ -30,7 +30,7 @@ public sealed class SphereBrushTests
             var expected = d <= radius ? new Color32(255, 0, 0, 255) : White;
             Assert.True(expected == px[y * n + x], $"texel ({x}, {y}) at distance {d}: {px[y * n + x]}");
         }
-        Assert.True(brush.isActiveAndEnabled);
+        Assert.True(brush.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -39,19 +39,19 @@ public sealed class SphereBrushTests
         using var engine = EngineFixture.Create();
         const int n = 64;
         var surface = PaintFixture.Surface(n);
-        surface.transform.position = new Vector3(3, 1, 2);
-        surface.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f);
-        surface.transform.localScale = new Vector3(2f, 0.5f, 1f);
-        var centre = surface.transform.TransformPoint(new Vector3(0.1f, 0.2f, 0f));
-        PaintFixture.Brush<SphereBrush>(centre, 0.23f, Color.red);
+        surface.Transform.Position = new Vector3(3, 1, 2);
+        surface.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f);
+        surface.Transform.LocalScale = new Vector3(2f, 0.5f, 1f);
+        var centre = surface.Transform.TransformPoint(new Vector3(0.1f, 0.2f, 0f));
+        PaintFixture.Brush<SphereBrush>(centre, 0.23f, Color.Red);
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         int painted = 0;
         for (int y = 0; y < n; y++)
         for (int x = 0; x < n; x++)
         {
-            float d = Vector3.Distance(surface.transform.TransformPoint(PaintFixture.TexelPoint(x, y, n)), centre);
+            float d = Vector3.Distance(surface.Transform.TransformPoint(PaintFixture.TexelPoint(x, y, n)), centre);
             if (MathF.Abs(d - 0.23f) < 1e-4f) continue;
             Assert.Equal(d <= 0.23f ? new Color32(255, 0, 0, 255) : White, px[y * n + x]);
             if (d <= 0.23f) painted++;
@@ -66,12 +66,12 @@ public sealed class SphereBrushTests
         const int n = 96;
         var surface = PaintFixture.Surface(n, mesh: PaintFixture.AtlasCube());
         var corner = new Vector3(0.5f, 0.5f, 0.5f);
-        PaintFixture.Brush<SphereBrush>(corner, 0.3f, Color.red);
+        PaintFixture.Brush<SphereBrush>(corner, 0.3f, Color.Red);
         engine.Step(EngineFixture.Frame);
 
         // Every texel's colour agrees with the distance of its own surface point from the corner.
-        var map = surface.positionMap!;
-        var px = surface.paintTexture!.Pixels;
+        var map = surface.PositionMap!;
+        var px = surface.PaintTexture!.Pixels;
         int painted = 0;
         for (int k = 0; k < map.Count; k++)
         {
@@ -90,10 +90,10 @@ public sealed class SphereBrushTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(32);
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.3f, Color.red);
-        brush.gameObject.SetActive(false);
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.3f, Color.Red);
+        brush.GameObject.SetActive(false);
         engine.Step(EngineFixture.Frame);
-        Assert.All(surface.paintTexture!.Pixels, p => Assert.Equal(White, p));
+        Assert.All(surface.PaintTexture!.Pixels, p => Assert.Equal(White, p));
     }
 
     [Fact]
@@ -103,17 +103,17 @@ public sealed class SphereBrushTests
         const int n = 32;
         var surface = PaintFixture.Surface(n);
         var custom = PaintFixture.Pattern(n, n, seed: 7);
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.red);
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Red);
         var tint = new Color(1f, 128 / 255f, 0.2f, 1f);
-        brush.blendMode = BlendMode.ReplaceWithTexture(custom, tint, new Vector4(1, 1, 1, 0));
+        brush.BlendMode = BlendMode.ReplaceWithTexture(custom, tint, new Vector4(1, 1, 1, 0));
         engine.Step(EngineFixture.Frame);
 
         Color32 t = tint;
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         for (int i = 0; i < px.Length; i++)
         {
             var c = custom.Pixels[i];
-            var expected = new Color32((byte)(c.r * (t.r + 1) >> 8), (byte)(c.g * (t.g + 1) >> 8), (byte)(c.b * (t.b + 1) >> 8), 255);
+            var expected = new Color32((byte)(c.R * (t.R + 1) >> 8), (byte)(c.G * (t.G + 1) >> 8), (byte)(c.B * (t.B + 1) >> 8), 255);
             Assert.Equal(expected, px[i]);
         }
     }
@@ -125,16 +125,16 @@ public sealed class SphereBrushTests
         const int n = 32;
         var source = PaintFixture.Pattern(n, n, seed: 3);
         var surface = PaintFixture.Surface(n, source);
-        var paint = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.blue);
-        paint.blendMode = BlendMode.Replace();
+        var paint = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, Color.Blue);
+        paint.BlendMode = BlendMode.Replace();
         engine.Step(EngineFixture.Frame);
-        paint.gameObject.SetActive(false);
+        paint.GameObject.SetActive(false);
 
-        var eraser = PaintFixture.Brush<SphereBrush>(new Vector3(-0.2f, 0, 0), 0.25f, Color.white);
-        eraser.blendMode = BlendMode.EraseToSource();
+        var eraser = PaintFixture.Brush<SphereBrush>(new Vector3(-0.2f, 0, 0), 0.25f, Color.White);
+        eraser.BlendMode = BlendMode.EraseToSource();
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         for (int y = 0; y < n; y++)
         for (int x = 0; x < n; x++)
         {
@@ -150,9 +150,9 @@ public sealed class SphereBrushTests
         var surface = PaintFixture.Surface(8);
         PaintFixture.Brush<SphereBrush>(Vector3.Zero, 2f, new Color(0, 0, 0, 0.5f));
         engine.Step(EngineFixture.Frame);
-        var p = surface.paintTexture!.GetPixel32(3, 3);
-        Assert.InRange(p.r, 126, 129);
-        Assert.Equal(255, p.a);
+        var p = surface.PaintTexture!.GetPixel32(3, 3);
+        Assert.InRange(p.R, 126, 129);
+        Assert.Equal(255, p.A);
     }
 
     [Fact]
@@ -161,10 +161,10 @@ public sealed class SphereBrushTests
         using var engine = EngineFixture.Create();
         const int n = 64;
         var surface = PaintFixture.Surface(n);
-        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.1f, Color.red);
-        brush.scale = new Vector3(3f, 1f, 1f);
+        var brush = PaintFixture.Brush<SphereBrush>(Vector3.Zero, 0.1f, Color.Red);
+        brush.Scale = new Vector3(3f, 1f, 1f);
         engine.Step(EngineFixture.Frame);
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         Assert.Equal(new Color32(255, 0, 0, 255), px[(n / 2) * n + n / 2 + 16]);  // 0.25 along x: inside 0.3
         Assert.Equal(White, px[(n / 2 + 10) * n + n / 2]);                      // 0.16 along y: outside 0.1
     }

@@ -22,10 +22,10 @@ public sealed class StrokeTests
         const int n = 128;
         var surface = PaintFixture.Surface(n);
         var camera = PaintFixture.MainCamera();
-        var painter = camera.gameObject.AddComponent<CameraTouchPainter>();
-        painter.radius = 0.02f;
-        painter.color = Glue;
-        painter.blendMode = BlendMode.Replace();
+        var painter = camera.GameObject.AddComponent<CameraTouchPainter>();
+        painter.Radius = 0.02f;
+        painter.Color = Glue;
+        painter.BlendMode = BlendMode.Replace();
 
         // Across the whole surface in six frames: each frame jumps more than seven brush widths.
         var feed = engine.Input.Feed;
@@ -39,14 +39,14 @@ public sealed class StrokeTests
         feed.PointerUp(Screen(camera, 0.45f, -0.08f));
         engine.Step(EngineFixture.Frame);
 
-        var px = surface.paintTexture!.Pixels;
+        var px = surface.PaintTexture!.Pixels;
         for (float t = 0; t <= 1f; t += 0.002f)
         {
             var along = new Vector2(-0.45f + 0.9f * t, 0.1f - 0.18f * t);
             for (float side = -0.6f; side <= 0.6f; side += 0.3f)
             {
                 // Straight across the line: the stroke covers at least ±0.6 brush radii everywhere.
-                var p = along + new Vector2(0.2f, 0.9f) / new Vector2(0.2f, 0.9f).Length() * side * painter.radius;
+                var p = along + new Vector2(0.2f, 0.9f) / new Vector2(0.2f, 0.9f).Length() * side * painter.Radius;
                 int x = (int)((p.X + 0.5f) * n), y = (int)((p.Y + 0.5f) * n);
                 Assert.True(Glue == px[y * n + x], $"gap at ({x}, {y})");
             }
@@ -65,14 +65,14 @@ public sealed class StrokeTests
         var camera = PaintFixture.MainCamera();
         var go = new Platform.Scene.GameObject("PAINT");
         var brush = go.AddComponent<SphereBrush>();
-        brush.radius = 0.05f;
-        brush.color = Color.red;
+        brush.Radius = 0.05f;
+        brush.Color = Color.Red;
 
         var feed = engine.Input.Feed;
         feed.PointerMove(Screen(camera, 0, 0));
         engine.Frames(3);
         Assert.Empty(starts);
-        Assert.All(surface.paintTexture!.Pixels, p => Assert.Equal(new Color32(255, 255, 255, 255), p));
+        Assert.All(surface.PaintTexture!.Pixels, p => Assert.Equal(new Color32(255, 255, 255, 255), p));
 
         for (int stroke = 0; stroke < 2; stroke++)
         {
@@ -84,7 +84,7 @@ public sealed class StrokeTests
             engine.Step(EngineFixture.Frame);
         }
         Assert.Equal([brush, brush], starts);
-        Assert.Equal(new Color32(255, 0, 0, 255), surface.paintTexture.GetPixel32(16, 16));
+        Assert.Equal(new Color32(255, 0, 0, 255), surface.PaintTexture.GetPixel32(16, 16));
     }
 
     [Fact]
@@ -93,15 +93,15 @@ public sealed class StrokeTests
         using var engine = EngineFixture.Create();
         var front = PaintFixture.Surface(32, name: "Front");
         var back = PaintFixture.Surface(32, name: "Back");
-        back.transform.position = new Vector3(0, 0, 1f);
+        back.Transform.Position = new Vector3(0, 0, 1f);
         var camera = PaintFixture.MainCamera();
-        var painter = camera.gameObject.AddComponent<CameraTouchPainter>();
-        painter.radius = 0.1f;
-        painter.color = Color.red;
+        var painter = camera.GameObject.AddComponent<CameraTouchPainter>();
+        painter.Radius = 0.1f;
+        painter.Color = Color.Red;
         engine.Input.Feed.PointerDown(Screen(camera, 0, 0));
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(new Color32(255, 0, 0, 255), front.paintTexture!.GetPixel32(16, 16));
-        Assert.Equal(new Color32(255, 255, 255, 255), back.paintTexture!.GetPixel32(16, 16));
+        Assert.Equal(new Color32(255, 0, 0, 255), front.PaintTexture!.GetPixel32(16, 16));
+        Assert.Equal(new Color32(255, 255, 255, 255), back.PaintTexture!.GetPixel32(16, 16));
     }
 
     [Fact]
@@ -109,10 +109,10 @@ public sealed class StrokeTests
     {
         using var engine = EngineFixture.Create();
         var surface = PaintFixture.Surface(32);
-        var drop = PaintFixture.Brush<SphereBrush>(new Vector3(0, 0, -0.6f), 0.05f, Color.red);
+        var drop = PaintFixture.Brush<SphereBrush>(new Vector3(0, 0, -0.6f), 0.05f, Color.Red);
         engine.Step(EngineFixture.Frame);
-        drop.transform.position = new Vector3(0, 0, 0.6f); // one frame later it is already behind the plane
+        drop.Transform.Position = new Vector3(0, 0, 0.6f); // one frame later it is already behind the plane
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(new Color32(255, 0, 0, 255), surface.paintTexture!.GetPixel32(16, 16));
+        Assert.Equal(new Color32(255, 0, 0, 255), surface.PaintTexture!.GetPixel32(16, 16));
     }
 }

@@ -23,7 +23,7 @@ public sealed class TextureCopyTests
     {
         var source = PaintFixture.Pattern(sw, sh, seed: 1);
         var target = new Texture2D(dw, dh, "MobilePlaneTexture");
-        target.Fill(Color.red);
+        target.Fill(Color.Red);
         var e = Assert.Throws<ArgumentException>(() => TextureCopy.Copy(source, target));
         Assert.Contains("MobilePlaneTexture", e.Message);
         Assert.Contains("sizes differ", e.Message);

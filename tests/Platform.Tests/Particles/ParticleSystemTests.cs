@@ -15,10 +15,10 @@ public sealed class ParticleSystemTests : IDisposable
     private static ParticleSystem Emitter(float rate, float lifetime = 10f, bool looping = true, float duration = 5f)
     {
         var ps = new GameObject("emitter").AddComponent<ParticleSystem>();
-        ps.emissionRate = rate;
-        ps.startLifetime = lifetime;
-        ps.looping = looping;
-        ps.duration = duration;
+        ps.EmissionRate = rate;
+        ps.StartLifetime = lifetime;
+        ps.Looping = looping;
+        ps.Duration = duration;
         return ps;
     }
 
@@ -31,22 +31,22 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var ps = Emitter(rate, lifetime);
         _engine.Seconds(seconds);
-        Assert.Equal(expected, ps.particleCount);
+        Assert.Equal(expected, ps.ParticleCount);
     }
 
     [Fact]
     public void Bursts_fire_once_per_cycle_including_one_at_the_start()
     {
         var ps = Emitter(0f, duration: 1f);
-        ps.bursts.Add(new ParticleBurst(0f, 30));
-        ps.bursts.Add(new ParticleBurst(0.5f, 5));
+        ps.Bursts.Add(new ParticleBurst(0f, 30));
+        ps.Bursts.Add(new ParticleBurst(0.5f, 5));
 
         _engine.Frames(1);
-        Assert.Equal(30, ps.particleCount);
+        Assert.Equal(30, ps.ParticleCount);
         _engine.Seconds(0.5f);
-        Assert.Equal(35, ps.particleCount);
+        Assert.Equal(35, ps.ParticleCount);
         _engine.Seconds(0.5f);
-        Assert.Equal(65, ps.particleCount);
+        Assert.Equal(65, ps.ParticleCount);
     }
 
     [Fact]
@@ -54,59 +54,59 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var ps = Emitter(20f, lifetime: 0.3f, looping: false, duration: 0.5f);
         _engine.Seconds(0.6f);
-        Assert.True(ps.isPlaying);
-        Assert.False(ps.isEmitting);
+        Assert.True(ps.IsPlaying);
+        Assert.False(ps.IsEmitting);
         _engine.Seconds(0.4f);
-        Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.isPlaying);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
     }
 
     [Fact]
     public void Stop_keeps_live_particles_clear_removes_them_and_emit_respects_the_cap()
     {
         var ps = Emitter(60f);
-        ps.maxParticles = 50;
+        ps.MaxParticles = 50;
         _engine.Seconds(0.5f);
         ps.Stop();
-        int alive = ps.particleCount;
+        int alive = ps.ParticleCount;
         _engine.Seconds(0.5f);
-        Assert.False(ps.isPlaying);
-        Assert.Equal(alive, ps.particleCount);
+        Assert.False(ps.IsPlaying);
+        Assert.Equal(alive, ps.ParticleCount);
 
         ps.Emit(100);
-        Assert.Equal(50, ps.particleCount);
+        Assert.Equal(50, ps.ParticleCount);
         ps.Clear();
-        Assert.Equal(0, ps.particleCount);
+        Assert.Equal(0, ps.ParticleCount);
     }
 
     [Fact]
     public void Gravity_pulls_world_particles_down_and_leaves_them_behind_a_moving_emitter()
     {
         var ps = Emitter(0f);
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.startSpeed = 0f;
-        ps.gravityModifier = 1f;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.StartSpeed = 0f;
+        ps.GravityModifier = 1f;
         ps.Emit(1);
-        ps.transform.position = new Vector3(100f, 0f, 0f);
+        ps.Transform.Position = new Vector3(100f, 0f, 0f);
         _engine.Seconds(1f);
 
-        Assert.InRange(ps.bounds.center.Y, -5.5f, -4.5f); // ½ g t²
-        Assert.InRange(ps.bounds.min.X, -0.5f, 0.5f);
+        Assert.InRange(ps.Bounds.Center.Y, -5.5f, -4.5f); // ½ g t²
+        Assert.InRange(ps.Bounds.Min.X, -0.5f, 0.5f);
     }
 
     [Fact]
     public void Each_particle_that_hits_reports_its_intersection_to_a_handler_on_the_systems_object()
     {
         var floor = new GameObject("floor").AddComponent<BoxCollider>();
-        floor.size = new Vector3(10f, 1f, 10f);
-        floor.transform.position = new Vector3(0f, -1.5f, 0f); // top face at y = -1
+        floor.Size = new Vector3(10f, 1f, 10f);
+        floor.Transform.Position = new Vector3(0f, -1.5f, 0f); // top face at y = -1
         var ps = Emitter(0f);
-        ps.collision = true;
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.startSpeed = 0f;
-        ps.gravityModifier = 1f;
-        ps.shapeRadius = 0f; // all three fall together: one call for the floor, three points
-        var handler = ps.gameObject.AddComponent<CollisionHandler>();
+        ps.Collision = true;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.StartSpeed = 0f;
+        ps.GravityModifier = 1f;
+        ps.ShapeRadius = 0f; // all three fall together: one call for the floor, three points
+        var handler = ps.GameObject.AddComponent<CollisionHandler>();
         ps.Emit(3);
 
         _engine.Seconds(1f);
@@ -114,14 +114,14 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(1, handler.Calls);
         Assert.Equal(3, handler.Points.Count);
         Assert.All(handler.Points, p => Assert.Equal(-1f, p.Y, 3));
-        Assert.Equal(0, ps.particleCount);
+        Assert.Equal(0, ps.ParticleCount);
     }
 
     [Fact]
     public void Billboards_face_the_camera_and_a_steady_frame_allocates_nothing()
     {
         var cam = new GameObject("camera").AddComponent<Camera>();
-        cam.transform.position = new Vector3(0f, 0f, -10f);
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
         var ps = Emitter(200f, lifetime: 0.5f);
         var context = new CapturingContext(cam);
         _engine.Seconds(1f);
@@ -129,9 +129,9 @@ public sealed class ParticleSystemTests : IDisposable
 
         var mesh = Assert.IsType<Mesh>(context.Mesh);
         var v = mesh.VerticesNoCopy;
-        var world = ps.transform.localToWorldMatrix;
+        var world = ps.Transform.LocalToWorldMatrix;
         var edge = Vector3.Transform(v[1], world) - Vector3.Transform(v[0], world);
-        Assert.Equal(0f, Vector3.Dot(edge, cam.transform.forward), 4);
+        Assert.Equal(0f, Vector3.Dot(edge, cam.Transform.Forward), 4);
         Assert.True(context.Material!.IsTransparent);
 
         Assert.Equal(0, Allocations.Least(_ =>
@@ -154,7 +154,7 @@ public sealed class ParticleSystemTests : IDisposable
         {
             Calls++;
             int n = GetComponent<ParticleSystem>()!.GetCollisionEvents(other, _events);
-            for (int i = 0; i < n; i++) Points.Add(_events[i].intersection);
+            for (int i = 0; i < n; i++) Points.Add(_events[i].Intersection);
         }
     }
 

@@ -11,20 +11,20 @@ public sealed class ContactMessageTests
     private static (PhysicsJournal Pin, PhysicsJournal Dust, Rigidbody Body) PinThroughTrigger(Engine engine, bool pinHasBody = true)
     {
         var dust = Box("dust", Vector3.Zero, Vector3.One);
-        dust.isTrigger = true;
+        dust.IsTrigger = true;
         var pin = Sphere("pin", new Vector3(-2, 0, 0), 0.25f);
-        pin.tag = "Pen";
-        var body = pinHasBody ? pin.gameObject.AddComponent<Rigidbody>() : null!;
-        if (pinHasBody) body.isKinematic = true;
-        return (pin.gameObject.AddComponent<PhysicsJournal>(), dust.gameObject.AddComponent<PhysicsJournal>(), body);
+        pin.Tag = "Pen";
+        var body = pinHasBody ? pin.GameObject.AddComponent<Rigidbody>() : null!;
+        if (pinHasBody) body.IsKinematic = true;
+        return (pin.GameObject.AddComponent<PhysicsJournal>(), dust.GameObject.AddComponent<PhysicsJournal>(), body);
     }
 
     private static void SlidePin(Engine engine, Rigidbody body, int steps)
     {
         for (int i = 0; i < steps; i++)
         {
-            body.MovePosition(body.position + new Vector3(0.1f, 0, 0));
-            engine.Step(engine.Time.fixedDeltaTime);
+            body.MovePosition(body.Position + new Vector3(0.1f, 0, 0));
+            engine.Step(engine.Time.FixedDeltaTime);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class ContactMessageTests
     {
         using var engine = EngineFixture.Create();
         var (_, dust, body) = PinThroughTrigger(engine);
-        body.position = Vector3.Zero;
+        body.Position = Vector3.Zero;
         engine.Frames(60, 1f / 120f); // half a second of fast frames: 25 fixed steps of 0.02 s
         Assert.Equal(1, dust.Count("TriggerEnter"));
         Assert.Equal(24, dust.Count("TriggerStay"));
@@ -61,7 +61,7 @@ public sealed class ContactMessageTests
     {
         using var engine = EngineFixture.Create();
         var (pin, dust, _) = PinThroughTrigger(engine, pinHasBody: false);
-        pin.transform.position = Vector3.Zero;
+        pin.Transform.Position = Vector3.Zero;
         engine.Frames(10);
         Assert.Empty(pin.Calls);
         Assert.Empty(dust.Calls);
@@ -75,15 +75,15 @@ public sealed class ContactMessageTests
     {
         using var engine = EngineFixture.Create();
         var (pin, dust, body) = PinThroughTrigger(engine);
-        body.position = Vector3.Zero;
+        body.Position = Vector3.Zero;
         engine.Frames(3);
         Assert.Equal(1, pin.Count("TriggerEnter"));
         var dustCollider = dust.GetComponent<BoxCollider>()!;
         switch (how)
         {
-            case "collider disabled": dustCollider.enabled = false; break;
-            case "object deactivated": dust.gameObject.SetActive(false); break;
-            case "object destroyed": EngineObject.Destroy(dust.gameObject); break;
+            case "collider disabled": dustCollider.Enabled = false; break;
+            case "object deactivated": dust.GameObject.SetActive(false); break;
+            case "object destroyed": EngineObject.Destroy(dust.GameObject); break;
         }
         engine.Frames(3);
         Assert.Equal(1, pin.Count("TriggerExit"));
@@ -101,8 +101,8 @@ public sealed class ContactMessageTests
         ]);
         engine.Scenes.LoadSceneNow(0);
         var (pin, _, body) = pair!.Value;
-        EngineObject.DontDestroyOnLoad(pin.gameObject);
-        body.position = Vector3.Zero;
+        EngineObject.DontDestroyOnLoad(pin.GameObject);
+        body.Position = Vector3.Zero;
         engine.Frames(3);
         engine.Scenes.LoadScene(1);
         engine.Frames(3);
@@ -114,14 +114,14 @@ public sealed class ContactMessageTests
     {
         using var engine = EngineFixture.Create();
         var dust = Box("dust", Vector3.Zero, Vector3.One);
-        dust.isTrigger = true;
+        dust.IsTrigger = true;
         var root = new GameObject("tool");
         var body = root.AddComponent<Rigidbody>();
-        body.isKinematic = true;
+        body.IsKinematic = true;
         var rootJournal = root.AddComponent<PhysicsJournal>();
         var tip = Sphere("tip", new Vector3(0, 0, 0), 0.2f);
-        tip.transform.SetParent(root.transform);
-        var tipJournal = tip.gameObject.AddComponent<PhysicsJournal>();
+        tip.Transform.SetParent(root.Transform);
+        var tipJournal = tip.GameObject.AddComponent<PhysicsJournal>();
         engine.Frames(2);
         Assert.Equal(1, rootJournal.Count("TriggerEnter"));
         Assert.Equal(1, tipJournal.Count("TriggerEnter"));
@@ -132,31 +132,31 @@ public sealed class ContactMessageTests
     {
         using var engine = EngineFixture.Create();
         var (_, dust, body) = PinThroughTrigger(engine);
-        dust.gameObject.AddComponent<DisableOtherOnEnter>();
-        body.position = Vector3.Zero;
+        dust.GameObject.AddComponent<DisableOtherOnEnter>();
+        body.Position = Vector3.Zero;
         engine.Frames(5);
-        Assert.False(body.GetComponent<SphereCollider>()!.enabled);
+        Assert.False(body.GetComponent<SphereCollider>()!.Enabled);
         Assert.Equal(["TriggerEnter", "TriggerExit"], dust.Calls);
     }
 
     private sealed class DisableOtherOnEnter : Behaviour
     {
-        private void OnTriggerEnter(Collider other) => other.enabled = false;
+        private void OnTriggerEnter(Collider other) => other.Enabled = false;
     }
 
     [Fact]
     public void A_falling_body_reports_one_collision_enter_with_the_floor_and_an_exit_when_lifted()
     {
         using var engine = EngineFixture.Create();
-        var floor = Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)).gameObject.AddComponent<PhysicsJournal>();
+        var floor = Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)).GameObject.AddComponent<PhysicsJournal>();
         var cube = Box("cube", new Vector3(0, 2, 0), Vector3.One);
-        var body = cube.gameObject.AddComponent<Rigidbody>();
-        var journal = cube.gameObject.AddComponent<PhysicsJournal>();
+        var body = cube.GameObject.AddComponent<Rigidbody>();
+        var journal = cube.GameObject.AddComponent<PhysicsJournal>();
         engine.Seconds(2f);
         Assert.Equal(["CollisionEnter"], journal.Calls);
         Assert.Equal(["CollisionEnter"], floor.Calls);
-        body.isKinematic = true;
-        body.position = new Vector3(0, 3, 0);
+        body.IsKinematic = true;
+        body.Position = new Vector3(0, 3, 0);
         engine.Frames(3);
         Assert.Equal(["CollisionEnter", "CollisionExit"], journal.Calls);
     }

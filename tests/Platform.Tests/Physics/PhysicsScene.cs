@@ -10,19 +10,19 @@ internal static class PhysicsScene
 {
     public static BoxCollider Box(string name, Vector3 position, Vector3 size, string tag = "Untagged")
     {
-        var go = new GameObject(name) { tag = tag };
-        go.transform.position = position;
+        var go = new GameObject(name) { Tag = tag };
+        go.Transform.Position = position;
         var box = go.AddComponent<BoxCollider>();
-        box.size = size;
+        box.Size = size;
         return box;
     }
 
     public static SphereCollider Sphere(string name, Vector3 position, float radius)
     {
         var go = new GameObject(name);
-        go.transform.position = position;
+        go.Transform.Position = position;
         var s = go.AddComponent<SphereCollider>();
-        s.radius = radius;
+        s.Radius = radius;
         return s;
     }
 
@@ -31,10 +31,10 @@ internal static class PhysicsScene
     {
         var m = new Mesh
         {
-            vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
-            uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
         };
-        m.triangles = [0, 2, 1, 0, 3, 2];
+        m.Triangles = [0, 2, 1, 0, 3, 2];
         return m;
     }
 
@@ -58,15 +58,15 @@ internal static class PhysicsScene
             int i = z * (n + 1) + x;
             tris.AddRange([i, i + n + 1, i + 1, i + 1, i + n + 1, i + n + 2]);
         }
-        var m = new Mesh { vertices = verts, uv = uv };
-        m.triangles = tris.ToArray();
+        var m = new Mesh { Vertices = verts, Uv = uv };
+        m.Triangles = tris.ToArray();
         return m;
     }
 
     public static Camera MainCamera(Vector3 position)
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = position;
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = position;
         return go.AddComponent<Camera>();
     }
 }

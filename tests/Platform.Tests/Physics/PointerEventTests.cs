@@ -13,7 +13,7 @@ public sealed class PointerEventTests
     {
         var engine = EngineFixture.Create();
         MainCamera(new Vector3(0, 0, -10));
-        var card = Box("card", Vector3.Zero, Vector3.One).gameObject.AddComponent<PhysicsJournal>();
+        var card = Box("card", Vector3.Zero, Vector3.One).GameObject.AddComponent<PhysicsJournal>();
         return (engine, card);
     }
 
@@ -68,14 +68,14 @@ public sealed class PointerEventTests
     {
         var (engine, card) = CardUnderCamera();
         using var _ = engine;
-        card.enabled = false;
+        card.Enabled = false;
         engine.Input.Feed.PointerDown(Centre);
         engine.Input.Feed.PointerUp(Centre);
         engine.Frames(3);
         Assert.Empty(card.Calls);
 
-        card.enabled = true;
-        card.GetComponent<BoxCollider>()!.enabled = false;
+        card.Enabled = true;
+        card.GetComponent<BoxCollider>()!.Enabled = false;
         engine.Step(EngineFixture.Frame);
         Assert.Equal(["Exit"], card.Calls); // the pointer no longer finds the switched-off collider
         card.Calls.Clear();
@@ -89,7 +89,7 @@ public sealed class PointerEventTests
     public void Without_a_main_camera_nothing_is_under_the_pointer()
     {
         using var engine = EngineFixture.Create();
-        var card = Box("card", Vector3.Zero, Vector3.One).gameObject.AddComponent<PhysicsJournal>();
+        var card = Box("card", Vector3.Zero, Vector3.One).GameObject.AddComponent<PhysicsJournal>();
         engine.Input.Feed.PointerDown(Centre);
         engine.Frames(2);
         Assert.Empty(card.Calls);

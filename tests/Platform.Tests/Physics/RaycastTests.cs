@@ -16,14 +16,14 @@ public sealed class RaycastTests
     {
         using var engine = EngineFixture.Create();
         Box("far", new Vector3(0, 0, 5), Vector3.One, "Player");
-        Sphere("near", new Vector3(0, 0, 0), 0.5f).tag = "Pop";
+        Sphere("near", new Vector3(0, 0, 0), 0.5f).Tag = "Pop";
         Assert.True(World.Raycast(AlongZ, out var hit, 100f));
-        Assert.Equal("Pop", hit.collider.tag);
-        Assert.Equal(9.5f, hit.distance, 4);
-        Assert.Equal(new Vector3(0, 0, -0.5f), hit.point);
-        Assert.Equal(-Vector3.UnitZ, hit.normal);
+        Assert.Equal("Pop", hit.Collider.Tag);
+        Assert.Equal(9.5f, hit.Distance, 4);
+        Assert.Equal(new Vector3(0, 0, -0.5f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
         Assert.Equal(2, World.RaycastAll(AlongZ, 100f).Length);
-        Assert.Equal(["Pop", "Player"], World.RaycastAll(AlongZ, 100f).Select(h => h.collider.tag));
+        Assert.Equal(["Pop", "Player"], World.RaycastAll(AlongZ, 100f).Select(h => h.Collider.Tag));
     }
 
     [Theory]
@@ -49,19 +49,19 @@ public sealed class RaycastTests
         var triggers = QueryTriggerInteraction.UseGlobal;
         switch (how)
         {
-            case "collider disabled": front.enabled = false; break;
-            case "object inactive": front.gameObject.SetActive(false); break;
+            case "collider disabled": front.Enabled = false; break;
+            case "object inactive": front.GameObject.SetActive(false); break;
             case "parent inactive":
                 var parent = new GameObject("parent");
-                front.transform.SetParent(parent.transform);
+                front.Transform.SetParent(parent.Transform);
                 parent.SetActive(false);
                 break;
-            case "ignored layer": front.gameObject.layer = 2; break;
-            case "trigger ignored": front.isTrigger = true; triggers = QueryTriggerInteraction.Ignore; break;
-            case "destroyed": EngineObject.DestroyImmediate(front.gameObject); break;
+            case "ignored layer": front.GameObject.Layer = 2; break;
+            case "trigger ignored": front.IsTrigger = true; triggers = QueryTriggerInteraction.Ignore; break;
+            case "destroyed": EngineObject.DestroyImmediate(front.GameObject); break;
         }
         Assert.True(World.Raycast(AlongZ, out var hit, 100f, mask, triggers));
-        Assert.Same(back, hit.collider);
+        Assert.Same(back, hit.Collider);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public sealed class RaycastTests
     {
         using var engine = EngineFixture.Create();
         var trigger = Box("volume", Vector3.Zero, Vector3.One);
-        trigger.isTrigger = true;
+        trigger.IsTrigger = true;
         Assert.True(World.Raycast(AlongZ, out var hit));
-        Assert.Same(trigger, hit.collider);
+        Assert.Same(trigger, hit.Collider);
         Assert.False(World.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out _));
     }
 
@@ -80,43 +80,43 @@ public sealed class RaycastTests
     {
         using var engine = EngineFixture.Create();
         var box = Box("slab", Vector3.Zero, new Vector3(1, 1, 1));
-        box.center = new Vector3(0, 0.5f, 0);
-        box.transform.localScale = new Vector3(1, 4, 1);
-        box.transform.localEulerAngles = new Vector3(90, 0, 0); // local +Y now points along world +Z
+        box.Center = new Vector3(0, 0.5f, 0);
+        box.Transform.LocalScale = new Vector3(1, 4, 1);
+        box.Transform.LocalEulerAngles = new Vector3(90, 0, 0); // local +Y now points along world +Z
         // Local y in [0, 1] scaled by 4 spans world z in [0, 4]: a ray coming down −Z meets it at z = 4.
         Assert.True(World.Raycast(new Ray(new Vector3(0, 0, 10), -Vector3.UnitZ), out var hit));
-        Assert.Equal(6f, hit.distance, 3);
-        Assert.Equal(1f, hit.normal.Z, 4);
+        Assert.Equal(6f, hit.Distance, 3);
+        Assert.Equal(1f, hit.Normal.Z, 4);
         Assert.True(World.Raycast(AlongZ, out hit));
-        Assert.Equal(10f, hit.distance, 3);
+        Assert.Equal(10f, hit.Distance, 3);
         var ball = Sphere("ball", new Vector3(5, 0, 0), 0.5f);
-        ball.transform.localScale = new Vector3(1, 3, 1);
+        ball.Transform.LocalScale = new Vector3(1, 3, 1);
         Assert.True(World.Raycast(new Ray(new Vector3(5, 10, 0), -Vector3.UnitY), out hit));
-        Assert.Same(ball, hit.collider);
-        Assert.Equal(8.5f, hit.distance, 3);
+        Assert.Same(ball, hit.Collider);
+        Assert.Equal(8.5f, hit.Distance, 3);
     }
 
     [Fact]
     public void A_mesh_hit_reports_the_texture_coordinate_triangle_and_facing_normal()
     {
         using var engine = EngineFixture.Create();
-        var go = new GameObject("phone back") { tag = "RaycastCollider" };
-        go.transform.position = new Vector3(1, 2, 3);
-        go.transform.localScale = new Vector3(4, 2, 1);
-        go.transform.localEulerAngles = new Vector3(0, 180, 0); // faces +Z now; rays from −Z see its back face
-        go.AddComponent<MeshFilter>().sharedMesh = Quad();
+        var go = new GameObject("phone back") { Tag = "RaycastCollider" };
+        go.Transform.Position = new Vector3(1, 2, 3);
+        go.Transform.LocalScale = new Vector3(4, 2, 1);
+        go.Transform.LocalEulerAngles = new Vector3(0, 180, 0); // faces +Z now; rays from −Z see its back face
+        go.AddComponent<MeshFilter>().SharedMesh = Quad();
         var mc = go.AddComponent<MeshCollider>();
 
         // World x = 1 + 0.5 maps to local x = −0.5/4 = −0.125 after the half turn, so u = 0.375; y = 2.5 is v = 0.75.
         var ray = new Ray(new Vector3(1.5f, 2.5f, -5), Vector3.UnitZ);
         Assert.True(World.Raycast(ray, out var hit));
-        Assert.Same(mc, hit.collider);
-        Assert.Equal(8f, hit.distance, 4);
-        Assert.Equal(0.375f, hit.textureCoord.X, 4);
-        Assert.Equal(0.75f, hit.textureCoord.Y, 4);
-        Assert.Equal(-1f, hit.normal.Z, 4);
-        Assert.Equal(1, hit.triangleIndex); // upper-left half of the quad
-        Assert.Equal(1f, hit.barycentricCoordinate.X + hit.barycentricCoordinate.Y + hit.barycentricCoordinate.Z, 4);
+        Assert.Same(mc, hit.Collider);
+        Assert.Equal(8f, hit.Distance, 4);
+        Assert.Equal(0.375f, hit.TextureCoord.X, 4);
+        Assert.Equal(0.75f, hit.TextureCoord.Y, 4);
+        Assert.Equal(-1f, hit.Normal.Z, 4);
+        Assert.Equal(1, hit.TriangleIndex); // upper-left half of the quad
+        Assert.Equal(1f, hit.BarycentricCoordinate.X + hit.BarycentricCoordinate.Y + hit.BarycentricCoordinate.Z, 4);
         Assert.False(World.Raycast(new Ray(new Vector3(3.5f, 2.5f, -5), Vector3.UnitZ), out _));
     }
 
@@ -126,9 +126,9 @@ public sealed class RaycastTests
         using var engine = EngineFixture.Create();
         var mesh = BumpyGrid(70); // 9,800 triangles
         var go = new GameObject("surface");
-        go.transform.localScale = new Vector3(2, 1, 2);
+        go.Transform.LocalScale = new Vector3(2, 1, 2);
         var mc = go.AddComponent<MeshCollider>();
-        mc.sharedMesh = mesh;
+        mc.SharedMesh = mesh;
         var rng = new Random(7);
         var verts = mesh.VerticesNoCopy;
         var tris = mesh.TrianglesNoCopy(0);
@@ -150,8 +150,8 @@ public sealed class RaycastTests
             Assert.Equal(bestTri >= 0, hit);
             if (hit)
             {
-                Assert.Equal(best, h.distance, 3);
-                Assert.Equal(bestTri, h.triangleIndex);
+                Assert.Equal(best, h.Distance, 3);
+                Assert.Equal(bestTri, h.TriangleIndex);
             }
         }
 
@@ -161,8 +161,8 @@ public sealed class RaycastTests
         mesh.MarkChanged();
         Assert.False(World.Raycast(new Ray(new Vector3(-1.5f, 5, 0.1f), -Vector3.UnitY), out _));
         Assert.True(World.Raycast(new Ray(new Vector3(6.1f, 5, 0.1f), -Vector3.UnitY), out var after));
-        Assert.Equal(before.distance, after.distance, 4);
-        Assert.Equal(before.triangleIndex, after.triangleIndex);
+        Assert.Equal(before.Distance, after.Distance, 4);
+        Assert.Equal(before.TriangleIndex, after.TriangleIndex);
     }
 
     private static bool BruteTriangle(Ray ray, Vector3 a, Vector3 b, Vector3 c, out float t)
@@ -170,9 +170,9 @@ public sealed class RaycastTests
         // Plane hit, then inside test by edge normals: an independent check of the tree's routine.
         t = 0;
         var n = Vector3.Cross(b - a, c - a);
-        float den = Vector3.Dot(n, ray.direction);
+        float den = Vector3.Dot(n, ray.Direction);
         if (MathF.Abs(den) < 1e-12f) return false;
-        t = Vector3.Dot(n, a - ray.origin) / den;
+        t = Vector3.Dot(n, a - ray.Origin) / den;
         if (t < 0) return false;
         var p = ray.GetPoint(t);
         return Vector3.Dot(Vector3.Cross(b - a, p - a), n) >= 0 && Vector3.Dot(Vector3.Cross(c - b, p - b), n) >= 0
@@ -185,13 +185,13 @@ public sealed class RaycastTests
         using var engine = EngineFixture.Create();
         var cam = MainCamera(new Vector3(0, 0, -10));
         Box("target", Vector3.Zero, Vector3.One, "Player");
-        var centre = new Vector2(engine.Screen.width / 2f, engine.Screen.height / 2f);
+        var centre = new Vector2(engine.Screen.Width / 2f, engine.Screen.Height / 2f);
         Assert.True(World.Raycast(cam, centre, out var hit, 100f));
-        Assert.Equal("Player", hit.collider.tag);
+        Assert.Equal("Player", hit.Collider.Tag);
         Assert.False(World.Raycast(cam, new Vector2(10, 10), out _, 100f));
         var onScreen = cam.WorldToScreenPoint(new Vector3(0.4f, 0.4f, -0.5f));
         Assert.True(World.Raycast(cam, new Vector2(onScreen.X, onScreen.Y), out hit, 100f));
-        Assert.Equal(new Vector3(0.4f, 0.4f, -0.5f).X, hit.point.X, 3);
+        Assert.Equal(new Vector3(0.4f, 0.4f, -0.5f).X, hit.Point.X, 3);
     }
 
     [Fact]
@@ -201,8 +201,8 @@ public sealed class RaycastTests
         Box("touching", new Vector3(1.4f, 0, 0), Vector3.One);
         Sphere("apart", new Vector3(-3, 0, 0), 0.5f);
         var floor = new GameObject("floor");
-        floor.AddComponent<MeshCollider>().sharedMesh = BumpyGrid(8);
-        var found = World.OverlapSphere(new Vector3(0, 0.5f, 0), 1f).Select(c => c.name).OrderBy(n => n);
+        floor.AddComponent<MeshCollider>().SharedMesh = BumpyGrid(8);
+        var found = World.OverlapSphere(new Vector3(0, 0.5f, 0), 1f).Select(c => c.Name).OrderBy(n => n);
         Assert.Equal(["floor", "touching"], found);
     }
 }

@@ -28,8 +28,8 @@ public sealed class RigidbodyTests
                 break;
             case "mesh floor":
                 var go = new GameObject("floor");
-                go.transform.localScale = new Vector3(10, 1, 10);
-                go.AddComponent<MeshCollider>().sharedMesh = FlatGrid();
+                go.Transform.LocalScale = new Vector3(10, 1, 10);
+                go.AddComponent<MeshCollider>().SharedMesh = FlatGrid();
                 top = 0f;
                 break;
             default:
@@ -38,17 +38,17 @@ public sealed class RigidbodyTests
                 break;
         }
         Collider c = shape == "box" ? Box("faller", new Vector3(0, 5, 0), Vector3.One) : Sphere("faller", new Vector3(0, 5, 0), 0.5f);
-        var body = c.gameObject.AddComponent<Rigidbody>();
+        var body = c.GameObject.AddComponent<Rigidbody>();
 
         engine.Seconds(0.3f);
-        Assert.True(body.position.Y < 4.7f, "it falls under gravity");
+        Assert.True(body.Position.Y < 4.7f, "it falls under gravity");
         engine.Seconds(3f);
-        Assert.Equal(top + 0.5f, body.position.Y, 1);
-        Assert.InRange(body.position.Y, top + 0.48f, top + 0.51f);
-        Assert.True(body.velocity.Length() < 0.05f, $"at rest, not {body.velocity}");
-        var y = body.position.Y;
+        Assert.Equal(top + 0.5f, body.Position.Y, 1);
+        Assert.InRange(body.Position.Y, top + 0.48f, top + 0.51f);
+        Assert.True(body.Velocity.Length() < 0.05f, $"at rest, not {body.Velocity}");
+        var y = body.Position.Y;
         engine.Seconds(1f);
-        Assert.Equal(y, body.position.Y, 3);
+        Assert.Equal(y, body.Position.Y, 3);
     }
 
     private static Mesh FlatGrid()
@@ -67,14 +67,14 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         var ramp = Box("ramp", Vector3.Zero, new Vector3(40, 1, 40));
-        ramp.transform.localEulerAngles = new Vector3(0, 0, degrees);
-        var up = ramp.transform.up;
-        var body = Box("crate", up * 1.05f, Vector3.One).gameObject.AddComponent<Rigidbody>();
-        body.rotation = ramp.transform.rotation;
+        ramp.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        var up = ramp.Transform.Up;
+        var body = Box("crate", up * 1.05f, Vector3.One).GameObject.AddComponent<Rigidbody>();
+        body.Rotation = ramp.Transform.Rotation;
         engine.Seconds(1f);
-        var settled = body.position;
+        var settled = body.Position;
         engine.Seconds(5f);
-        float travelled = Vector3.Distance(settled, body.position);
+        float travelled = Vector3.Distance(settled, body.Position);
         if (slides) Assert.True(travelled > 5f, $"slid only {travelled}");
         else Assert.True(travelled < 0.01f, $"crept {travelled}");
     }
@@ -84,10 +84,10 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         Box("floor", new Vector3(0, -0.05f, 0), new Vector3(10, 0.1f, 10));
-        var body = Sphere("drop", new Vector3(0, 1, 0), 0.1f).gameObject.AddComponent<Rigidbody>();
-        body.velocity = new Vector3(0, -30, 0);
+        var body = Sphere("drop", new Vector3(0, 1, 0), 0.1f).GameObject.AddComponent<Rigidbody>();
+        body.Velocity = new Vector3(0, -30, 0);
         engine.Seconds(1f);
-        Assert.InRange(body.position.Y, 0.05f, 0.15f);
+        Assert.InRange(body.Position.Y, 0.05f, 0.15f);
     }
 
     [Fact]
@@ -95,12 +95,12 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
-        var lower = Box("lower", new Vector3(0, 1, 0), Vector3.One).gameObject.AddComponent<Rigidbody>();
-        var upper = Box("upper", new Vector3(0.2f, 3, 0), Vector3.One).gameObject.AddComponent<Rigidbody>();
+        var lower = Box("lower", new Vector3(0, 1, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
+        var upper = Box("upper", new Vector3(0.2f, 3, 0), Vector3.One).GameObject.AddComponent<Rigidbody>();
         engine.Seconds(4f);
-        Assert.InRange(lower.position.Y, 0.45f, 0.52f);
-        Assert.InRange(upper.position.Y - lower.position.Y, 0.95f, 1.02f);
-        Assert.Equal(0.2f, upper.position.X, 2);
+        Assert.InRange(lower.Position.Y, 0.45f, 0.52f);
+        Assert.InRange(upper.Position.Y - lower.Position.Y, 0.95f, 1.02f);
+        Assert.Equal(0.2f, upper.Position.X, 2);
     }
 
     public static TheoryData<RigidbodyConstraints, int> Frozen => new()
@@ -117,13 +117,13 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         var start = new Vector3(1, 2, 3);
-        var body = Box("dust", start, new Vector3(0.2f)).gameObject.AddComponent<Rigidbody>();
-        body.constraints = constraints;
+        var body = Box("dust", start, new Vector3(0.2f)).GameObject.AddComponent<Rigidbody>();
+        body.Constraints = constraints;
         body.AddForce(new Vector3(5, 5, 5), ForceMode.VelocityChange);
         // A ball dropped onto it pushes it too, where it may move.
-        var ball = Sphere("ball", start + new Vector3(0.05f, 1, 0.05f), 0.2f).gameObject.AddComponent<Rigidbody>();
+        var ball = Sphere("ball", start + new Vector3(0.05f, 1, 0.05f), 0.2f).GameObject.AddComponent<Rigidbody>();
         engine.Seconds(1f);
-        var moved = body.position - start;
+        var moved = body.Position - start;
         Assert.Equal((frozenAxes & 1) != 0, MathF.Abs(moved.X) < 1e-5f);
         Assert.Equal((frozenAxes & 2) != 0, MathF.Abs(moved.Y) < 1e-5f);
         Assert.Equal((frozenAxes & 4) != 0, MathF.Abs(moved.Z) < 1e-5f);
@@ -135,16 +135,16 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         var held = new GameObject("held").AddComponent<Rigidbody>();
-        held.useGravity = false;
-        held.constraints = RigidbodyConstraints.FreezeRotation;
-        held.angularVelocity = new Vector3(0, 3, 0);
+        held.UseGravity = false;
+        held.Constraints = RigidbodyConstraints.FreezeRotation;
+        held.AngularVelocity = new Vector3(0, 3, 0);
         var free = new GameObject("free").AddComponent<Rigidbody>();
-        free.useGravity = false;
-        free.angularDrag = 0f;
-        free.angularVelocity = new Vector3(0, MathF.PI, 0);
+        free.UseGravity = false;
+        free.AngularDrag = 0f;
+        free.AngularVelocity = new Vector3(0, MathF.PI, 0);
         engine.Seconds(0.5f);
-        Assert.Equal(Quaternion.Identity, held.rotation);
-        Assert.Equal(90f, free.transform.eulerAngles.Y, 0);
+        Assert.Equal(Quaternion.Identity, held.Rotation);
+        Assert.Equal(90f, free.Transform.EulerAngles.Y, 0);
     }
 
     [Fact]
@@ -153,15 +153,15 @@ public sealed class RigidbodyTests
         using var engine = EngineFixture.Create();
         // A jug: an open box of five walls made of one mesh.
         var jug = new GameObject("jug");
-        jug.AddComponent<MeshCollider>().sharedMesh = OpenBox();
-        var piece = Sphere("piece", new Vector3(0, 3, 0), 0.2f).gameObject.AddComponent<Rigidbody>();
-        piece.isKinematic = true;
+        jug.AddComponent<MeshCollider>().SharedMesh = OpenBox();
+        var piece = Sphere("piece", new Vector3(0, 3, 0), 0.2f).GameObject.AddComponent<Rigidbody>();
+        piece.IsKinematic = true;
         engine.Seconds(0.5f);
-        Assert.Equal(3f, piece.position.Y);
-        piece.isKinematic = false;
+        Assert.Equal(3f, piece.Position.Y);
+        piece.IsKinematic = false;
         engine.Seconds(3f);
-        Assert.InRange(piece.position.Y, -0.82f, -0.78f); // resting on the jug's bottom at y = −1
-        Assert.InRange(MathF.Abs(piece.position.X), 0f, 0.8f);
+        Assert.InRange(piece.Position.Y, -0.82f, -0.78f); // resting on the jug's bottom at y = −1
+        Assert.InRange(MathF.Abs(piece.Position.X), 0f, 0.8f);
     }
 
     /// <summary>The faces of the cube [−1, 1]³ without its top.</summary>
@@ -180,8 +180,8 @@ public sealed class RigidbodyTests
         Face(new(-1, -1, 1), new(1, -1, 1), new(1, 1, 1), new(-1, 1, 1));       // back
         Face(new(-1, -1, -1), new(-1, -1, 1), new(-1, 1, 1), new(-1, 1, -1));   // left
         Face(new(1, -1, -1), new(1, 1, -1), new(1, 1, 1), new(1, -1, 1));       // right
-        var m = new Mesh { vertices = v.ToArray() };
-        m.triangles = t.ToArray();
+        var m = new Mesh { Vertices = v.ToArray() };
+        m.Triangles = t.ToArray();
         return m;
     }
 
@@ -190,11 +190,11 @@ public sealed class RigidbodyTests
     {
         using var engine = EngineFixture.Create();
         var body = new GameObject("dirt").AddComponent<Rigidbody>();
-        body.useGravity = false;
-        body.mass = 2f;
-        body.transform.localEulerAngles = new Vector3(0, 0, 90);
+        body.UseGravity = false;
+        body.Mass = 2f;
+        body.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         body.AddRelativeForce(new Vector3(0, 5, 0), ForceMode.Impulse);
-        Assert.Equal(2.5f, body.velocity.Length(), 4);
-        Assert.Equal(0f, body.velocity.Y, 4);
+        Assert.Equal(2.5f, body.Velocity.Length(), 4);
+        Assert.Equal(0f, body.Velocity.Y, 4);
     }
 }

@@ -22,10 +22,10 @@ public sealed class MeshBuilderTests
     public void Meshes_are_well_formed_with_outward_normals_and_uvs_in_range(string shape)
     {
         var mesh = Build(shape);
-        var v = mesh.vertices;
-        var n = mesh.normals;
-        var uv = mesh.uv;
-        var tris = mesh.triangles;
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var uv = mesh.Uv;
+        var tris = mesh.Triangles;
         Assert.True(tris.Length > 0 && tris.Length % 3 == 0);
         Assert.Equal(v.Length, n.Length);
         Assert.Equal(v.Length, uv.Length);
@@ -49,10 +49,10 @@ public sealed class MeshBuilderTests
     public void Rounded_box_has_the_asked_size_and_keeps_front_back_and_rim_in_separate_uv_areas()
     {
         var mesh = MeshBuilder.RoundedBox(1.5f, 3f, 0.2f, 0.25f, 8);
-        Assert.Equal(new Vector3(1.5f, 3f, 0.2f), mesh.bounds.size, new Vector3Comparer(1e-4f));
-        var v = mesh.vertices;
-        var n = mesh.normals;
-        var uv = mesh.uv;
+        Assert.Equal(new Vector3(1.5f, 3f, 0.2f), mesh.Bounds.Size, new Vector3Comparer(1e-4f));
+        var v = mesh.Vertices;
+        var n = mesh.Normals;
+        var uv = mesh.Uv;
         int front = 0, back = 0;
         for (int i = 0; i < v.Length; i++)
         {
@@ -72,7 +72,7 @@ public sealed class MeshBuilderTests
     }
 
     private static bool Inside(Platform.Core.Rect r, Vector2 p) =>
-        p.X >= r.xMin - 1e-5f && p.X <= r.xMax + 1e-5f && p.Y >= r.yMin - 1e-5f && p.Y <= r.yMax + 1e-5f;
+        p.X >= r.XMin - 1e-5f && p.X <= r.XMax + 1e-5f && p.Y >= r.YMin - 1e-5f && p.Y <= r.YMax + 1e-5f;
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {

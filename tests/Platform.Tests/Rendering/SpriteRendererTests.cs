@@ -25,8 +25,8 @@ public sealed class SpriteRendererTests
     /// <summary>Where the quad's unit-square corner (x, y) lands in the world.</summary>
     private static Vector3 Corner(Mesh quad, Matrix4x4 world, float u, float v)
     {
-        var uv = quad.uv;
-        var verts = quad.vertices;
+        var uv = quad.Uv;
+        var verts = quad.Vertices;
         int i = Array.FindIndex(uv, t => MathF.Abs(t.X - u) < 1e-5f && MathF.Abs(t.Y - v) < 1e-5f);
         return Vector3.Transform(verts[i], world);
     }
@@ -38,24 +38,24 @@ public sealed class SpriteRendererTests
         using var _ = engine;
         var tex = new Texture2D(400, 200);
         var go = new GameObject("Sticker");
-        go.transform.position = new Vector3(10f, 0f, 0f);
+        go.Transform.Position = new Vector3(10f, 0f, 0f);
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = Sprite.Create(tex, new Rect(100, 0, 200, 100), new Vector2(0f, 0f), 100f);
-        sr.sortingOrder = 1;
-        sr.color = Color.red;
+        sr.Sprite = Sprite.Create(tex, new Rect(100, 0, 200, 100), new Vector2(0f, 0f), 100f);
+        sr.SortingOrder = 1;
+        sr.Color = Color.Red;
         sr.Submit(ctx);
 
         var d = Assert.Single(ctx.Draws);
         Assert.Equal(1, d.Order);
         Assert.True(d.Material.IsTransparent);
-        Assert.Equal(Color.red, d.Material.color);
-        Assert.Same(tex, d.Material.mainTexture);
+        Assert.Equal(Color.Red, d.Material.Color);
+        Assert.Same(tex, d.Material.MainTexture);
         // 200×100 pixels at 100 per unit, pivot at the lower left: from (10, 0) to (12, 1).
         Assert.True(Vector3.Distance(new Vector3(10f, 0f, 0f), Corner(d.Mesh, d.World, 0f, 0f)) < 1e-4f);
         Assert.True(Vector3.Distance(new Vector3(12f, 1f, 0f), Corner(d.Mesh, d.World, 1f, 1f)) < 1e-4f);
         // The rect is the middle half of the texture's width.
-        Assert.Equal(new Vector2(0.5f, 0.5f), d.Material.mainTextureScale);
-        Assert.Equal(new Vector2(0.25f, 0f), d.Material.mainTextureOffset);
+        Assert.Equal(new Vector2(0.5f, 0.5f), d.Material.MainTextureScale);
+        Assert.Equal(new Vector2(0.25f, 0f), d.Material.MainTextureOffset);
     }
 
     [Theory]
@@ -73,12 +73,12 @@ public sealed class SpriteRendererTests
         if (withMask)
         {
             var maskGo = new GameObject("Mask");
-            maskGo.transform.position = new Vector3(2f, 3f, 0f);
-            maskGo.AddComponent<SpriteMask>().sprite = Sprite.Create(tex, new Rect(0, 0, 100, 100), new Vector2(0.5f, 0.5f), 50f);
+            maskGo.Transform.Position = new Vector3(2f, 3f, 0f);
+            maskGo.AddComponent<SpriteMask>().Sprite = Sprite.Create(tex, new Rect(0, 0, 100, 100), new Vector2(0.5f, 0.5f), 50f);
         }
         var sr = new GameObject("Picture").AddComponent<SpriteRenderer>();
-        sr.sprite = Sprite.Create(tex, new Rect(0, 0, 100, 100), new Vector2(0.5f, 0.5f));
-        sr.maskInteraction = interaction;
+        sr.Sprite = Sprite.Create(tex, new Rect(0, 0, 100, 100), new Vector2(0.5f, 0.5f));
+        sr.MaskInteraction = interaction;
         sr.Submit(ctx);
 
         Assert.Equal(draws, ctx.Draws.Count);

@@ -36,13 +36,13 @@ public sealed class CloneTests
         using var engine = EngineFixture.Create();
         var outside = new GameObject("Outside");
         var root = GameObject.CreateTemplate("Step");
-        var child = new GameObject("Child", root.transform);
+        var child = new GameObject("Child", root.Transform);
         var holder = root.AddComponent<Holder>();
         holder.Inner = child;
         holder.Outer = outside;
         holder.Self = holder;
         holder.Items = [child, outside];
-        holder.Bones = [child.transform, root.transform];
+        holder.Bones = [child.Transform, root.Transform];
         holder.Wire = new Wiring { Target = child, Method = "Go" };
         holder.Wires = [new Wiring { Target = outside, Method = "Out" }];
         holder.Count = 7;
@@ -52,16 +52,16 @@ public sealed class CloneTests
 
         var copy = EngineObject.Instantiate(root);
         var h = copy.GetComponent<Holder>()!;
-        var childCopy = copy.transform.Find("Child")!.gameObject;
+        var childCopy = copy.Transform.Find("Child")!.GameObject;
 
-        Assert.Equal("Step(Clone)", copy.name);
+        Assert.Equal("Step(Clone)", copy.Name);
         Assert.NotSame(child, childCopy);
         Assert.Same(childCopy, h.Inner);
         Assert.Same(outside, h.Outer);
         Assert.Same(h, h.Self);
         Assert.Equal([childCopy, outside], h.Items);
         Assert.NotSame(holder.Items, h.Items);
-        Assert.Equal([childCopy.transform, copy.transform], h.Bones);
+        Assert.Equal([childCopy.Transform, copy.Transform], h.Bones);
         Assert.NotSame(holder.Wire, h.Wire);
         Assert.Same(childCopy, h.Wire.Target);
         Assert.Equal("Go", h.Wire.Method);
@@ -77,16 +77,16 @@ public sealed class CloneTests
     {
         using var engine = EngineFixture.Create();
         var parent = new GameObject("Parent");
-        var live = new GameObject("Live", parent.transform) { tag = "Phone", layer = 3 };
-        live.transform.localPosition = new(1, 2, 3);
-        live.transform.localEulerAngles = new(0, 90, 0);
-        var hidden = new GameObject("Hidden", live.transform);
+        var live = new GameObject("Live", parent.Transform) { Tag = "Phone", Layer = 3 };
+        live.Transform.LocalPosition = new(1, 2, 3);
+        live.Transform.LocalEulerAngles = new(0, 90, 0);
+        var hidden = new GameObject("Hidden", live.Transform);
         hidden.SetActive(false);
-        var copy = EngineObject.Instantiate(live, parent.transform);
-        Assert.Equal(("Phone", 3), (copy.tag, copy.layer));
-        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.transform.localPosition);
-        Assert.Equal(90f, copy.transform.localEulerAngles.Y, 3);
-        Assert.Same(parent.transform, copy.transform.parent);
-        Assert.False(copy.transform.Find("Hidden")!.gameObject.activeSelf);
+        var copy = EngineObject.Instantiate(live, parent.Transform);
+        Assert.Equal(("Phone", 3), (copy.Tag, copy.Layer));
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.Transform.LocalPosition);
+        Assert.Equal(90f, copy.Transform.LocalEulerAngles.Y, 3);
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.False(copy.Transform.Find("Hidden")!.GameObject.ActiveSelf);
     }
 }

@@ -34,7 +34,7 @@ public sealed class EventAllocationTests
     {
         var parent = new GameObject("Parent");
         var list = new List<Quiet> { parent.AddComponent<Quiet>() };
-        for (int i = 0; i < 3; i++) list.Add(new GameObject("Child " + i, parent.transform).AddComponent<Quiet>());
+        for (int i = 0; i < 3; i++) list.Add(new GameObject("Child " + i, parent.Transform).AddComponent<Quiet>());
         members = list.ToArray();
         return parent;
     }

@@ -37,7 +37,7 @@ public sealed class LifecycleTests
             switch (step)
             {
                 case "frame": engine.Step(EngineFixture.Frame); break;
-                case "disable": r.enabled = false; break;
+                case "disable": r.Enabled = false; break;
                 case "deactivate": go.SetActive(false); break;
                 case "activate": go.SetActive(true); break;
                 case "destroy": EngineObject.Destroy(go); break;
@@ -123,8 +123,8 @@ public sealed class LifecycleTests
         journal.Clear();
         engine.Scenes.LoadScene(1);
         engine.Step(EngineFixture.Frame); // the load happens at the end of this frame
-        Assert.Equal("Two", engine.Scenes.activeScene.name);
-        Assert.Equal(1, engine.Scenes.activeScene.buildIndex);
+        Assert.Equal("Two", engine.Scenes.ActiveScene.Name);
+        Assert.Equal(1, engine.Scenes.ActiveScene.BuildIndex);
         Assert.Equal(["K:Update", "G:Update", "G:OnDisable", "G:OnDestroy", "N:Awake", "N:OnEnable"], journal);
         Assert.NotNull(GameObject.Find("Keeper"));
         Assert.Null(GameObject.Find("Gone"));

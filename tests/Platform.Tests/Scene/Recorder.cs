@@ -8,7 +8,7 @@ internal sealed class Recorder : Behaviour
     public List<string> Journal = new();
     public string Label = "";
 
-    private void Note(string call) => Journal.Add($"{(Label.Length > 0 ? Label : name)}:{call}");
+    private void Note(string call) => Journal.Add($"{(Label.Length > 0 ? Label : Name)}:{call}");
 
     protected internal override void Awake() => Note("Awake");
     protected internal override void OnEnable() => Note("OnEnable");

@@ -29,7 +29,7 @@ public sealed class ReentrancyTests
         /// <summary>Configured while inactive, so its own Awake lands in the journal when it is switched on.</summary>
         public GameObject Make(string name, GameObject? parent, bool active)
         {
-            var go = new GameObject(name, parent?.transform);
+            var go = new GameObject(name, parent?.Transform);
             go.SetActive(false);
             var s = go.AddComponent<Scripted>();
             s.Label = name;
@@ -55,7 +55,7 @@ public sealed class ReentrancyTests
             var d = h.Make("D", h["P"], active: false);
             Activate(h, () => d.SetActive(true));
         },
-        ["activate P; A.OnEnable moves C under inactive Q"] = h => Activate(h, () => h["C"].transform.SetParent(h["Q"].transform)),
+        ["activate P; A.OnEnable moves C under inactive Q"] = h => Activate(h, () => h["C"].Transform.SetParent(h["Q"].Transform)),
         ["deactivate P; A.OnDisable activates Q"] = h => Deactivate(h, "A", () => h["Q"].SetActive(true)),
         ["deactivate P; A.OnDisable activates P again"] = h => Deactivate(h, "A", () => h["P"].SetActive(true)),
         ["deactivate P; A.OnDisable destroys C at once"] = h => Deactivate(h, "A", () => EngineObject.DestroyImmediate(h["C"])),
@@ -135,7 +135,7 @@ public sealed class ReentrancyTests
     {
         ["1 adds receiver 4"] = m => m.Add("4"),
         ["1 destroys 2 at once"] = m => EngineObject.DestroyImmediate(m.R[1]),
-        ["1 disables 3"] = m => m.R[2].enabled = false,
+        ["1 disables 3"] = m => m.R[2].Enabled = false,
         ["1 sends Ping again"] = m => m.Holder.SendMessage("Ping"),
         ["1 destroys the object at once"] = m => EngineObject.DestroyImmediate(m.Holder),
         ["1 deactivates the object"] = m => m.Holder.SetActive(false),

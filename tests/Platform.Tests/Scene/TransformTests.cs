@@ -11,17 +11,17 @@ public sealed class TransformTests
     {
         using var engine = EngineFixture.Create();
         var a = new GameObject("A");
-        a.transform.position = new(10, 0, 0);
-        a.transform.eulerAngles = new(0, 90, 0);
-        a.transform.localScale = new(2, 2, 2);
-        var b = new GameObject("B", a.transform);
-        b.transform.localPosition = new(0, 0, 1);
+        a.Transform.Position = new(10, 0, 0);
+        a.Transform.EulerAngles = new(0, 90, 0);
+        a.Transform.LocalScale = new(2, 2, 2);
+        var b = new GameObject("B", a.Transform);
+        b.Transform.LocalPosition = new(0, 0, 1);
         // +Z turned 90° about Y points along +X; scaled by 2.
-        AssertNear(new Vector3(12, 0, 0), b.transform.position);
-        b.transform.SetParent(null, worldPositionStays: true);
-        AssertNear(new Vector3(12, 0, 0), b.transform.position);
-        AssertNear(new Vector3(2, 2, 2), b.transform.localScale);
-        Assert.Equal(90f, b.transform.eulerAngles.Y, 3);
+        AssertNear(new Vector3(12, 0, 0), b.Transform.Position);
+        b.Transform.SetParent(null, worldPositionStays: true);
+        AssertNear(new Vector3(12, 0, 0), b.Transform.Position);
+        AssertNear(new Vector3(2, 2, 2), b.Transform.LocalScale);
+        Assert.Equal(90f, b.Transform.EulerAngles.Y, 3);
     }
 
     [Theory]
@@ -41,14 +41,14 @@ public sealed class TransformTests
     {
         using var engine = EngineFixture.Create();
         var root = new GameObject("Root");
-        var mid = new GameObject("Mid", root.transform);
-        var leaf = new GameObject("Leaf", mid.transform);
-        Assert.Same(leaf.transform, root.transform.Find("Mid/Leaf"));
+        var mid = new GameObject("Mid", root.Transform);
+        var leaf = new GameObject("Leaf", mid.Transform);
+        Assert.Same(leaf.Transform, root.Transform.Find("Mid/Leaf"));
         Assert.Same(leaf, GameObject.Find("Leaf"));
         Assert.Same(leaf, GameObject.Find("Root/Mid/Leaf"));
         mid.SetActive(false);
         Assert.Null(GameObject.Find("Leaf"));
-        Assert.False(leaf.activeInHierarchy);
+        Assert.False(leaf.ActiveInHierarchy);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

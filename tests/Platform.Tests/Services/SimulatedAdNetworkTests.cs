@@ -41,8 +41,8 @@ public sealed class SimulatedAdNetworkTests
         var network = new SimulatedAdNetwork(engine, config);
         int mainThread = Environment.CurrentManagedThreadId;
         var heard = new List<(string What, int Thread, int Frame)>();
-        network.OnSdkInitializedEvent += _ => heard.Add(("init", Environment.CurrentManagedThreadId, engine.Time.frameCount));
-        network.Interstitial.OnAdLoadedEvent += (_, _) => heard.Add(("loaded", Environment.CurrentManagedThreadId, engine.Time.frameCount));
+        network.OnSdkInitializedEvent += _ => heard.Add(("init", Environment.CurrentManagedThreadId, engine.Time.FrameCount));
+        network.Interstitial.OnAdLoadedEvent += (_, _) => heard.Add(("loaded", Environment.CurrentManagedThreadId, engine.Time.FrameCount));
 
         network.InitializeSdk();
         Assert.Empty(heard);
@@ -144,7 +144,7 @@ public sealed class SimulatedAdNetworkTests
     {
         var (engine, network) = Initialised(new AdNetworkConfig { LoadLatency = 0.5 });
         using var _ = engine;
-        engine.Time.timeScale = 0f;
+        engine.Time.TimeScale = 0f;
         network.LoadInterstitial(Unit);
         engine.Seconds(0.6f);
         Assert.True(network.IsInterstitialReady(Unit));

@@ -14,7 +14,7 @@ public sealed class PressCounter : Behaviour
     protected internal override void Update()
     {
         var input = Engine.Input;
-        bool touched = input.touchCount > 0 && input.GetTouch(0).phase == Platform.Input.TouchPhase.Began;
+        bool touched = input.TouchCount > 0 && input.GetTouch(0).Phase == Platform.Input.TouchPhase.Began;
         if (input.GetMouseButtonDown(0) || touched) Presses++;
     }
 }
@@ -42,7 +42,7 @@ public sealed class SimulatedAdScreenTests
             Ui.Engine.Sdks.Ads = Network;
             var button = UiBuilder.AddButton(Ui.Root, "GameButton", "", UiStyle.Mint, Vector2.Zero);
             UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
-            button.onClick.AddListener(() => GameClicks++);
+            button.OnClick.AddListener(() => GameClicks++);
             Game = new GameObject("Game").AddComponent<PressCounter>();
             Network.InitializeSdk();
             Ui.Engine.Seconds(0.6f);
@@ -136,7 +136,7 @@ public sealed class SimulatedAdScreenTests
     {
         using var s = new Setup();
         s.Show(AdFormat.AppOpen);
-        s.Ui.Click(s.Layout.Continue.center);
+        s.Ui.Click(s.Layout.Continue.Center);
         Assert.Null(s.Network.Showing);
         Assert.Equal(0, s.GameClicks);
     }
@@ -151,16 +151,16 @@ public sealed class SimulatedAdScreenTests
         int clicks = 0;
         s.Network.Banner.OnAdClickedEvent += (_, _) => clicks++;
         s.Network.CreateBanner(Unit, position);
-        s.Network.SetBannerBackgroundColor(Unit, Core.Color.black);
+        s.Network.SetBannerBackgroundColor(Unit, Core.Color.Black);
         s.Network.ShowBanner(Unit);
         s.Ui.Engine.Seconds(0.6f);
 
         var painter = new RecordingPainter(1080, 1920);
         s.Network.Screen.DrawOverlay(painter);
         var strip = s.Layout.BannerStrip(position);
-        Assert.Contains(painter.Ops, o => o.Kind == "rect" && o.Rect == strip && o.Color == Core.Color.black);
+        Assert.Contains(painter.Ops, o => o.Kind == "rect" && o.Rect == strip && o.Color == Core.Color.Black);
 
-        s.Ui.Click(s.Layout.BannerAd(position).center);
+        s.Ui.Click(s.Layout.BannerAd(position).Center);
         s.Ui.Engine.Frames(2);
         Assert.Equal(1, clicks);
         Assert.Equal(0, s.GameClicks);
@@ -180,12 +180,12 @@ public sealed class SimulatedAdScreenTests
             var painter = new RecordingPainter(1080, 1920);
             s.Network.Screen.DrawOverlay(painter);
             var track = s.Layout.Progress;
-            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == UiStyle.Butter && o.Rect.y == track.y).Select(o => o.Rect.width).DefaultIfEmpty(0f).Single();
+            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == UiStyle.Butter && o.Rect.Y == track.Y).Select(o => o.Rect.Width).DefaultIfEmpty(0f).Single();
         }
         float early = Fill();
         s.Ui.Engine.Seconds(2f);
         float half = Fill();
         Assert.True(half > early);
-        Assert.InRange(half / s.Layout.Progress.width, 0.45f, 0.6f);
+        Assert.InRange(half / s.Layout.Progress.Width, 0.45f, 0.6f);
     }
 }

@@ -11,7 +11,7 @@ public sealed class TimingTests
         public readonly List<string> Log = new();
         public int Calls;
 
-        public void Ping() { Calls++; Log.Add($"ping@{Engine.Time.frameCount}"); }
+        public void Ping() { Calls++; Log.Add($"ping@{Engine.Time.FrameCount}"); }
 
         public IEnumerator Scaled(float s) { yield return new WaitForSeconds(s); Log.Add("scaled"); }
 
@@ -47,7 +47,7 @@ public sealed class TimingTests
     {
         var (engine, p) = Make();
         using var _ = engine;
-        engine.Time.timeScale = scale;
+        engine.Time.TimeScale = scale;
         p.StartCoroutine(p.Scaled(0.5f));
         p.StartCoroutine(p.Real(0.5f));
         p.Invoke(nameof(Probe.Ping), 0.5f);
@@ -93,13 +93,13 @@ public sealed class TimingTests
         var (engine, p) = Make();
         using var _ = engine;
         p.StartCoroutine(p.Scaled(0.1f));
-        p.gameObject.SetActive(false);
-        p.gameObject.SetActive(true);
+        p.GameObject.SetActive(false);
+        p.GameObject.SetActive(true);
         engine.Seconds(0.2f);
         Assert.DoesNotContain("scaled", p.Log);
 
         p.StartCoroutine(p.Scaled(0.1f));
-        EngineObject.Destroy(p.gameObject);
+        EngineObject.Destroy(p.GameObject);
         engine.Seconds(0.2f);
         Assert.DoesNotContain("scaled", p.Log);
         Assert.Equal(0, engine.Coroutines.Count);
@@ -139,7 +139,7 @@ public sealed class TimingTests
     {
         var (engine, p) = Make();
         using var _ = engine;
-        var second = p.gameObject.AddComponent<Probe>();
+        var second = p.GameObject.AddComponent<Probe>();
         p.SendMessage(nameof(Probe.Ping));
         Assert.Equal((1, 1), (p.Calls, second.Calls));
     }
@@ -151,12 +151,12 @@ public sealed class TimingTests
         int mainThread = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         int resumedFrame = -1;
-        engine.Time.timeScale = 0f;
+        engine.Time.TimeScale = 0f;
         async Task Waiter()
         {
             await engine.Delays.RealSeconds(0.5f);
             resumedOn = Environment.CurrentManagedThreadId;
-            resumedFrame = engine.Time.frameCount;
+            resumedFrame = engine.Time.FrameCount;
         }
         var old = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new EngineSynchronizationContext(engine.MainThread));

@@ -11,7 +11,7 @@ public sealed class SequenceTests
     {
         using var engine = EngineFixture.Create();
         var log = new List<(string what, double at)>();
-        void Mark(string what) => log.Add((what, Math.Round(engine.Time.time, 3)));
+        void Mark(string what) => log.Add((what, Math.Round(engine.Time.Time, 3)));
         float a = 0f, b = 0f, c = 0f;
 
         var seq = Tween.Sequence()
@@ -38,18 +38,18 @@ public sealed class SequenceTests
     public void AnAppendedMoveStartsWhereThePreviousOneEnded()
     {
         using var engine = EngineFixture.Create();
-        var lid = new GameObject("Lid").transform;
-        lid.localPosition = new Vector3(0f, 1f, 0f);
+        var lid = new GameObject("Lid").Transform;
+        lid.LocalPosition = new Vector3(0f, 1f, 0f);
 
         Tween.Sequence()
             .Append(lid.LocalMoveYTo(1.1f, 0.5f).SetEase(Ease.Linear))
             .Append(lid.LocalMoveXTo(5f, 0.5f).SetEase(Ease.Linear));
         engine.Seconds(0.75f);
 
-        Assert.Equal(2.5f, lid.localPosition.X, 3);
-        Assert.Equal(1.1f, lid.localPosition.Y, 3);
+        Assert.Equal(2.5f, lid.LocalPosition.X, 3);
+        Assert.Equal(1.1f, lid.LocalPosition.Y, 3);
         engine.Seconds(0.25f);
-        Assert.Equal(new Vector3(5f, 1.1f, 0f), lid.localPosition);
+        Assert.Equal(new Vector3(5f, 1.1f, 0f), lid.LocalPosition);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class SequenceTests
             .AppendInterval(0.1f).AppendCallback(() => log.Add(2))
             .OnComplete(() => log.Add(3));
 
-        engine.Time.maximumDeltaTime = 1f;
+        engine.Time.MaximumDeltaTime = 1f;
         engine.Step(0.5f);
 
         Assert.Equal([0, 1, 2, 3], log);
@@ -90,7 +90,7 @@ public sealed class SequenceTests
     public void AYoyoLoopPlaysItsChildrenBackToTheStart()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Hand").transform;
+        var t = new GameObject("Hand").Transform;
         int completions = 0;
         Tween.Sequence()
             .Append(t.MoveXTo(1f, 0.5f).SetEase(Ease.Linear))
@@ -99,13 +99,13 @@ public sealed class SequenceTests
             .OnComplete(() => completions++);
 
         engine.Seconds(1.25f);
-        Assert.Equal(1f, t.position.X, 3);
-        Assert.Equal(0.5f, t.position.Y, 3);
+        Assert.Equal(1f, t.Position.X, 3);
+        Assert.Equal(0.5f, t.Position.Y, 3);
         engine.Seconds(0.5f);
-        Assert.Equal(0.5f, t.position.X, 3);
-        Assert.Equal(0f, t.position.Y, 3);
+        Assert.Equal(0.5f, t.Position.X, 3);
+        Assert.Equal(0f, t.Position.Y, 3);
         engine.Seconds(0.25f);
-        Assert.Equal((Vector3.Zero, 1), (t.position, completions));
+        Assert.Equal((Vector3.Zero, 1), (t.Position, completions));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class TweenControlTests
     {
         using var engine = EngineFixture.Create();
         var juice = new Counter();
-        var camera = new GameObject("Camera").transform;
+        var camera = new GameObject("Camera").Transform;
         juice.To(100f, 1f);
         camera.MoveTo(new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear);
 
@@ -28,14 +28,14 @@ public sealed class TweenControlTests
         Assert.Equal(2, Tween.PauseAll());
         engine.Seconds(2f);
         Assert.Equal(50f, juice.Value, 3);
-        Assert.Equal(5f, camera.position.X, 3);
+        Assert.Equal(5f, camera.Position.X, 3);
 
         Assert.Equal(2, Tween.PlayAll());
         engine.Seconds(0.25f);
         Assert.Equal(75f, juice.Value, 3);
         engine.Seconds(0.25f);
         Assert.Equal((100f, 1), (juice.Value, juice.Completions));
-        Assert.Equal(10f, camera.position.X, 3);
+        Assert.Equal(10f, camera.Position.X, 3);
     }
 
     [Fact]
@@ -83,8 +83,8 @@ public sealed class TweenControlTests
     public void RewindByIdPutsTheStartBackAndPausesUntilPlayed()
     {
         using var engine = EngineFixture.Create();
-        var spoon = new GameObject("Spoon").transform;
-        spoon.localEulerAngles = Vector3.Zero;
+        var spoon = new GameObject("Spoon").Transform;
+        spoon.LocalEulerAngles = Vector3.Zero;
         spoon.LocalRotateTo(new Vector3(0f, 90f, 0f), 1f).SetEase(Ease.Linear).SetLoops(-1).SetId("Rotating");
 
         engine.Seconds(0.5f);
@@ -92,15 +92,15 @@ public sealed class TweenControlTests
         Assert.True(Tween.IsTweening("Rotating"));
         Assert.False(Tween.IsTweening("Rotating", alsoPlaying: true));
         engine.Seconds(0.5f);
-        Assert.Equal(45f, spoon.localEulerAngles.Y, 2);
+        Assert.Equal(45f, spoon.LocalEulerAngles.Y, 2);
 
         Tween.Rewind("Rotating");
         engine.Seconds(0.5f);
-        Assert.Equal(0f, spoon.localEulerAngles.Y, 2);
+        Assert.Equal(0f, spoon.LocalEulerAngles.Y, 2);
 
         Tween.Play("Rotating");
         engine.Seconds(0.25f);
-        Assert.Equal(22.5f, spoon.localEulerAngles.Y, 2);
+        Assert.Equal(22.5f, spoon.LocalEulerAngles.Y, 2);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public sealed class TweenControlTests
         float sum = 0f;
         for (int i = 0; i < 200; i++)
         {
-            var t = new GameObject($"Bubble {i}").transform;
+            var t = new GameObject($"Bubble {i}").Transform;
             t.MoveTo(new Vector3(i, 1f, 0f), 0.7f).SetLoops(-1, LoopType.Yoyo);
             t.RotateTo(new Vector3(0f, 180f, 0f), 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutElastic);
             Tween.To(() => sum, v => sum = v, 10f, 0.5f).SetLoops(-1).OnUpdate(() => sum += 0f);

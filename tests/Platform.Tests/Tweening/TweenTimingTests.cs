@@ -18,7 +18,7 @@ public sealed class TweenTimingTests
         protected internal override void Start() =>
             Tween.To(() => Value, v => Value = v, 100f, 2f)
                 .OnUpdate(() => Updates++)
-                .OnComplete(() => { Completions++; CompletedAt = Engine.Time.time; });
+                .OnComplete(() => { Completions++; CompletedAt = Engine.Time.Time; });
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class TweenTimingTests
         using var engine = EngineFixture.Create();
         var filler = new GameObject("Panel").AddComponent<Filler>();
         engine.Frames(1);
-        double madeAt = engine.Time.time;
+        double madeAt = engine.Time.Time;
 
         engine.Frames(200);
 
@@ -82,7 +82,7 @@ public sealed class TweenTimingTests
         float scaled = 0f, real = 0f;
         Tween.To(() => scaled, v => scaled = v, 1f, 1f);
         Tween.To(() => real, v => real = v, 1f, 1f).SetUpdate(unscaledTime: true);
-        engine.Time.timeScale = 0f;
+        engine.Time.TimeScale = 0f;
 
         engine.Seconds(1f);
 
@@ -94,11 +94,11 @@ public sealed class TweenTimingTests
     public void AZeroLengthTweenAppliesAtOnceAndCompletesInTheNextTweenPhase()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Jar").transform;
+        var t = new GameObject("Jar").Transform;
         int completions = 0;
 
         t.RotateTo(new Vector3(0f, 90f, 0f), 0f).OnComplete(() => completions++);
-        Assert.Equal(90f, t.eulerAngles.Y, 3);
+        Assert.Equal(90f, t.EulerAngles.Y, 3);
         Assert.Equal(0, completions);
 
         var anchored = Vector2.Zero;
@@ -114,30 +114,30 @@ public sealed class TweenTimingTests
     public void AQuaternionTweenTurnsAlongTheShortestArc()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Jug").transform;
+        var t = new GameObject("Jug").Transform;
         var end = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
 
         t.RotateTo(end, 1f).SetEase(Ease.Linear);
         engine.Seconds(0.5f);
 
-        Assert.Equal(45f, t.eulerAngles.Y, 2);
-        Assert.Equal(0f, t.eulerAngles.X, 2);
+        Assert.Equal(45f, t.EulerAngles.Y, 2);
+        Assert.Equal(0f, t.EulerAngles.X, 2);
     }
 
     [Fact]
     public void SettingsAfterAZeroLengthTweenRedoWhatItWroteAtOnce()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Content").transform;
-        t.localPosition = new Vector3(1f, 1f, 0f);
+        var t = new GameObject("Content").Transform;
+        t.LocalPosition = new Vector3(1f, 1f, 0f);
 
         t.LocalMoveTo(new Vector3(2f, 0f, 0f), 0f).SetRelative();
-        Assert.Equal(new Vector3(3f, 1f, 0f), t.localPosition);
+        Assert.Equal(new Vector3(3f, 1f, 0f), t.LocalPosition);
 
         t.LocalMoveTo(Vector3.Zero, 0f).SetDelay(0.5f);
-        Assert.Equal(new Vector3(3f, 1f, 0f), t.localPosition);
+        Assert.Equal(new Vector3(3f, 1f, 0f), t.LocalPosition);
         engine.Seconds(0.5f);
-        Assert.Equal(Vector3.Zero, t.localPosition);
+        Assert.Equal(Vector3.Zero, t.LocalPosition);
     }
 
     [Theory]
@@ -176,49 +176,49 @@ public sealed class TweenTimingTests
     public void FromJumpsToTheGivenValueAtOnceAndPlaysBackToTheCurrentOne()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Hint").transform;
-        t.localScale = Vector3.One;
+        var t = new GameObject("Hint").Transform;
+        t.LocalScale = Vector3.One;
 
         t.ScaleTo(0f, 1f).From();
-        Assert.Equal(Vector3.Zero, t.localScale);
+        Assert.Equal(Vector3.Zero, t.LocalScale);
         engine.Seconds(1f);
-        Assert.Equal(Vector3.One, t.localScale);
+        Assert.Equal(Vector3.One, t.LocalScale);
     }
 
     [Fact]
     public void EulerRotationTurnsTheShortestWay()
     {
         using var engine = EngineFixture.Create();
-        var t = new GameObject("Camera").transform;
-        t.eulerAngles = new Vector3(0f, 350f, 0f);
+        var t = new GameObject("Camera").Transform;
+        t.EulerAngles = new Vector3(0f, 350f, 0f);
 
         t.RotateTo(new Vector3(0f, 10f, 0f), 1f).SetEase(Ease.Linear);
         engine.Seconds(0.5f);
 
-        Assert.Equal(0f, Euler.DeltaAngle(0f, t.eulerAngles.Y), 2);
+        Assert.Equal(0f, Euler.DeltaAngle(0f, t.EulerAngles.Y), 2);
         engine.Seconds(0.5f);
-        Assert.Equal(10f, t.eulerAngles.Y, 2);
+        Assert.Equal(10f, t.EulerAngles.Y, 2);
     }
 
     [Fact]
     public void MovingToAMarkerTweensPositionAndRotationAndCompletesOnThePosition()
     {
         using var engine = EngineFixture.Create();
-        var camera = new GameObject("Camera").transform;
-        var marker = new GameObject("Station").transform;
-        marker.position = new Vector3(1f, 4f, -2f);
-        marker.eulerAngles = new Vector3(60f, 300f, 0f);
+        var camera = new GameObject("Camera").Transform;
+        var marker = new GameObject("Station").Transform;
+        marker.Position = new Vector3(1f, 4f, -2f);
+        marker.EulerAngles = new Vector3(60f, 300f, 0f);
         int arrived = 0;
 
         camera.MoveToMarker(marker, 1f, out var rotation).OnComplete(() => arrived++);
         engine.Seconds(0.5f);
         Assert.True(rotation.IsPlaying);
-        Assert.Equal(0.75f, camera.position.Y / 4f, 3);
+        Assert.Equal(0.75f, camera.Position.Y / 4f, 3);
         engine.Seconds(0.5f);
 
         Assert.Equal(1, arrived);
-        Assert.True(Vector3.Distance(marker.position, camera.position) < 1e-4f);
-        Assert.True(Quaternion.Dot(marker.rotation, camera.rotation) is > 0.9999f or < -0.9999f);
+        Assert.True(Vector3.Distance(marker.Position, camera.Position) < 1e-4f);
+        Assert.True(Quaternion.Dot(marker.Rotation, camera.Rotation) is > 0.9999f or < -0.9999f);
     }
 
     private sealed class Blender : Behaviour
@@ -237,8 +237,8 @@ public sealed class TweenTimingTests
         var owner = new GameObject("Step");
         float weight = 0f;
         int completions = 0;
-        go.transform.MoveTo(Vector3.One, 1f).OnComplete(() => completions++);
-        go.transform.ScaleTo(2f, 1f).Pause();
+        go.Transform.MoveTo(Vector3.One, 1f).OnComplete(() => completions++);
+        go.Transform.ScaleTo(2f, 1f).Pause();
         Tween.To(() => weight, v => weight = v, 100f, 1f).SetLink(owner).OnComplete(() => completions++);
         var blender = new GameObject("Blender").AddComponent<Blender>();
         blender.Blending();
@@ -246,7 +246,7 @@ public sealed class TweenTimingTests
         engine.Seconds(0.25f);
         EngineObject.Destroy(go);
         EngineObject.Destroy(owner);
-        EngineObject.Destroy(blender.gameObject);
+        EngineObject.Destroy(blender.GameObject);
         engine.Seconds(5f);
 
         Assert.Equal((0, 0), (completions, blender.Completions));

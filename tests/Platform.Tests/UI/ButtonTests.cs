@@ -25,7 +25,7 @@ public sealed class ButtonTests
         var ui = new UiFixture();
         var button = UiBuilder.AddButton(ui.Root, "Play", "Play", UiStyle.Coral, new Vector2(400, 160));
         var clicks = new int[1];
-        button.onClick.AddListener(() => clicks[0]++);
+        button.OnClick.AddListener(() => clicks[0]++);
         return (ui, button, clicks);
     }
 
@@ -56,18 +56,18 @@ public sealed class ButtonTests
     {
         var (ui, button, clicks) = Setup();
         using var _ui = ui;
-        button.interactable = false;
+        button.Interactable = false;
         ui.Click(Inside);
         Assert.Equal(0, clicks[0]);
-        Assert.Null(ui.Events.currentSelectedGameObject);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
 
-        button.interactable = true;
-        var group = ui.Canvas.gameObject.AddComponent<CanvasGroup>();
-        group.interactable = false;
+        button.Interactable = true;
+        var group = ui.Canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
         ui.Click(Inside);
         Assert.Equal(0, clicks[0]);
 
-        group.interactable = true;
+        group.Interactable = true;
         ui.Click(Inside);
         Assert.Equal(1, clicks[0]);
     }
@@ -77,25 +77,25 @@ public sealed class ButtonTests
     {
         var (ui, button, clicks) = Setup();
         using var _ui = ui;
-        var counter = button.gameObject.AddComponent<ClickCounter>();
-        button.onClick.AddPersistent(counter, nameof(ClickCounter.Picked), 3);
+        var counter = button.GameObject.AddComponent<ClickCounter>();
+        button.OnClick.AddPersistent(counter, nameof(ClickCounter.Picked), 3);
 
-        button.onClick.RemoveAllListeners();
+        button.OnClick.RemoveAllListeners();
         ui.Click(Inside);
         Assert.Equal(0, clicks[0]);
         Assert.Equal(1, counter.Count);
         Assert.Equal(3, counter.LastArgument);
 
         // The copy's wiring calls the copy's counter, and the runtime listener did not come along.
-        var copy = EngineObject.Instantiate(button.gameObject, ui.Root);
+        var copy = EngineObject.Instantiate(button.GameObject, ui.Root);
         var copyCounter = copy.GetComponent<ClickCounter>()!;
         Assert.NotSame(counter, copyCounter);
         copyCounter.Count = 0;
-        button.gameObject.SetActive(false);
+        button.GameObject.SetActive(false);
         ui.Click(Inside);
         Assert.Equal(1, counter.Count);
         Assert.Equal(1, copyCounter.Count);
-        Assert.Equal(1, copy.GetComponent<Button>()!.onClick.ListenerCount);
+        Assert.Equal(1, copy.GetComponent<Button>()!.OnClick.ListenerCount);
     }
 
     [Fact]
@@ -104,19 +104,19 @@ public sealed class ButtonTests
         var (ui, button, _) = Setup();
         using var _ui = ui;
         GameObject? selectedDuringClick = null;
-        button.onClick.AddListener(() => selectedDuringClick = ui.Events.currentSelectedGameObject);
+        button.OnClick.AddListener(() => selectedDuringClick = ui.Events.CurrentSelectedGameObject);
         ui.Box("Panel", 0, 1500, 300, 300);
 
         ui.Click(Inside);
-        Assert.Same(button.gameObject, selectedDuringClick);
-        Assert.Same(button.gameObject, ui.Events.currentSelectedGameObject);
+        Assert.Same(button.GameObject, selectedDuringClick);
+        Assert.Same(button.GameObject, ui.Events.CurrentSelectedGameObject);
 
         ui.Click(new Vector2(100, 1600)); // a panel that cannot be selected
-        Assert.Null(ui.Events.currentSelectedGameObject);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
 
         ui.Click(Inside);
         ui.Press(Outside); // the world: no UI at all
-        Assert.Null(ui.Events.currentSelectedGameObject);
+        Assert.Null(ui.Events.CurrentSelectedGameObject);
         ui.Release(Outside);
     }
 
@@ -131,26 +131,26 @@ public sealed class ButtonTests
         var labelUp = painter.Ops.Single(o => o.Kind == "text");
 
         ui.Press(Inside);
-        Assert.True(button.isPressed);
+        Assert.True(button.IsPressed);
         painter.Ops.Clear();
         ui.Canvas.DrawOverlay(painter);
         var faceDown = painter.Ops[0];
         var labelDown = painter.Ops.Single(o => o.Kind == "text");
 
-        Assert.Equal(faceUp.Rect.y - UiStyle.ButtonEdge, faceDown.Rect.y, 3);
-        Assert.Equal(labelUp.Rect.y - UiStyle.ButtonEdge, labelDown.Rect.y, 3);
-        Assert.True(faceDown.Color.r < faceUp.Color.r);
+        Assert.Equal(faceUp.Rect.Y - UiStyle.ButtonEdge, faceDown.Rect.Y, 3);
+        Assert.Equal(labelUp.Rect.Y - UiStyle.ButtonEdge, labelDown.Rect.Y, 3);
+        Assert.True(faceDown.Color.R < faceUp.Color.R);
 
         ui.Move(Outside); // still held, but off the button: it shows released
-        Assert.False(button.isPressed);
+        Assert.False(button.IsPressed);
         ui.Release(Outside);
 
-        button.interactable = false;
+        button.Interactable = false;
         painter.Ops.Clear();
         ui.Canvas.DrawOverlay(painter);
         var greyed = painter.Ops[1];
-        Assert.True(greyed.Color.a < faceUp.Color.a);
-        Assert.True(greyed.Color.r - greyed.Color.b < faceUp.Color.r - faceUp.Color.b, "the coral face loses most of its colour");
-        Assert.True(painter.Ops.Single(o => o.Kind == "text").Color.a < labelUp.Color.a);
+        Assert.True(greyed.Color.A < faceUp.Color.A);
+        Assert.True(greyed.Color.R - greyed.Color.B < faceUp.Color.R - faceUp.Color.B, "the coral face loses most of its colour");
+        Assert.True(painter.Ops.Single(o => o.Kind == "text").Color.A < labelUp.Color.A);
     }
 }

@@ -14,19 +14,19 @@ public sealed class HitTestTests
         using var ui = new UiFixture();
         var under = ui.Box("Under", 100, 100, 200, 200);
         var over = ui.Box("Over", 100, 100, 200, 200);
-        var label = ui.Box("Label", 0, 0, 200, 200, over.transform);
-        Assert.Same(label.gameObject, ui.Events.Raycast(Spot));
+        var label = ui.Box("Label", 0, 0, 200, 200, over.Transform);
+        Assert.Same(label.GameObject, ui.Events.Raycast(Spot));
 
-        label.raycastTarget = false;
-        Assert.Same(over.gameObject, ui.Events.Raycast(Spot));
+        label.RaycastTarget = false;
+        Assert.Same(over.GameObject, ui.Events.Raycast(Spot));
 
-        over.raycastTarget = false;
-        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
+        over.RaycastTarget = false;
+        Assert.Same(under.GameObject, ui.Events.Raycast(Spot));
 
         var all = new List<GameObject>();
-        over.raycastTarget = true;
+        over.RaycastTarget = true;
         Assert.Equal(2, ui.Events.RaycastAll(Spot, all));
-        Assert.Equal([over.gameObject, under.gameObject], all);
+        Assert.Equal([over.GameObject, under.GameObject], all);
     }
 
     [Fact]
@@ -35,13 +35,13 @@ public sealed class HitTestTests
         using var ui = new UiFixture();
         var high = UiBuilder.AddCanvas("Popup", sortingOrder: 10);
         var low = UiBuilder.AddCanvas("Later but lower", sortingOrder: 5);
-        var top = ui.Box("Top", 100, 100, 200, 200, high.transform);
-        ui.Box("Low", 100, 100, 200, 200, low.transform);
+        var top = ui.Box("Top", 100, 100, 200, 200, high.Transform);
+        ui.Box("Low", 100, 100, 200, 200, low.Transform);
         ui.Box("Base", 100, 100, 200, 200);
-        Assert.Same(top.gameObject, ui.Events.Raycast(Spot));
+        Assert.Same(top.GameObject, ui.Events.Raycast(Spot));
 
-        high.sortingOrder = 0;
-        Assert.Equal("Low", ui.Events.Raycast(Spot)!.name);
+        high.SortingOrder = 0;
+        Assert.Equal("Low", ui.Events.Raycast(Spot)!.Name);
     }
 
     [Fact]
@@ -50,22 +50,22 @@ public sealed class HitTestTests
         using var ui = new UiFixture();
         var under = ui.Box("Under", 0, 0, 400, 400);
         var panel = ui.Box("Panel", 100, 100, 200, 200);
-        var group = panel.gameObject.AddComponent<CanvasGroup>();
-        Assert.Same(panel.gameObject, ui.Events.Raycast(Spot));
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        Assert.Same(panel.GameObject, ui.Events.Raycast(Spot));
 
-        group.blocksRaycasts = false;
-        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
-        group.blocksRaycasts = true;
+        group.BlocksRaycasts = false;
+        Assert.Same(under.GameObject, ui.Events.Raycast(Spot));
+        group.BlocksRaycasts = true;
 
-        panel.gameObject.SetActive(false);
-        Assert.Same(under.gameObject, ui.Events.Raycast(Spot));
-        panel.gameObject.SetActive(true);
+        panel.GameObject.SetActive(false);
+        Assert.Same(under.GameObject, ui.Events.Raycast(Spot));
+        panel.GameObject.SetActive(true);
 
         // A row that sticks out of a clipping viewport catches the pointer only inside it.
-        panel.gameObject.AddComponent<RectMask2D>();
-        var row = ui.Box("Row", 0, 150, 200, 200, panel.transform); // from the panel's corner: sticks out above it
-        Assert.Same(row.gameObject, ui.Events.Raycast(new Vector2(150, 290)));
-        Assert.Same(under.gameObject, ui.Events.Raycast(new Vector2(150, 350)));
+        panel.GameObject.AddComponent<RectMask2D>();
+        var row = ui.Box("Row", 0, 150, 200, 200, panel.Transform); // from the panel's corner: sticks out above it
+        Assert.Same(row.GameObject, ui.Events.Raycast(new Vector2(150, 290)));
+        Assert.Same(under.GameObject, ui.Events.Raycast(new Vector2(150, 350)));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class HitTestTests
         using var ui = new UiFixture();
         var panel = ui.Box("Panel", 100, 100, 200, 200);
         var label = UiBuilder.AddText(ui.Root, "Label", "Hello", new Vector2(200, 200));
-        UiBuilder.Place(label.rectTransform, Vector2.Zero, new Vector2(600, 600));
+        UiBuilder.Place(label.RectTransform, Vector2.Zero, new Vector2(600, 600));
 
         ui.Move(Spot);
         Assert.True(ui.Events.IsPointerOverGameObject());
@@ -103,7 +103,7 @@ public sealed class HitTestTests
         Assert.False(ui.Events.IsPointerOverGameObject());
 
         // Checked at the moment of asking: a panel shown during this frame counts at once.
-        panel.rectTransform.anchoredPosition = new Vector2(850, 1450);
+        panel.RectTransform.AnchoredPosition = new Vector2(850, 1450);
         Assert.True(ui.Events.IsPointerOverGameObject());
     }
 }

@@ -70,15 +70,15 @@ public sealed class ImageTests
     {
         using var ui = new UiFixture();
         var bar = UiBuilder.AddProgressBar(ui.Root, "Progress", new Vector2(800, 60), UiStyle.Mint);
-        UiBuilder.Place(bar.transform.parent!.gameObject.GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(100, 100));
-        bar.fillAmount = 0.25f;
+        UiBuilder.Place(bar.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(100, 100));
+        bar.FillAmount = 0.25f;
         var painter = new RecordingPainter(1080, 1920);
         ui.Canvas.DrawOverlay(painter);
         var fill = painter.Ops[^1];
         Assert.Equal(new Rect(100, 100, 200, 60), fill.Rect);
 
-        bar.fillOrigin = 1;
-        bar.fillAmount = 2f; // clamped
+        bar.FillOrigin = 1;
+        bar.FillAmount = 2f; // clamped
         painter.Ops.Clear();
         ui.Canvas.DrawOverlay(painter);
         Assert.Equal(new Rect(100, 100, 800, 60), painter.Ops[^1].Rect);

@@ -8,10 +8,10 @@ public sealed class LayoutTests
 {
     private static void Near(Rect expected, Rect actual)
     {
-        Assert.Equal(expected.x, actual.x, 2);
-        Assert.Equal(expected.y, actual.y, 2);
-        Assert.Equal(expected.width, actual.width, 2);
-        Assert.Equal(expected.height, actual.height, 2);
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
     }
 
     public static TheoryData<int, int, Rect, Rect, Rect> Screens => new()
@@ -28,15 +28,15 @@ public sealed class LayoutTests
     {
         using var ui = new UiFixture(width, height);
         var b = UiBuilder.AddButton(ui.Root, "Play", "Play", UiStyle.Coral, new Vector2(600, 160));
-        UiBuilder.Place(b.rectTransform, new Vector2(0.5f, 0f), new Vector2(0, 120));
+        UiBuilder.Place(b.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 120));
         var p = UiBuilder.AddPanel(ui.Root, "Panel", Vector2.Zero);
-        UiBuilder.Stretch(p.rectTransform, 40, 40, 40, 40);
+        UiBuilder.Stretch(p.RectTransform, 40, 40, 40, 40);
         var badge2 = UiBuilder.AddBox(ui.Root, "Coins", new Vector2(100, 100));
         UiBuilder.Place(badge2, Vector2.One, new Vector2(-20, -20));
 
-        Near(button, b.rectTransform.rect);
-        Near(panel, p.rectTransform.rect);
-        Near(badge, badge2.rect);
+        Near(button, b.RectTransform.Rect);
+        Near(panel, p.RectTransform.Rect);
+        Near(badge, badge2.Rect);
     }
 
     [Theory]
@@ -46,9 +46,9 @@ public sealed class LayoutTests
     public void The_scaler_blends_width_and_height(float match, int width, int height, float expected)
     {
         using var ui = new UiFixture(width, height);
-        ui.Canvas.GetComponent<CanvasScaler>()!.matchWidthOrHeight = match;
-        Assert.Equal(expected, ui.Canvas.scaleFactor, 4);
-        Assert.Equal(expected, ui.Canvas.rectTransform.pixelScale.X, 4);
+        ui.Canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
+        Assert.Equal(expected, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(expected, ui.Canvas.RectTransform.PixelScale.X, 4);
     }
 
     [Fact]
@@ -56,22 +56,22 @@ public sealed class LayoutTests
     {
         using var ui = new UiFixture();
         var parent = UiBuilder.AddBox(ui.Root, "Parent", new Vector2(400, 400)); // centred: (340, 760)–(740, 1160)
-        var child = UiBuilder.AddBox(parent.transform, "Child", Vector2.Zero);
-        child.anchorMin = new Vector2(0.25f, 0.25f);
-        child.anchorMax = new Vector2(0.75f, 0.75f); // anchor span (440, 860)–(640, 1060)
-        child.pivot = new Vector2(0f, 1f);
-        child.sizeDelta = new Vector2(20, -20);       // 220 × 180
-        child.anchoredPosition = new Vector2(10, 5);  // pivot at the span's top-left (440, 1060) + (10, 5)
-        Near(new Rect(450, 1065 - 180, 220, 180), child.rect);
+        var child = UiBuilder.AddBox(parent.Transform, "Child", Vector2.Zero);
+        child.AnchorMin = new Vector2(0.25f, 0.25f);
+        child.AnchorMax = new Vector2(0.75f, 0.75f); // anchor span (440, 860)–(640, 1060)
+        child.Pivot = new Vector2(0f, 1f);
+        child.SizeDelta = new Vector2(20, -20);       // 220 × 180
+        child.AnchoredPosition = new Vector2(10, 5);  // pivot at the span's top-left (440, 1060) + (10, 5)
+        Near(new Rect(450, 1065 - 180, 220, 180), child.Rect);
 
-        Assert.Equal(new Vector2(10, 25), child.offsetMin); // the bottom-left corner (450, 885) from the lower anchor (440, 860)
-        child.offsetMin = new Vector2(0, 0);
-        child.offsetMax = new Vector2(0, 0);
-        Near(new Rect(440, 860, 200, 200), child.rect);
+        Assert.Equal(new Vector2(10, 25), child.OffsetMin); // the bottom-left corner (450, 885) from the lower anchor (440, 860)
+        child.OffsetMin = new Vector2(0, 0);
+        child.OffsetMax = new Vector2(0, 0);
+        Near(new Rect(440, 860, 200, 200), child.Rect);
 
         child.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 300);
-        Assert.Equal(300f, child.size.X, 3);
-        Assert.Equal(200f, child.size.Y, 3);
+        Assert.Equal(300f, child.Size.X, 3);
+        Assert.Equal(200f, child.Size.Y, 3);
 
         var corners = new Vector3[4];
         child.GetWorldCorners(corners);
@@ -84,11 +84,11 @@ public sealed class LayoutTests
     {
         using var ui = new UiFixture();
         var parent = UiBuilder.AddBox(ui.Root, "Parent", new Vector2(200, 100)); // centre (540, 960)
-        var child = UiBuilder.AddBox(parent.transform, "Child", new Vector2(50, 50));
+        var child = UiBuilder.AddBox(parent.Transform, "Child", new Vector2(50, 50));
         UiBuilder.Place(child, Vector2.One, Vector2.Zero); // top-right corner of the parent
-        parent.transform.localScale = new Vector3(2, 2, 1);
-        Near(new Rect(340, 860, 400, 200), parent.rect);
-        Near(new Rect(640, 960, 100, 100), child.rect);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        Near(new Rect(340, 860, 400, 200), parent.Rect);
+        Near(new Rect(640, 960, 100, 100), child.Rect);
     }
 
     [Fact]
@@ -99,17 +99,17 @@ public sealed class LayoutTests
         UiBuilder.Place(a, Vector2.Zero, Vector2.Zero);
         var b = UiBuilder.AddBox(ui.Root, "B", new Vector2(200, 200));
         UiBuilder.Place(b, Vector2.One, Vector2.Zero);
-        var child = UiBuilder.AddBox(a.transform, "Child", new Vector2(100, 100));
-        Near(new Rect(50, 50, 100, 100), child.rect);
+        var child = UiBuilder.AddBox(a.Transform, "Child", new Vector2(100, 100));
+        Near(new Rect(50, 50, 100, 100), child.Rect);
 
-        a.anchoredPosition = new Vector2(100, 0);
-        Near(new Rect(150, 50, 100, 100), child.rect);
+        a.AnchoredPosition = new Vector2(100, 0);
+        Near(new Rect(150, 50, 100, 100), child.Rect);
 
-        child.transform.SetParent(b.transform, false);
-        Near(new Rect(1080 - 150, 1920 - 150, 100, 100), child.rect);
+        child.Transform.SetParent(b.Transform, false);
+        Near(new Rect(1080 - 150, 1920 - 150, 100, 100), child.Rect);
 
         ui.Engine.Screen.SetSize(540, 960);
-        Near(new Rect(540 - 75, 960 - 75, 50, 50), child.rect);
+        Near(new Rect(540 - 75, 960 - 75, 50, 50), child.Rect);
     }
 
     [Fact]
@@ -117,23 +117,23 @@ public sealed class LayoutTests
     {
         using var ui = new UiFixture();
         var scroll = UiBuilder.AddScrollView(ui.Root, "Gallery", new Vector2(800, 600));
-        var content = scroll.content!;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(200, 100);
-        grid.spacing = new Vector2(40, 20);
-        grid.padding = 10;
-        grid.columns = 3;
+        var content = scroll.Content!;
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(200, 100);
+        grid.Spacing = new Vector2(40, 20);
+        grid.Padding = 10;
+        grid.Columns = 3;
         var entries = new List<RectTransform>();
-        for (int i = 0; i < 5; i++) entries.Add(UiBuilder.AddBox(content.transform, $"Entry {i}", Vector2.Zero));
-        entries[1].gameObject.SetActive(false);
+        for (int i = 0; i < 5; i++) entries.Add(UiBuilder.AddBox(content.Transform, $"Entry {i}", Vector2.Zero));
+        entries[1].GameObject.SetActive(false);
         ui.Engine.Step(EngineFixture.Frame);
 
         // The view spans (140, 660)–(940, 1260); the grid of 3 × 200 + 2 × 40 = 680 is centred across it.
-        var c = content.rect;
-        Assert.Equal(2 * 10 + 2 * 100 + 20, c.height, 3);
-        Near(new Rect(c.xMin + 60, c.yMax - 10 - 100, 200, 100), entries[0].rect);
-        Near(new Rect(c.xMin + 60 + 240, c.yMax - 10 - 100, 200, 100), entries[2].rect);
-        Near(new Rect(c.xMin + 60 + 480, c.yMax - 10 - 100, 200, 100), entries[3].rect);
-        Near(new Rect(c.xMin + 60, c.yMax - 10 - 220, 200, 100), entries[4].rect);
+        var c = content.Rect;
+        Assert.Equal(2 * 10 + 2 * 100 + 20, c.Height, 3);
+        Near(new Rect(c.XMin + 60, c.YMax - 10 - 100, 200, 100), entries[0].Rect);
+        Near(new Rect(c.XMin + 60 + 240, c.YMax - 10 - 100, 200, 100), entries[2].Rect);
+        Near(new Rect(c.XMin + 60 + 480, c.YMax - 10 - 100, 200, 100), entries[3].Rect);
+        Near(new Rect(c.XMin + 60, c.YMax - 10 - 220, 200, 100), entries[4].Rect);
     }
 }

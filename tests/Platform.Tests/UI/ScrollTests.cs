@@ -10,8 +10,8 @@ public sealed class ScrollTests
     {
         var ui = new UiFixture();
         var scroll = UiBuilder.AddScrollView(ui.Root, "Gallery", new Vector2(600, 800));
-        UiBuilder.Place(scroll.rectTransform, Vector2.Zero, new Vector2(100, 100));
-        scroll.content!.sizeDelta = new Vector2(0, 2000);
+        UiBuilder.Place(scroll.RectTransform, Vector2.Zero, new Vector2(100, 100));
+        scroll.Content!.SizeDelta = new Vector2(0, 2000);
         return (ui, scroll);
     }
 
@@ -30,11 +30,11 @@ public sealed class ScrollTests
     {
         var (ui, scroll) = Setup();
         using var _ui = ui;
-        scroll.inertia = false;
+        scroll.Inertia = false;
         Drag(ui, new Vector2(400, 400), new Vector2(400, 400 + travel), 4);
         ui.Engine.Step(EngineFixture.Frame);
-        Assert.Equal(expected, scroll.content!.anchoredPosition.Y, 2);
-        Assert.Equal(0f, scroll.content.anchoredPosition.X);
+        Assert.Equal(expected, scroll.Content!.AnchoredPosition.Y, 2);
+        Assert.Equal(0f, scroll.Content.AnchoredPosition.X);
     }
 
     [Fact]
@@ -42,15 +42,15 @@ public sealed class ScrollTests
     {
         var (ui, scroll) = Setup();
         using var _ui = ui;
-        Assert.Equal(1f, scroll.verticalNormalizedPosition, 4);
-        scroll.verticalNormalizedPosition = 0.25f;
-        Assert.Equal(900f, scroll.content!.anchoredPosition.Y, 2);
-        Assert.Equal(0.25f, scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 4);
+        scroll.VerticalNormalizedPosition = 0.25f;
+        Assert.Equal(900f, scroll.Content!.AnchoredPosition.Y, 2);
+        Assert.Equal(0.25f, scroll.VerticalNormalizedPosition, 4);
 
-        scroll.content.anchoredPosition = new Vector2(0, 5000);
+        scroll.Content.AnchoredPosition = new Vector2(0, 5000);
         ui.Engine.Step(EngineFixture.Frame);
-        Assert.Equal(1200f, scroll.content.anchoredPosition.Y, 2);
-        Assert.Equal(0f, scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(1200f, scroll.Content.AnchoredPosition.Y, 2);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 4);
     }
 
     [Fact]
@@ -58,15 +58,15 @@ public sealed class ScrollTests
     {
         var (ui, scroll) = Setup();
         using var _ui = ui;
-        scroll.inertia = false;
-        var row = UiBuilder.AddButton(scroll.content!.transform, "Picture 0", "", UiStyle.Sky, new Vector2(500, 300));
-        UiBuilder.Place(row.rectTransform, new Vector2(0.5f, 1f), new Vector2(0, -50)); // screen y 550..850
+        scroll.Inertia = false;
+        var row = UiBuilder.AddButton(scroll.Content!.Transform, "Picture 0", "", UiStyle.Sky, new Vector2(500, 300));
+        UiBuilder.Place(row.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -50)); // screen y 550..850
         int clicks = 0;
-        row.onClick.AddListener(() => clicks++);
+        row.OnClick.AddListener(() => clicks++);
 
         Drag(ui, new Vector2(400, 700), new Vector2(400, 760), 3);
         Assert.Equal(0, clicks);
-        Assert.Equal(60f, scroll.content!.anchoredPosition.Y, 2);
+        Assert.Equal(60f, scroll.Content!.AnchoredPosition.Y, 2);
 
         ui.Click(new Vector2(400, 760));
         Assert.Equal(1, clicks);
@@ -78,11 +78,11 @@ public sealed class ScrollTests
         var (ui, scroll) = Setup();
         using var _ui = ui;
         Drag(ui, new Vector2(400, 200), new Vector2(400, 400), 5);
-        float atRelease = scroll.content!.anchoredPosition.Y;
+        float atRelease = scroll.Content!.AnchoredPosition.Y;
         ui.Engine.Frames(10);
-        Assert.True(scroll.content.anchoredPosition.Y > atRelease + 1f);
+        Assert.True(scroll.Content.AnchoredPosition.Y > atRelease + 1f);
         ui.Engine.Frames(600);
-        Assert.Equal(Vector2.Zero, scroll.velocity);
-        Assert.InRange(scroll.content.anchoredPosition.Y, 0f, 1200f);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.InRange(scroll.Content.AnchoredPosition.Y, 0f, 1200f);
     }
 }

@@ -10,7 +10,7 @@ public sealed class TextTests
     {
         var ui = new UiFixture();
         var label = UiBuilder.AddText(ui.Root, "Label", text, new Vector2(width, height), 20f, alignment);
-        UiBuilder.Place(label.rectTransform, Vector2.Zero, new Vector2(100, 100));
+        UiBuilder.Place(label.RectTransform, Vector2.Zero, new Vector2(100, 100));
         return (ui, label, new RecordingPainter(1080, 1920));
     }
 
@@ -20,19 +20,19 @@ public sealed class TextTests
         var (ui, label, painter) = Setup("aaaa bbbb cccc xxxxxxxxxxxxxxx", 100, 200, TextAnchor.UpperLeft);
         using var _ui = ui;
         ui.Canvas.DrawOverlay(painter);
-        Assert.Equal(["aaaa bbbb", "cccc", "xxxxxxxxxx", "xxxxx"], label.lines);
+        Assert.Equal(["aaaa bbbb", "cccc", "xxxxxxxxxx", "xxxxx"], label.Lines);
         var first = painter.Ops[0];
-        Assert.Equal(100f, first.Rect.x);
-        Assert.Equal(300f - 23f + 1.5f, first.Rect.y, 3); // top of the box, less one line of 1.15 × 20, centred in it
+        Assert.Equal(100f, first.Rect.X);
+        Assert.Equal(300f - 23f + 1.5f, first.Rect.Y, 3); // top of the box, less one line of 1.15 × 20, centred in it
 
         int measured = painter.Measures;
         ui.Canvas.DrawOverlay(painter);
         Assert.Equal(measured, painter.Measures);
 
-        label.text = "dddd";
+        label.Content = "dddd";
         ui.Canvas.DrawOverlay(painter);
         Assert.True(painter.Measures > measured);
-        Assert.Equal(["dddd"], label.lines);
+        Assert.Equal(["dddd"], label.Lines);
     }
 
     [Theory]
@@ -43,8 +43,8 @@ public sealed class TextTests
         var (ui, _, painter) = Setup("abcd", 100, 100, alignment);
         using var _ui = ui;
         ui.Canvas.DrawOverlay(painter);
-        Assert.Equal(x, painter.Ops[0].Rect.x, 3);
-        Assert.Equal(y, painter.Ops[0].Rect.y, 3);
+        Assert.Equal(x, painter.Ops[0].Rect.X, 3);
+        Assert.Equal(y, painter.Ops[0].Rect.Y, 3);
     }
 
     [Fact]
@@ -52,12 +52,12 @@ public sealed class TextTests
     {
         var (ui, label, painter) = Setup("a rather long label for a small box", 100, 60, TextAnchor.MiddleCenter);
         using var _ui = ui;
-        label.bestFit = true;
-        label.minFontSize = 4f;
+        label.BestFit = true;
+        label.MinFontSize = 4f;
         ui.Canvas.DrawOverlay(painter);
-        Assert.True(label.drawnFontSize < 20f);
-        Assert.True(label.lines.Count * label.drawnFontSize * label.lineSpacing <= 60f);
-        Assert.All(painter.Ops, o => Assert.True(o.Rect.width <= 100f));
+        Assert.True(label.DrawnFontSize < 20f);
+        Assert.True(label.Lines.Count * label.DrawnFontSize * label.LineSpacing <= 60f);
+        Assert.All(painter.Ops, o => Assert.True(o.Rect.Width <= 100f));
     }
 
     [Theory]

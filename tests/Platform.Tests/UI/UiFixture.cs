@@ -18,13 +18,13 @@ internal sealed class UiFixture : IDisposable
     public Engine Engine { get; }
     public Canvas Canvas { get; }
     public EventSystem Events => Engine.GetSystem<EventSystem>();
-    public Transform Root => Canvas.transform;
+    public Transform Root => Canvas.Transform;
 
     /// <summary>An image placed at a point of the canvas (reference units from its bottom-left corner).</summary>
     public Image Box(string name, float x, float y, float w, float h, Transform? parent = null)
     {
-        var image = UiBuilder.AddImage(parent ?? Root, name, Color.white, new Vector2(w, h));
-        UiBuilder.Place(image.rectTransform, Vector2.Zero, new Vector2(x, y));
+        var image = UiBuilder.AddImage(parent ?? Root, name, Color.White, new Vector2(w, h));
+        UiBuilder.Place(image.RectTransform, Vector2.Zero, new Vector2(x, y));
         return image;
     }
 

@@ -27,7 +27,7 @@ public sealed class ConsentDialog : Behaviour
     [NonSerializedState] public int age;
 
     // The start-up scene hands over to the next one on a timer; the question must stay until it is answered.
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
 
     protected override void Start() => Show();
 
@@ -55,14 +55,14 @@ public sealed class ConsentDialog : Behaviour
 
     private void Show()
     {
-        if (ageLabel is not null) ageLabel.text = age == 0 ? "?" : age.ToString(CultureInfo.InvariantCulture);
-        if (acceptButton is not null) acceptButton.interactable = age > 0;
+        if (ageLabel is not null) ageLabel.Content = age == 0 ? "?" : age.ToString(CultureInfo.InvariantCulture);
+        if (acceptButton is not null) acceptButton.Interactable = age > 0;
     }
 
     private void Answer(bool accepted)
     {
         int given = age;
-        Destroy(gameObject);
+        Destroy(GameObject);
         if (AdsManager.Instance is { } ads) ads.OnConsentUser(accepted, given);
         else Engine.Log.Error("Consent dialog: there is no ads facade to answer");
     }

@@ -21,22 +21,22 @@ public static class ConsentDialogBuilder
     {
         var root = GameObject.CreateTemplate(Name);
         var dialog = root.AddComponent<ConsentDialog>();
-        var canvas = UiBuilder.AddCanvas("ConsentCanvas", SortingOrder, root.transform);
-        var t = canvas.transform;
+        var canvas = UiBuilder.AddCanvas("ConsentCanvas", SortingOrder, root.Transform);
+        var t = canvas.Transform;
 
-        UiBuilder.Stretch(UiBuilder.AddImage(t, "Dim", UiStyle.Ink.WithAlpha(0.6f), Vector2.Zero).rectTransform);
-        var panel = UiBuilder.AddPanel(t, "Panel", new Vector2(920f, 1320f)).transform;
+        UiBuilder.Stretch(UiBuilder.AddImage(t, "Dim", UiStyle.Ink.WithAlpha(0.6f), Vector2.Zero).RectTransform);
+        var panel = UiBuilder.AddPanel(t, "Panel", new Vector2(920f, 1320f)).Transform;
 
-        Top(UiBuilder.AddText(panel, "Title", "Before you play", new Vector2(840f, 120f), 80f).rectTransform, 60f);
+        Top(UiBuilder.AddText(panel, "Title", "Before you play", new Vector2(840f, 120f), 80f).RectTransform, 60f);
         Top(UiBuilder.AddText(panel, "Question",
             "Ads keep this game free. May we use your data to show you ads that suit you? You can read how we use it below.",
-            new Vector2(800f, 260f)).rectTransform, 200f);
+            new Vector2(800f, 260f)).RectTransform, 200f);
 
-        Top(UiBuilder.AddText(panel, "AgeQuestion", "How old are you?", new Vector2(800f, 70f)).rectTransform, 490f);
+        Top(UiBuilder.AddText(panel, "AgeQuestion", "How old are you?", new Vector2(800f, 70f)).RectTransform, 490f);
         var down = UiBuilder.AddButton(panel, "AgeDown", "-", UiStyle.Lavender, new Vector2(140f, 140f), dialog, nameof(ConsentDialog.AgeDown));
         Top(down.GetComponent<RectTransform>()!, 580f, -220f);
         var ageLabel = UiBuilder.AddText(panel, "Age", "?", new Vector2(220f, 140f), UiStyle.TitleSize);
-        Top(ageLabel.rectTransform, 580f);
+        Top(ageLabel.RectTransform, 580f);
         var up = UiBuilder.AddButton(panel, "AgeUp", "+", UiStyle.Lavender, new Vector2(140f, 140f), dialog, nameof(ConsentDialog.AgeUp));
         Top(up.GetComponent<RectTransform>()!, 580f, 220f);
 

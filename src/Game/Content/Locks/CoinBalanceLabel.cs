@@ -23,6 +23,6 @@ public sealed class CoinBalanceLabel : Behaviour
         int coins = Engine.Prefs.GetInt(key, 0);
         if (coins == _shown) return;
         _shown = coins;
-        label.text = coins.ToString(CultureInfo.InvariantCulture);
+        label.Content = coins.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LockArt
     {
         var c = new IconCanvas();
         c.Circle(V(0.5f, 0.47f), 0.46f, UiStyle.Ink.WithAlpha(0.25f));
-        c.Circle(V(0.5f, 0.5f), 0.46f, Color.white);
+        c.Circle(V(0.5f, 0.5f), 0.46f, Color.White);
         // The shackle first, so the body covers its feet.
         c.Ring(V(0.5f, 0.58f), 0.15f, 0.07f, UiStyle.Ink);
         c.RoundRect(V(0.27f, 0.2f), V(0.73f, 0.58f), 0.08f, UiStyle.Butter);

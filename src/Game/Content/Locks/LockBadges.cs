@@ -42,9 +42,9 @@ public sealed class LockBadges
     public GameObject ListLock(Transform item, colorsUnlock list, int index, int price)
     {
         var veil = Veiled(item, "Lock");
-        veil.gameObject.AddComponent<Button>().onClick.AddPersistent(list, nameof(colorsUnlock.getUnlockindex), index);
-        PriceTag(veil.transform, price);
-        return veil.gameObject;
+        veil.GameObject.AddComponent<Button>().OnClick.AddPersistent(list, nameof(colorsUnlock.getUnlockindex), index);
+        PriceTag(veil.Transform, price);
+        return veil.GameObject;
     }
 
     /// <summary>The lock's icons are video first, coin second; only the tag its kind shows is built.</summary>
@@ -52,11 +52,11 @@ public sealed class LockBadges
     {
         var veil = Veiled(item, "Lock");
         // The lock's own button carries no scene calls: a coin lock clears its listeners and sets its own.
-        veil.gameObject.AddComponent<Button>();
-        var panel = veil.gameObject.AddComponent<RewardThroughRewardPanel>();
+        veil.GameObject.AddComponent<Button>();
+        var panel = veil.GameObject.AddComponent<RewardThroughRewardPanel>();
         panel.prefName = prefName;
         // Hidden until the lock comes on and shows the icon of its kind.
-        var icon = video ? VideoTag(veil.transform) : PriceTag(veil.transform, price);
+        var icon = video ? VideoTag(veil.Transform) : PriceTag(veil.Transform, price);
         icon.SetActive(false);
         panel.Icons = video ? [icon] : [null, icon];
         return panel;
@@ -65,10 +65,10 @@ public sealed class LockBadges
     private Image Veiled(Transform item, string name)
     {
         var veil = UiBuilder.AddImage(item, name, Veil, Vector2.One, UiStyle.Pill);
-        UiBuilder.Stretch(veil.rectTransform);
-        var padlock = UiBuilder.AddImage(veil.transform, "Padlock", _art.Padlock, new Vector2(76f, 76f));
-        UiBuilder.Place(padlock.rectTransform, Middle, new Vector2(0f, 8f));
-        padlock.raycastTarget = false;
+        UiBuilder.Stretch(veil.RectTransform);
+        var padlock = UiBuilder.AddImage(veil.Transform, "Padlock", _art.Padlock, new Vector2(76f, 76f));
+        UiBuilder.Place(padlock.RectTransform, Middle, new Vector2(0f, 8f));
+        padlock.RaycastTarget = false;
         return veil;
     }
 
@@ -76,35 +76,35 @@ public sealed class LockBadges
     {
         var tag = Tag(veil, "VideoTag", new Vector2(76f, TagHeight), UiStyle.Coral);
         Mark(tag, _art.Video, Vector2.Zero);
-        return tag.gameObject;
+        return tag.GameObject;
     }
 
     private GameObject PriceTag(Transform veil, int price)
     {
-        var tag = Tag(veil, "CoinTag", new Vector2(118f, TagHeight), Color.white);
+        var tag = Tag(veil, "CoinTag", new Vector2(118f, TagHeight), Color.White);
         Mark(tag, _art.Coin, new Vector2(-34f, 0f));
-        var text = UiBuilder.AddText(tag.transform, "Price", price.ToString(CultureInfo.InvariantCulture), new Vector2(70f, TagHeight), PriceSize);
-        UiBuilder.Place(text.rectTransform, Middle, new Vector2(16f, 0f));
-        text.bestFit = true;
-        text.wrap = false;
-        return tag.gameObject;
+        var text = UiBuilder.AddText(tag.Transform, "Price", price.ToString(CultureInfo.InvariantCulture), new Vector2(70f, TagHeight), PriceSize);
+        UiBuilder.Place(text.RectTransform, Middle, new Vector2(16f, 0f));
+        text.BestFit = true;
+        text.Wrap = false;
+        return tag.GameObject;
     }
 
     /// <summary>A small pill overlapping the bottom of the lock, so the price reads below the padlock.</summary>
     private static Image Tag(Transform veil, string name, Vector2 size, Color colour)
     {
         var tag = UiBuilder.AddImage(veil, name, colour, size, UiStyle.Pill);
-        UiBuilder.Place(tag.rectTransform, Bottom, new Vector2(0f, -14f));
-        tag.rectTransform.pivot = Middle;
-        tag.shadow = 6f;
-        tag.raycastTarget = false;
+        UiBuilder.Place(tag.RectTransform, Bottom, new Vector2(0f, -14f));
+        tag.RectTransform.Pivot = Middle;
+        tag.Shadow = 6f;
+        tag.RaycastTarget = false;
         return tag;
     }
 
     private static void Mark(Image tag, Platform.Rendering.Sprite sprite, Vector2 at)
     {
-        var mark = UiBuilder.AddImage(tag.transform, "Mark", sprite, new Vector2(TagHeight - 8f, TagHeight - 8f));
-        UiBuilder.Place(mark.rectTransform, Middle, at);
-        mark.raycastTarget = false;
+        var mark = UiBuilder.AddImage(tag.Transform, "Mark", sprite, new Vector2(TagHeight - 8f, TagHeight - 8f));
+        UiBuilder.Place(mark.RectTransform, Middle, at);
+        mark.RaycastTarget = false;
     }
 }

@@ -16,13 +16,13 @@ public static class CameraRig
     public static GameObject Build(WorkbenchScenery scenery, GameManger bench)
     {
         var rig = new GameObject("CameraRig");
-        var camera = scenery.Camera.gameObject;
-        camera.transform.SetParent(rig.transform);
-        CameraStations.Place(bench, rig.transform);
-        camera.transform.SetPositionAndRotation(bench.cameraBasePos!.transform.position, bench.cameraBasePos.transform.rotation);
+        var camera = scenery.Camera.GameObject;
+        camera.Transform.SetParent(rig.Transform);
+        CameraStations.Place(bench, rig.Transform);
+        camera.Transform.SetPositionAndRotation(bench.cameraBasePos!.Transform.Position, bench.cameraBasePos.Transform.Rotation);
 
-        Confetti(camera.transform, "Confetti", new Vector3(-1.4f, 1.1f, 5f), Palette.Blush, 10f);
-        Confetti(camera.transform, "Sparkles", new Vector3(1.4f, 1.1f, 5f), Palette.Sky, -10f);
+        Confetti(camera.Transform, "Confetti", new Vector3(-1.4f, 1.1f, 5f), Palette.Blush, 10f);
+        Confetti(camera.Transform, "Sparkles", new Vector3(1.4f, 1.1f, 5f), Palette.Sky, -10f);
         bench.baseCamera = camera;
         return camera;
     }
@@ -31,20 +31,20 @@ public static class CameraRig
     private static void Confetti(Transform camera, string name, Vector3 at, Color color, float lean)
     {
         var go = new GameObject(name, camera);
-        go.transform.localPosition = at;
-        go.transform.localEulerAngles = new Vector3(-70f, lean, 0f);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalEulerAngles = new Vector3(-70f, lean, 0f);
         var burst = go.AddComponent<ParticleSystem>();
-        burst.looping = false;
-        burst.duration = 2.5f;
-        burst.emissionRate = 0f;
-        burst.bursts.Add(new ParticleBurst(0f, 80));
-        burst.startLifetime = 2.2f;
-        burst.startSpeed = 4.5f;
-        burst.startSize = 0.09f;
-        burst.startColor = color;
-        burst.gravityModifier = 0.6f;
-        burst.shapeAngle = 35f;
-        burst.simulationSpace = ParticleSimulationSpace.World;
+        burst.Looping = false;
+        burst.Duration = 2.5f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 80));
+        burst.StartLifetime = 2.2f;
+        burst.StartSpeed = 4.5f;
+        burst.StartSize = 0.09f;
+        burst.StartColor = color;
+        burst.GravityModifier = 0.6f;
+        burst.ShapeAngle = 35f;
+        burst.SimulationSpace = ParticleSimulationSpace.World;
         go.SetActive(false);
     }
 }

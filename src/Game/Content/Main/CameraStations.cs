@@ -23,7 +23,7 @@ public static class CameraStations
 
     public static void Place(GameManger bench, Transform parent)
     {
-        var rig = new GameObject("CameraStations", parent).transform;
+        var rig = new GameObject("CameraStations", parent).Transform;
         var p = Phone;
         bench.cameraBasePos = Marker(rig, "cameraBasePos", Base.Eye, Base.Target);
         bench.cameraZoomToBasePos = Marker(rig, "cameraZoomToBasePos", new(0f, 7.2f, -5.2f), new(0f, 0f, 1.2f));
@@ -58,8 +58,8 @@ public static class CameraStations
     private static GameObject Marker(Transform parent, string name, Vector3 eye, Vector3 target)
     {
         var marker = new GameObject(name, parent);
-        marker.transform.position = eye;
-        marker.transform.LookAt(target);
+        marker.Transform.Position = eye;
+        marker.Transform.LookAt(target);
         return marker;
     }
 }

@@ -23,21 +23,21 @@ public static class CoinFlight
         var flight = UiBuilder.AddBox(parent, "CoinFlight", new Vector2(600f, 300f));
         UiBuilder.Place(flight, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f));
         var clip = new AnimationClip("CoinFlight", Length);
-        var controller = flight.gameObject.AddComponent<CoinAminController>();
+        var controller = flight.GameObject.AddComponent<CoinAminController>();
         var sprite = ScreenIcons.Coin();
         for (int i = 0; i < Coins; i++)
         {
-            var coin = ScreenParts.Icon(flight.transform, $"Coin{i}", sprite, 100f, ScreenParts.Centre, new Vector2((i - 2.5f) * 95f, (i % 2) * 50f));
-            controller.coins.Add(coin.gameObject);
+            var coin = ScreenParts.Icon(flight.Transform, $"Coin{i}", sprite, 100f, ScreenParts.Centre, new Vector2((i - 2.5f) * 95f, (i % 2) * 50f));
+            controller.coins.Add(coin.GameObject);
             // Each coin swells in, holds, then shrinks away as it "lands" on the coin label.
             float start = i * 0.08f;
-            clip.Scale(coin.name, (0f, Tiny), (start + 0.25f, new Vector3(1.2f)),
+            clip.Scale(coin.Name, (0f, Tiny), (start + 0.25f, new Vector3(1.2f)),
                 (start + 0.4f, Vector3.One), (Length - 0.3f + start * 0.5f, Vector3.One), (Length, Tiny));
         }
         clip.Event(0f, nameof(CoinAminController.SoundStart)).Event(Length, nameof(CoinAminController.CoinAnimComplete));
-        var animator = flight.gameObject.AddComponent<Animator>();
+        var animator = flight.GameObject.AddComponent<Animator>();
         animator.AddState("CoinFlight", clip);
-        animator.defaultState = "CoinFlight";
+        animator.DefaultState = "CoinFlight";
         return controller;
     }
 }

@@ -20,66 +20,66 @@ public static class GalleryPanel
     /// <summary>Builds the panel; returns the scroll content and the thumbnail button the screenshot camera copies into it.</summary>
     public static (GameObject Content, GameObject Thumbnail) Build(Transform canvas, UiManager ui)
     {
-        var panel = ScreenParts.Overlay(canvas, "ingeridientPanel").gameObject;
-        var card = ScreenParts.Card(panel.transform, "My phones", new Vector2(940f, 1500f));
+        var panel = ScreenParts.Overlay(canvas, "ingeridientPanel").GameObject;
+        var card = ScreenParts.Card(panel.Transform, "My phones", new Vector2(940f, 1500f));
         // Opaque: the menu behind is busy, and its ghost through the pictures looked like a smudge.
-        card.color = Color.white;
-        ScreenParts.CloseButton(card.transform, panel);
+        card.Color = Color.White;
+        ScreenParts.CloseButton(card.Transform, panel);
 
-        var scroll = UiBuilder.AddScrollView(card.transform, "Scroll", new Vector2(860f, 1000f));
+        var scroll = UiBuilder.AddScrollView(card.Transform, "Scroll", new Vector2(860f, 1000f));
         UiBuilder.Place(scroll.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -170f));
-        var content = scroll.content!;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = Cell;
-        grid.spacing = new Vector2(40f, 40f);
-        grid.columns = 2;
+        var content = scroll.Content!;
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = Cell;
+        grid.Spacing = new Vector2(40f, 40f);
+        grid.Columns = 2;
 
-        var empty = UiBuilder.AddText(scroll.transform, "EmptyHint", "Finish a phone and its picture lands here!", new Vector2(700f, 200f), UiStyle.LabelSize,
+        var empty = UiBuilder.AddText(scroll.Transform, "EmptyHint", "Finish a phone and its picture lands here!", new Vector2(700f, 200f), UiStyle.LabelSize,
             color: UiStyle.Ink.WithAlpha(0.6f));
-        UiBuilder.Place(empty.rectTransform, ScreenParts.Centre, Vector2.Zero);
-        empty.raycastTarget = false;
+        UiBuilder.Place(empty.RectTransform, ScreenParts.Centre, Vector2.Zero);
+        empty.RaycastTarget = false;
         var hint = panel.AddComponent<ShownWhenEmpty>();
-        hint.list = content.transform;
-        hint.hint = empty.gameObject;
+        hint.list = content.Transform;
+        hint.hint = empty.GameObject;
 
         // The locked frames wait in a row under the pictures; a tap on one pops up a hint. Each lock sits
         // on an empty frame, so a cover taken off leaves an open frame rather than a gap.
         var gallery = panel.AddComponent<IngrediantsManager>();
-        var row = UiBuilder.AddBox(card.transform, "LockedFrames", new Vector2(860f, 200f));
+        var row = UiBuilder.AddBox(card.Transform, "LockedFrames", new Vector2(860f, 200f));
         UiBuilder.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         var covers = new GameObject?[Locks];
         for (int i = 0; i < Locks; i++)
         {
-            var frame = UiBuilder.AddImage(row.transform, $"Frame{i}", UiStyle.Sky.WithAlpha(0.3f), new Vector2(170f, 170f), 40f);
-            UiBuilder.Place(frame.rectTransform, ScreenParts.Centre, new Vector2((i - 1.5f) * 210f, 0f));
-            frame.raycastTarget = false;
-            var open = UiBuilder.AddText(frame.transform, "Open", "+", new Vector2(170f, 170f), UiStyle.TitleSize, color: UiStyle.Sky);
-            UiBuilder.Place(open.rectTransform, ScreenParts.Centre, Vector2.Zero);
-            open.raycastTarget = false;
-            var cover = ScreenParts.RoundButton(frame.transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
+            var frame = UiBuilder.AddImage(row.Transform, $"Frame{i}", UiStyle.Sky.WithAlpha(0.3f), new Vector2(170f, 170f), 40f);
+            UiBuilder.Place(frame.RectTransform, ScreenParts.Centre, new Vector2((i - 1.5f) * 210f, 0f));
+            frame.RaycastTarget = false;
+            var open = UiBuilder.AddText(frame.Transform, "Open", "+", new Vector2(170f, 170f), UiStyle.TitleSize, color: UiStyle.Sky);
+            UiBuilder.Place(open.RectTransform, ScreenParts.Centre, Vector2.Zero);
+            open.RaycastTarget = false;
+            var cover = ScreenParts.RoundButton(frame.Transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
                 Vector2.Zero, gallery, nameof(IngrediantsManager.LockClick));
-            covers[i] = cover.gameObject;
+            covers[i] = cover.GameObject;
         }
         gallery.items = covers;
-        gallery.anim = LockedHint(card.transform);
+        gallery.anim = LockedHint(card.Transform);
 
         ui.ingeridientPanel = panel;
         ui.ScroollerContent = content;
-        return (content.gameObject, Thumbnail());
+        return (content.GameObject, Thumbnail());
     }
 
     /// <summary>A label that pops in each time it is switched on: the animator replays its default state.</summary>
     private static GameObject LockedHint(Transform card)
     {
         var hint = UiBuilder.AddText(card, "LockedHint", "Keep playing to unlock!", new Vector2(760f, 80f), UiStyle.LabelSize);
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 260f));
+        UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 260f));
         var pop = new AnimationClip("LockedPop", 0.35f)
             .Scale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, new Vector3(1.12f, 1.12f, 1f)), (0.35f, Vector3.One)).Smooth();
-        var animator = hint.gameObject.AddComponent<Animator>();
-        animator.AddState(pop.name, pop);
-        animator.defaultState = pop.name;
-        hint.gameObject.SetActive(false);
-        return hint.gameObject;
+        var animator = hint.GameObject.AddComponent<Animator>();
+        animator.AddState(pop.Name, pop);
+        animator.DefaultState = pop.Name;
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
     }
 
     /// <summary>A framed picture: the frame's first child's first child is the image that shows it.</summary>
@@ -87,16 +87,16 @@ public static class GalleryPanel
     {
         var template = GameObject.CreateTemplate("Thumbnail");
         var rt = template.AddComponent<RectTransform>();
-        rt.sizeDelta = Cell;
+        rt.SizeDelta = Cell;
         var frame = template.AddComponent<Image>();
-        frame.color = Color.white;
-        frame.cornerRadius = 30f;
-        frame.shadow = 12f;
-        var mat = UiBuilder.AddImage(template.transform, "Mat", UiStyle.Sky.WithAlpha(0.35f), Cell - new Vector2(30f, 30f), 24f);
-        UiBuilder.Place(mat.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var picture = UiBuilder.AddImage(mat.transform, "Picture", Color.white, Cell - new Vector2(50f, 50f));
-        picture.preserveAspect = true;
-        UiBuilder.Place(picture.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        frame.Color = Color.White;
+        frame.CornerRadius = 30f;
+        frame.Shadow = 12f;
+        var mat = UiBuilder.AddImage(template.Transform, "Mat", UiStyle.Sky.WithAlpha(0.35f), Cell - new Vector2(30f, 30f), 24f);
+        UiBuilder.Place(mat.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var picture = UiBuilder.AddImage(mat.Transform, "Picture", Color.White, Cell - new Vector2(50f, 50f));
+        picture.PreserveAspect = true;
+        UiBuilder.Place(picture.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
         return template;
     }
 }

@@ -13,15 +13,15 @@ public static class LoadingScreen
     public static GameObject Build(Transform canvas, UiManager ui)
     {
         var veil = ScreenParts.Overlay(canvas, "Loading");
-        veil.sprite = ScreenIcons.Gradient("LoadingBackdrop", Color.Hex("#C8B6FF"), Color.Hex("#FFB6C8"));
-        veil.color = Color.white;
-        var screen = veil.gameObject;
-        var title = UiBuilder.AddText(screen.transform, "Title", "Loading...", new Vector2(800f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.white);
-        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
-        var fill = UiBuilder.AddProgressBar(screen.transform, "Bar", new Vector2(760f, 70f), UiStyle.Coral, Color.white.WithAlpha(0.7f));
-        UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
+        veil.Sprite = ScreenIcons.Gradient("LoadingBackdrop", Color.Hex("#C8B6FF"), Color.Hex("#FFB6C8"));
+        veil.Color = Color.White;
+        var screen = veil.GameObject;
+        var title = UiBuilder.AddText(screen.Transform, "Title", "Loading...", new Vector2(800f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.White);
+        UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
+        var fill = UiBuilder.AddProgressBar(screen.Transform, "Bar", new Vector2(760f, 70f), UiStyle.Coral, Color.White.WithAlpha(0.7f));
+        UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
         var loading = screen.AddComponent<Loading>();
-        loading.fillimage = fill.gameObject;
+        loading.fillimage = fill.GameObject;
         loading.SceneName = "Main";
         ui.loading = screen;
         return screen;

@@ -43,13 +43,13 @@ public static class MenuCharacters
         foreach (var look in Looks)
         {
             var character = Character(look.Name, look.Body, look.Hair, look.Bun, skin, eye, cheek, clips);
-            character.transform.SetParent(cast.transform, worldPositionStays: true);
+            character.Transform.SetParent(cast.Transform, worldPositionStays: true);
             character.SetActive(false);
             catalogue.Models.Add(character);
         }
-        var shown = catalogue.gameObject.AddComponent<ShownWithMenu>();
+        var shown = catalogue.GameObject.AddComponent<ShownWithMenu>();
         shown.target = cast;
-        shown.menu = menu.gameObject;
+        shown.menu = menu.GameObject;
         catalogue.AnimsName = [Bob, Hop];
         Speech(menu, catalogue);
         return catalogue;
@@ -59,10 +59,10 @@ public static class MenuCharacters
         (AnimationClip Bob, AnimationClip Hop) clips)
     {
         var root = new GameObject(name);
-        root.transform.position = CameraStations.Characters;
+        root.Transform.Position = CameraStations.Characters;
         // Turned a little towards the camera's menu station.
-        root.transform.eulerAngles = new Vector3(0f, -15f, 0f);
-        var figure = new GameObject("Figure", root.transform).transform;
+        root.Transform.EulerAngles = new Vector3(0f, -15f, 0f);
+        var figure = new GameObject("Figure", root.Transform).Transform;
         var clothes = Props.Lit(body, 0.35f, name + " Clothes");
         var hairMaterial = Props.Lit(hair, 0.5f, name + " Hair");
         Props.Mesh("Body", figure, SharedMeshes.Cylinder(0.42f, 0.9f, 24), clothes, new Vector3(0f, 0.45f, 0f));
@@ -80,7 +80,7 @@ public static class MenuCharacters
         var animator = root.AddComponent<Animator>();
         animator.AddState(Bob, clips.Bob);
         animator.AddState(Hop, clips.Hop);
-        animator.defaultState = Bob;
+        animator.DefaultState = Bob;
         return root;
     }
 
@@ -98,19 +98,19 @@ public static class MenuCharacters
     private static void Speech(Transform canvas, StartManager catalogue)
     {
         var bubble = UiBuilder.AddPanel(canvas, "SpeechBubble", new Vector2(520f, 200f));
-        UiBuilder.Place(bubble.rectTransform, new Vector2(1f, 1f), new Vector2(-50f, -400f));
-        bubble.raycastTarget = false;
+        UiBuilder.Place(bubble.RectTransform, new Vector2(1f, 1f), new Vector2(-50f, -400f));
+        bubble.RaycastTarget = false;
         // Two shrinking dots lead from the bubble down to the character's head.
         for (int i = 0; i < 2; i++)
         {
             float size = 44f - i * 16f;
-            var dot = UiBuilder.AddImage(bubble.transform, $"Dot{i}", UiStyle.Panel, new Vector2(size, size), size * 0.5f);
-            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 0f), new Vector2(20f - i * 46f, -30f - i * 40f));
-            dot.raycastTarget = false;
+            var dot = UiBuilder.AddImage(bubble.Transform, $"Dot{i}", UiStyle.Panel, new Vector2(size, size), size * 0.5f);
+            UiBuilder.Place(dot.RectTransform, new Vector2(0f, 0f), new Vector2(20f - i * 46f, -30f - i * 40f));
+            dot.RaycastTarget = false;
         }
-        var text = UiBuilder.AddText(bubble.transform, "Line", Lines[0], new Vector2(470f, 170f), 42f);
-        UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        catalogue.speechPanel = bubble.gameObject;
+        var text = UiBuilder.AddText(bubble.Transform, "Line", Lines[0], new Vector2(470f, 170f), 42f);
+        UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        catalogue.speechPanel = bubble.GameObject;
         catalogue.speechText = text;
         catalogue.speechDailouge = Lines;
     }

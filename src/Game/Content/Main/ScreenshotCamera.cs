@@ -17,13 +17,13 @@ public static class ScreenshotCamera
         var go = new GameObject("SSCamera");
         go.SetActive(false);
         var p = CameraStations.Phone;
-        go.transform.position = p + new Vector3(0f, 8.1f, -1.0f);
-        go.transform.LookAt(p + new Vector3(0f, 0f, 0.1f));
+        go.Transform.Position = p + new Vector3(0f, 8.1f, -1.0f);
+        go.Transform.LookAt(p + new Vector3(0f, 0f, 0.1f));
         var camera = go.AddComponent<Camera>();
-        camera.fieldOfView = 30f;
-        camera.cullingMask = ~(1 << WorkbenchScenery.BenchLayer);
+        camera.FieldOfView = 30f;
+        camera.CullingMask = ~(1 << WorkbenchScenery.BenchLayer);
         // Rendered on demand into the picture only.
-        camera.enabled = false;
+        camera.Enabled = false;
         var shooter = go.AddComponent<ScreenShoot>();
         shooter.cam = camera;
         shooter.UseSimple = true;

@@ -14,6 +14,6 @@ public sealed class ShownWhenEmpty : Behaviour
     protected override void OnEnable()
     {
         if (list is null || !list || hint is null || !hint) return;
-        hint.SetActive(list.childCount == 0);
+        hint.SetActive(list.ChildCount == 0);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ShownWithMenu : Behaviour
     protected override void LateUpdate()
     {
         if (target is null || !target || menu is null || !menu) return;
-        bool show = menu.activeSelf;
-        if (target.activeSelf != show) target.SetActive(show);
+        bool show = menu.ActiveSelf;
+        if (target.ActiveSelf != show) target.SetActive(show);
     }
 }

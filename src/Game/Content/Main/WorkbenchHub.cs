@@ -22,13 +22,13 @@ public static class WorkbenchHub
         // No ad network ships with the game yet: every offer pays out at once.
         bench.GiveRewardWithoutAds = true;
         CameraRig.Build(scenery, bench);
-        bench.SSCamera = gallery.gameObject;
+        bench.SSCamera = gallery.GameObject;
 
         // The models' backs face their +Z: pitched up so the back faces the ceiling, turned so the
         // top points away from the player, and yawed a touch like the scenery's phone spot.
         var template = PhoneTemplate.Build();
-        template.transform.position = CameraStations.Phone;
-        template.transform.eulerAngles = new Vector3(-90f, 171f, 0f);
+        template.Transform.Position = CameraStations.Phone;
+        template.Transform.EulerAngles = new Vector3(-90f, 171f, 0f);
         bench.MobilePrefeb = template;
 
         // Both are only read: the dust is copied into the phone's paint, the cracked glass only shown.
@@ -38,8 +38,8 @@ public static class WorkbenchHub
         // press copies its cover's rim into it too, and its plate into the other, so its covers match.
         bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
         bench.MobilePlaneTexture = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "MobilePlaneTexture");
-        bench.Watermat = new Material(ShaderKind.Transparent, "Water") { color = Palette.Sky.WithAlpha(0.6f) };
-        bench.Maskmat = new Material(ShaderKind.Lit, "Mask") { color = Palette.Mint };
+        bench.Watermat = new Material(ShaderKind.Transparent, "Water") { Color = Palette.Sky.WithAlpha(0.6f) };
+        bench.Maskmat = new Material(ShaderKind.Lit, "Mask") { Color = Palette.Mint };
         return bench;
     }
 }

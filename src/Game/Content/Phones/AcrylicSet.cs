@@ -24,39 +24,39 @@ public static class AcrylicSet
     public static GameObject Build(Transform mobile, float backZ)
     {
         var kit = new GameObject("Acrylic", mobile);
-        kit.transform.localPosition = new Vector3(0f, 0f, backZ);
+        kit.Transform.LocalPosition = new Vector3(0f, 0f, backZ);
         var paint = Props.Lit(Palette.Coral, 0.9f, "AcrylicPaint");
 
-        var pen = new GameObject("AclrylicPen", kit.transform);
-        pen.transform.localPosition = PenParked;
-        Props.Mesh("Barrel", pen.transform, SharedMeshes.Cylinder(0.06f, 0.7f, 20), Props.Lit(Palette.Lavender, 0.6f, "PenBarrel"),
+        var pen = new GameObject("AclrylicPen", kit.Transform);
+        pen.Transform.LocalPosition = PenParked;
+        Props.Mesh("Barrel", pen.Transform, SharedMeshes.Cylinder(0.06f, 0.7f, 20), Props.Lit(Palette.Lavender, 0.6f, "PenBarrel"),
             new Vector3(0f, 0f, 0.38f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("Nib", pen.transform, SharedMeshes.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
+        Props.Mesh("Nib", pen.Transform, SharedMeshes.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
 
-        var spreader = new GameObject("AclrylicSpread", kit.transform);
-        spreader.tag = "Pen";
-        spreader.transform.localPosition = PenOverBlob;
-        Props.Mesh("Blade", spreader.transform, SharedMeshes.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
+        var spreader = new GameObject("AclrylicSpread", kit.Transform);
+        spreader.Tag = "Pen";
+        spreader.Transform.LocalPosition = PenOverBlob;
+        Props.Mesh("Blade", spreader.Transform, SharedMeshes.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
             new Vector3(0f, 0f, -0.3f));
-        Props.Mesh("Handle", spreader.transform, SharedMeshes.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
+        Props.Mesh("Handle", spreader.Transform, SharedMeshes.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
             new Vector3(0f, 0f, -0.03f), new Vector3(90f, 0f, 0f));
-        spreader.AddComponent<SphereCollider>().radius = 0.2f;
+        spreader.AddComponent<SphereCollider>().Radius = 0.2f;
         spreader.SetActive(false);
 
-        var tub = Props.Mesh("AclrylicDabi", kit.transform, SharedMeshes.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.white, 0.8f, "AcrylicTub"),
+        var tub = Props.Mesh("AclrylicDabi", kit.Transform, SharedMeshes.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.White, 0.8f, "AcrylicTub"),
             new Vector3(1.35f, -0.9f, 0.13f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("TubPaint", tub.transform, SharedMeshes.Cylinder(0.24f, 0.02f, 28), paint, new Vector3(0f, 0.13f, 0f));
+        Props.Mesh("TubPaint", tub.Transform, SharedMeshes.Cylinder(0.24f, 0.02f, 28), paint, new Vector3(0f, 0.13f, 0f));
 
-        var blob = new GameObject("AclrylicObject", kit.transform);
-        blob.transform.localPosition = new Vector3(0f, -0.2f, 0.01f);
+        var blob = new GameObject("AclrylicObject", kit.Transform);
+        blob.Transform.LocalPosition = new Vector3(0f, -0.2f, 0.01f);
         var skin = blob.AddComponent<SkinnedMeshRenderer>();
-        skin.sharedMesh = SharedMeshes.Get($"AcrylicBlob", BlobMesh);
-        skin.sharedMaterial = paint;
+        skin.SharedMesh = SharedMeshes.Get($"AcrylicBlob", BlobMesh);
+        skin.SharedMaterial = paint;
         for (int s = 0; s < BlobShapes; s++) skin.SetBlendShapeWeight(s, 100f);
-        var area = new GameObject("SpreadArea", blob.transform);
+        var area = new GameObject("SpreadArea", blob.Transform);
         var trigger = area.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(0.3f, 0.3f, 0.3f);
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(0.3f, 0.3f, 0.3f);
 
         kit.SetActive(false);
         return kit;
@@ -66,12 +66,12 @@ public static class AcrylicSet
     private static Mesh BlobMesh()
     {
         var mesh = MeshBuilder.Sphere(1f, 28, 16);
-        mesh.name = "AcrylicBlob";
-        var unit = mesh.vertices;
+        mesh.Name = "AcrylicBlob";
+        var unit = mesh.Vertices;
         var flat = new Vector3[unit.Length];
         for (int i = 0; i < unit.Length; i++)
             flat[i] = new Vector3(unit[i].X * 0.55f, unit[i].Y * 0.8f, MathF.Max(unit[i].Z, 0f) * 0.03f);
-        mesh.vertices = flat;
+        mesh.Vertices = flat;
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         // Each shape pulls one half of the puddle in towards the middle; the last one heaps it up.

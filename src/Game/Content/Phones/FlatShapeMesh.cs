@@ -37,11 +37,11 @@ public static class FlatShapeMesh
             triangles[i * 3 + 1] = 1 + (i + 1) % n;
             triangles[i * 3 + 2] = 1 + i;
         }
-        var mesh = new Mesh { name = name };
-        mesh.vertices = vertices;
-        mesh.normals = normals;
-        mesh.uv = uv;
-        mesh.triangles = triangles;
+        var mesh = new Mesh { Name = name };
+        mesh.Vertices = vertices;
+        mesh.Normals = normals;
+        mesh.Uv = uv;
+        mesh.Triangles = triangles;
         return mesh;
     }
 
@@ -74,11 +74,11 @@ public static class FlatShapeMesh
             triangles[i * 6] = a; triangles[i * 6 + 1] = c; triangles[i * 6 + 2] = b;
             triangles[i * 6 + 3] = b; triangles[i * 6 + 4] = c; triangles[i * 6 + 5] = d;
         }
-        var mesh = new Mesh { name = name };
-        mesh.vertices = vertices;
-        mesh.normals = normals;
-        mesh.uv = uv;
-        mesh.triangles = triangles;
+        var mesh = new Mesh { Name = name };
+        mesh.Vertices = vertices;
+        mesh.Normals = normals;
+        mesh.Uv = uv;
+        mesh.Triangles = triangles;
         return mesh;
     }
 }

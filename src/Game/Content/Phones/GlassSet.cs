@@ -49,27 +49,27 @@ public sealed class GlassSet
     {
         Holder = new GameObject("Glass", mobile);
         // Just proud of the screen on the front (−Z), hinged at the top edge so the peel lifts from there.
-        Holder.transform.localPosition = new Vector3(0f, style.Height * 0.5f - 0.06f, -style.Depth * 0.5f - 0.006f);
+        Holder.Transform.LocalPosition = new Vector3(0f, style.Height * 0.5f - 0.06f, -style.Depth * 0.5f - 0.006f);
         Old = Pane(OldGlass, style, glass);
         New = Pane(NewGlass, style, glass);
         New.SetActive(false);
         Animator = Holder.AddComponent<Animator>();
         foreach (var (state, clip) in clips) Animator.AddState(state, clip);
-        Animator.defaultState = PhoneClips.Idle;
+        Animator.DefaultState = PhoneClips.Idle;
         Holder.AddComponent<AnimtionCompletion>();
     }
 
     private GameObject Pane(string name, PhoneStyle style, Material glass)
     {
-        var pane = new GameObject(name, Holder.transform);
+        var pane = new GameObject(name, Holder.Transform);
         float w = style.Width - 0.1f, h = style.Height - 0.12f;
         var outline = Outline.RoundedRect(w, h, MathF.Max(style.CornerRadius - 0.05f, 0.02f));
-        var sheet = new GameObject("Pane", pane.transform);
-        sheet.transform.localPosition = new Vector3(0f, -h * 0.5f, 0f);
+        var sheet = new GameObject("Pane", pane.Transform);
+        sheet.Transform.LocalPosition = new Vector3(0f, -h * 0.5f, 0f);
         // The flat face looks along +Z; turned round it faces out of the front.
-        sheet.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        sheet.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.Get($"{style.Name} {name}", () => FlatShapeMesh.Build(outline, name));
-        sheet.AddComponent<MeshRenderer>().sharedMaterial = glass;
+        sheet.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        sheet.AddComponent<MeshFilter>().SharedMesh = SharedMeshes.Get($"{style.Name} {name}", () => FlatShapeMesh.Build(outline, name));
+        sheet.AddComponent<MeshRenderer>().SharedMaterial = glass;
         return pane;
     }
 }

@@ -19,7 +19,7 @@ public static class JackDust
     public static GameObject Build(Transform mobile, Vector3 jack)
     {
         var parent = new GameObject("DustObects", mobile);
-        parent.transform.localPosition = jack;
+        parent.Transform.LocalPosition = jack;
         var mesh = SharedMeshes.Sphere(1f, 10, 8);
         var fluff = Props.Lit(Color.Hex("#CDBFAE"), 0.05f, "Dust");
         var random = new Random(7);
@@ -28,16 +28,16 @@ public static class JackDust
             // A little heap around the jack's mouth, spilling out of the bottom edge.
             float a = i / (float)Pieces * MathF.Tau;
             var at = new Vector3(MathF.Cos(a) * 0.09f, -0.02f - (float)random.NextDouble() * 0.05f, MathF.Sin(a) * 0.05f);
-            var piece = Props.Mesh($"Dust{i}", parent.transform, mesh, fluff, at);
-            piece.transform.localScale = new Vector3(0.035f + (float)random.NextDouble() * 0.02f);
+            var piece = Props.Mesh($"Dust{i}", parent.Transform, mesh, fluff, at);
+            piece.Transform.LocalScale = new Vector3(0.035f + (float)random.NextDouble() * 0.02f);
             var body = piece.AddComponent<Rigidbody>();
-            body.useGravity = false;
-            body.constraints = RigidbodyConstraints.FreezeAll;
+            body.UseGravity = false;
+            body.Constraints = RigidbodyConstraints.FreezeAll;
             var box = piece.AddComponent<BoxCollider>();
-            box.isTrigger = true;
+            box.IsTrigger = true;
             // Well beyond the fluff itself (about 0.15 to 0.2 units across): the pin's tip is steered by a
             // finger on screen, and a piece it visibly touches has to count.
-            box.size = new Vector3(4f);
+            box.Size = new Vector3(4f);
             piece.AddComponent<DustParticles>();
         }
         parent.SetActive(false);

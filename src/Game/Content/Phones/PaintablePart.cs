@@ -22,22 +22,22 @@ public static class PaintablePart
     public static GameObject Build(string name, Transform parent, Mesh mesh, Color tint, Texture2D surface, Vector3 localPosition)
     {
         var go = new GameObject(name, parent);
-        go.tag = RayTag;
-        go.transform.localPosition = localPosition;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshCollider>().sharedMesh = mesh;
+        go.Tag = RayTag;
+        go.Transform.LocalPosition = localPosition;
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshCollider>().SharedMesh = mesh;
         var renderer = go.AddComponent<MeshRenderer>();
-        var tintMaterial = new Material(ShaderKind.Lit, name + " Tint") { color = tint };
+        var tintMaterial = new Material(ShaderKind.Lit, name + " Tint") { Color = tint };
         tintMaterial.SetFloat("_Glossiness", 0.75f);
-        var surfaceMaterial = new Material(ShaderKind.Transparent, name + " Surface") { mainTexture = surface };
+        var surfaceMaterial = new Material(ShaderKind.Transparent, name + " Surface") { MainTexture = surface };
         surfaceMaterial.SetFloat("_Glossiness", 0.75f);
-        renderer.sharedMaterials = [tintMaterial, surfaceMaterial];
+        renderer.SharedMaterials = [tintMaterial, surfaceMaterial];
         go.AddComponent<Paintable>();
         var paint = go.AddComponent<PaintableTexture>();
-        paint.slot = SurfaceSlot;
-        paint.width = paint.height = PaintResolution;
-        paint.source = surface;
-        go.AddComponent<CoverageCounter>().paintableTexture = paint;
+        paint.Slot = SurfaceSlot;
+        paint.Width = paint.Height = PaintResolution;
+        paint.Source = surface;
+        go.AddComponent<CoverageCounter>().PaintableTexture = paint;
         return go;
     }
 }

@@ -30,7 +30,7 @@ public static class PhoneIcon
                 float inner = Coverage(RoundedRectDistance(fx - Size * 0.5f, fy - Size * 0.5f, w * 0.5f - 3f, h * 0.5f - 3f, MathF.Max(r - 3f, 1f)));
                 // A soft highlight down the left side gives the icon the phone's gloss.
                 float gloss = MathF.Max(0f, 1f - MathF.Abs(fx - (Size * 0.5f - w * 0.28f)) / (w * 0.12f)) * 0.35f;
-                var c = Color.Lerp(outline, Color.Lerp(style.Body, Color.white, gloss), inner);
+                var c = Color.Lerp(outline, Color.Lerp(style.Body, Color.White, gloss), inner);
                 float plate = Coverage(RoundedRectDistance(fx - camX, fy - camY, cam.Size.X * scale * 0.5f, cam.Size.Y * scale * 0.5f, cam.CornerRadius * scale));
                 c = Color.Lerp(c, style.Plate, plate);
                 foreach (var spot in cam.Lenses)

@@ -22,12 +22,12 @@ public static class PhoneModelBuilder
     public static GameObject Build(PhoneStyle style, int modelIndex, Transform group, PhoneClips clips, Texture2D surface, Texture2D glassTexture)
     {
         var model = new GameObject(style.Name, group);
-        var mobile = new GameObject("Mobile", model.transform);
-        var t = mobile.transform;
+        var mobile = new GameObject("Mobile", model.Transform);
+        var t = mobile.Transform;
         float backZ = style.Depth * 0.5f;
 
         Props.Mesh("Body", t, SharedMeshes.RoundedBox(style.Width, style.Height, style.Depth, style.CornerRadius, 10),
-            Props.Lit(Color.Lerp(style.Body, Color.white, 0.25f), 0.7f, style.Name + " Body"), Vector3.Zero);
+            Props.Lit(Color.Lerp(style.Body, Color.White, 0.25f), 0.7f, style.Name + " Body"), Vector3.Zero);
         Props.Mesh("Screen", t, SharedMeshes.Get($"{style.Name} Screen", () => FlatShapeMesh.Build(Outline.RoundedRect(style.Width - 0.1f, style.Height - 0.12f,
             MathF.Max(style.CornerRadius - 0.05f, 0.02f)), "Screen")), Props.Lit(Palette.Ink, 0.95f, "Screen"),
             new Vector3(0f, 0f, -backZ - Lift), new Vector3(0f, 180f, 0f));
@@ -40,11 +40,11 @@ public static class PhoneModelBuilder
             style.Body, surface, new Vector3(0f, 0f, backZ + Lift));
         var plate = CameraPlate(t, style, surface, backZ);
 
-        var glassMaterial = new Material(ShaderKind.Transparent, style.Name + " Glass") { mainTexture = glassTexture };
+        var glassMaterial = new Material(ShaderKind.Transparent, style.Name + " Glass") { MainTexture = glassTexture };
         glassMaterial.SetFloat("_Glossiness", 1f);
         var glass = new GlassSet(t, style, glassMaterial, GlassSet.Clips(style.Height));
 
-        var lamination = new Material(ShaderKind.Transparent, style.Name + " Lamination") { color = Palette.Sky.WithAlpha(0.55f) };
+        var lamination = new Material(ShaderKind.Transparent, style.Name + " Lamination") { Color = Palette.Sky.WithAlpha(0.55f) };
         lamination.SetFloat("_Glossiness", 1f);
         LaminationFilm(t, style, lamination, backZ, rim);
 
@@ -56,13 +56,13 @@ public static class PhoneModelBuilder
 
         var mobileAnimator = mobile.AddComponent<Animator>();
         foreach (var (state, clip) in clips.WholePhone) mobileAnimator.AddState(state, clip);
-        mobileAnimator.defaultState = PhoneClips.Idle;
+        mobileAnimator.DefaultState = PhoneClips.Idle;
         mobile.AddComponent<AnimtionCompletion>();
 
         model.AddComponent<ItemController>().isUnlocked = style.FreeAtStart;
         var childAnimator = model.AddComponent<Animator>();
         foreach (var (state, clip) in clips.Model) childAnimator.AddState(state, clip);
-        childAnimator.defaultState = PhoneClips.Idle;
+        childAnimator.DefaultState = PhoneClips.Idle;
         model.AddComponent<AnimtionCompletion>();
 
         var info = model.AddComponent<UpdateGameManagerAboutThisMobile>();
@@ -91,13 +91,13 @@ public static class PhoneModelBuilder
         var outline = Outline.RoundedRect(cam.Size.X - 0.06f, cam.Size.Y - 0.06f, MathF.Max(cam.CornerRadius - 0.03f, 0.01f));
         var plate = PaintablePart.Build("Part1 CameraPlate", mobile, SharedMeshes.Get($"{style.Name} CameraPlate", () => FlatShapeMesh.Build(outline, "CameraPlate")),
             style.Plate, surface, centre + new Vector3(0f, 0f, backZ + BumpDepth + Lift - 0.01f));
-        var p = plate.transform;
+        var p = plate.Transform;
         Props.Mesh("Bump", p, SharedMeshes.RoundedBox(cam.Size.X, cam.Size.Y, BumpDepth, cam.CornerRadius, 8),
             Props.Lit(style.Trim, 0.75f, style.Name + " Bump"), new Vector3(0f, 0f, -BumpDepth * 0.5f - Lift));
 
         // Cylinders stand along Y; a 90° pitch points them out of the back.
         var outOfBack = new Vector3(90f, 0f, 0f);
-        var ring = Props.Lit(Color.Lerp(style.Trim, Color.white, 0.45f), 0.8f, "LensRing");
+        var ring = Props.Lit(Color.Lerp(style.Trim, Color.White, 0.45f), 0.8f, "LensRing");
         var lens = Props.Lit(Color.Hex("#2B2238"), 1f, "Lens");
         var glint = Props.Lit(Color.Hex("#8F7FD0"), 1f, "LensGlint");
         for (int i = 0; i < cam.Lenses.Length; i++)
@@ -131,11 +131,11 @@ public static class PhoneModelBuilder
     {
         float width = style.Width - rim, height = style.Height - rim;
         var pivot = new GameObject("Lamination", mobile);
-        pivot.transform.localPosition = new Vector3(0f, height * 0.5f, backZ + Lift * 3f);
-        var sheet = new GameObject("Film", pivot.transform);
-        sheet.transform.localPosition = new Vector3(0f, -height * 0.5f, 0f);
-        sheet.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.Get($"{style.Name} Film", () => FlatShapeMesh.Build(Outline.RoundedRect(width, height, style.CornerRadius - rim * 0.5f), "Film"));
-        sheet.AddComponent<MeshRenderer>().sharedMaterial = film;
+        pivot.Transform.LocalPosition = new Vector3(0f, height * 0.5f, backZ + Lift * 3f);
+        var sheet = new GameObject("Film", pivot.Transform);
+        sheet.Transform.LocalPosition = new Vector3(0f, -height * 0.5f, 0f);
+        sheet.AddComponent<MeshFilter>().SharedMesh = SharedMeshes.Get($"{style.Name} Film", () => FlatShapeMesh.Build(Outline.RoundedRect(width, height, style.CornerRadius - rim * 0.5f), "Film"));
+        sheet.AddComponent<MeshRenderer>().SharedMaterial = film;
         pivot.SetActive(false);
     }
 
@@ -146,7 +146,7 @@ public static class PhoneModelBuilder
         Props.Mesh("KeyChainLoop", mobile, SharedMeshes.Cylinder(0.05f, 0.04f, 16), Props.Lit(Palette.Butter, 0.8f, "KeyChainLoop"),
             at + new Vector3(0.07f, 0.07f, 0f), new Vector3(90f, 0f, 0f));
         var anchor = new GameObject("MobileKeyChainParent", mobile);
-        anchor.transform.localPosition = at + new Vector3(0.07f, 0.07f, 0f);
+        anchor.Transform.LocalPosition = at + new Vector3(0.07f, 0.07f, 0f);
         return anchor;
     }
 }

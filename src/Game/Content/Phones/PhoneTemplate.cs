@@ -37,11 +37,11 @@ public static class PhoneTemplate
 
     private static AllMobiles Group(GameObject root, MobileController controller, MobileType type)
     {
-        _ = new GameObject(type.ToString(), root.transform);
+        _ = new GameObject(type.ToString(), root.Transform);
         var group = new AllMobiles { Type = type.ToString() };
         controller.AllMobiles.Add(group);
         return group;
     }
 
-    private static Transform Find(GameObject root, MobileType type) => root.transform.Find(type.ToString())!;
+    private static Transform Find(GameObject root, MobileType type) => root.Transform.Find(type.ToString())!;
 }

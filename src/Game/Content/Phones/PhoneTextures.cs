@@ -35,7 +35,7 @@ public static class PhoneTextures
     public static Texture2D CrackedGlass(int size = 128)
     {
         var t = ClearGlass(size);
-        t.name = "CrackedGlass";
+        t.Name = "CrackedGlass";
         var px = t.Pixels;
         float cx = size * 0.68f, cy = size * 0.3f;
         for (int y = 0; y < size; y++)

@@ -50,11 +50,11 @@ public static class BubbleMesh
                 triangles[t++] = a; triangles[t++] = b; triangles[t++] = c;
                 triangles[t++] = b; triangles[t++] = d; triangles[t++] = c;
             }
-        var mesh = new Mesh { name = "Bubble" };
-        mesh.vertices = vertices;
-        mesh.normals = normals;
-        mesh.uv = uv;
-        mesh.triangles = triangles;
+        var mesh = new Mesh { Name = "Bubble" };
+        mesh.Vertices = vertices;
+        mesh.Normals = normals;
+        mesh.Uv = uv;
+        mesh.Triangles = triangles;
         mesh.AddBlendShapeFrame(PressedShape, pressed, pressedNormals);
         return mesh;
     }

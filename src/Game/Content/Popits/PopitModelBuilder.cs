@@ -66,7 +66,7 @@ public static class PopitModelBuilder
     public static GameObject Build(PopitStyle style, Transform group, PhoneClips clips, Texture2D surface)
     {
         var model = new GameObject(style.Name, group);
-        var t = model.transform;
+        var t = model.Transform;
         var spots = BubbleSpots(style);
         var bubble = SharedMeshes.Get($"{style.Name} Bubble", () => BubbleMesh.Build(style.BubbleRadius, style.BubbleRadius * 0.8f));
 
@@ -82,11 +82,11 @@ public static class PopitModelBuilder
             var (at, row) = spots[i];
             var colour = Props.Lit(style.Rows[row % style.Rows.Length], 0.85f, $"{style.Name} Row{row}");
             var front = new Vector3(at, TrayDepth * 0.5f);
-            Props.Mesh($"Bubble{i}", still.transform, bubble, colour, front);
-            popits.firstSide[i] = Poppable($"Bubble{i}", poppable.transform, bubble, colour, style, model, front, Vector3.Zero);
+            Props.Mesh($"Bubble{i}", still.Transform, bubble, colour, front);
+            popits.firstSide[i] = Poppable($"Bubble{i}", poppable.Transform, bubble, colour, style, model, front, Vector3.Zero);
             // Its twin on the underside, pressed in while the front is up; it is armed when the popit turns over.
-            var back = Poppable($"BackBubble{i}", poppable.transform, bubble, colour, style, model, new Vector3(at, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
-            back.GetComponent<Collider>()!.enabled = false;
+            var back = Poppable($"BackBubble{i}", poppable.Transform, bubble, colour, style, model, new Vector3(at, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
+            back.GetComponent<Collider>()!.Enabled = false;
             back.GetComponent<SkinnedMeshRenderer>()!.SetBlendShapeWeight(0, 100f);
             popits.secondSide[i] = back;
         }
@@ -95,11 +95,11 @@ public static class PopitModelBuilder
         var tray = PaintablePart.Build("Part0 Tray", t, SharedMeshes.Get($"{style.Name} Tray", () => FlatShapeMesh.Build(style.Outline, style.Name + " Tray")),
             style.Tray, surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
         // The paint bottle follows the finger over the tray; a bubble's own collider stands above it, so pops still find the bubble first.
-        tray.tag = "RaycastCollider";
+        tray.Tag = "RaycastCollider";
         var (min, max) = Bounds(style.Outline);
         var box = tray.AddComponent<BoxCollider>();
-        box.center = new Vector3((min + max) * 0.5f, 0f);
-        box.size = new Vector3(max - min, 0.02f);
+        box.Center = new Vector3((min + max) * 0.5f, 0f);
+        box.Size = new Vector3(max - min, 0.02f);
         var rim = PaintablePart.Build("Part1 Rim", t, SharedMeshes.Get($"{style.Name} Rim", () => FlatShapeMesh.Wall(style.Outline, TrayDepth, style.Name + " Rim")),
             Platform.Core.Color.Lerp(style.Tray, Palette.Ink, 0.08f), surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
         Props.Mesh("Underside", t, SharedMeshes.Get($"{style.Name} Underside", () => FlatShapeMesh.Build(style.Outline, style.Name + " Underside")), Props.Lit(style.Tray, 0.3f, "Underside"),
@@ -110,7 +110,7 @@ public static class PopitModelBuilder
             animator.AddState(state, state == GameManger.MobileEndAnim ? PopPose : clip);
         animator.AddState(PopitManager.ToSecondSide, Flip(PopitManager.ToSecondSide, 0f));
         animator.AddState(PopitManager.ToFirstSide, Flip(PopitManager.ToFirstSide, 180f));
-        animator.defaultState = PhoneClips.Idle;
+        animator.DefaultState = PhoneClips.Idle;
         model.AddComponent<AnimtionCompletion>();
         var info = model.AddComponent<UpdateGameManagerAboutThisMobile>();
         info.Parts = [tray, rim];
@@ -130,15 +130,15 @@ public static class PopitModelBuilder
         Vector3 position, Vector3 euler)
     {
         var pop = new GameObject(name, parent);
-        pop.tag = PopTag;
-        pop.transform.localPosition = position;
-        pop.transform.localEulerAngles = euler;
+        pop.Tag = PopTag;
+        pop.Transform.LocalPosition = position;
+        pop.Transform.LocalEulerAngles = euler;
         var skin = pop.AddComponent<SkinnedMeshRenderer>();
-        skin.sharedMesh = mesh;
-        skin.sharedMaterial = colour;
+        skin.SharedMesh = mesh;
+        skin.SharedMaterial = colour;
         var hit = pop.AddComponent<SphereCollider>();
-        hit.radius = style.BubbleRadius;
-        hit.center = new Vector3(0f, 0f, style.BubbleRadius * 0.3f);
+        hit.Radius = style.BubbleRadius;
+        hit.Center = new Vector3(0f, 0f, style.BubbleRadius * 0.3f);
         var blend = pop.AddComponent<BlendShapeManager>();
         blend.blendInComValue = 100f;
         blend.blendOutComValue = 0f;

@@ -18,9 +18,9 @@ public static class ActivityPanelScreen
     public static void Build(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "ActivityPanel");
-        ui.ActivityPanel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "Pick an activity", new Vector2(980f, 1420f), -40f);
-        ScreenParts.CloseButton(card.transform, panel.gameObject);
+        ui.ActivityPanel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "Pick an activity", new Vector2(980f, 1420f), -40f);
+        ScreenParts.CloseButton(card.Transform, panel.GameObject);
 
         (string Label, Sprite Icon, Color Color)[] tiles =
         [
@@ -35,17 +35,17 @@ public static class ActivityPanelScreen
         for (int i = 0; i < tiles.Length; i++)
         {
             var (label, icon, color) = tiles[i];
-            var button = UiBuilder.AddButton(card.transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
+            var button = UiBuilder.AddButton(card.Transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
             var image = button.GetComponent<Image>()!;
-            image.cornerRadius = UiStyle.CornerRadius * 1.5f;
-            image.bottomEdge = UiStyle.ButtonEdge * 2f;
-            UiBuilder.Place(image.rectTransform, new Vector2(0.5f, 1f), new Vector2((i % 2 == 0 ? -1f : 1f) * (Tile.X * 0.5f + 20f), -200f - (i / 2) * (Tile.Y + 40f)));
-            ScreenParts.Icon(button.transform, "Icon", icon, 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
-            var text = UiBuilder.AddText(button.transform, "Label", label, new Vector2(Tile.X - 40f, 80f), 56f);
-            UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
-            var tile = button.gameObject.AddComponent<ActivityTile>();
+            image.CornerRadius = UiStyle.CornerRadius * 1.5f;
+            image.BottomEdge = UiStyle.ButtonEdge * 2f;
+            UiBuilder.Place(image.RectTransform, new Vector2(0.5f, 1f), new Vector2((i % 2 == 0 ? -1f : 1f) * (Tile.X * 0.5f + 20f), -200f - (i / 2) * (Tile.Y + 40f)));
+            ScreenParts.Icon(button.Transform, "Icon", icon, 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
+            var text = UiBuilder.AddText(button.Transform, "Label", label, new Vector2(Tile.X - 40f, 80f), 56f);
+            UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
+            var tile = button.GameObject.AddComponent<ActivityTile>();
             tile.index = i;
-            tile.locked = ScreenParts.Icon(button.transform, "Lock", lockIcon, 110f, new Vector2(1f, 1f), new Vector2(-16f, -16f)).gameObject;
+            tile.locked = ScreenParts.Icon(button.Transform, "Lock", lockIcon, 110f, new Vector2(1f, 1f), new Vector2(-16f, -16f)).GameObject;
         }
     }
 }

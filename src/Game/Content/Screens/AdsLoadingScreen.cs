@@ -12,19 +12,19 @@ public static class AdsLoadingScreen
     public static void Build(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "AdsLoadingPanel");
-        ui.AdsLoadingPanel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "Ad break", new Vector2(760f, 760f));
-        var ring = UiBuilder.AddImage(card.transform, "Ring", UiStyle.Blush, new Vector2(340f, 340f), UiStyle.Pill);
-        UiBuilder.Place(ring.rectTransform, ScreenParts.Centre, new Vector2(0f, -20f));
-        ring.raycastTarget = false;
-        var face = UiBuilder.AddImage(ring.transform, "Face", Platform.Core.Color.white, new Vector2(280f, 280f), UiStyle.Pill);
-        face.raycastTarget = false;
-        var count = UiBuilder.AddText(face.transform, "Count", "3", new Vector2(280f, 280f), 200f, color: UiStyle.Coral);
-        ScreenParts.Pulse(count.gameObject, 1.12f, 0.5f);
-        var text = UiBuilder.AddText(card.transform, "Text", "Starting in a moment", new Vector2(640f, 70f), UiStyle.LabelSize);
-        UiBuilder.Place(text.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
-        var caller = panel.gameObject.AddComponent<InGameAdCaller>();
+        ui.AdsLoadingPanel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "Ad break", new Vector2(760f, 760f));
+        var ring = UiBuilder.AddImage(card.Transform, "Ring", UiStyle.Blush, new Vector2(340f, 340f), UiStyle.Pill);
+        UiBuilder.Place(ring.RectTransform, ScreenParts.Centre, new Vector2(0f, -20f));
+        ring.RaycastTarget = false;
+        var face = UiBuilder.AddImage(ring.Transform, "Face", Platform.Core.Color.White, new Vector2(280f, 280f), UiStyle.Pill);
+        face.RaycastTarget = false;
+        var count = UiBuilder.AddText(face.Transform, "Count", "3", new Vector2(280f, 280f), 200f, color: UiStyle.Coral);
+        ScreenParts.Pulse(count.GameObject, 1.12f, 0.5f);
+        var text = UiBuilder.AddText(card.Transform, "Text", "Starting in a moment", new Vector2(640f, 70f), UiStyle.LabelSize);
+        UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
+        var caller = panel.GameObject.AddComponent<InGameAdCaller>();
         caller.Count = count;
-        caller.parentObject = panel.gameObject;
+        caller.parentObject = panel.GameObject;
     }
 }

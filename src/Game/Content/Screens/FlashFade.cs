@@ -18,18 +18,18 @@ public sealed class FlashFade : Behaviour
     protected override void OnEnable()
     {
         _image = GetComponent<Image>();
-        _shownAt = (float)Engine.Time.unscaledTime;
+        _shownAt = (float)Engine.Time.UnscaledTime;
         Apply(peakAlpha);
     }
 
     protected override void Update()
     {
-        float t = ((float)Engine.Time.unscaledTime - _shownAt) / seconds;
+        float t = ((float)Engine.Time.UnscaledTime - _shownAt) / seconds;
         Apply(peakAlpha * (1f - Math.Clamp(t, 0f, 1f)));
     }
 
     private void Apply(float alpha)
     {
-        if (_image is not null) _image.color = _image.color with { a = alpha };
+        if (_image is not null) _image.Color = _image.Color with { A = alpha };
     }
 }

@@ -17,11 +17,11 @@ public static class HudScreen
     public static void Build(Transform canvas, UiManager ui)
     {
         var hud = ScreenParts.Screen(canvas, "GamePlay", active: false);
-        ui.GamePlay = hud.gameObject;
+        ui.GamePlay = hud.GameObject;
         ui.HomeBtn = ScreenParts.RoundButton(hud, "HomeBtn", ScreenIcons.Home(), UiStyle.Coral, 150f, new Vector2(0f, 1f), new Vector2(40f, -50f),
-            ui, nameof(UiManager.Home)).gameObject;
+            ui, nameof(UiManager.Home)).GameObject;
 
-        var steps = hud.gameObject.AddComponent<MidIconManager>();
+        var steps = hud.GameObject.AddComponent<MidIconManager>();
         steps.Midicons = new GameObject?[StepIcons];
         // Beside Home, growing to the right: a level shows as many steps as it has.
         var row = UiBuilder.AddBox(hud, "StepIcons", new Vector2(StepIcons * 110f, 110f));
@@ -29,14 +29,14 @@ public static class HudScreen
         Color[] colours = [UiStyle.Blush, UiStyle.Mint, UiStyle.Lavender, UiStyle.Butter, UiStyle.Sky, UiStyle.Coral];
         for (int i = 0; i < StepIcons; i++)
         {
-            var dot = UiBuilder.AddImage(row.transform, "Step" + i, UiStyle.Panel, new Vector2(96f, 96f), UiStyle.Pill);
-            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 0.5f), new Vector2(i * 110f, 0f));
-            dot.shadow = UiStyle.PanelShadow * 0.4f;
-            dot.raycastTarget = false;
-            var fill = UiBuilder.AddImage(dot.transform, "Colour", colours[i], new Vector2(60f, 60f), UiStyle.Pill);
-            fill.raycastTarget = false;
-            dot.gameObject.SetActive(false);
-            steps.Midicons[i] = dot.gameObject;
+            var dot = UiBuilder.AddImage(row.Transform, "Step" + i, UiStyle.Panel, new Vector2(96f, 96f), UiStyle.Pill);
+            UiBuilder.Place(dot.RectTransform, new Vector2(0f, 0.5f), new Vector2(i * 110f, 0f));
+            dot.Shadow = UiStyle.PanelShadow * 0.4f;
+            dot.RaycastTarget = false;
+            var fill = UiBuilder.AddImage(dot.Transform, "Colour", colours[i], new Vector2(60f, 60f), UiStyle.Pill);
+            fill.RaycastTarget = false;
+            dot.GameObject.SetActive(false);
+            steps.Midicons[i] = dot.GameObject;
         }
 
         // Above the ad banner and the steps' pickers (which sit just over the banner).
@@ -44,11 +44,11 @@ public static class HudScreen
         var levelUp = ScreenParts.WideButton(hud, "LevelUpBtn", "DONE", ScreenIcons.Check(), Color.Hex("#4CC9A0"), new Vector2(520f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, LevelUpHeight), ui, nameof(UiManager.LevelUpdateBtn));
         // Nothing in the game hides the button, so it hides itself once pressed.
-        var hide = levelUp.gameObject.AddComponent<PanelSwitch>();
-        hide.panel = levelUp.gameObject;
-        levelUp.onClick.AddPersistent(hide, nameof(PanelSwitch.Close));
-        ScreenParts.Pulse(levelUp.gameObject);
-        levelUp.gameObject.SetActive(false);
-        ui.LevelUpBtn = levelUp.gameObject;
+        var hide = levelUp.GameObject.AddComponent<PanelSwitch>();
+        hide.panel = levelUp.GameObject;
+        levelUp.OnClick.AddPersistent(hide, nameof(PanelSwitch.Close));
+        ScreenParts.Pulse(levelUp.GameObject);
+        levelUp.GameObject.SetActive(false);
+        ui.LevelUpBtn = levelUp.GameObject;
     }
 }

@@ -98,7 +98,7 @@ public sealed class IconCanvas
         for (int i = 0; i < _pixels.Length; i++) texture.Pixels[i] = _pixels[i];
         texture.Apply();
         var sprite = Sprite.Create(texture, new Rect(0, 0, _size, _size), new Vector2(0.5f, 0.5f));
-        sprite.name = name;
+        sprite.Name = name;
         return sprite;
     }
 
@@ -109,12 +109,12 @@ public sealed class IconCanvas
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * color.a;
+                float cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f) * color.A;
                 if (cover <= 0f) continue;
                 ref var dst = ref _pixels[y * _size + x];
-                float a = cover + dst.a * (1f - cover);
-                float k = dst.a * (1f - cover);
-                dst = new Color((color.r * cover + dst.r * k) / a, (color.g * cover + dst.g * k) / a, (color.b * cover + dst.b * k) / a, a);
+                float a = cover + dst.A * (1f - cover);
+                float k = dst.A * (1f - cover);
+                dst = new Color((color.R * cover + dst.R * k) / a, (color.G * cover + dst.G * k) / a, (color.B * cover + dst.B * k) / a, a);
             }
     }
 }

@@ -18,7 +18,7 @@ public static class MainScreens
     public static Canvas Build(Engine engine, UiManager ui)
     {
         var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: 10, match: 0.5f);
-        var root = canvas.transform;
+        var root = canvas.Transform;
 
         var coinsOffer = MenuScreen.Build(root, ui);
         HudScreen.Build(root, ui);
@@ -41,8 +41,8 @@ public static class MainScreens
     /// </summary>
     public static void Finish(UiManager ui)
     {
-        ui.WatchVideoPanel?.transform.SetAsLastSibling();
-        ui.flash?.transform.SetAsLastSibling();
+        ui.WatchVideoPanel?.Transform.SetAsLastSibling();
+        ui.flash?.Transform.SetAsLastSibling();
         ListPanels(ui);
     }
 
@@ -60,10 +60,10 @@ public static class MainScreens
     private static void Flash(Platform.Scene.Transform root, UiManager ui)
     {
         var flash = UiBuilder.AddImage(root, "flash", new Platform.Core.Color(1f, 1f, 1f, 0.8f), System.Numerics.Vector2.One);
-        UiBuilder.Stretch(flash.rectTransform);
-        flash.raycastTarget = false;
-        flash.gameObject.AddComponent<FlashFade>();
-        flash.gameObject.SetActive(false);
-        ui.flash = flash.gameObject;
+        UiBuilder.Stretch(flash.RectTransform);
+        flash.RaycastTarget = false;
+        flash.GameObject.AddComponent<FlashFade>();
+        flash.GameObject.SetActive(false);
+        ui.flash = flash.GameObject;
     }
 }

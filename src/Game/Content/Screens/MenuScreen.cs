@@ -20,7 +20,7 @@ public static class MenuScreen
     public static PanelSwitch Build(Transform canvas, UiManager ui)
     {
         var menu = ScreenParts.Screen(canvas, "MainMenu");
-        ui.MainMenu = menu.gameObject;
+        ui.MainMenu = menu.GameObject;
         ui.DayNumbers = [Counter(menu, "DayPill", ScreenIcons.Calendar(), "Day", TopLeft, new Vector2(40f, -50f))];
         ui.CoinText = [Counter(menu, "CoinPill", ScreenIcons.Coin(), "", TopRight, new Vector2(-40f, -50f))];
         ActivitySlots(menu, ui);
@@ -35,17 +35,17 @@ public static class MenuScreen
     private static Text Counter(Transform menu, string name, Platform.Rendering.Sprite icon, string caption, Vector2 anchor, Vector2 position)
     {
         var pill = UiBuilder.AddImage(menu, name, UiStyle.Panel, new Vector2(340f, 130f), UiStyle.Pill);
-        pill.shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(pill.rectTransform, anchor, position);
-        ScreenParts.Icon(pill.transform, "Icon", icon, 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
+        pill.Shadow = UiStyle.PanelShadow * 0.5f;
+        UiBuilder.Place(pill.RectTransform, anchor, position);
+        ScreenParts.Icon(pill.Transform, "Icon", icon, 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
         if (caption.Length > 0)
         {
-            var small = UiBuilder.AddText(pill.transform, "Caption", caption, new Vector2(100f, 60f), 40f, TextAnchor.MiddleLeft, UiStyle.Ink.WithAlpha(0.6f));
-            UiBuilder.Place(small.rectTransform, new Vector2(0f, 0.5f), new Vector2(134f, 0f));
+            var small = UiBuilder.AddText(pill.Transform, "Caption", caption, new Vector2(100f, 60f), 40f, TextAnchor.MiddleLeft, UiStyle.Ink.WithAlpha(0.6f));
+            UiBuilder.Place(small.RectTransform, new Vector2(0f, 0.5f), new Vector2(134f, 0f));
         }
-        var number = UiBuilder.AddText(pill.transform, "Value", "0", new Vector2(caption.Length > 0 ? 110f : 200f, 100f), 64f, TextAnchor.MiddleRight);
-        UiBuilder.Place(number.rectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        number.bestFit = true;
+        var number = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(caption.Length > 0 ? 110f : 200f, 100f), 64f, TextAnchor.MiddleRight);
+        UiBuilder.Place(number.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        number.BestFit = true;
         return number;
     }
 
@@ -61,12 +61,12 @@ public static class MenuScreen
         ui.ActivityNumberIcon = new GameObject?[Slots];
         for (int i = 0; i < Slots; i++)
         {
-            var s = ScreenParts.Icon(row.transform, "Slot" + i, slot, 100f, new Vector2(0f, 0.5f), new Vector2(i * 120f, 0f));
-            var tick = ScreenParts.Icon(s.transform, "Done", done, 88f, ScreenParts.Centre, Vector2.Zero);
-            s.gameObject.SetActive(false);
-            tick.gameObject.SetActive(false);
-            ui.ActivityNumberIconParent[i] = s.gameObject;
-            ui.ActivityNumberIcon[i] = tick.gameObject;
+            var s = ScreenParts.Icon(row.Transform, "Slot" + i, slot, 100f, new Vector2(0f, 0.5f), new Vector2(i * 120f, 0f));
+            var tick = ScreenParts.Icon(s.Transform, "Done", done, 88f, ScreenParts.Centre, Vector2.Zero);
+            s.GameObject.SetActive(false);
+            tick.GameObject.SetActive(false);
+            ui.ActivityNumberIconParent[i] = s.GameObject;
+            ui.ActivityNumberIcon[i] = tick.GameObject;
         }
     }
 
@@ -74,32 +74,32 @@ public static class MenuScreen
     private static void Progress(Transform menu, UiManager ui)
     {
         var card = UiBuilder.AddPanel(menu, "ProgressCard", new Vector2(980f, 300f));
-        UiBuilder.Place(card.rectTransform, Bottom, new Vector2(0f, 390f));
+        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 390f));
 
-        var current = Badge(card.transform, "Current", UiStyle.Butter, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
+        var current = Badge(card.Transform, "Current", UiStyle.Butter, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
         ui.CurrentItems = ScreenParts.Icon(current, "CurrentItems", ScreenIcons.Phone(UiStyle.Sky), 190f, ScreenParts.Centre, Vector2.Zero);
-        var next = Badge(card.transform, "Next", UiStyle.Lavender, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        var next = Badge(card.Transform, "Next", UiStyle.Lavender, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
         ui.NewItems = ScreenParts.Icon(next, "NewItems", ScreenIcons.Phone(UiStyle.Blush), 190f, ScreenParts.Centre, Vector2.Zero);
         ScreenParts.Icon(next, "Lock", ScreenIcons.Lock(), 90f, new Vector2(1f, 0f), new Vector2(10f, -10f));
 
-        var caption = UiBuilder.AddText(card.transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft);
-        UiBuilder.Place(caption.rectTransform, ScreenParts.Centre, new Vector2(-50f, 60f));
-        ui.CharPercentage = UiBuilder.AddText(card.transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, UiStyle.Coral);
-        UiBuilder.Place(ui.CharPercentage.rectTransform, ScreenParts.Centre, new Vector2(150f, 62f));
-        var percent = UiBuilder.AddText(card.transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, UiStyle.Coral);
-        UiBuilder.Place(percent.rectTransform, ScreenParts.Centre, new Vector2(245f, 58f));
+        var caption = UiBuilder.AddText(card.Transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft);
+        UiBuilder.Place(caption.RectTransform, ScreenParts.Centre, new Vector2(-50f, 60f));
+        ui.CharPercentage = UiBuilder.AddText(card.Transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, UiStyle.Coral);
+        UiBuilder.Place(ui.CharPercentage.RectTransform, ScreenParts.Centre, new Vector2(150f, 62f));
+        var percent = UiBuilder.AddText(card.Transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, UiStyle.Coral);
+        UiBuilder.Place(percent.RectTransform, ScreenParts.Centre, new Vector2(245f, 58f));
 
-        var fill = UiBuilder.AddProgressBar(card.transform, "Bar", new Vector2(480f, 64f), UiStyle.Coral, UiStyle.Blush.WithAlpha(0.45f));
-        UiBuilder.Place(fill.transform.parent!.GetComponent<RectTransform>()!, ScreenParts.Centre, new Vector2(0f, -40f));
-        ui.CharactorprogressionFill = fill.gameObject;
+        var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(480f, 64f), UiStyle.Coral, UiStyle.Blush.WithAlpha(0.45f));
+        UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, ScreenParts.Centre, new Vector2(0f, -40f));
+        ui.CharactorprogressionFill = fill.GameObject;
     }
 
     private static Transform Badge(Transform card, string name, Color color, Vector2 anchor, Vector2 position)
     {
         var badge = UiBuilder.AddImage(card, name, color, new Vector2(230f, 230f), UiStyle.Pill);
-        UiBuilder.Place(badge.rectTransform, anchor, position);
-        badge.raycastTarget = false;
-        return badge.transform;
+        UiBuilder.Place(badge.RectTransform, anchor, position);
+        badge.RaycastTarget = false;
+        return badge.Transform;
     }
 
     /// <summary>The day's way in: the plain play button, the free special, or the special offered for a video with a way to decline.</summary>
@@ -108,30 +108,30 @@ public static class MenuScreen
         var size = new Vector2(620f, 190f);
         var simple = ScreenParts.WideButton(menu, "SimpleActivityBtn", "PLAY", ScreenIcons.Play(), UiStyle.Coral, size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.OpenActivitySelection));
-        ScreenParts.Pulse(simple.gameObject, 1.04f, 0.9f);
-        ui.SimpleActivityBtn = simple.gameObject;
+        ScreenParts.Pulse(simple.GameObject, 1.04f, 0.9f);
+        ui.SimpleActivityBtn = simple.GameObject;
 
         // The reward callback begins the special on offer; the dialog it also hides is not up here.
         var special = ScreenParts.WideButton(menu, "SpecialActivityBtn", "SPECIAL", ScreenIcons.Sparkle(), Color.Hex("#A98BFF"), size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.SpecialActivityButton), "");
-        ScreenParts.Pulse(special.gameObject, 1.04f, 0.9f);
-        special.gameObject.SetActive(false);
-        ui.SpecialActivityBtn = special.gameObject;
+        ScreenParts.Pulse(special.GameObject, 1.04f, 0.9f);
+        special.GameObject.SetActive(false);
+        ui.SpecialActivityBtn = special.GameObject;
 
         var reward = ScreenParts.WideButton(menu, "SpecialRewardActivityBtn", "SPECIAL", ScreenIcons.Video(), Color.Hex("#FFB347"), size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.SpecialActvityRewardBtn));
-        var skip = UiBuilder.AddButton(reward.transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn));
+        var skip = UiBuilder.AddButton(reward.Transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn));
         UiBuilder.Place(skip.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -120f));
-        skip.GetComponentInChildren<Text>(true)!.fontSize = 40f;
-        reward.gameObject.SetActive(false);
-        ui.SpecialRewardActivityBtn = reward.gameObject;
+        skip.GetComponentInChildren<Text>(true)!.FontSize = 40f;
+        reward.GameObject.SetActive(false);
+        ui.SpecialRewardActivityBtn = reward.GameObject;
 
         ScreenParts.RoundButton(menu, "GalleryBtn", ScreenIcons.Gallery(), UiStyle.Sky, 170f, new Vector2(0f, 0f), new Vector2(40f, 160f),
             ui, nameof(UiManager.OpenIngridientPanel));
         var coins = ScreenParts.RoundButton(menu, "CoinsOfferBtn", ScreenIcons.Coin(), UiStyle.Butter, 170f, new Vector2(1f, 0f), new Vector2(-40f, 160f));
-        ScreenParts.Icon(coins.transform, "Video", ScreenIcons.Video(), 70f, new Vector2(1f, 0f), new Vector2(10f, -4f));
-        var offer = coins.gameObject.AddComponent<PanelSwitch>();
-        coins.onClick.AddPersistent(offer, nameof(PanelSwitch.Open));
+        ScreenParts.Icon(coins.Transform, "Video", ScreenIcons.Video(), 70f, new Vector2(1f, 0f), new Vector2(10f, -4f));
+        var offer = coins.GameObject.AddComponent<PanelSwitch>();
+        coins.OnClick.AddPersistent(offer, nameof(PanelSwitch.Open));
         return offer;
     }
 
@@ -139,11 +139,11 @@ public static class MenuScreen
     private static GameObject Hint(Transform menu, string name, string text)
     {
         var bubble = UiBuilder.AddImage(menu, name, UiStyle.Panel, new Vector2(520f, 130f), UiStyle.Pill);
-        UiBuilder.Place(bubble.rectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
-        bubble.raycastTarget = false;
-        UiBuilder.Stretch(UiBuilder.AddText(bubble.transform, "Label", text, new Vector2(480f, 100f), 56f).rectTransform);
-        ScreenParts.Pulse(bubble.gameObject);
-        bubble.gameObject.SetActive(false);
-        return bubble.gameObject;
+        UiBuilder.Place(bubble.RectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
+        bubble.RaycastTarget = false;
+        UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(480f, 100f), 56f).RectTransform);
+        ScreenParts.Pulse(bubble.GameObject);
+        bubble.GameObject.SetActive(false);
+        return bubble.GameObject;
     }
 }

@@ -20,39 +20,39 @@ public static class OfferScreens
     public static void NewModel(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "NewItemPanel");
-        ui.NewItemPanel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "New phone!", new Vector2(900f, 1100f));
-        var glow = UiBuilder.AddImage(card.transform, "Glow", UiStyle.Lavender.WithAlpha(0.6f), new Vector2(520f, 520f), UiStyle.Pill);
-        UiBuilder.Place(glow.rectTransform, ScreenParts.Centre, new Vector2(0f, 70f));
-        glow.raycastTarget = false;
-        var offered = ScreenParts.Icon(glow.transform, "Itemimage", ScreenIcons.Phone(UiStyle.Blush), 440f, ScreenParts.Centre, Vector2.Zero);
-        ScreenParts.Pulse(offered.gameObject, 1.05f, 0.8f);
-        var manager = panel.gameObject.AddComponent<ItemsAmnager>();
+        ui.NewItemPanel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "New phone!", new Vector2(900f, 1100f));
+        var glow = UiBuilder.AddImage(card.Transform, "Glow", UiStyle.Lavender.WithAlpha(0.6f), new Vector2(520f, 520f), UiStyle.Pill);
+        UiBuilder.Place(glow.RectTransform, ScreenParts.Centre, new Vector2(0f, 70f));
+        glow.RaycastTarget = false;
+        var offered = ScreenParts.Icon(glow.Transform, "Itemimage", ScreenIcons.Phone(UiStyle.Blush), 440f, ScreenParts.Centre, Vector2.Zero);
+        ScreenParts.Pulse(offered.GameObject, 1.05f, 0.8f);
+        var manager = panel.GameObject.AddComponent<ItemsAmnager>();
         manager.Itemimage = offered;
-        ScreenParts.WideButton(card.transform, "UnlockBtn", "UNLOCK", ScreenIcons.Video(), UiStyle.Coral, new Vector2(600f, 170f), new Vector2(0.5f, 0f),
+        ScreenParts.WideButton(card.Transform, "UnlockBtn", "UNLOCK", ScreenIcons.Video(), UiStyle.Coral, new Vector2(600f, 170f), new Vector2(0.5f, 0f),
             new Vector2(0f, 150f), manager, nameof(ItemsAmnager.RewardNextLevelbtn));
-        var later = UiBuilder.AddButton(card.transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), ui, nameof(UiManager.Home));
+        var later = UiBuilder.AddButton(card.Transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), ui, nameof(UiManager.Home));
         UiBuilder.Place(later.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
-        later.GetComponentInChildren<Text>(true)!.fontSize = 40f;
+        later.GetComponentInChildren<Text>(true)!.FontSize = 40f;
     }
 
     public static void WatchVideo(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "WatchVideoPanel");
-        ui.WatchVideoPanel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "Free reward!", new Vector2(860f, 820f));
-        ScreenParts.CloseButton(card.transform, panel.gameObject);
-        var badge = UiBuilder.AddImage(card.transform, "Badge", UiStyle.Coral, new Vector2(240f, 240f), UiStyle.Pill);
-        UiBuilder.Place(badge.rectTransform, ScreenParts.Centre, new Vector2(0f, 90f));
-        badge.raycastTarget = false;
-        ScreenParts.Icon(badge.transform, "Icon", ScreenIcons.Video(), 150f, ScreenParts.Centre, Vector2.Zero);
-        var text = UiBuilder.AddText(card.transform, "Text", "Watch a short video to get it", new Vector2(720f, 80f), UiStyle.LabelSize);
-        UiBuilder.Place(text.rectTransform, ScreenParts.Centre, new Vector2(0f, -100f));
-        var watch = ScreenParts.WideButton(card.transform, "WatchVideoBtn", "WATCH", ScreenIcons.Play(), UiStyle.Coral, new Vector2(560f, 170f),
+        ui.WatchVideoPanel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "Free reward!", new Vector2(860f, 820f));
+        ScreenParts.CloseButton(card.Transform, panel.GameObject);
+        var badge = UiBuilder.AddImage(card.Transform, "Badge", UiStyle.Coral, new Vector2(240f, 240f), UiStyle.Pill);
+        UiBuilder.Place(badge.RectTransform, ScreenParts.Centre, new Vector2(0f, 90f));
+        badge.RaycastTarget = false;
+        ScreenParts.Icon(badge.Transform, "Icon", ScreenIcons.Video(), 150f, ScreenParts.Centre, Vector2.Zero);
+        var text = UiBuilder.AddText(card.Transform, "Text", "Watch a short video to get it", new Vector2(720f, 80f), UiStyle.LabelSize);
+        UiBuilder.Place(text.RectTransform, ScreenParts.Centre, new Vector2(0f, -100f));
+        var watch = ScreenParts.WideButton(card.Transform, "WatchVideoBtn", "WATCH", ScreenIcons.Play(), UiStyle.Coral, new Vector2(560f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f));
-        ScreenParts.Pulse(watch.gameObject, 1.04f, 0.8f);
+        ScreenParts.Pulse(watch.GameObject, 1.04f, 0.8f);
         // Judged as the dialog opens: with nothing to grant, the button greys rather than doing nothing.
-        panel.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = watch;
+        panel.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = watch;
         ui.WatchVideoBtn = watch;
     }
 
@@ -60,17 +60,17 @@ public static class OfferScreens
     public static void CoinsOffer(Transform canvas, UiManager ui, PanelSwitch opener)
     {
         var panel = ScreenParts.Overlay(canvas, "WatchVideoToEarnMoneyPanel");
-        ui.WatchVideoToEarnMoneyPanel = panel.gameObject;
-        opener.panel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "Free coins", new Vector2(860f, 860f));
-        ScreenParts.CloseButton(card.transform, panel.gameObject);
-        CoinPile(card.transform, new Vector2(0f, 100f));
-        var amount = UiBuilder.AddText(card.transform, "Amount", "+200", new Vector2(400f, 110f), UiStyle.TitleSize, color: Gold);
-        UiBuilder.Place(amount.rectTransform, ScreenParts.Centre, new Vector2(0f, -90f));
-        var get = ScreenParts.WideButton(card.transform, "GetCoinsBtn", "GET", ScreenIcons.Video(), UiStyle.Coral, new Vector2(520f, 170f),
+        ui.WatchVideoToEarnMoneyPanel = panel.GameObject;
+        opener.panel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "Free coins", new Vector2(860f, 860f));
+        ScreenParts.CloseButton(card.Transform, panel.GameObject);
+        CoinPile(card.Transform, new Vector2(0f, 100f));
+        var amount = UiBuilder.AddText(card.Transform, "Amount", "+200", new Vector2(400f, 110f), UiStyle.TitleSize, color: Gold);
+        UiBuilder.Place(amount.RectTransform, ScreenParts.Centre, new Vector2(0f, -90f));
+        var get = ScreenParts.WideButton(card.Transform, "GetCoinsBtn", "GET", ScreenIcons.Video(), UiStyle.Coral, new Vector2(520f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.ShowRewardAdToEarnCoins));
         // Greyed out while no video is loaded (and rewards without ads are off), judged each time the offer opens.
-        panel.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = get;
+        panel.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = get;
     }
 
     /// <summary>
@@ -80,34 +80,34 @@ public static class OfferScreens
     public static void MoneyReward(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "MoneyRewardPanel");
-        ui.MoneyRewardPanel = panel.gameObject;
-        var card = ScreenParts.Card(panel.transform, "You got coins!", new Vector2(860f, 820f));
+        ui.MoneyRewardPanel = panel.GameObject;
+        var card = ScreenParts.Card(panel.Transform, "You got coins!", new Vector2(860f, 820f));
 
-        var flight = UiBuilder.AddBox(card.transform, "CoinFlight", new Vector2(600f, 260f));
+        var flight = UiBuilder.AddBox(card.Transform, "CoinFlight", new Vector2(600f, 260f));
         UiBuilder.Place(flight, ScreenParts.Centre, new Vector2(0f, 60f));
-        var controller = flight.gameObject.AddComponent<CoinAminController>();
+        var controller = flight.GameObject.AddComponent<CoinAminController>();
         var clip = new AnimationClip("CoinFlight", 1.2f);
         var coin = ScreenIcons.Coin();
         for (int i = 0; i < CoinsInFlight; i++)
         {
-            var c = ScreenParts.Icon(flight.transform, "Coin" + i, coin, 130f, ScreenParts.Centre, new Vector2((i - 2) * 105f, (i % 2) * 40f));
-            controller.coins.Add(c.gameObject);
+            var c = ScreenParts.Icon(flight.Transform, "Coin" + i, coin, 130f, ScreenParts.Centre, new Vector2((i - 2) * 105f, (i % 2) * 40f));
+            controller.coins.Add(c.GameObject);
             float t = 0.1f + i * 0.12f;
             clip.Scale("Coin" + i, (0f, Vector3.Zero), (t, Vector3.Zero), (t + 0.15f, new Vector3(1.25f, 1.25f, 1f)), (t + 0.3f, Vector3.One));
         }
         clip.Event(0.05f, nameof(CoinAminController.SoundStart)).Event(1.2f, nameof(CoinAminController.CoinAnimComplete));
-        var animator = flight.gameObject.AddComponent<Animator>();
+        var animator = flight.GameObject.AddComponent<Animator>();
         animator.AddState("CoinFlight", clip);
-        animator.defaultState = "CoinFlight";
-        animator.enabled = false;
+        animator.DefaultState = "CoinFlight";
+        animator.Enabled = false;
 
-        var amount = UiBuilder.AddText(card.transform, "Amount", "+200", new Vector2(400f, 110f), UiStyle.TitleSize, color: Gold);
-        UiBuilder.Place(amount.rectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
-        var collect = ScreenParts.WideButton(card.transform, "CollectBtn", "COLLECT", null, Color.Hex("#4CC9A0"), new Vector2(520f, 170f),
+        var amount = UiBuilder.AddText(card.Transform, "Amount", "+200", new Vector2(400f, 110f), UiStyle.TitleSize, color: Gold);
+        UiBuilder.Place(amount.RectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
+        var collect = ScreenParts.WideButton(card.Transform, "CollectBtn", "COLLECT", null, Color.Hex("#4CC9A0"), new Vector2(520f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f));
-        var close = collect.gameObject.AddComponent<PanelSwitch>();
-        close.panel = panel.gameObject;
-        collect.onClick.AddPersistent(close, nameof(PanelSwitch.Close));
+        var close = collect.GameObject.AddComponent<PanelSwitch>();
+        close.panel = panel.GameObject;
+        collect.OnClick.AddPersistent(close, nameof(PanelSwitch.Close));
     }
 
     private static void CoinPile(Transform card, Vector2 position)
@@ -116,6 +116,6 @@ public static class OfferScreens
         var pile = UiBuilder.AddBox(card, "CoinPile", new Vector2(400f, 260f));
         UiBuilder.Place(pile, ScreenParts.Centre, position);
         foreach (var (x, y, s) in new[] { (-110f, -30f, 170f), (110f, -30f, 170f), (0f, 20f, 210f) })
-            ScreenParts.Icon(pile.transform, "Coin", coin, s, ScreenParts.Centre, new Vector2(x, y));
+            ScreenParts.Icon(pile.Transform, "Coin", coin, s, ScreenParts.Centre, new Vector2(x, y));
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Content.Screens;
 /// <summary>The screens' pictures, each a few soft shapes in the house palette.</summary>
 public static class ScreenIcons
 {
-    private static readonly Color White = Color.white;
+    private static readonly Color White = Color.White;
     private static readonly Color Shine = new(1f, 1f, 1f, 0.55f);
 
     /// <summary>
@@ -19,7 +19,7 @@ public static class ScreenIcons
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Color Darker(Color c, float k = 0.75f) => new(c.r * k, c.g * k, c.b * k, c.a);
+    private static Color Darker(Color c, float k = 0.75f) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     /// <summary>A vertical gradient, top colour over bottom colour, to stretch behind a screen.</summary>
     public static Sprite Gradient(string name, Color top, Color bottom) => Shared($"Gradient {name} {top} {bottom}", () =>

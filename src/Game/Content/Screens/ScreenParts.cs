@@ -17,16 +17,16 @@ public static class ScreenParts
     public static Transform Screen(Transform parent, string name, bool active = true)
     {
         var rt = UiBuilder.Stretch(UiBuilder.AddBox(parent, name, Vector2.One));
-        rt.gameObject.SetActive(active);
-        return rt.transform;
+        rt.GameObject.SetActive(active);
+        return rt.Transform;
     }
 
     /// <summary>A hidden full-screen veil that darkens the game behind a panel and catches stray taps.</summary>
     public static Image Overlay(Transform parent, string name)
     {
         var veil = UiBuilder.AddImage(parent, name, Dim, Vector2.One);
-        UiBuilder.Stretch(veil.rectTransform);
-        veil.gameObject.SetActive(false);
+        UiBuilder.Stretch(veil.RectTransform);
+        veil.GameObject.SetActive(false);
         return veil;
     }
 
@@ -34,17 +34,17 @@ public static class ScreenParts
     public static Image Card(Transform parent, string title, Vector2 size, float y = 0f)
     {
         var card = UiBuilder.AddPanel(parent, "Card", size);
-        UiBuilder.Place(card.rectTransform, Centre, new Vector2(0f, y));
-        var label = UiBuilder.AddText(card.transform, "Title", title, new Vector2(size.X - 80f, 130f), UiStyle.TitleSize * 0.85f);
-        UiBuilder.Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
+        UiBuilder.Place(card.RectTransform, Centre, new Vector2(0f, y));
+        var label = UiBuilder.AddText(card.Transform, "Title", title, new Vector2(size.X - 80f, 130f), UiStyle.TitleSize * 0.85f);
+        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
         return card;
     }
 
     public static Image Icon(Transform parent, string name, Sprite sprite, float size, Vector2 anchor, Vector2 position)
     {
         var image = UiBuilder.AddImage(parent, name, sprite, new Vector2(size, size));
-        UiBuilder.Place(image.rectTransform, anchor, position);
-        image.raycastTarget = false;
+        UiBuilder.Place(image.RectTransform, anchor, position);
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -54,7 +54,7 @@ public static class ScreenParts
     {
         var button = UiBuilder.AddButton(parent, name, "", color, new Vector2(size, size), target, method, argument);
         UiBuilder.Place((RectTransform)button.GetComponent<RectTransform>()!, anchor, position);
-        Icon(button.transform, "Icon", icon, size * 0.6f, Centre, new Vector2(0f, UiStyle.ButtonEdge * 0.5f));
+        Icon(button.Transform, "Icon", icon, size * 0.6f, Centre, new Vector2(0f, UiStyle.ButtonEdge * 0.5f));
         return button;
     }
 
@@ -62,14 +62,14 @@ public static class ScreenParts
     public static Button WideButton(Transform parent, string name, string label, Sprite? icon, Color color, Vector2 size, Vector2 anchor, Vector2 position,
         Component? target = null, string? method = null, object? argument = null)
     {
-        var button = UiBuilder.AddButton(parent, name, label, color, size, target, method, argument, Color.white);
+        var button = UiBuilder.AddButton(parent, name, label, color, size, target, method, argument, Color.White);
         UiBuilder.Place(button.GetComponent<RectTransform>()!, anchor, position);
         if (icon is not null)
         {
             float s = size.Y * 0.55f;
-            Icon(button.transform, "Icon", icon, s, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.3f, UiStyle.ButtonEdge * 0.5f));
+            Icon(button.Transform, "Icon", icon, s, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.3f, UiStyle.ButtonEdge * 0.5f));
             var text = button.GetComponentInChildren<Text>(true)!;
-            UiBuilder.Stretch(text.rectTransform, size.Y * 0.3f + s, UiStyle.ButtonEdge, 24f, 0f);
+            UiBuilder.Stretch(text.RectTransform, size.Y * 0.3f + s, UiStyle.ButtonEdge, 24f, 0f);
         }
         return button;
     }
@@ -78,9 +78,9 @@ public static class ScreenParts
     public static Button CloseButton(Transform card, GameObject panel)
     {
         var button = RoundButton(card, "Close", ScreenIcons.Close(), UiStyle.Coral, 120f, new Vector2(1f, 1f), new Vector2(30f, 30f));
-        var close = button.gameObject.AddComponent<PanelSwitch>();
+        var close = button.GameObject.AddComponent<PanelSwitch>();
         close.panel = panel;
-        button.onClick.AddPersistent(close, nameof(PanelSwitch.Close));
+        button.OnClick.AddPersistent(close, nameof(PanelSwitch.Close));
         return button;
     }
 
@@ -88,11 +88,11 @@ public static class ScreenParts
     public static void Pulse(GameObject go, float scale = 1.07f, float seconds = 0.7f)
     {
         var pulse = go.AddComponent<TweenAnimation>();
-        pulse.kind = TweenAnimationKind.Scale;
-        pulse.endValue = new Vector3(scale, scale, 1f);
-        pulse.duration = seconds;
-        pulse.ease = Ease.InOutSine;
-        pulse.loops = -1;
-        pulse.loopType = LoopType.Yoyo;
+        pulse.Kind = TweenAnimationKind.Scale;
+        pulse.EndValue = new Vector3(scale, scale, 1f);
+        pulse.Duration = seconds;
+        pulse.Ease = Ease.InOutSine;
+        pulse.Loops = -1;
+        pulse.LoopType = LoopType.Yoyo;
     }
 }

@@ -19,21 +19,21 @@ public static class AudioFxPage
     public static GameObject Build()
     {
         var page = new GameObject("AudioFx");
-        var t = page.transform;
+        var t = page.Transform;
 
         Props.Mesh("Fountain", t, MeshBuilder.Cylinder(0.45f, 0.25f, 32), Props.Lit(Palette.Lavender, 0.4f), new Vector3(-0.9f, 0.05f, 0f));
         Color[] colors = [Palette.Blush, Palette.Sky, Palette.Butter];
         for (int i = 0; i < colors.Length; i++)
         {
             var jet = Emitter(t, $"Jet {i}", new Vector3(-0.9f, 0.2f, 0f), colors[i]);
-            jet.transform.localEulerAngles = new Vector3(-90f + (i - 1) * 12f, 0f, 0f);
-            jet.emissionRate = 35f;
-            jet.startSpeed = 5.5f;
-            jet.startLifetime = 1.3f;
-            jet.gravityModifier = 0.9f;
-            jet.shapeAngle = 8f;
-            jet.startSize = 0.11f;
-            jet.simulationSpace = ParticleSimulationSpace.World;
+            jet.Transform.LocalEulerAngles = new Vector3(-90f + (i - 1) * 12f, 0f, 0f);
+            jet.EmissionRate = 35f;
+            jet.StartSpeed = 5.5f;
+            jet.StartLifetime = 1.3f;
+            jet.GravityModifier = 0.9f;
+            jet.ShapeAngle = 8f;
+            jet.StartSize = 0.11f;
+            jet.SimulationSpace = ParticleSimulationSpace.World;
         }
 
         var board = page.AddComponent<SoundBoard>();
@@ -43,79 +43,79 @@ public static class AudioFxPage
         for (int i = 0; i < confettiColors.Length; i++)
         {
             var confetti = Emitter(t, $"Confetti {i}", new Vector3(0f, 1.6f, -0.5f), confettiColors[i]);
-            confetti.shape = ParticleShape.Sphere;
-            confetti.emissionRate = 0f;
-            confetti.startSpeed = 3f;
-            confetti.startSize = 0.09f;
-            confetti.startLifetime = 1.4f;
-            confetti.gravityModifier = 0.5f;
+            confetti.Shape = ParticleShape.Sphere;
+            confetti.EmissionRate = 0f;
+            confetti.StartSpeed = 3f;
+            confetti.StartSize = 0.09f;
+            confetti.StartLifetime = 1.4f;
+            confetti.GravityModifier = 0.5f;
             board.confetti.Add(confetti);
         }
 
         var paddleColor = Palette.Mint;
         var paddle = Props.Mesh("Paddle", t, MeshBuilder.RoundedBox(0.2f, 1.2f, 0.8f, 0.06f, 4), Props.Lit(paddleColor, 0.5f), new Vector3(1.7f, 0.4f, 0f));
-        paddle.AddComponent<BoxCollider>().size = new Vector3(0.2f, 1.2f, 0.8f);
+        paddle.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1.2f, 0.8f);
         var spray = Emitter(t, "Spray", new Vector3(0.4f, 0.4f, 0f), Palette.Lavender);
-        spray.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
-        spray.emissionRate = 45f;
-        spray.startSpeed = 4f;
-        spray.shapeAngle = 12f;
-        spray.startSize = 0.08f;
-        spray.collision = true;
-        spray.simulationSpace = ParticleSimulationSpace.World;
-        var hits = spray.gameObject.AddComponent<ParticleHits>();
+        spray.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        spray.EmissionRate = 45f;
+        spray.StartSpeed = 4f;
+        spray.ShapeAngle = 12f;
+        spray.StartSize = 0.08f;
+        spray.Collision = true;
+        spray.SimulationSpace = ParticleSimulationSpace.World;
+        var hits = spray.GameObject.AddComponent<ParticleHits>();
         hits.paddle = paddle.GetComponent<MeshRenderer>();
         hits.restColor = paddleColor;
         hits.hitColor = Palette.Coral;
 
         board.effects = page.AddComponent<AudioSource>();
-        board.effects.playOnAwake = false;
+        board.effects.PlayOnAwake = false;
         var musicGo = new GameObject("Music", t);
         board.music = musicGo.AddComponent<AudioSource>();
-        board.music.playOnAwake = false;
-        board.music.clip = Synth.MusicLoop();
-        board.music.loop = true;
-        board.music.volume = 0.5f;
+        board.music.PlayOnAwake = false;
+        board.music.Clip = Synth.MusicLoop();
+        board.music.Loop = true;
+        board.music.Volume = 0.5f;
         board.clips.AddRange([Synth.Click(), Synth.Pop(), Synth.Pop(1.5f), Synth.Spray(0.6f), Synth.Whoosh(), Synth.Coin()]);
 
         var canvas = UiBuilder.AddCanvas("AudioFxUi", parent: t);
-        var panel = ShowcaseUi.BottomPanel(canvas.transform, 560f);
-        var p = panel.transform;
+        var panel = ShowcaseUi.BottomPanel(canvas.Transform, 560f);
+        var p = panel.Transform;
         hits.label = UiBuilder.AddText(p, "Hits", "Paddle hits: 0+", new Vector2(480f, 70f), 38f, TextAnchor.MiddleLeft);
-        UiBuilder.Place(hits.label.rectTransform, new Vector2(0f, 1f), new Vector2(40f, -20f));
+        UiBuilder.Place(hits.label.RectTransform, new Vector2(0f, 1f), new Vector2(40f, -20f));
         board.statusLabel = UiBuilder.AddText(p, "Status", "Tap a sound", new Vector2(480f, 70f), 38f, TextAnchor.MiddleRight);
-        UiBuilder.Place(board.statusLabel.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
+        UiBuilder.Place(board.statusLabel.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
 
         string[] names = ["Click", "Pop", "High pop", "Spray", "Whoosh", "Coin"];
         Color[] buttonColors = [Palette.Sky, Palette.Blush, Palette.Lavender, Palette.Mint, Palette.Butter, Palette.Coral];
         for (int i = 0; i < names.Length; i++)
         {
             var button = UiBuilder.AddButton(p, names[i], names[i], buttonColors[i], new Vector2(300f, 100f), board, nameof(SoundBoard.PlaySound), i);
-            UiBuilder.Place(button.rectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i % 3 * 330f, -110f - i / 3 * 120f));
+            UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i % 3 * 330f, -110f - i / 3 * 120f));
         }
         var music = UiBuilder.AddButton(p, "MusicToggle", "Music", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.ToggleMusic));
-        UiBuilder.Place(music.rectTransform, new Vector2(0.5f, 0f), new Vector2(-330f, 40f));
-        music.GetComponent<Image>()!.shadow = 10f;
+        UiBuilder.Place(music.RectTransform, new Vector2(0.5f, 0f), new Vector2(-330f, 40f));
+        music.GetComponent<Image>()!.Shadow = 10f;
         board.musicLabel = music.GetComponentInChildren<Text>();
         var light = UiBuilder.AddButton(p, "LightTap", "Light tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.LightTap));
-        UiBuilder.Place(light.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
-        light.GetComponent<Image>()!.shadow = 10f;
+        UiBuilder.Place(light.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
+        light.GetComponent<Image>()!.Shadow = 10f;
         var medium = UiBuilder.AddButton(p, "MediumTap", "Medium tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.MediumTap));
-        UiBuilder.Place(medium.rectTransform, new Vector2(0.5f, 0f), new Vector2(330f, 40f));
-        medium.GetComponent<Image>()!.shadow = 10f;
+        UiBuilder.Place(medium.RectTransform, new Vector2(0.5f, 0f), new Vector2(330f, 40f));
+        medium.GetComponent<Image>()!.Shadow = 10f;
 
         ShowcaseUi.EvenButtonLabels(p, 48f);
-        var burst = UiBuilder.AddButton(canvas.transform, "Confetti", "Confetti!", UiStyle.Coral, new Vector2(360f, 110f), board, nameof(SoundBoard.Burst));
-        UiBuilder.Place(burst.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 600f));
+        var burst = UiBuilder.AddButton(canvas.Transform, "Confetti", "Confetti!", UiStyle.Coral, new Vector2(360f, 110f), board, nameof(SoundBoard.Burst));
+        UiBuilder.Place(burst.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 600f));
         return page;
     }
 
     private static ParticleSystem Emitter(Transform parent, string name, Vector3 position, Color color)
     {
         var go = new GameObject(name, parent);
-        go.transform.localPosition = position;
+        go.Transform.LocalPosition = position;
         var system = go.AddComponent<ParticleSystem>();
-        system.startColor = color;
+        system.StartColor = color;
         return system;
     }
 }

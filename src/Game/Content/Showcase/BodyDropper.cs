@@ -32,11 +32,11 @@ public sealed class BodyDropper : Behaviour
         while (_bodies.Count >= maxBodies) Destroy(_bodies.Dequeue());
         bool ball = dropped % 3 == 2;
         var material = materials.Count > 0 ? materials[dropped % materials.Count] : new Material();
-        var body = Props.Mesh(ball ? "Ball" : "Crate", transform, (ball ? ballMesh : boxMesh)!, material,
+        var body = Props.Mesh(ball ? "Ball" : "Crate", Transform, (ball ? ballMesh : boxMesh)!, material,
             new Vector3(Engine.Random.Range(-spread, spread), 0f, Engine.Random.Range(-0.15f, 0.15f)),
             new Vector3(0f, Engine.Random.Range(-40f, 40f), Engine.Random.Range(-25f, 25f)));
-        if (ball) body.AddComponent<SphereCollider>().radius = 0.2f;
-        else body.AddComponent<BoxCollider>().size = new Vector3(0.36f, 0.36f, 0.36f);
+        if (ball) body.AddComponent<SphereCollider>().Radius = 0.2f;
+        else body.AddComponent<BoxCollider>().Size = new Vector3(0.36f, 0.36f, 0.36f);
         body.AddComponent<Rigidbody>();
         body.AddComponent<PoppableBody>();
         _bodies.Enqueue(body);

@@ -32,15 +32,15 @@ public sealed class BrushPicker : Behaviour
     public void Use(int index)
     {
         tool = index;
-        for (int i = 0; i < brushes.Count; i++) brushes[i].enabled = i == index;
-        foreach (var spawner in spawners) spawner.enabled = index == brushes.Count;
-        for (int i = 0; i < toolButtons.Count; i++) toolButtons[i].color = i == index ? currentColor : idleColor;
+        for (int i = 0; i < brushes.Count; i++) brushes[i].Enabled = i == index;
+        foreach (var spawner in spawners) spawner.Enabled = index == brushes.Count;
+        for (int i = 0; i < toolButtons.Count; i++) toolButtons[i].Color = i == index ? currentColor : idleColor;
     }
 
     public void Tint(int swatch)
     {
         if (spray is null || swatch < 0 || swatch >= swatches.Count) return;
-        spray.color = swatches[swatch];
+        spray.Color = swatches[swatch];
         Use(brushes.IndexOf(spray));
     }
 }

@@ -39,11 +39,11 @@ public static class CaseBackMesh
             triangles[i * 3 + 1] = 1 + (i + 1) % outline;
             triangles[i * 3 + 2] = 1 + i;
         }
-        var mesh = new Mesh { name = "CaseBack" };
-        mesh.vertices = vertices;
-        mesh.normals = normals;
-        mesh.uv = uv;
-        mesh.triangles = triangles;
+        var mesh = new Mesh { Name = "CaseBack" };
+        mesh.Vertices = vertices;
+        mesh.Normals = normals;
+        mesh.Uv = uv;
+        mesh.Triangles = triangles;
         return mesh;
     }
 }

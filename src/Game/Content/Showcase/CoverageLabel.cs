@@ -19,9 +19,9 @@ public sealed class CoverageLabel : Behaviour
     protected override void LateUpdate()
     {
         if (display is null || label is null) return;
-        int percent = (int)MathF.Round(display.fillAmount * 100f);
+        int percent = (int)MathF.Round(display.FillAmount * 100f);
         if (percent == _percent) return;
         _percent = percent;
-        label.text = $"{caption} {percent}%";
+        label.Content = $"{caption} {percent}%";
     }
 }

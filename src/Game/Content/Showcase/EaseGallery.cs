@@ -24,8 +24,8 @@ public sealed class EaseGallery : Behaviour
         for (int i = 0; i < dots.Count && i < eases.Count; i++)
         {
             var dot = dots[i];
-            var end = dot.anchoredPosition + new Vector2(travel, 0f);
-            Tween.To(() => dot.anchoredPosition, v => dot.anchoredPosition = v, end, seconds)
+            var end = dot.AnchoredPosition + new Vector2(travel, 0f);
+            Tween.To(() => dot.AnchoredPosition, v => dot.AnchoredPosition = v, end, seconds)
                 .SetEase(eases[i]).SetLoops(-1, LoopType.Yoyo).SetLink(dot);
         }
     }
@@ -35,6 +35,6 @@ public sealed class EaseGallery : Behaviour
         paused = !paused;
         if (paused) Tween.PauseAll();
         else Tween.PlayAll();
-        if (pauseLabel is not null) pauseLabel.text = paused ? "Play all" : "Pause all";
+        if (pauseLabel is not null) pauseLabel.Content = paused ? "Play all" : "Pause all";
     }
 }

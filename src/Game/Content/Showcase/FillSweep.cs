@@ -11,8 +11,8 @@ public sealed class FillSweep : Behaviour
 
     protected override void Update()
     {
-        float t = (float)Engine.Time.time * MathF.Tau / period;
+        float t = (float)Engine.Time.Time * MathF.Tau / period;
         for (int i = 0; i < images.Count; i++)
-            images[i].fillAmount = 0.5f - 0.5f * MathF.Cos(t - i * 0.9f);
+            images[i].FillAmount = 0.5f - 0.5f * MathF.Cos(t - i * 0.9f);
     }
 }

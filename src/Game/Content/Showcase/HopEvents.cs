@@ -17,8 +17,8 @@ public sealed class HopEvents : Behaviour
     public Renderer? lamp;
     public Text? landingsLabel;
     public Text? pauseLabel;
-    public Color lampOff = Color.white;
-    public Color lampOn = Color.white;
+    public Color lampOff = Color.White;
+    public Color lampOn = Color.White;
 
     [NonSerializedState] public int landings;
     [NonSerializedState] public int peaks;
@@ -33,22 +33,22 @@ public sealed class HopEvents : Behaviour
     public void Land()
     {
         landings++;
-        if (landingsLabel is not null) landingsLabel.text = $"Landings: {landings}";
+        if (landingsLabel is not null) landingsLabel.Content = $"Landings: {landings}";
     }
 
     public void TogglePause()
     {
         var animator = GetComponent<Animator>();
         if (animator is null) return;
-        animator.speed = animator.speed > 0f ? 0f : 1f;
-        if (pauseLabel is not null) pauseLabel.text = animator.speed > 0f ? "Pause hop" : "Play hop";
+        animator.Speed = animator.Speed > 0f ? 0f : 1f;
+        if (pauseLabel is not null) pauseLabel.Content = animator.Speed > 0f ? "Pause hop" : "Play hop";
     }
 
     protected override void Update()
     {
         if (lamp is null || _glow <= 0f) return;
-        _glow = MathF.Max(0f, _glow - Engine.Time.deltaTime * 2f);
-        if (lamp.material is { } m) m.color = Color.Lerp(lampOff, lampOn, _glow);
-        lamp.transform.localScale = Vector3.One * (0.45f + 0.12f * _glow);
+        _glow = MathF.Max(0f, _glow - Engine.Time.DeltaTime * 2f);
+        if (lamp.Material is { } m) m.Color = Color.Lerp(lampOff, lampOn, _glow);
+        lamp.Transform.LocalScale = Vector3.One * (0.45f + 0.12f * _glow);
     }
 }

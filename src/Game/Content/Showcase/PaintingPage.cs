@@ -24,51 +24,51 @@ public static class PaintingPage
     public static GameObject Build()
     {
         var page = new GameObject("Painting");
-        var t = page.transform;
+        var t = page.Transform;
 
-        var phone = PhoneModelBuilder.Build(t, Color.white);
+        var phone = PhoneModelBuilder.Build(t, Color.White);
         // The builder puts the back towards +Z; turned round, the camera sees the case and its camera bump.
-        phone.transform.localPosition = PhonePosition;
-        phone.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        var body = phone.transform.Find("Body")!.gameObject;
-        var caseBack = Props.Mesh("CaseBack", phone.transform,
+        phone.Transform.LocalPosition = PhonePosition;
+        phone.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var body = phone.Transform.Find("Body")!.GameObject;
+        var caseBack = Props.Mesh("CaseBack", phone.Transform,
             CaseBackMesh.Build(PhoneModelBuilder.Width - 0.02f, PhoneModelBuilder.Height - 0.02f, PhoneModelBuilder.CornerRadius - 0.01f),
-            Props.Lit(Color.white, 0.55f, "Case"), new Vector3(0f, 0f, PhoneModelBuilder.Depth * 0.5f + 0.003f));
+            Props.Lit(Color.White, 0.55f, "Case"), new Vector3(0f, 0f, PhoneModelBuilder.Depth * 0.5f + 0.003f));
         var phonePaint = MakePaintable(caseBack, null, 512);
         // Stickers slide on the phone's collider.
-        body.AddComponent<BoxCollider>().size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
+        body.AddComponent<BoxCollider>().Size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
 
-        var card = Props.Mesh("DustyCard", t, MeshBuilder.Plane(CardWidth, CardHeight, 4, 4), Props.Lit(Color.white, 0.5f, "Card"), CardPosition, new Vector3(-90f, 0f, 0f));
+        var card = Props.Mesh("DustyCard", t, MeshBuilder.Plane(CardWidth, CardHeight, 4, 4), Props.Lit(Color.White, 0.5f, "Card"), CardPosition, new Vector3(-90f, 0f, 0f));
         var clean = ShowcaseTextures.Stripes();
         var cardPaint = MakePaintable(card, ShowcaseTextures.Dusty(clean, 7), 256);
 
         var brushes = new GameObject("Brushes", t);
         var spray = brushes.AddComponent<SphereBrush>();
-        spray.radius = 0.13f;
-        spray.color = Palette.Coral;
-        spray.blendMode = BlendMode.AlphaBlend();
-        spray.blendMode.kernel = 0.6f;
+        spray.Radius = 0.13f;
+        spray.Color = Palette.Coral;
+        spray.BlendMode = BlendMode.AlphaBlend();
+        spray.BlendMode.Kernel = 0.6f;
         var decal = brushes.AddComponent<DecalBrush>();
-        decal.texture = ShowcaseTextures.Star();
-        decal.radius = 0.2f;
-        decal.color = Palette.Lavender;
-        decal.depth = 0.3f;
+        decal.Texture = ShowcaseTextures.Star();
+        decal.Radius = 0.2f;
+        decal.Color = Palette.Lavender;
+        decal.Depth = 0.3f;
         var wipe = brushes.AddComponent<SphereBrush>();
-        wipe.radius = 0.16f;
-        wipe.blendMode = BlendMode.ReplaceWithTexture(clean, Color.white, BlendMode.AllChannels);
+        wipe.Radius = 0.16f;
+        wipe.BlendMode = BlendMode.ReplaceWithTexture(clean, Color.White, BlendMode.AllChannels);
 
         var canvas = UiBuilder.AddCanvas("PaintingUi", parent: t);
-        var panel = ShowcaseUi.BottomPanel(canvas.transform, 420f);
-        var p = panel.transform;
-        var picker = panel.gameObject.AddComponent<BrushPicker>();
+        var panel = ShowcaseUi.BottomPanel(canvas.Transform, 420f);
+        var p = panel.Transform;
+        var picker = panel.GameObject.AddComponent<BrushPicker>();
         picker.brushes.AddRange([spray, decal, wipe]);
         picker.spray = spray;
         string[] tools = ["Spray", "Stars", "Wipe", "Stickers"];
         for (int i = 0; i < tools.Length; i++)
         {
             var button = UiBuilder.AddButton(p, tools[i], tools[i], UiStyle.Panel, new Vector2(230f, 104f), picker, nameof(BrushPicker.Use), i);
-            UiBuilder.Place(button.rectTransform, new Vector2(0.5f, 1f), new Vector2(-375f + i * 250f, -28f));
-            button.GetComponent<Image>()!.shadow = 10f;
+            UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-375f + i * 250f, -28f));
+            button.GetComponent<Image>()!.Shadow = 10f;
             picker.toolButtons.Add(button.GetComponent<Image>()!);
         }
         ShowcaseUi.EvenButtonLabels(p, 46f);
@@ -77,18 +77,18 @@ public static class PaintingPage
         for (int i = 0; i < swatches.Length; i++)
         {
             var swatch = UiBuilder.AddButton(p, $"Swatch {i}", "", swatches[i], new Vector2(76f, 76f), picker, nameof(BrushPicker.Tint), i);
-            UiBuilder.Place(swatch.rectTransform, new Vector2(0f, 0f), new Vector2(30f + i * 92f, 44f));
+            UiBuilder.Place(swatch.RectTransform, new Vector2(0f, 0f), new Vector2(30f + i * 92f, 44f));
         }
 
         var tray = BuildTray(t);
         picker.spawners.AddRange(tray.GetComponentsInChildren<FingerSpawner>());
         tray.label = UiBuilder.AddText(p, "Last sticker", "Stickers: drag a charm", new Vector2(440f, 60f), 36f, TextAnchor.MiddleLeft);
-        UiBuilder.Place(tray.label.rectTransform, new Vector2(0f, 0f), new Vector2(36f, 150f));
-        tray.label.wrap = false;
+        UiBuilder.Place(tray.label.RectTransform, new Vector2(0f, 0f), new Vector2(36f, 150f));
+        tray.label.Wrap = false;
 
         Coverage(p, "Painted", phonePaint, inverse: false, Palette.Coral, new Vector2(-20f, 170f));
         var dust = Coverage(p, "Clean", cardPaint, inverse: true, Palette.Mint, new Vector2(-20f, 60f));
-        dust.reference = clean;
+        dust.Reference = clean;
         return page;
     }
 
@@ -96,9 +96,9 @@ public static class PaintingPage
     private static StickerTray BuildTray(Transform page)
     {
         var tray = Props.Mesh("StickerTray", page, MeshBuilder.RoundedBox(3.6f, 0.3f, 0.8f, 0.1f, 6), Props.Lit(Palette.Butter, 0.3f), TrayPosition);
-        tray.AddComponent<BoxCollider>().size = new Vector3(3.6f, 0.3f, 0.8f);
+        tray.AddComponent<BoxCollider>().Size = new Vector3(3.6f, 0.3f, 0.8f);
         var shared = tray.AddComponent<SpawnRecord>();
-        var logic = page.gameObject.AddComponent<StickerTray>();
+        var logic = page.GameObject.AddComponent<StickerTray>();
         logic.record = shared;
         (string Name, Mesh Mesh, Color Color)[] charms =
         [
@@ -110,20 +110,20 @@ public static class PaintingPage
         {
             var material = Props.Lit(charms[i].Color, 0.8f, charms[i].Name);
             var template = GameObject.CreateTemplate(charms[i].Name);
-            template.AddComponent<MeshFilter>().sharedMesh = charms[i].Mesh;
-            template.AddComponent<MeshRenderer>().sharedMaterial = material;
-            template.AddComponent<SphereCollider>().radius = 0.2f;
-            template.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
+            template.AddComponent<MeshFilter>().SharedMesh = charms[i].Mesh;
+            template.AddComponent<MeshRenderer>().SharedMaterial = material;
+            template.AddComponent<SphereCollider>().Radius = 0.2f;
+            template.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
             var drag = template.AddComponent<DragTranslate>();
-            drag.space = DragSpace.Surface;
-            drag.surfaceOffset = 0.08f;
+            drag.Space = DragSpace.Surface;
+            drag.SurfaceOffset = 0.08f;
 
-            var item = Props.Mesh($"Tray {charms[i].Name}", tray.transform, charms[i].Mesh, material, TraySlot(i) - TrayPosition, new Vector3(-90f, 0f, 0f));
-            item.AddComponent<SphereCollider>().radius = 0.22f;
+            var item = Props.Mesh($"Tray {charms[i].Name}", tray.Transform, charms[i].Mesh, material, TraySlot(i) - TrayPosition, new Vector3(-90f, 0f, 0f));
+            item.AddComponent<SphereCollider>().Radius = 0.22f;
             var spawner = item.AddComponent<FingerSpawner>();
-            spawner.template = template;
-            spawner.record = shared;
-            spawner.onSpawned.AddPersistent(logic, nameof(StickerTray.Spawned));
+            spawner.Template = template;
+            spawner.Record = shared;
+            spawner.OnSpawned.AddPersistent(logic, nameof(StickerTray.Spawned));
         }
         return logic;
     }
@@ -134,12 +134,12 @@ public static class PaintingPage
     /// <summary>Paint on slot 0 of an object's mesh, at <paramref name="resolution"/>², starting from <paramref name="source"/> (white when null).</summary>
     private static PaintableTexture MakePaintable(GameObject go, Texture2D? source, int resolution)
     {
-        bool wasActive = go.activeSelf;
+        bool wasActive = go.ActiveSelf;
         go.SetActive(false);
         go.AddComponent<Paintable>();
         var paint = go.AddComponent<PaintableTexture>();
-        paint.width = paint.height = resolution;
-        paint.source = source;
+        paint.Width = paint.Height = resolution;
+        paint.Source = source;
         go.SetActive(wasActive);
         return paint;
     }
@@ -147,18 +147,18 @@ public static class PaintingPage
     /// <summary>A labelled bar on the right of the panel fed by a coverage counter on <paramref name="paint"/>.</summary>
     private static CoverageCounter Coverage(Transform panel, string caption, PaintableTexture paint, bool inverse, Color color, Vector2 at)
     {
-        var counter = paint.gameObject.AddComponent<CoverageCounter>();
-        counter.paintableTexture = paint;
-        var bar = UiBuilder.AddProgressBar(panel, $"{caption} bar", new Vector2(300f, 44f), color, Color.Lerp(color, Color.white, 0.7f));
+        var counter = paint.GameObject.AddComponent<CoverageCounter>();
+        counter.PaintableTexture = paint;
+        var bar = UiBuilder.AddProgressBar(panel, $"{caption} bar", new Vector2(300f, 44f), color, Color.Lerp(color, Color.White, 0.7f));
         UiBuilder.Place(ShowcaseUi.TrackOf(bar), new Vector2(1f, 0f), at);
         var label = UiBuilder.AddText(panel, $"{caption} label", $"{caption} 0%", new Vector2(240f, 60f), 38f, TextAnchor.MiddleRight);
-        label.wrap = false;
-        UiBuilder.Place(label.rectTransform, new Vector2(1f, 0f), at + new Vector2(-310f, -8f));
-        var display = bar.gameObject.AddComponent<CoverageFillDisplay>();
-        display.counters.Add(counter);
-        display.inverse = inverse;
-        display.image = bar;
-        var readout = bar.gameObject.AddComponent<CoverageLabel>();
+        label.Wrap = false;
+        UiBuilder.Place(label.RectTransform, new Vector2(1f, 0f), at + new Vector2(-310f, -8f));
+        var display = bar.GameObject.AddComponent<CoverageFillDisplay>();
+        display.Counters.Add(counter);
+        display.Inverse = inverse;
+        display.Image = bar;
+        var readout = bar.GameObject.AddComponent<CoverageLabel>();
         readout.display = display;
         readout.label = label;
         readout.caption = caption;

@@ -14,8 +14,8 @@ public sealed class ParticleHits : Behaviour
 {
     public Renderer? paddle;
     public Text? label;
-    public Color restColor = Color.white;
-    public Color hitColor = Color.white;
+    public Color restColor = Color.White;
+    public Color hitColor = Color.White;
 
     [NonSerializedState] public int hits;
     private readonly List<ParticleCollisionEvent> _events = new();
@@ -36,10 +36,10 @@ public sealed class ParticleHits : Behaviour
         {
             // Counted in tens so the label changes a few times a second, not every frame.
             _shown = hits / 10;
-            label.text = $"Paddle hits: {_shown * 10}+";
+            label.Content = $"Paddle hits: {_shown * 10}+";
         }
         if (paddle is null || _glow <= 0f) return;
-        _glow = MathF.Max(0f, _glow - Engine.Time.deltaTime * 3f);
-        if (paddle.material is { } m) m.color = Color.Lerp(restColor, hitColor, _glow);
+        _glow = MathF.Max(0f, _glow - Engine.Time.DeltaTime * 3f);
+        if (paddle.Material is { } m) m.Color = Color.Lerp(restColor, hitColor, _glow);
     }
 }

@@ -15,6 +15,6 @@ public sealed class PoppableBody : Behaviour
         if (body is null) return;
         pops++;
         body.AddForce(new Vector3(Engine.Random.Range(-1f, 1f), 5.5f, 0f), ForceMode.VelocityChange);
-        body.angularVelocity = new Vector3(0f, 0f, Engine.Random.Range(-6f, 6f));
+        body.AngularVelocity = new Vector3(0f, 0f, Engine.Random.Range(-6f, 6f));
     }
 }

@@ -17,7 +17,7 @@ public static class RipplePage
     public static GameObject Build()
     {
         var page = new GameObject("Ripple");
-        var t = page.transform;
+        var t = page.Transform;
 
         var material = new Material(ShaderKind.Ripple, "RippleSurface");
         var swatches = new List<Texture?>
@@ -26,7 +26,7 @@ public static class RipplePage
             Checks(Palette.Mint, Palette.Sky),
             Dots(Palette.Coral, Palette.Butter),
         };
-        material.SetTexture(InteractiveRippleController.RippleColorProperty, Checks(Palette.Lavender, Color.white));
+        material.SetTexture(InteractiveRippleController.RippleColorProperty, Checks(Palette.Lavender, Color.White));
         var surface = Props.Mesh("RippleSurface", t, MeshBuilder.Plane(3.2f, 3.2f, 8, 8), material, new Vector3(0f, 0.9f, 0f), new Vector3(-80f, 0f, 0f));
         var ripple = surface.AddComponent<InteractiveRippleController>();
         ripple.material = material;
@@ -37,23 +37,23 @@ public static class RipplePage
         var palette = page.AddComponent<RipplePalette>();
         palette.surface = ripple;
         palette.swatches = swatches;
-        palette.tints = [Color.white, Color.Lerp(Palette.Sky, Color.white, 0.4f)];
+        palette.tints = [Color.White, Color.Lerp(Palette.Sky, Color.White, 0.4f)];
 
         var canvas = UiBuilder.AddCanvas("RippleUi", parent: t);
-        var panel = ShowcaseUi.BottomPanel(canvas.transform, 300f);
-        var p = panel.transform;
+        var panel = ShowcaseUi.BottomPanel(canvas.Transform, 300f);
+        var p = panel.Transform;
         string[] names = ["Stripes", "Checks", "Dots"];
         Color[] colors = [Palette.Butter, Palette.Mint, Palette.Coral];
         for (int i = 0; i < names.Length; i++)
         {
             var button = UiBuilder.AddButton(p, $"Ripple {i}", names[i], colors[i], new Vector2(300f, 100f), palette, nameof(RipplePalette.Reveal), i);
-            UiBuilder.Place(button.rectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i * 330f, -30f));
+            UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i * 330f, -30f));
         }
         string[] tintNames = ["Clear tint", "Sky tint"];
         for (int i = 0; i < tintNames.Length; i++)
         {
             var button = UiBuilder.AddButton(p, $"Tint {i}", tintNames[i], UiStyle.Panel, new Vector2(300f, 100f), palette, nameof(RipplePalette.Tint), i);
-            UiBuilder.Place(button.rectTransform, new Vector2(0.5f, 1f), new Vector2(-165f + i * 330f, -150f));
+            UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-165f + i * 330f, -150f));
         }
         ShowcaseUi.EvenButtonLabels(p, 44f);
         return page;

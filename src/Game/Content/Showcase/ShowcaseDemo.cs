@@ -39,16 +39,16 @@ public sealed class ShowcaseDemo : Behaviour
         {
             for (int i = 0; i < tabs.pages.Count; i++)
             {
-                yield return Click(Centre(tabs.tabs[i].rectTransform));
-                double started = Engine.Time.time;
+                yield return Click(Centre(tabs.tabs[i].RectTransform));
+                double started = Engine.Time.Time;
                 yield return PlayPage(tabs.pages[i]);
-                float left = pageSeconds - (float)(Engine.Time.time - started);
+                float left = pageSeconds - (float)(Engine.Time.Time - started);
                 if (left > 0f) yield return new WaitForSeconds(left);
             }
         }
     }
 
-    private IEnumerator PlayPage(GameObject page) => page.name switch
+    private IEnumerator PlayPage(GameObject page) => page.Name switch
     {
         "Page Tweens" => PlayTweens(page),
         "Page Motion" => PlayMotion(page),
@@ -96,11 +96,11 @@ public sealed class ShowcaseDemo : Behaviour
         yield return new WaitForSeconds(1.6f);
         // Toss the newest body on the pile.
         var dropper = page.GetComponentInChildren<BodyDropper>();
-        var camera = Camera.main;
-        if (dropper is not null && camera is not null && dropper.transform.childCount > 0)
+        var camera = Camera.Main;
+        if (dropper is not null && camera is not null && dropper.Transform.ChildCount > 0)
         {
-            var body = dropper.transform.GetChild(dropper.transform.childCount - 1);
-            if (body.GetComponent<Rigidbody>() is not null) yield return Click(Screen(camera, body.position));
+            var body = dropper.Transform.GetChild(dropper.Transform.ChildCount - 1);
+            if (body.GetComponent<Rigidbody>() is not null) yield return Click(Screen(camera, body.Position));
         }
         yield return Click(Centre(page, "Drop"));
     }
@@ -113,8 +113,8 @@ public sealed class ShowcaseDemo : Behaviour
         yield return new WaitForSeconds(0.4f);
         var rows = Find(page, "Rows");
         if (rows is null) yield break;
-        var centre = rows.rect.center;
-        yield return Drag(centre - new Vector2(0f, rows.rect.height * 0.3f), centre + new Vector2(0f, rows.rect.height * 0.3f), 0.6f);
+        var centre = rows.Rect.Center;
+        yield return Drag(centre - new Vector2(0f, rows.Rect.Height * 0.3f), centre + new Vector2(0f, rows.Rect.Height * 0.3f), 0.6f);
         yield return new WaitForSeconds(0.3f);
         yield return Click(centre);
         yield return Click(Centre(page, "Lock"));
@@ -122,7 +122,7 @@ public sealed class ShowcaseDemo : Behaviour
 
     private IEnumerator PlayPainting(GameObject page)
     {
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera is null) yield break;
         var phone = PaintingPage.PhonePosition;
         // A zigzag of spray over the phone's back, then a row of stars, then a wipe across the dusty card.
@@ -176,7 +176,7 @@ public sealed class ShowcaseDemo : Behaviour
         feed.PointerDown(from);
         _ownPresses++;
         yield return null;
-        for (float t = 0f; t < seconds; t += Engine.Time.deltaTime)
+        for (float t = 0f; t < seconds; t += Engine.Time.DeltaTime)
         {
             feed.PointerMove(Vector2.Lerp(from, to, t / seconds));
             yield return null;
@@ -193,15 +193,15 @@ public sealed class ShowcaseDemo : Behaviour
         return new Vector2(s.X, s.Y);
     }
 
-    private static Vector2 Centre(RectTransform rt) => rt.rect.center;
+    private static Vector2 Centre(RectTransform rt) => rt.Rect.Center;
 
-    private static Vector2 Centre(GameObject page, string name) => Find(page, name) is { } rt ? rt.rect.center : Vector2.Zero;
+    private static Vector2 Centre(GameObject page, string name) => Find(page, name) is { } rt ? rt.Rect.Center : Vector2.Zero;
 
     /// <summary>The first rect transform named <paramref name="name"/> under the page, at any depth.</summary>
     private static RectTransform? Find(GameObject page, string name)
     {
         foreach (var rt in page.GetComponentsInChildren<RectTransform>())
-            if (rt.name == name) return rt;
+            if (rt.Name == name) return rt;
         return null;
     }
 }

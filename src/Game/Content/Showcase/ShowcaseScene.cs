@@ -30,10 +30,10 @@ public static class ShowcaseScene
         BuildStage();
 
         var chrome = UiBuilder.AddCanvas("ShowcaseChrome", sortingOrder: 10);
-        var bar = UiBuilder.AddPanel(chrome.transform, "TopBar", new Vector2(1080f, 270f));
-        UiBuilder.Place(bar.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 30f));
-        var title = UiBuilder.AddText(bar.transform, "Title", "Engine showcase", new Vector2(1000f, 110f), 72f);
-        UiBuilder.Place(title.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
+        var bar = UiBuilder.AddPanel(chrome.Transform, "TopBar", new Vector2(1080f, 270f));
+        UiBuilder.Place(bar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 30f));
+        var title = UiBuilder.AddText(bar.Transform, "Title", "Engine showcase", new Vector2(1000f, 110f), 72f);
+        UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
 
         var tabs = new GameObject("ShowcaseTabs").AddComponent<ShowcaseTabs>();
         const float gap = 12f;
@@ -43,16 +43,16 @@ public static class ShowcaseScene
         for (int i = 0; i < Pages.Length; i++)
         {
             var page = Pages[i].Build();
-            page.name = $"Page {Pages[i].Title}";
+            page.Name = $"Page {Pages[i].Title}";
             tabs.pages.Add(page);
 
-            var tab = UiBuilder.AddButton(bar.transform, $"Tab {Pages[i].Title}", Pages[i].Title, UiStyle.Panel,
+            var tab = UiBuilder.AddButton(bar.Transform, $"Tab {Pages[i].Title}", Pages[i].Title, UiStyle.Panel,
                 new Vector2(tabWidth, 92f), tabs, nameof(ShowcaseTabs.ShowPage), i);
-            UiBuilder.Place(tab.rectTransform, new Vector2(0.5f, 0f), new Vector2(left + i * (tabWidth + gap), 24f));
+            UiBuilder.Place(tab.RectTransform, new Vector2(0.5f, 0f), new Vector2(left + i * (tabWidth + gap), 24f));
             tabs.tabs.Add(tab.GetComponent<Image>()!);
         }
 
-        ShowcaseUi.EvenButtonLabels(bar.transform, 40f);
+        ShowcaseUi.EvenButtonLabels(bar.Transform, 40f);
         new GameObject("ShowcaseDemo").AddComponent<ShowcaseDemo>().tabs = tabs;
     }
 
@@ -60,23 +60,23 @@ public static class ShowcaseScene
     private static void BuildStage()
     {
         var stage = new GameObject("Stage");
-        var lightGo = new GameObject("KeyLight", stage.transform);
+        var lightGo = new GameObject("KeyLight", stage.Transform);
         var light = lightGo.AddComponent<Light>();
-        light.color = Color.Hex("#FFF1DE");
-        light.intensity = 1.1f;
-        light.ambient = 0.45f;
-        lightGo.transform.eulerAngles = new Vector3(28f, 22f, 0f);
+        light.Color = Color.Hex("#FFF1DE");
+        light.Intensity = 1.1f;
+        light.Ambient = 0.45f;
+        lightGo.Transform.EulerAngles = new Vector3(28f, 22f, 0f);
 
-        var cameraGo = new GameObject("Main Camera", stage.transform) { tag = "MainCamera" };
+        var cameraGo = new GameObject("Main Camera", stage.Transform) { Tag = "MainCamera" };
         var camera = cameraGo.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
-        camera.backgroundColor = Palette.Lavender;
-        cameraGo.transform.position = new Vector3(0f, 1.2f, -10f);
-        cameraGo.transform.LookAt(new Vector3(0f, 0.3f, 0f));
+        camera.FieldOfView = 40f;
+        camera.BackgroundColor = Palette.Lavender;
+        cameraGo.Transform.Position = new Vector3(0f, 1.2f, -10f);
+        cameraGo.Transform.LookAt(new Vector3(0f, 0.3f, 0f));
 
-        var wall = BackdropBuilder.Build(stage.transform, Color.Lerp(Palette.Sky, Color.white, 0.25f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.35f));
+        var wall = BackdropBuilder.Build(stage.Transform, Color.Lerp(Palette.Sky, Color.White, 0.25f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.35f));
         // The bench's wall is a wide, low strip; stretched up it fills the whole view behind the pages.
-        wall.transform.localPosition = new Vector3(0f, 0.3f, 6f);
-        wall.transform.localScale = new Vector3(0.4f, 1f, 4.5f);
+        wall.Transform.LocalPosition = new Vector3(0f, 0.3f, 6f);
+        wall.Transform.LocalScale = new Vector3(0.4f, 1f, 4.5f);
     }
 }

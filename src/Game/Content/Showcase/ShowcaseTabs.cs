@@ -34,7 +34,7 @@ public sealed class ShowcaseTabs : Behaviour
         for (int i = 0; i < pages.Count; i++)
         {
             pages[i].SetActive(i == index);
-            if (i < tabs.Count) tabs[i].color = i == index ? currentColor : idleColor;
+            if (i < tabs.Count) tabs[i].Color = i == index ? currentColor : idleColor;
         }
     }
 }

@@ -30,7 +30,7 @@ public static class ShowcaseTextures
     public static Texture2D Dusty(Texture2D clean, int seed)
     {
         var rng = new Random(seed);
-        int w = clean.width, h = clean.height;
+        int w = clean.Width, h = clean.Height;
         var t = new Texture2D(w, h, "Dusty");
         // Coarse value noise: a few random blobs smoothed by bilinear lookup.
         const int cells = 8;

@@ -11,12 +11,12 @@ public static class ShowcaseUi
     public static Image BottomPanel(Transform canvas, float height)
     {
         var panel = UiBuilder.AddPanel(canvas, "Controls", new Vector2(1040f, height));
-        UiBuilder.Place(panel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
+        UiBuilder.Place(panel.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
         return panel;
     }
 
     /// <summary>The track a progress bar's or filled image's fill sits in: the box to place.</summary>
-    public static RectTransform TrackOf(Image fill) => fill.transform.parent!.GetComponent<RectTransform>()!;
+    public static RectTransform TrackOf(Image fill) => fill.Transform.Parent!.GetComponent<RectTransform>()!;
 
     /// <summary>
     /// Gives every button label under <paramref name="root"/> one size, so a row of buttons reads as a
@@ -25,6 +25,6 @@ public static class ShowcaseUi
     public static void EvenButtonLabels(Transform root, float size)
     {
         foreach (var button in root.GetComponentsInChildren<Button>())
-            if (button.GetComponentInChildren<Text>() is { } label) label.fontSize = size;
+            if (button.GetComponentInChildren<Text>() is { } label) label.FontSize = size;
     }
 }

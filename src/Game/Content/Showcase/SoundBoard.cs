@@ -28,15 +28,15 @@ public sealed class SoundBoard : Behaviour
         if (effects is null || index < 0 || index >= clips.Count) return;
         effects.PlayOneShot(clips[index]);
         played++;
-        if (statusLabel is not null) statusLabel.text = $"{clips[index].name}: {clips[index].length:0.00} s";
+        if (statusLabel is not null) statusLabel.Content = $"{clips[index].Name}: {clips[index].Length:0.00} s";
     }
 
     public void ToggleMusic()
     {
         if (music is null) return;
-        if (music.isPlaying) music.Stop();
+        if (music.IsPlaying) music.Stop();
         else music.Play();
-        if (musicLabel is not null) musicLabel.text = music.isPlaying ? "Stop music" : "Music";
+        if (musicLabel is not null) musicLabel.Content = music.IsPlaying ? "Stop music" : "Music";
     }
 
     public void LightTap()

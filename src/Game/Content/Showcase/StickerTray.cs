@@ -20,13 +20,13 @@ public sealed class StickerTray : Behaviour
 
     public void Spawned(Finger finger)
     {
-        var copy = record?.last;
+        var copy = record?.Last;
         if (copy is null) return;
-        copy.transform.SetParent(transform, true);
+        copy.Transform.SetParent(Transform, true);
         _onPhone.Enqueue(copy);
         // The demo keeps decorating while nobody watches; the oldest charms make room.
         while (_onPhone.Count > maxOnPhone) Destroy(_onPhone.Dequeue());
         placed++;
-        if (label is not null) label.text = $"Last: {copy.name.Replace("(Clone)", "", StringComparison.Ordinal)} ({placed})";
+        if (label is not null) label.Content = $"Last: {copy.Name.Replace("(Clone)", "", StringComparison.Ordinal)} ({placed})";
     }
 }

@@ -23,35 +23,35 @@ public static class TweenPage
     public static GameObject Build()
     {
         var page = new GameObject("Tweens");
-        var t = page.transform;
+        var t = page.Transform;
 
         var cube = Props.Mesh("TurningCube", t, MeshBuilder.RoundedBox(0.7f, 0.7f, 0.7f, 0.12f, 6), Props.Lit(Palette.Sky, 0.6f), new Vector3(-1.25f, 2.0f, 0f));
-        cube.transform.RotateTo(new Vector3(35f, 180f, 0f), 1.4f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo).SetLink(cube);
+        cube.Transform.RotateTo(new Vector3(35f, 180f, 0f), 1.4f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo).SetLink(cube);
 
         var ball = Props.Mesh("PoppingBall", t, MeshBuilder.Sphere(0.4f, 32, 20), Props.Lit(Palette.Blush, 0.6f), new Vector3(0f, 2.0f, 0f));
-        ball.transform.localScale = new Vector3(0.6f, 0.6f, 0.6f);
-        ball.transform.ScaleTo(1.1f, 0.9f).SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo).SetLink(ball);
-        var ballMaterial = ball.GetComponent<MeshRenderer>()!.material!;
+        ball.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+        ball.Transform.ScaleTo(1.1f, 0.9f).SetEase(Ease.OutElastic).SetLoops(-1, LoopType.Yoyo).SetLink(ball);
+        var ballMaterial = ball.GetComponent<MeshRenderer>()!.Material!;
         ballMaterial.ColorTo(Palette.Butter, 1.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(ball);
 
         var gem = Props.Mesh("WalkingGem", t, MeshBuilder.Cone(0.22f, 0.45f, 6), Props.Lit(Palette.Mint, 0.8f), new Vector3(0.95f, 1.65f, 0f));
         var path = Tween.Sequence();
         Vector3[] corners = [new(1.55f, 1.65f, 0f), new(1.55f, 2.35f, 0f), new(0.95f, 2.35f, 0f), new(0.95f, 1.65f, 0f)];
         foreach (var corner in corners)
-            path.Append(gem.transform.MoveTo(corner, 0.45f).SetEase(Ease.InOutQuad)).AppendInterval(0.1f);
-        path.Join(gem.transform.RotateTo(new Vector3(0f, 360f, 0f), 0.45f));
+            path.Append(gem.Transform.MoveTo(corner, 0.45f).SetEase(Ease.InOutQuad)).AppendInterval(0.1f);
+        path.Join(gem.Transform.RotateTo(new Vector3(0f, 360f, 0f), 0.45f));
         path.SetLoops(-1).SetLink(gem);
 
         var canvas = UiBuilder.AddCanvas("TweensUi", parent: t);
         const float rowHeight = 84f;
-        var panel = ShowcaseUi.BottomPanel(canvas.transform, 170f + Eases.Length * rowHeight);
-        var p = panel.transform;
-        var gallery = panel.gameObject.AddComponent<EaseGallery>();
+        var panel = ShowcaseUi.BottomPanel(canvas.Transform, 170f + Eases.Length * rowHeight);
+        var p = panel.Transform;
+        var gallery = panel.GameObject.AddComponent<EaseGallery>();
         gallery.eases.AddRange(Eases);
         var heading = UiBuilder.AddText(p, "Heading", "Eases", new Vector2(400f, 80f), 52f, TextAnchor.MiddleLeft);
-        UiBuilder.Place(heading.rectTransform, new Vector2(0f, 1f), new Vector2(50f, -30f));
+        UiBuilder.Place(heading.RectTransform, new Vector2(0f, 1f), new Vector2(50f, -30f));
         var pause = UiBuilder.AddButton(p, "PauseAll", "Pause all", UiStyle.Coral, new Vector2(300f, 100f), gallery, nameof(EaseGallery.TogglePause));
-        UiBuilder.Place(pause.rectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
+        UiBuilder.Place(pause.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
         gallery.pauseLabel = pause.GetComponentInChildren<Text>();
 
         // The track leaves room on the right: OutElastic overshoots by a third of the travel, OutBack by a tenth.
@@ -61,13 +61,13 @@ public static class TweenPage
         {
             float y = -150f - i * rowHeight;
             var name = UiBuilder.AddText(p, $"Ease {Eases[i]}", Eases[i].ToString(), new Vector2(300f, rowHeight), 36f, TextAnchor.MiddleLeft);
-            UiBuilder.Place(name.rectTransform, new Vector2(0f, 1f), new Vector2(50f, y));
-            var track = UiBuilder.AddImage(p, $"Track {i}", Color.Lerp(colors[i % colors.Length], Color.white, 0.7f), new Vector2(trackLength, 16f), 8f);
-            UiBuilder.Place(track.rectTransform, new Vector2(0f, 1f), new Vector2(350f, y - (rowHeight - 16f) * 0.5f));
+            UiBuilder.Place(name.RectTransform, new Vector2(0f, 1f), new Vector2(50f, y));
+            var track = UiBuilder.AddImage(p, $"Track {i}", Color.Lerp(colors[i % colors.Length], Color.White, 0.7f), new Vector2(trackLength, 16f), 8f);
+            UiBuilder.Place(track.RectTransform, new Vector2(0f, 1f), new Vector2(350f, y - (rowHeight - 16f) * 0.5f));
             var dot = UiBuilder.AddImage(p, $"Dot {i}", colors[i % colors.Length], new Vector2(dotSize, dotSize), dotSize * 0.5f);
-            UiBuilder.Place(dot.rectTransform, new Vector2(0f, 1f), new Vector2(340f, y - (rowHeight - dotSize) * 0.5f));
-            dot.shadow = 8f;
-            gallery.dots.Add(dot.rectTransform);
+            UiBuilder.Place(dot.RectTransform, new Vector2(0f, 1f), new Vector2(340f, y - (rowHeight - dotSize) * 0.5f));
+            dot.Shadow = 8f;
+            gallery.dots.Add(dot.RectTransform);
         }
         gallery.travel = trackLength - dotSize + 20f;
         return page;

@@ -24,38 +24,38 @@ public sealed class WidgetPanel : Behaviour
 
     protected override void Update()
     {
-        if (fading is not null) fading.alpha = 0.6f + 0.4f * MathF.Sin((float)Engine.Time.time * 2f);
+        if (fading is not null) fading.Alpha = 0.6f + 0.4f * MathF.Sin((float)Engine.Time.Time * 2f);
         if (statusLabel is null) return;
         var events = Engine.GetSystem<EventSystem>();
-        var selected = events.currentSelectedGameObject;
+        var selected = events.CurrentSelectedGameObject;
         bool over = events.IsPointerOverGameObject();
         // Rewritten only when something changed, so an idle panel builds no strings.
         if (_shownOnce && ReferenceEquals(selected, _shownSelection) && over == _shownOver) return;
         (_shownOnce, _shownSelection, _shownOver) = (true, selected, over);
-        statusLabel.text = $"Selected: {(selected is null ? "none" : selected.name)} · pointer over UI: {(over ? "yes" : "no")}";
+        statusLabel.Content = $"Selected: {(selected is null ? "none" : selected.Name)} · pointer over UI: {(over ? "yes" : "no")}";
     }
 
     public void Press()
     {
         clicks++;
-        if (clicksLabel is not null) clicksLabel.text = $"Clicks: {clicks}";
+        if (clicksLabel is not null) clicksLabel.Content = $"Clicks: {clicks}";
     }
 
     public void ToggleLock()
     {
         if (lockable is null) return;
-        lockable.interactable = !lockable.interactable;
-        if (lockLabel is not null) lockLabel.text = lockable.interactable ? "Lock" : "Unlock";
+        lockable.Interactable = !lockable.Interactable;
+        if (lockLabel is not null) lockLabel.Content = lockable.Interactable ? "Lock" : "Unlock";
     }
 
     public void PressLockable()
     {
         lockedClicks++;
-        if (pickedLabel is not null) pickedLabel.text = $"Star button pressed {lockedClicks}×";
+        if (pickedLabel is not null) pickedLabel.Content = $"Star button pressed {lockedClicks}×";
     }
 
     public void Pick(int row)
     {
-        if (pickedLabel is not null) pickedLabel.text = $"Picked row {row}";
+        if (pickedLabel is not null) pickedLabel.Content = $"Picked row {row}";
     }
 }

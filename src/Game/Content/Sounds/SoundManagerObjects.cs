@@ -51,7 +51,7 @@ public static class SoundManagerObjects
         m.Dialouge = PhoneGameClips.Dialouge();
         m.POP = PhoneGameClips.POP();
 
-        m.musicSource.clip = m.BG1;
+        m.musicSource.Clip = m.BG1;
         return m;
     }
 
@@ -86,15 +86,15 @@ public static class SoundManagerObjects
         m.MultiplierSound = SalonClips.MultiplierSound();
         m.Paintsound = SalonClips.Paintsound();
 
-        m.BackgroundmusicSource.clip = m.titleBGM;
+        m.BackgroundmusicSource.Clip = m.titleBGM;
         return m;
     }
 
     private static AudioSource Channel(GameObject go, bool loop)
     {
         var source = go.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        source.loop = loop;
+        source.PlayOnAwake = false;
+        source.Loop = loop;
         return source;
     }
 }

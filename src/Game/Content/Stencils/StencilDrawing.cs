@@ -61,10 +61,10 @@ public static class StencilDrawing
             var c = baseColour;
             foreach (var (shape, colour) in stencils)
             {
-                float a = shape.Pixels[i].a / 255f;
+                float a = shape.Pixels[i].A / 255f;
                 c = Color.Lerp(c, colour, a);
             }
-            pixels[i] = c with { a = 1f };
+            pixels[i] = c with { A = 1f };
         }
         texture.Apply();
         return texture;

@@ -23,7 +23,7 @@ public static class DecalArt
             {
                 var p = new Vector2((x + 0.5f) / Size * 2f - 1f, (y + 0.5f) / Size * 2f - 1f);
                 float inside = Math.Clamp(0.5f - Distance(shape, p) * Size * 0.5f, 0f, 1f);
-                px[y * Size + x] = (Color32)colour.WithAlpha(colour.a * inside);
+                px[y * Size + x] = (Color32)colour.WithAlpha(colour.A * inside);
             }
         texture.Apply();
         return Sprite.Create(texture, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f), Size / 0.6f);

@@ -31,27 +31,27 @@ public static class DecalTemplate
         var manager = step.AddComponent<DecalManger>();
         var record = step.AddComponent<SpawnRecord>();
 
-        Props.Mesh("DecalTray", step.transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
+        Props.Mesh("DecalTray", step.Transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
             Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
             [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];
         for (int i = 0; i < decals.Length; i++)
         {
             var (shape, colour) = decals[i];
-            var item = new GameObject($"Tray{shape}", step.transform);
-            item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
-            item.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
-            item.transform.localScale = new Vector3(OnTray, OnTray, 1f);
-            item.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
-            item.AddComponent<BoxCollider>().size = new Vector3(0.7f, 0.7f, 0.1f);
+            var item = new GameObject($"Tray{shape}", step.Transform);
+            item.Transform.Position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
+            item.Transform.EulerAngles = new Vector3(Lying, 0f, 0f);
+            item.Transform.LocalScale = new Vector3(OnTray, OnTray, 1f);
+            item.AddComponent<SpriteRenderer>().Sprite = DecalArt.Picture(shape, colour);
+            item.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.7f, 0.1f);
             var spawner = item.AddComponent<FingerSpawner>();
-            spawner.template = Decal(shape, colour);
-            spawner.record = record;
-            spawner.onSpawned.AddPersistent(manager, nameof(DecalManger.click));
+            spawner.Template = Decal(shape, colour);
+            spawner.Record = record;
+            spawner.OnSpawned.AddPersistent(manager, nameof(DecalManger.click));
         }
 
         // The hint: a hand that sweeps from the tray to the phone.
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         manager.indication = StepUi.HintHand(ui, new Vector2(120f, -60f), new Vector3(140f, 0f, 0f));
         return step;
     }
@@ -63,17 +63,17 @@ public static class DecalTemplate
     private static GameObject Decal(DecalArt.Shape shape, Color colour)
     {
         var decal = GameObject.CreateTemplate($"Decal{shape}");
-        var frame = new GameObject("Frame", decal.transform);
-        frame.transform.localPosition = new Vector3(0f, 0.01f, 0f);
-        frame.transform.localEulerAngles = new Vector3(Lying, 0f, 0f);
-        var mask = new GameObject("Mask", frame.transform);
-        mask.AddComponent<SpriteMask>().sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.white);
+        var frame = new GameObject("Frame", decal.Transform);
+        frame.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
+        frame.Transform.LocalEulerAngles = new Vector3(Lying, 0f, 0f);
+        var mask = new GameObject("Mask", frame.Transform);
+        mask.AddComponent<SpriteMask>().Sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.White);
         mask.SetActive(false);
-        var picture = new GameObject("Picture", decal.transform);
-        picture.transform.localPosition = new Vector3(0f, 0.012f, 0f);
-        picture.transform.localEulerAngles = new Vector3(Lying, 0f, 0f);
-        picture.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
-        decal.AddComponent<StickerManager>().sticker = picture.transform;
+        var picture = new GameObject("Picture", decal.Transform);
+        picture.Transform.LocalPosition = new Vector3(0f, 0.012f, 0f);
+        picture.Transform.LocalEulerAngles = new Vector3(Lying, 0f, 0f);
+        picture.AddComponent<SpriteRenderer>().Sprite = DecalArt.Picture(shape, colour);
+        decal.AddComponent<StickerManager>().sticker = picture.Transform;
         return decal;
     }
 }

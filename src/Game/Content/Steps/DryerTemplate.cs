@@ -16,18 +16,18 @@ public static class DryerTemplate
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
-        var tool = ToolStep.Rest(ToolModels.Dryer(step.transform));
+        var tool = ToolStep.Rest(ToolModels.Dryer(step.Transform));
         var manager = step.AddComponent<TintworkManager>();
         manager.bottel = tool;
-        manager.sprayPrticles = ToolStep.Stream(tool.transform, "WarmAir", Color.white.WithAlpha(0.35f), 0.14f, 60f, 18f);
+        manager.sprayPrticles = ToolStep.Stream(tool.Transform, "WarmAir", Color.White.WithAlpha(0.35f), 0.14f, 60f, 18f);
         // The dryer dries, it does not colour: its brush object carries no brush, since even a faint
         // sheen stamped frame after frame would wash the fresh paint out.
-        manager.PAINT = new GameObject("Paint", step.transform);
+        manager.PAINT = new GameObject("Paint", step.Transform);
         manager.PAINT.SetActive(false);
         manager.bottelSound = ToolSounds.DryerHum();
         manager.CompareValue = DryFrames;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;

@@ -21,16 +21,16 @@ public static class DusterTemplate
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
-        var tool = ToolStep.Rest(ToolModels.Duster(step.transform));
+        var tool = ToolStep.Rest(ToolModels.Duster(step.Transform));
         var manager = step.AddComponent<TintworkManager>();
         manager.bottel = tool;
-        manager.sprayPrticles = ToolStep.Stream(tool.transform, "DustPuffs", Color.Hex("#C9B79A").WithAlpha(0.6f), 0.1f, 30f, 40f);
-        manager.PAINT = ToolStep.Brush(step.transform, 0.3f, BlendMode.Replace(), Color.clear).gameObject;
+        manager.sprayPrticles = ToolStep.Stream(tool.Transform, "DustPuffs", Color.Hex("#C9B79A").WithAlpha(0.6f), 0.1f, 30f, 40f);
+        manager.PAINT = ToolStep.Brush(step.Transform, 0.3f, BlendMode.Replace(), Color.Clear).GameObject;
         manager.bottelSound = SharedContent.Get("sound Rubbing", Sounds.PhoneGameClips.Rubbing);
         // The cleaned share decides when done is offered; no count or colour choice may show it.
         manager.NotEnableUI = true;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         manager.paintCounters = Progress(ui);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.DoneBtnForCounter)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
@@ -43,14 +43,14 @@ public static class DusterTemplate
     /// </summary>
     private static CoverageFillDisplay Progress(Canvas ui)
     {
-        var fill = UiBuilder.AddProgressBar(ui.transform, "Progress", new Vector2(640f, 56f), Palette.Mint);
-        var track = fill.transform.parent!.GetComponent<Image>()!;
-        UiBuilder.Place(track.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
-        track.raycastTarget = false;
-        track.shadow = UiStyle.PanelShadow;
-        var display = fill.gameObject.AddComponent<CoverageFillDisplay>();
-        display.image = fill;
-        track.gameObject.SetActive(false);
+        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint);
+        var track = fill.Transform.Parent!.GetComponent<Image>()!;
+        UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
+        track.RaycastTarget = false;
+        track.Shadow = UiStyle.PanelShadow;
+        var display = fill.GameObject.AddComponent<CoverageFillDisplay>();
+        display.Image = fill;
+        track.GameObject.SetActive(false);
         return display;
     }
 }

@@ -25,7 +25,7 @@ public static class GlueTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var glue = Props.Lit(Colours[0].WithAlpha(1f), 0.8f, "Glue");
-        var tool = ToolStep.Rest(ToolModels.GlueBottle(step.transform, glue));
+        var tool = ToolStep.Rest(ToolModels.GlueBottle(step.Transform, glue));
         var manager = step.AddComponent<PaintManager>();
         manager.bottel = tool;
         manager.bottelMAt = glue;
@@ -33,7 +33,7 @@ public static class GlueTemplate
         manager.bottelSound = ToolSounds.GlueSqueeze();
         manager.ShowUI = true;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         ColourShop.Build(StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours), new LockBadges(), Prices);
         manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));

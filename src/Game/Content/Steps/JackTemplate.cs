@@ -20,15 +20,15 @@ public static class JackTemplate
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
-        var pin = ToolModels.Pin(step.transform);
-        pin.transform.position = PinRest;
-        pin.tag = "Pen";
+        var pin = ToolModels.Pin(step.Transform);
+        pin.Transform.Position = PinRest;
+        pin.Tag = "Pen";
         // The tip is what knocks the dust out: a small box at the pin's origin that enters the pieces' triggers.
-        pin.AddComponent<BoxCollider>().size = new Vector3(0.12f, 0.12f, 0.12f);
+        pin.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.12f);
         // Any finger moves the pin: the player pokes around the jack, not at the pin itself.
         var drag = pin.AddComponent<DragTranslate>();
-        drag.requireTouchOnObject = false;
-        var ui = StepUi.Canvas(pin.transform);
+        drag.RequireTouchOnObject = false;
+        var ui = StepUi.Canvas(pin.Transform);
         StepUi.HintHand(ui, new Vector2(0f, -200f), new Vector3(90f, 0f, 0f));
         pin.SetActive(false);
 

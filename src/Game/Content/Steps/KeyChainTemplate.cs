@@ -27,16 +27,16 @@ public static class KeyChainTemplate
         foreach (var (name, colour, heart) in Chains) controller.KeyChains.Add(ToolModels.KeyChain(name, colour, heart));
 
         // The first child is the chooser the step shows once the phone is posed.
-        var ui = StepUi.Canvas(step.transform, "KeyChainButtons");
+        var ui = StepUi.Canvas(step.Transform, "KeyChainButtons");
         var colours = new Color[Chains.Length];
         for (int i = 0; i < Chains.Length; i++) colours[i] = Chains[i].colour;
         var row = StepUi.ColourRow(ui, controller, nameof(KeyChainController.BottelSelection), colours);
         var locks = new LockBadges();
-        locks.Video(row.transform.GetChild(VideoLocked), VideoLockKey);
-        locks.Coin(row.transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
+        locks.Video(row.Transform.GetChild(VideoLocked), VideoLockKey);
+        locks.Coin(row.Transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
         var hint = StepUi.HintHand(ui, new Vector2(-(colours.Length - 1) * 77f, -760f), new Vector3(0f, 40f, 0f));
         hint.GetComponent<TouchHint>()!.speed = 1.2f;
-        ui.gameObject.SetActive(false);
+        ui.GameObject.SetActive(false);
         return step;
     }
 }

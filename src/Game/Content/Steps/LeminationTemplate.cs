@@ -32,19 +32,19 @@ public static class LeminationTemplate
         var film = step.AddComponent<LaminationActivity>();
         film.LeminationColor = Colours;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         // Opaque swatches: the panel shows the colour, the film itself is see-through.
         var swatches = new Color[Colours.Length];
         for (int i = 0; i < Colours.Length; i++) swatches[i] = Colours[i].WithAlpha(1f);
-        film.SelectionPanel = StepUi.ColourRow(ui, film, nameof(LaminationActivity.ButtonSelection), swatches).gameObject;
+        film.SelectionPanel = StepUi.ColourRow(ui, film, nameof(LaminationActivity.ButtonSelection), swatches).GameObject;
         film.Indication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(0f, 200f, 0f));
         film.Indication.SetActive(false);
 
-        film.ActivityObj = TextureBoxTemplate.DragArea(step.transform, "DragArea", StepLayout.PhoneBack + new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 0.05f, 4f));
+        film.ActivityObj = TextureBoxTemplate.DragArea(step.Transform, "DragArea", StepLayout.PhoneBack + new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 0.05f, 4f));
         var drive = film.ActivityObj.GetComponent<OnmouseClick>()!;
         TextureBoxTemplate.Wire(drive, film, nameof(LaminationActivity.MDown), nameof(LaminationActivity.MDrag),
             nameof(LaminationActivity.MHold), nameof(LaminationActivity.MUp));
-        film.Blower = Blower(step.transform, drive);
+        film.Blower = Blower(step.Transform, drive);
         return step;
     }
 
@@ -56,38 +56,38 @@ public static class LeminationTemplate
     private static GameObject Blower(Transform step, OnmouseClick drive)
     {
         var blower = ToolModels.Dryer(step);
-        blower.name = "Blower";
+        blower.Name = "Blower";
         // Leant back over the laid film, the nozzle aimed down the phone the way the film unrolls: seen from
         // above it shows its whole length, not the end of a barrel. A size smaller than the held tools, since it
         // rides over the phone rather than beside it. Turned before the air is aimed, so the air hits the nozzle's spot.
-        blower.transform.eulerAngles = new Vector3(70f, 0f, 0f);
-        blower.transform.localScale = new Vector3(0.8f);
-        blower.transform.position = StepLayout.PhoneBack + new Vector3(0.15f, 0.05f, -0.7f);
-        var air = ToolStep.Stream(blower.transform, "Air", Color.white.WithAlpha(0.4f), 0.12f, 70f, 16f);
+        blower.Transform.EulerAngles = new Vector3(70f, 0f, 0f);
+        blower.Transform.LocalScale = new Vector3(0.8f);
+        blower.Transform.Position = StepLayout.PhoneBack + new Vector3(0.15f, 0.05f, -0.7f);
+        var air = ToolStep.Stream(blower.Transform, "Air", Color.White.WithAlpha(0.4f), 0.12f, 70f, 16f);
         drive.MouseDrag.AddPersistent(air, nameof(ParticleSystem.Play));
         drive.MouseHold.AddPersistent(air, nameof(ParticleSystem.Stop));
         drive.mouseUp.AddPersistent(air, nameof(ParticleSystem.Stop));
 
         var hum = blower.AddComponent<AudioSource>();
-        hum.clip = ToolSounds.DryerHum();
-        hum.loop = true;
-        hum.playOnAwake = false;
+        hum.Clip = ToolSounds.DryerHum();
+        hum.Loop = true;
+        hum.PlayOnAwake = false;
         drive.OnClick.AddPersistent(hum, nameof(AudioSource.Play));
         drive.mouseUp.AddPersistent(hum, nameof(AudioSource.Stop));
 
         // Any finger on the phone moves it along, in the plane it rides in, its air kept on the phone where the
         // film is heading; short of the right edge, so the body and handle leaning that way stay in view.
         var follow = blower.AddComponent<DragTranslate>();
-        follow.space = DragSpace.Plane;
-        follow.requireTouchOnObject = false;
+        follow.Space = DragSpace.Plane;
+        follow.RequireTouchOnObject = false;
         var keep = blower.AddComponent<ConstrainToBox>();
-        keep.center = StepLayout.PhoneBack + new Vector3(-0.3f, 0.05f, -0.5f);
-        keep.size = new Vector3(PhoneModelBuilder.Width * 0.6f, 0f, PhoneModelBuilder.Height * 0.6f);
+        keep.Center = StepLayout.PhoneBack + new Vector3(-0.3f, 0.05f, -0.5f);
+        keep.Size = new Vector3(PhoneModelBuilder.Width * 0.6f, 0f, PhoneModelBuilder.Height * 0.6f);
 
         var bob = blower.AddComponent<LegacyAnimation>();
-        var model = blower.transform.Find("Model")!;
-        var home = model.localPosition;
-        bob.clip = new AnimationClip("BlowerBob", 1.2f)
+        var model = blower.Transform.Find("Model")!;
+        var home = model.LocalPosition;
+        bob.Clip = new AnimationClip("BlowerBob", 1.2f)
             .Position("Model", (0f, home), (0.6f, home + new Vector3(0f, 0.08f, 0f)), (1.2f, home)).Smooth()
             .Loop();
         blower.SetActive(false);

@@ -35,13 +35,13 @@ public static class PopitTemplate
         touch.Controller = controller;
         // One pointer, with a pop sound for each bubble: the way a desktop player plays.
         touch.singletouch = true;
-        touch.enabled = false;
+        touch.Enabled = false;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         controller.popitSelelction = Choice(ui, controller, out controller.PopitDoneBtn);
         controller.handIndication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(120f, 80f, 0f));
         controller.handIndication.SetActive(false);
-        controller.paint = Painting(step.transform, controller);
+        controller.paint = Painting(step.Transform, controller);
         return step;
     }
 
@@ -50,24 +50,24 @@ public static class PopitTemplate
     {
         int count = Math.Min(Models.Length, PopitCatalogue.Styles.Length);
         float width = count * ModelButton.X + (count + 1) * ModelGap;
-        var panel = UiBuilder.AddPanel(ui.transform, "PopitChoice", new Vector2(width, ModelButton.Y + 2 * ModelGap));
-        UiBuilder.Place(panel.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 60f));
+        var panel = UiBuilder.AddPanel(ui.Transform, "PopitChoice", new Vector2(width, ModelButton.Y + 2 * ModelGap));
+        UiBuilder.Place(panel.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 60f));
         for (int i = 0; i < count; i++)
         {
-            var button = UiBuilder.AddButton(panel.transform, $"Popit{i}", Models[i], ModelColours[i % ModelColours.Length], ModelButton,
+            var button = UiBuilder.AddButton(panel.Transform, $"Popit{i}", Models[i], ModelColours[i % ModelColours.Length], ModelButton,
                 controller, nameof(PopitController.enablePopit), i);
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(ModelGap + i * (ModelButton.X + ModelGap), 0f));
         }
         // Inside the panel, so settling the choice takes the button away with it.
         done = StepUi.DoneButton(ui, overColourRow: false, (controller, nameof(PopitController.doneForPopitBtn)));
-        done.transform.SetParent(panel.transform, false);
+        done.Transform.SetParent(panel.Transform, false);
         UiBuilder.Place(done.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 190f));
         // Tapping on the middle model until the first press; inside the panel, so it waits for the panel.
         var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f));
-        hint.transform.SetParent(panel.transform, false);
+        hint.Transform.SetParent(panel.Transform, false);
         UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(26f, -120f));
-        panel.gameObject.SetActive(false);
-        return panel.gameObject;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     /// <summary>
@@ -78,17 +78,17 @@ public static class PopitTemplate
     {
         var paint = new GameObject("Paint", step);
         var colour = Props.Lit(Colours[0], 0.5f, "PopitPaint");
-        var bottle = ToolStep.Rest(ToolModels.SprayBottle(paint.transform, colour));
+        var bottle = ToolStep.Rest(ToolModels.SprayBottle(paint.Transform, colour));
         var spray = paint.AddComponent<TintworkManager>();
         spray.bottel = bottle;
         spray.bottelMAt = colour;
         spray.paintColor = Colours;
         spray.NotEnableUI = true;
-        spray.sprayPrticles = ToolStep.Stream(bottle.transform, "Mist", Colours[0], 0.08f, 160f, 14f);
-        spray.PAINT = ToolStep.Brush(paint.transform, 0.3f, BlendMode.AlphaBlend(), Colours[0]).gameObject;
+        spray.sprayPrticles = ToolStep.Stream(bottle.Transform, "Mist", Colours[0], 0.08f, 160f, 14f);
+        spray.PAINT = ToolStep.Brush(paint.Transform, 0.3f, BlendMode.AlphaBlend(), Colours[0]).GameObject;
         spray.bottelSound = ToolSounds.SprayHiss();
 
-        var ui = StepUi.Canvas(paint.transform, "PaintUi");
+        var ui = StepUi.Canvas(paint.Transform, "PaintUi");
         StepUi.ColourRow(ui, spray, nameof(TintworkManager.BottelSelection), Colours);
         // The bottle waits off to the side until the finger is down: the hand shows where to spray.
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));

@@ -30,12 +30,12 @@ public static class PressCovers
             var rim = SharedPattern(palette, k + 17, "CoverRim");
             var cover = Flat($"PhoneCover{k}", holder,
                 SharedMeshes.RoundedBox(style.Width, style.Height, Thickness, style.CornerRadius, 6), plate);
-            foreach (var material in cover.GetComponent<MeshRenderer>()!.sharedMaterials) ShowWholeOnFront(material);
+            foreach (var material in cover.GetComponent<MeshRenderer>()!.SharedMaterials) ShowWholeOnFront(material);
             // The workbench reads the plate's pattern from material 1 of the cover, the rim's from material 1 of part 1.
             var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
             // Only a holder of the cover's parts: enabled, it would hand them to the workbench as the phone's own.
-            parts.enabled = false;
-            parts.Parts = [Holder("Plate", cover.transform, plate), Holder("Rim", cover.transform, rim)];
+            parts.Enabled = false;
+            parts.Parts = [Holder("Plate", cover.Transform, plate), Holder("Rim", cover.Transform, rim)];
             cover.SetActive(false);
             group.Covers.Add(cover);
         }
@@ -51,7 +51,7 @@ public static class PressCovers
             var style = PopitCatalogue.Styles[k];
             var cover = new GameObject($"PopitCover{k}", holder);
             // The popit copy reads material 0 of the cover's first child.
-            Flat("Face", cover.transform, SharedMeshes.Get($"{style.Name} Face", () => FlatShapeMesh.Build(style.Outline, style.Name)),
+            Flat("Face", cover.Transform, SharedMeshes.Get($"{style.Name} Face", () => FlatShapeMesh.Build(style.Outline, style.Name)),
                 SharedContent.Get($"press popit face {style.Name}", () => PopitFace(style)));
             cover.SetActive(false);
             group.Covers.Add(cover);
@@ -63,11 +63,11 @@ public static class PressCovers
     private static GameObject Flat(string name, Transform parent, Mesh mesh, Texture2D pattern)
     {
         var go = new GameObject(name, parent);
-        go.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials.Add(Textured(pattern));
-        renderer.sharedMaterials.Add(Textured(pattern));
+        renderer.SharedMaterials.Add(Textured(pattern));
+        renderer.SharedMaterials.Add(Textured(pattern));
         return go;
     }
 
@@ -75,8 +75,8 @@ public static class PressCovers
     {
         var go = new GameObject(name, parent);
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials.Add(Textured(pattern));
-        renderer.sharedMaterials.Add(Textured(pattern));
+        renderer.SharedMaterials.Add(Textured(pattern));
+        renderer.SharedMaterials.Add(Textured(pattern));
         return go;
     }
 
@@ -88,12 +88,12 @@ public static class PressCovers
     private static void ShowWholeOnFront(Material material)
     {
         var face = MeshBuilder.RoundedBoxFrontUv;
-        material.mainTextureScale = new Vector2(-1f / face.width, 1f / face.height);
-        material.mainTextureOffset = new Vector2((face.x + face.width) / face.width, -face.y / face.height);
+        material.MainTextureScale = new Vector2(-1f / face.Width, 1f / face.Height);
+        material.MainTextureOffset = new Vector2((face.X + face.Width) / face.Width, -face.Y / face.Height);
     }
 
     private static Material Textured(Texture2D pattern) =>
-        new(ShaderKind.Lit, pattern.name) { color = Color.white, mainTexture = pattern };
+        new(ShaderKind.Lit, pattern.Name) { Color = Color.White, MainTexture = pattern };
 
     /// <summary>
     /// The tray colour with a round dot for every bubble, in its row's colour and lit from the upper left
@@ -122,7 +122,7 @@ public static class PressCovers
                     if (d.LengthSquared() > 1f) continue;
                     // Brightest a little up and left of the middle, darker towards the rim.
                     float light = 1f - 0.35f * Vector2.Distance(d, new Vector2(-0.35f, 0.35f));
-                    pixels[y * PatternSize + x] = Color.Lerp(colour * light, Color.white, MathF.Max(0f, light - 0.8f) * 2f).WithAlpha(1f);
+                    pixels[y * PatternSize + x] = Color.Lerp(colour * light, Color.White, MathF.Max(0f, light - 0.8f) * 2f).WithAlpha(1f);
                 }
             }
         }

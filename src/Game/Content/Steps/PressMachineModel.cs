@@ -76,52 +76,52 @@ public static class PressMachineModel
     public static Parts Build(Transform parent, Vector3 position)
     {
         var machine = new GameObject("Machine", parent);
-        machine.transform.position = position;
+        machine.Transform.Position = position;
         var body = Props.Lit(Palette.Lavender, 0.45f, "PressBody");
         var steel = Props.Lit(Steel, 0.85f, "PressSteel");
-        Props.Mesh("Base", machine.transform, SharedMeshes.RoundedBox(3.2f, 0.3f, 4.4f, 0.12f, 4), body, new Vector3(0f, -0.15f, 0f));
+        Props.Mesh("Base", machine.Transform, SharedMeshes.RoundedBox(3.2f, 0.3f, 4.4f, 0.12f, 4), body, new Vector3(0f, -0.15f, 0f));
         float columnHeight = BeamY + BeamHeight * 0.5f;
         foreach (float x in (ReadOnlySpan<float>)[-1.45f, 1.45f])
-            Props.Mesh("Column", machine.transform, SharedMeshes.Cylinder(0.12f, columnHeight, 20), steel, new Vector3(x, columnHeight * 0.5f, 0f));
-        Props.Mesh("Beam", machine.transform, SharedMeshes.RoundedBox(3.3f, BeamHeight, 1.2f, 0.15f, 4), body, new Vector3(0f, BeamY, 0f));
+            Props.Mesh("Column", machine.Transform, SharedMeshes.Cylinder(0.12f, columnHeight, 20), steel, new Vector3(x, columnHeight * 0.5f, 0f));
+        Props.Mesh("Beam", machine.Transform, SharedMeshes.RoundedBox(3.3f, BeamHeight, 1.2f, 0.15f, 4), body, new Vector3(0f, BeamY, 0f));
         // The cylinder on the beam hides the rod's top whatever the ram's height, so the rod always looks held.
-        Props.Mesh("Cylinder", machine.transform, SharedMeshes.Cylinder(0.34f, HousingHeight, 24), body, new Vector3(0f, columnHeight + HousingHeight * 0.5f, 0f));
-        Props.Mesh("Cap", machine.transform, SharedMeshes.Cylinder(0.38f, 0.1f, 24), Props.Lit(Palette.Coral, 0.5f, "PressCap"), new Vector3(0f, columnHeight + HousingHeight, 0f));
-        var ram = Props.Mesh("Ram", machine.transform, SharedMeshes.Box(new Vector3(2.2f, RamHeight, 3.8f)), steel, RamUp);
-        Props.Mesh("Rod", ram.transform, SharedMeshes.Cylinder(0.16f, RodLength, 20), steel, new Vector3(0f, RamHeight * 0.5f + RodLength * 0.5f, 0f));
+        Props.Mesh("Cylinder", machine.Transform, SharedMeshes.Cylinder(0.34f, HousingHeight, 24), body, new Vector3(0f, columnHeight + HousingHeight * 0.5f, 0f));
+        Props.Mesh("Cap", machine.Transform, SharedMeshes.Cylinder(0.38f, 0.1f, 24), Props.Lit(Palette.Coral, 0.5f, "PressCap"), new Vector3(0f, columnHeight + HousingHeight, 0f));
+        var ram = Props.Mesh("Ram", machine.Transform, SharedMeshes.Box(new Vector3(2.2f, RamHeight, 3.8f)), steel, RamUp);
+        Props.Mesh("Rod", ram.Transform, SharedMeshes.Cylinder(0.16f, RodLength, 20), steel, new Vector3(0f, RamHeight * 0.5f + RodLength * 0.5f, 0f));
 
-        var mould = new GameObject("Mould", machine.transform);
-        Props.Mesh("Floor", mould.transform, SharedMeshes.Box(new Vector3(2.4f, 0.04f, 4f)), Props.Lit(Palette.Ink, 0.2f), Vector3.Zero)
-            .AddComponent<BoxCollider>().size = new Vector3(2.4f, 0.04f, 4f);
+        var mould = new GameObject("Mould", machine.Transform);
+        Props.Mesh("Floor", mould.Transform, SharedMeshes.Box(new Vector3(2.4f, 0.04f, 4f)), Props.Lit(Palette.Ink, 0.2f), Vector3.Zero)
+            .AddComponent<BoxCollider>().Size = new Vector3(2.4f, 0.04f, 4f);
         // Walls keep the dropped cubes in the mould; they are low enough to see the cubes over.
-        Wall(mould.transform, body, new Vector3(1.25f, 0.15f, 0f), new Vector3(0.1f, 0.3f, 4.1f));
-        Wall(mould.transform, body, new Vector3(-1.25f, 0.15f, 0f), new Vector3(0.1f, 0.3f, 4.1f));
-        Wall(mould.transform, body, new Vector3(0f, 0.15f, 2.05f), new Vector3(2.6f, 0.3f, 0.1f));
-        Wall(mould.transform, body, new Vector3(0f, 0.15f, -2.05f), new Vector3(2.6f, 0.3f, 0.1f));
-        var cubes = new GameObject("Cubes", mould.transform);
+        Wall(mould.Transform, body, new Vector3(1.25f, 0.15f, 0f), new Vector3(0.1f, 0.3f, 4.1f));
+        Wall(mould.Transform, body, new Vector3(-1.25f, 0.15f, 0f), new Vector3(0.1f, 0.3f, 4.1f));
+        Wall(mould.Transform, body, new Vector3(0f, 0.15f, 2.05f), new Vector3(2.6f, 0.3f, 0.1f));
+        Wall(mould.Transform, body, new Vector3(0f, 0.15f, -2.05f), new Vector3(2.6f, 0.3f, 0.1f));
+        var cubes = new GameObject("Cubes", mould.Transform);
         var spawns = new GameObject[SpawnPoints.Length];
         for (int i = 0; i < spawns.Length; i++)
         {
-            spawns[i] = new GameObject($"CubeSpawn{i}", cubes.transform);
-            spawns[i].transform.localPosition = SpawnPoints[i];
+            spawns[i] = new GameObject($"CubeSpawn{i}", cubes.Transform);
+            spawns[i].Transform.LocalPosition = SpawnPoints[i];
         }
-        var cover = new GameObject("MobileCover", mould.transform);
-        cover.transform.localPosition = CoverHidden;
+        var cover = new GameObject("MobileCover", mould.Transform);
+        cover.Transform.LocalPosition = CoverHidden;
 
-        var handle = new GameObject(HandlePath, machine.transform);
-        handle.transform.localPosition = Hinge;
-        Props.Mesh("Hinge", handle.transform, SharedMeshes.RoundedBox(0.26f, 0.3f, 0.3f, 0.06f, 3), body, Vector3.Zero);
-        Props.Mesh("Lever", handle.transform, SharedMeshes.Cylinder(0.07f, Knob.Length(), 14), steel, Knob * 0.5f, Pointing(Knob));
-        Props.Mesh("Knob", handle.transform, SharedMeshes.Sphere(0.2f, 18, 12), Props.Lit(Palette.Coral, 0.5f, "PressKnob"), Knob);
+        var handle = new GameObject(HandlePath, machine.Transform);
+        handle.Transform.LocalPosition = Hinge;
+        Props.Mesh("Hinge", handle.Transform, SharedMeshes.RoundedBox(0.26f, 0.3f, 0.3f, 0.06f, 3), body, Vector3.Zero);
+        Props.Mesh("Lever", handle.Transform, SharedMeshes.Cylinder(0.07f, Knob.Length(), 14), steel, Knob * 0.5f, Pointing(Knob));
+        Props.Mesh("Knob", handle.Transform, SharedMeshes.Sphere(0.2f, 18, 12), Props.Lit(Palette.Coral, 0.5f, "PressKnob"), Knob);
         var grip = handle.AddComponent<BoxCollider>();
-        grip.center = Knob;
-        grip.size = new Vector3(0.9f, 0.9f, 0.9f);
+        grip.Center = Knob;
+        grip.Size = new Vector3(0.9f, 0.9f, 0.9f);
 
         machine.AddComponent<AnimtionCompletion>();
         machine.AddComponent<PressCoverFlight>();
         var animator = machine.AddComponent<Animator>();
         animator.AddState(ClipName, Clip());
-        return new Parts(machine, animator, grip, cubes.transform, cover.transform, spawns);
+        return new Parts(machine, animator, grip, cubes.Transform, cover.Transform, spawns);
     }
 
     private static AnimationClip Clip() =>
@@ -153,5 +153,5 @@ public static class PressMachineModel
     }
 
     private static void Wall(Transform mould, Material material, Vector3 at, Vector3 size) =>
-        Props.Mesh("Wall", mould, SharedMeshes.Box(size), material, at).AddComponent<BoxCollider>().size = size;
+        Props.Mesh("Wall", mould, SharedMeshes.Box(size), material, at).AddComponent<BoxCollider>().Size = size;
 }

@@ -32,14 +32,14 @@ public static class PressTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var press = step.AddComponent<PressMachineManager>();
-        var machine = PressMachineModel.Build(step.transform, MachineSpot);
+        var machine = PressMachineModel.Build(step.Transform, MachineSpot);
 
         press.MachineAnimator = machine.Animator;
-        press.MachineAnimator.enabled = false;
+        press.MachineAnimator.Enabled = false;
         press.PressingCollider = machine.HandleCollider;
-        press.PressingCollider.enabled = false;
-        var click = machine.HandleCollider.gameObject.AddComponent<OnmouseClick>();
-        var driver = machine.HandleCollider.gameObject.AddComponent<MachineAniController>();
+        press.PressingCollider.Enabled = false;
+        var click = machine.HandleCollider.GameObject.AddComponent<OnmouseClick>();
+        var driver = machine.HandleCollider.GameObject.AddComponent<MachineAniController>();
         click.OnClick.AddPersistent(driver, nameof(MachineAniController.MDown));
         click.MouseDrag.AddPersistent(driver, nameof(MachineAniController.MDrag));
         click.MouseHold.AddPersistent(driver, nameof(MachineAniController.MHold));
@@ -51,12 +51,12 @@ public static class PressTemplate
         press.limitvalue = CubeLimit;
         press.isSmartPhone = true;
 
-        press.mobileCover = machine.CoverHolder.gameObject;
+        press.mobileCover = machine.CoverHolder.GameObject;
         press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder)];
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
-        press.CubeSelection = row.gameObject;
+        press.CubeSelection = row.GameObject;
         press.MoveNextBtn = NextButton(row, press);
         press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
@@ -70,11 +70,11 @@ public static class PressTemplate
     private static GameObject Cube(int i, Color colour)
     {
         var cube = GameObject.CreateTemplate($"Cube{i}");
-        cube.AddComponent<MeshFilter>().sharedMesh = SharedMeshes.RoundedBox(CubeSize, CubeSize, CubeSize, 0.08f, 3);
-        cube.AddComponent<MeshRenderer>().sharedMaterial = Props.Lit(colour, 0.6f, $"Cube{i}");
-        cube.AddComponent<BoxCollider>().size = new Vector3(CubeSize);
-        cube.AddComponent<Rigidbody>().mass = 0.2f;
-        cube.transform.localEulerAngles = new Vector3(10f * i, 25f * i, 5f * i);
+        cube.AddComponent<MeshFilter>().SharedMesh = SharedMeshes.RoundedBox(CubeSize, CubeSize, CubeSize, 0.08f, 3);
+        cube.AddComponent<MeshRenderer>().SharedMaterial = Props.Lit(colour, 0.6f, $"Cube{i}");
+        cube.AddComponent<BoxCollider>().Size = new Vector3(CubeSize);
+        cube.AddComponent<Rigidbody>().Mass = 0.2f;
+        cube.Transform.LocalEulerAngles = new Vector3(10f * i, 25f * i, 5f * i);
         return cube;
     }
 
@@ -84,30 +84,30 @@ public static class PressTemplate
     /// </summary>
     private static GameObject PumpHint(Canvas ui)
     {
-        var hint = UiBuilder.AddBox(ui.transform, "PumpHint", Vector2.Zero);
+        var hint = UiBuilder.AddBox(ui.Transform, "PumpHint", Vector2.Zero);
         UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
         var hand = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
-        hand.transform.SetParent(hint.transform, false);
+        hand.Transform.SetParent(hint.Transform, false);
         // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
         hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
-        var line = UiBuilder.AddText(hint.transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize);
-        UiBuilder.Place(line.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
-        return hint.gameObject;
+        var line = UiBuilder.AddText(hint.Transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize);
+        UiBuilder.Place(line.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
+        return hint.GameObject;
     }
 
     private static GameObject NextButton(RectTransform row, PressMachineManager press)
     {
-        var button = UiBuilder.AddButton(row.transform, "MoveNext", "Press!", UiStyle.Mint, new Vector2(360f, 130f), press, nameof(PressMachineManager.MoveToMakingStep));
+        var button = UiBuilder.AddButton(row.Transform, "MoveNext", "Press!", UiStyle.Mint, new Vector2(360f, 130f), press, nameof(PressMachineManager.MoveToMakingStep));
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 110f));
-        button.gameObject.SetActive(false);
-        return button.gameObject;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 
     private static GameObject Requirement(RectTransform row, string text)
     {
-        var label = UiBuilder.AddText(row.transform, "Requirement", text, new Vector2(900f, 70f));
-        UiBuilder.Place(label.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
-        label.gameObject.SetActive(false);
-        return label.gameObject;
+        var label = UiBuilder.AddText(row.Transform, "Requirement", text, new Vector2(900f, 70f));
+        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
+        label.GameObject.SetActive(false);
+        return label.GameObject;
     }
 }

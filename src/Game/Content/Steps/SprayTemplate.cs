@@ -28,21 +28,21 @@ public static class SprayTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var paint = Props.Lit(Colours[0], 0.5f, "SprayPaint");
-        var tool = ToolStep.Rest(ToolModels.SprayBottle(step.transform, paint));
+        var tool = ToolStep.Rest(ToolModels.SprayBottle(step.Transform, paint));
         var manager = step.AddComponent<TintworkManager>();
         manager.bottel = tool;
         manager.bottelMAt = paint;
         manager.paintColor = Colours;
-        manager.sprayPrticles = ToolStep.Stream(tool.transform, "Mist", Colours[0], 0.08f, 160f, 14f);
-        manager.PAINT = ToolStep.Brush(step.transform, 0.35f, BlendMode.AlphaBlend(), Colours[0]).gameObject;
+        manager.sprayPrticles = ToolStep.Stream(tool.Transform, "Mist", Colours[0], 0.08f, 160f, 14f);
+        manager.PAINT = ToolStep.Brush(step.Transform, 0.35f, BlendMode.AlphaBlend(), Colours[0]).GameObject;
         manager.bottelSound = ToolSounds.SprayHiss();
         manager.CompareValue = SprayFrames;
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         var row = StepUi.ColourRow(ui, manager, nameof(TintworkManager.BottelSelection), Colours);
         var locks = new LockBadges();
-        locks.Video(row.transform.GetChild(VideoLocked), VideoLockKey, everyTime: true);
-        locks.Coin(row.transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
+        locks.Video(row.Transform.GetChild(VideoLocked), VideoLockKey, everyTime: true);
+        locks.Coin(row.Transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;

@@ -15,22 +15,22 @@ public static class SprinkleTemplate
     public static GameObject Build()
     {
         var step = GameObject.CreateTemplate(Name);
-        var tool = ToolStep.Rest(ToolModels.SprinkleShaker(step.transform));
+        var tool = ToolStep.Rest(ToolModels.SprinkleShaker(step.Transform));
         var manager = step.AddComponent<PaintManager>();
         manager.bottel = tool;
         manager.bottelMAt = Props.Lit(Palette.Mint, 0.5f, "ShakerLid");
         manager.bottelSound = SharedContent.Get("sound Particles", Sounds.PhoneGameClips.Particles);
         manager.ShowUI = true;
 
-        var bits = ToolStep.Stream(tool.transform, "Sprinkles", Palette.Coral, 0.06f, 40f, 20f);
-        bits.collision = true;
-        bits.gravityModifier = 1f;
-        bits.startLifetime = 1f;
-        bits.gameObject.AddComponent<ParticleCollisionScript>().activeobject = Sprinkle();
-        bits.gameObject.SetActive(false);
+        var bits = ToolStep.Stream(tool.Transform, "Sprinkles", Palette.Coral, 0.06f, 40f, 20f);
+        bits.Collision = true;
+        bits.GravityModifier = 1f;
+        bits.StartLifetime = 1f;
+        bits.GameObject.AddComponent<ParticleCollisionScript>().activeobject = Sprinkle();
+        bits.GameObject.SetActive(false);
         manager.sprayPrticles = bits;
         // No brush: the bits themselves are the decoration.
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
@@ -40,7 +40,7 @@ public static class SprinkleTemplate
     private static GameObject Sprinkle()
     {
         var bit = GameObject.CreateTemplate("Sprinkle");
-        Props.Mesh("Rod", bit.transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        Props.Mesh("Rod", bit.Transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
         return bit;
     }
 }

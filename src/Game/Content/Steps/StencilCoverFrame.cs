@@ -28,14 +28,14 @@ public sealed class StencilCoverFrame : Behaviour
             Engine.Log.Warning("StencilCoverFrame: no phone cover to lay the stencils on; the frame stays where the template put it");
             return;
         }
-        var at = cover.transform;
-        var scale = at.lossyScale;
-        transform.rotation = at.rotation;
-        transform.localScale = scale;
+        var at = cover.Transform;
+        var scale = at.LossyScale;
+        Transform.Rotation = at.Rotation;
+        Transform.LocalScale = scale;
         var onCover = new Vector3(maskTarget.X * scale.X, maskTarget.Y * scale.Y, -lift * scale.Z);
-        transform.position = at.position - Vector3.Transform(onCover, at.rotation);
-        if (cover.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh) return;
+        Transform.Position = at.Position - Vector3.Transform(onCover, at.Rotation);
+        if (cover.GetComponent<MeshFilter>()?.SharedMesh is not { } mesh) return;
         foreach (var filter in coverShaped)
-            if (filter is not null && filter) filter.sharedMesh = mesh;
+            if (filter is not null && filter) filter.SharedMesh = mesh;
     }
 }

@@ -43,7 +43,7 @@ public static class StencilTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var sets = StencilSets.Build();
-        var frame = new GameObject("CoverFrame", step.transform);
+        var frame = new GameObject("CoverFrame", step.Transform);
         var coverFrame = frame.AddComponent<StencilCoverFrame>();
         coverFrame.maskTarget = MaskTarget;
         // Over the deepest baked layer, so no mask or sheet ever lies in or under a stencil already done.
@@ -53,48 +53,48 @@ public static class StencilTemplate
         var steps = step.AddComponent<StencilsExtendedController>();
         steps.Layer1 = sets;
         steps.t2 = StencilDrawing.Sheet();
-        steps.TransperentMat = Props.Overlay(Color.white, steps.t2, "Stencil layer");
+        steps.TransperentMat = Props.Overlay(Color.White, steps.t2, "Stencil layer");
 
-        var (bottle, liquid) = Bottle(frame.transform, sets);
-        stencil.PaintBottel = bottle.gameObject;
+        var (bottle, liquid) = Bottle(frame.Transform, sets);
+        stencil.PaintBottel = bottle.GameObject;
         steps.basematerial = liquid;
         steps.paintspherepainter = bottle.PAINT;
-        steps.particles = bottle.sprayPrticles!.gameObject;
+        steps.particles = bottle.sprayPrticles!.GameObject;
 
         // Its radius is raised by the sheet's relay; it carries no picture of its own, the spray does the painting.
-        var painter = new GameObject("StencilPainter", step.transform);
-        painter.AddComponent<DecalBrush>().hitMode = BrushHitMode.Transform;
+        var painter = new GameObject("StencilPainter", step.Transform);
+        painter.AddComponent<DecalBrush>().HitMode = BrushHitMode.Transform;
         painter.SetActive(false);
         steps.painter = painter;
 
-        var holder = new GameObject("MaskHolder", frame.transform);
+        var holder = new GameObject("MaskHolder", frame.Transform);
         holder.SetActive(false);
         steps.stickerparent = holder;
-        var mask = Props.Mesh("PaintableSticker", holder.transform, CoverMesh(), Props.Overlay(Color.white, steps.t2, "Stencil mask"), MaskStart);
+        var mask = Props.Mesh("PaintableSticker", holder.Transform, CoverMesh(), Props.Overlay(Color.White, steps.t2, "Stencil mask"), MaskStart);
         mask.SetActive(false);
         mask.AddComponent<Paintable>();
         var film = mask.AddComponent<PaintableTexture>();
-        film.width = film.height = StencilDrawing.Size;
+        film.Width = film.Height = StencilDrawing.Size;
         steps.PaintableSticker = mask;
 
-        var sheet = Sheet(frame.transform, steps.t2);
+        var sheet = Sheet(frame.Transform, steps.t2);
         steps.sticker = sheet;
         steps.stickeranim = sheet.GetComponent<Animator>();
         coverFrame.coverShaped = [mask.GetComponent<MeshFilter>()!, sheet.GetComponent<MeshFilter>()!];
 
-        var (tool, cap) = PaintPot(frame.transform, liquid);
+        var (tool, cap) = PaintPot(frame.Transform, liquid);
         steps.nailpolish = tool;
         steps.nailpolishcap = cap;
         steps.nailanim = tool.GetComponent<Animator>();
 
-        var ui = UiBuilder.AddCanvas("StencilUi", 5, step.transform);
+        var ui = UiBuilder.AddCanvas("StencilUi", 5, step.Transform);
         // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
-        var next = UiBuilder.AddButton(ui.transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
-        UiBuilder.Place(next.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
-        next.gameObject.SetActive(false);
-        steps.nextStencil = next.gameObject;
-        bottle.doneBtn = next.gameObject;
-        steps.Indication = SwipeHint(ui.transform);
+        var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
+        UiBuilder.Place(next.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
+        next.GameObject.SetActive(false);
+        steps.nextStencil = next.GameObject;
+        bottle.doneBtn = next.GameObject;
+        steps.Indication = SwipeHint(ui.Transform);
         return step;
     }
 
@@ -108,22 +108,22 @@ public static class StencilTemplate
         var go = new GameObject("PaintBottel", frame);
         go.SetActive(false);
         var liquid = Props.Lit(colours[0], 0.6f, "Stencil paint");
-        var body = Props.Mesh("Bottle", go.transform, SharedMeshes.Cylinder(0.22f, 0.7f), liquid, new Vector3(1.5f, -1f, 0.6f), new Vector3(-90f, 0f, 0f));
-        Props.Mesh("Nozzle", body.transform, SharedMeshes.Cylinder(0.09f, 0.2f), Props.Lit(Color.white, 0.4f, "Nozzle"), new Vector3(0f, 0.45f, 0f));
-        var mist = new GameObject("Mist", body.transform).AddComponent<ParticleSystem>();
-        mist.transform.localPosition = new Vector3(0f, 0.55f, 0f);
-        mist.playOnAwake = false;
-        mist.startColor = colours[0];
-        mist.startSize = 0.07f;
-        mist.emissionRate = 160f;
-        mist.startSpeed = 3f;
-        mist.startLifetime = 0.3f;
+        var body = Props.Mesh("Bottle", go.Transform, SharedMeshes.Cylinder(0.22f, 0.7f), liquid, new Vector3(1.5f, -1f, 0.6f), new Vector3(-90f, 0f, 0f));
+        Props.Mesh("Nozzle", body.Transform, SharedMeshes.Cylinder(0.09f, 0.2f), Props.Lit(Color.White, 0.4f, "Nozzle"), new Vector3(0f, 0.45f, 0f));
+        var mist = new GameObject("Mist", body.Transform).AddComponent<ParticleSystem>();
+        mist.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        mist.PlayOnAwake = false;
+        mist.StartColor = colours[0];
+        mist.StartSize = 0.07f;
+        mist.EmissionRate = 160f;
+        mist.StartSpeed = 3f;
+        mist.StartLifetime = 0.3f;
 
         var spray = new GameObject("StencilSpray", frame);
         var brush = spray.AddComponent<SphereBrush>();
-        brush.radius = 0.22f;
-        brush.color = colours[0];
-        brush.blendMode = BlendMode.AlphaBlend();
+        brush.Radius = 0.22f;
+        brush.Color = colours[0];
+        brush.BlendMode = BlendMode.AlphaBlend();
         spray.SetActive(false);
 
         var manager = go.AddComponent<TintworkManager>();
@@ -139,10 +139,10 @@ public static class StencilTemplate
     /// <summary>The sheet lies just over the cover and peels up and away over the phone's top.</summary>
     private static GameObject Sheet(Transform frame, Texture2D plain)
     {
-        var sheet = Props.Mesh("StencilSheet", frame, CoverMesh(), Props.Overlay(Color.white, plain, "Stencil sheet"), MaskTarget with { Z = SheetLift });
+        var sheet = Props.Mesh("StencilSheet", frame, CoverMesh(), Props.Overlay(Color.White, plain, "Stencil sheet"), MaskTarget with { Z = SheetLift });
         var anim = sheet.AddComponent<Animator>();
         // The swipe-driven peel switches the animator off and on; it must carry on where it stopped.
-        anim.keepAnimatorStateOnDisable = true;
+        anim.KeepAnimatorStateOnDisable = true;
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
         anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(MaskTarget with { Z = SheetLift }, CoverHeight * 0.5f));
         sheet.AddComponent<AnimationController>();
@@ -157,11 +157,11 @@ public static class StencilTemplate
     /// </summary>
     private static (GameObject Tool, GameObject Cap) PaintPot(Transform frame, Material paint)
     {
-        var pot = Props.Mesh("StencilPaintPot", frame, SharedMeshes.Cylinder(0.16f, 0.24f), Props.Lit(Color.white, 0.5f, "Pot"), PotRest, new Vector3(90f, 0f, 0f));
-        var cap = Props.Mesh("Cap", pot.transform, SharedMeshes.Cylinder(0.17f, 0.1f), paint, new Vector3(0f, 0.16f, 0f));
+        var pot = Props.Mesh("StencilPaintPot", frame, SharedMeshes.Cylinder(0.16f, 0.24f), Props.Lit(Color.White, 0.5f, "Pot"), PotRest, new Vector3(90f, 0f, 0f));
+        var cap = Props.Mesh("Cap", pot.Transform, SharedMeshes.Cylinder(0.17f, 0.1f), paint, new Vector3(0f, 0.16f, 0f));
         var anim = pot.AddComponent<Animator>();
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
-        anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.transform.localPosition));
+        anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.Transform.LocalPosition));
         pot.SetActive(false);
         return (pot, cap);
     }
@@ -170,11 +170,11 @@ public static class StencilTemplate
     {
         var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
         // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
-        UiBuilder.Place(hint.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
-        hint.raycastTarget = false;
-        var text = UiBuilder.AddText(hint.transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
-        text.raycastTarget = false;
-        hint.gameObject.SetActive(false);
-        return hint.gameObject;
+        UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
+        hint.RaycastTarget = false;
+        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
+        text.RaycastTarget = false;
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
     }
 }

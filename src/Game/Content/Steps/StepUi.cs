@@ -26,14 +26,14 @@ public static class StepUi
     public static RectTransform ColourRow(Canvas canvas, Component target, string method, ReadOnlySpan<Color> colours)
     {
         float width = colours.Length * Swatch + (colours.Length - 1) * SwatchGap + 2 * SwatchGap;
-        var tray = UiBuilder.AddPanel(canvas.transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
-        UiBuilder.Place(tray.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, BannerClear + 60f));
+        var tray = UiBuilder.AddPanel(canvas.Transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
+        UiBuilder.Place(tray.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, BannerClear + 60f));
         for (int i = 0; i < colours.Length; i++)
         {
-            var button = UiBuilder.AddButton(tray.transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
+            var button = UiBuilder.AddButton(tray.Transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(SwatchGap + i * (Swatch + SwatchGap), 0f));
         }
-        return tray.rectTransform;
+        return tray.RectTransform;
     }
 
     /// <summary>
@@ -43,11 +43,11 @@ public static class StepUi
     /// </summary>
     public static GameObject DoneButton(Canvas canvas, bool overColourRow, params (Component target, string method)[] calls)
     {
-        var button = UiBuilder.AddButton(canvas.transform, "Done", "Done", UiStyle.Mint, DoneSize);
-        foreach (var (target, method) in calls) button.onClick.AddPersistent(target, method);
+        var button = UiBuilder.AddButton(canvas.Transform, "Done", "Done", UiStyle.Mint, DoneSize);
+        foreach (var (target, method) in calls) button.OnClick.AddPersistent(target, method);
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + (overColourRow ? 300f : 20f)));
-        button.gameObject.SetActive(false);
-        return button.gameObject;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 
     /// <summary>
@@ -56,26 +56,26 @@ public static class StepUi
     /// </summary>
     public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep)
     {
-        var hand = UiBuilder.AddBox(canvas.transform, "Hint", new Vector2(220f, 300f));
+        var hand = UiBuilder.AddBox(canvas.Transform, "Hint", new Vector2(220f, 300f));
         UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at);
         // The cuff first, so the palm overlaps it; the raised finger last, on top.
         var cuff = Part(hand, "Cuff", new Vector2(0f, -122f), new Vector2(150f, 50f), 18f);
         Part(hand, "Thumb", new Vector2(-80f, -30f), new Vector2(54f, 100f), UiStyle.Pill);
         Part(hand, "Palm", new Vector2(0f, -45f), new Vector2(160f, 150f), 44f);
         Part(hand, "Finger", new Vector2(-26f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
-        cuff.color = UiStyle.Lavender;
-        var hint = hand.gameObject.AddComponent<TouchHint>();
+        cuff.Color = UiStyle.Lavender;
+        var hint = hand.GameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;
-        return hand.gameObject;
+        return hand.GameObject;
     }
 
     private static Image Part(RectTransform hand, string name, Vector2 at, Vector2 size, float corner)
     {
-        var image = UiBuilder.AddImage(hand.transform, name, Color.Hex("#FFE3D2"), size, corner);
-        image.bottomEdge = UiStyle.ButtonEdge;
-        image.shadow = 10f;
-        image.raycastTarget = false;
-        UiBuilder.Place(image.rectTransform, new Vector2(0.5f, 0.5f), at);
+        var image = UiBuilder.AddImage(hand.Transform, name, Color.Hex("#FFE3D2"), size, corner);
+        image.BottomEdge = UiStyle.ButtonEdge;
+        image.Shadow = 10f;
+        image.RaycastTarget = false;
+        UiBuilder.Place(image.RectTransform, new Vector2(0.5f, 0.5f), at);
         return image;
     }
 }

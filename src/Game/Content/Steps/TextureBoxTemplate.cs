@@ -66,44 +66,44 @@ public static class TextureBoxTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var box = step.AddComponent<TextureBoxManager>();
-        Tub(step.transform);
-        box.PlaneOfTextureBox = PaintSurface(step.transform);
+        Tub(step.Transform);
+        box.PlaneOfTextureBox = PaintSurface(step.Transform);
 
         var paint = Props.Lit(Colours[0], 0.6f, "BottlePaint");
         var fall = new AnimationClip("DropFall", DripFall + DropRadii.Length * DropGap + DropWindow);
-        var drops = Drops(step.transform, fall);
-        Drip(step.transform, paint, fall);
+        var drops = Drops(step.Transform, fall);
+        Drip(step.Transform, paint, fall);
         var paintAnim = step.AddComponent<LegacyAnimation>();
-        paintAnim.playAutomatically = false;
-        paintAnim.clip = fall;
+        paintAnim.PlayAutomatically = false;
+        paintAnim.Clip = fall;
 
-        var bottle = Bottle(step.transform, paint, out var cap);
+        var bottle = Bottle(step.Transform, paint, out var cap);
         var dip = bottle.AddComponent<DipController>();
         dip.PaintAnim = paintAnim;
         dip.PaintBottelAnim = Once(bottle, new AnimationClip("BottleSwap", 0.5f)
             .Rotation("Model", (0f, BottleTilt), (0.25f, BottleTilt + new Vector3(0f, 0f, 35f)), (0.5f, BottleTilt)).Smooth());
         dip.PaintCapAnim = Once(cap, new AnimationClip("CapPop", 0.3f)
-            .Position("", (0f, cap.transform.localPosition), (0.12f, cap.transform.localPosition + new Vector3(0f, 0.12f, 0f)), (0.3f, cap.transform.localPosition)));
+            .Position("", (0f, cap.Transform.LocalPosition), (0.12f, cap.Transform.LocalPosition + new Vector3(0f, 0.12f, 0f)), (0.3f, cap.Transform.LocalPosition)));
         dip.bottelMAt = paint;
         dip.Paints = drops;
         dip.InputColor = [.. Colours];
 
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         var colours = StepUi.ColourRow(ui, dip, nameof(DipController.BottelSelection), Colours);
         var tapHint = StepUi.HintHand(ui, new Vector2(0f, 260f), new Vector3(0f, 40f, 0f));
         // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
         tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
-        box.PaintItems = [bottle, colours.gameObject, tapHint, drops[0]!.transform.parent!.gameObject,
+        box.PaintItems = [bottle, colours.GameObject, tapHint, drops[0]!.Transform.Parent!.GameObject,
             Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
 
         var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
         mixHint.SetActive(false);
-        box.MixingItems = [MixingPick(step.transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
+        box.MixingItems = [MixingPick(step.Transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
             Named(StepUi.DoneButton(ui, overColourRow: false, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
 
-        box.Controller = DragArea(step.transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
+        box.Controller = DragArea(step.Transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
         var drag = box.Controller.AddComponent<MobileDipAnimController>();
-        var dragUi = StepUi.Canvas(box.Controller.transform, "DipUi");
+        var dragUi = StepUi.Canvas(box.Controller.Transform, "DipUi");
         drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(0f, 0f), new Vector3(0f, 160f, 0f));
         Wire(box.Controller.GetComponent<OnmouseClick>()!, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
             nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));
@@ -114,8 +114,8 @@ public static class TextureBoxTemplate
     internal static GameObject DragArea(Transform parent, string name, Vector3 at, Vector3 size)
     {
         var area = new GameObject(name, parent);
-        area.transform.position = at;
-        area.AddComponent<BoxCollider>().size = size;
+        area.Transform.Position = at;
+        area.AddComponent<BoxCollider>().Size = size;
         area.AddComponent<OnmouseClick>();
         area.SetActive(false);
         return area;
@@ -132,9 +132,9 @@ public static class TextureBoxTemplate
     private static void Tub(Transform step)
     {
         var shell = Props.Lit(Palette.Lavender, 0.4f, "Tub");
-        var tub = new GameObject("Tub", step).transform;
-        tub.position = TubCentre;
-        tub.eulerAngles = new Vector3(0f, SpotYaw, 0f);
+        var tub = new GameObject("Tub", step).Transform;
+        tub.Position = TubCentre;
+        tub.EulerAngles = new Vector3(0f, SpotYaw, 0f);
         float y = WallHeight * 0.5f, x = (Inner.X + Wall) * 0.5f, z = (Inner.Y + Wall) * 0.5f;
         Props.Mesh("Left", tub, SharedMeshes.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(-x, y, 0f));
         Props.Mesh("Right", tub, SharedMeshes.Box(new Vector3(Wall, WallHeight, Inner.Y + 2 * Wall)), shell, new Vector3(x, y, 0f));
@@ -144,11 +144,11 @@ public static class TextureBoxTemplate
 
     private static GameObject PaintSurface(Transform step)
     {
-        var plane = Props.Mesh("PlaneOfTextureBox", step, SharedMeshes.Plane(Inner.X, Inner.Y), Props.Lit(Color.white, 0.7f, "BoxPaint"), Surface,
+        var plane = Props.Mesh("PlaneOfTextureBox", step, SharedMeshes.Plane(Inner.X, Inner.Y), Props.Lit(Color.White, 0.7f, "BoxPaint"), Surface,
             new Vector3(0f, SpotYaw, 0f));
         plane.AddComponent<Paintable>();
         var texture = plane.AddComponent<PaintableTexture>();
-        texture.width = texture.height = PaintSize;
+        texture.Width = texture.Height = PaintSize;
         return plane;
     }
 
@@ -160,22 +160,22 @@ public static class TextureBoxTemplate
     /// </summary>
     private static List<GameObject?> Drops(Transform step, AnimationClip fall)
     {
-        var parent = new GameObject("Drops", step).transform;
-        parent.position = Surface;
+        var parent = new GameObject("Drops", step).Transform;
+        parent.Position = Surface;
         var drops = new GameObject?[DropRadii.Length];
         // Keyed biggest first: drops woken in the same frame wake in this order.
         for (int k = DropRadii.Length - 1; k >= 0; k--)
         {
             var drop = new GameObject("Drop" + k, parent);
-            drop.transform.localPosition = new Vector3(DropOffsets[k].X, 0f, DropOffsets[k].Y);
+            drop.Transform.LocalPosition = new Vector3(DropOffsets[k].X, 0f, DropOffsets[k].Y);
             var brush = drop.AddComponent<SphereBrush>();
-            brush.hitMode = BrushHitMode.Transform;
-            brush.radius = DropRadii[k];
-            brush.scale = new Vector3(1f, 0.08f, 1f);
-            brush.blendMode = BlendMode.Replace();
+            brush.HitMode = BrushHitMode.Transform;
+            brush.Radius = DropRadii[k];
+            brush.Scale = new Vector3(1f, 0.08f, 1f);
+            brush.BlendMode = BlendMode.Replace();
             drop.SetActive(false);
             float t = DripFall + (DropRadii.Length - 1 - k) * DropGap;
-            fall.Active("Drops/Drop" + k, (0f, false), (t, true), (fall.length, false));
+            fall.Active("Drops/Drop" + k, (0f, false), (t, true), (fall.Length, false));
             drops[k] = drop;
         }
         return [.. drops];
@@ -193,12 +193,12 @@ public static class TextureBoxTemplate
     private static GameObject Bottle(Transform step, Material paint, out GameObject cap)
     {
         var bottle = new GameObject("Bottle", step);
-        bottle.transform.position = BottleAt;
-        bottle.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.3f, 0.8f);
-        var model = new GameObject("Model", bottle.transform).transform;
-        model.localEulerAngles = BottleTilt;
+        bottle.Transform.Position = BottleAt;
+        bottle.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 1.3f, 0.8f);
+        var model = new GameObject("Model", bottle.Transform).Transform;
+        model.LocalEulerAngles = BottleTilt;
         Props.Mesh("Body", model, SharedMeshes.Cylinder(0.28f, 0.8f, 28), paint, Vector3.Zero);
-        Props.Mesh("Nozzle", model, SharedMeshes.Cone(0.16f, 0.3f, 20), Props.Lit(Color.white, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
+        Props.Mesh("Nozzle", model, SharedMeshes.Cone(0.16f, 0.3f, 20), Props.Lit(Color.White, 0.5f), new Vector3(0f, -0.55f, 0f), new Vector3(180f, 0f, 0f));
         cap = Props.Mesh("Cap", model, SharedMeshes.Cylinder(0.2f, 0.14f, 20), Props.Lit(Palette.Ink, 0.4f), new Vector3(0f, 0.47f, 0f));
         return bottle;
     }
@@ -211,9 +211,9 @@ public static class TextureBoxTemplate
     {
         var go = new GameObject("MixingPick", step);
         var brush = go.AddComponent<SphereBrush>();
-        brush.radius = 0.12f;
-        brush.blendMode = BlendMode.AlphaBlend();
-        var stick = new GameObject("Stick", go.transform).transform;
+        brush.Radius = 0.12f;
+        brush.BlendMode = BlendMode.AlphaBlend();
+        var stick = new GameObject("Stick", go.Transform).Transform;
         // The stick's pivot is its tip, so the tip sits where the finger is on the paint.
         Props.Mesh("Shaft", stick, SharedMeshes.Cylinder(0.06f, 1.5f, 16), Props.Lit(Palette.TableEdge, 0.3f, "Pick"), new Vector3(0f, 0.75f, 0f));
         Props.Mesh("Knob", stick, SharedMeshes.Sphere(0.11f, 16, 10), Props.Lit(Palette.Coral, 0.5f, "PickKnob"), new Vector3(0f, 1.5f, 0f));
@@ -225,8 +225,8 @@ public static class TextureBoxTemplate
         stirrer.restEuler = stirrer.stirEuler;
         // In the near left corner, leaning in: clear of the done button on the right.
         stirrer.restPosition = Surface + new Vector3(-Inner.X * 0.5f + 0.3f, 0f, -Inner.Y * 0.5f + 0.45f);
-        stick.position = stirrer.restPosition;
-        stick.eulerAngles = stirrer.restEuler;
+        stick.Position = stirrer.restPosition;
+        stick.EulerAngles = stirrer.restEuler;
         go.SetActive(false);
         return go;
     }
@@ -234,14 +234,14 @@ public static class TextureBoxTemplate
     private static LegacyAnimation Once(GameObject on, AnimationClip clip)
     {
         var anim = on.AddComponent<LegacyAnimation>();
-        anim.playAutomatically = false;
-        anim.clip = clip;
+        anim.PlayAutomatically = false;
+        anim.Clip = clip;
         return anim;
     }
 
     private static GameObject Named(GameObject go, string name)
     {
-        go.name = name;
+        go.Name = name;
         return go;
     }
 }

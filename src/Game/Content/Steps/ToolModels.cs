@@ -22,11 +22,11 @@ public static class ToolModels
     /// <summary>A tilted object under the tool's origin that holds the visible body.</summary>
     private static Transform Body(GameObject tool, float tilt)
     {
-        var body = new GameObject("Model", tool.transform);
-        body.transform.localPosition = StepLayout.ToolLift;
-        body.transform.localEulerAngles = new Vector3(-tilt, 0f, -18f);
-        body.transform.localScale = new Vector3(ToolScale);
-        return body.transform;
+        var body = new GameObject("Model", tool.Transform);
+        body.Transform.LocalPosition = StepLayout.ToolLift;
+        body.Transform.LocalEulerAngles = new Vector3(-tilt, 0f, -18f);
+        body.Transform.LocalScale = new Vector3(ToolScale);
+        return body.Transform;
     }
 
     /// <summary>A spray can in <paramref name="paint"/> (the material the colour choice tints) with a white cap and nozzle.</summary>
@@ -104,9 +104,9 @@ public static class ToolModels
     public static GameObject Pin(Transform parent)
     {
         var tool = new GameObject("Pin", parent);
-        var body = new GameObject("Model", tool.transform).transform;
-        body.localEulerAngles = new Vector3(-35f, 0f, -25f);
-        body.localScale = new Vector3(ToolScale);
+        var body = new GameObject("Model", tool.Transform).Transform;
+        body.LocalEulerAngles = new Vector3(-35f, 0f, -25f);
+        body.LocalScale = new Vector3(ToolScale);
         Props.Mesh("Tip", body, SharedMeshes.Cone(0.02f, 0.08f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.04f, 0f), new Vector3(180f, 0f, 0f));
         Props.Mesh("Shaft", body, SharedMeshes.Cylinder(0.02f, 0.9f, 10), Props.Lit(Chrome, 0.9f), new Vector3(0f, 0.53f, 0f));
         Props.Mesh("Head", body, SharedMeshes.Sphere(0.08f, 16, 10), Props.Lit(Palette.Coral, 0.6f), new Vector3(0f, 1f, 0f));
@@ -118,19 +118,19 @@ public static class ToolModels
     {
         var chain = GameObject.CreateTemplate(name);
         // Large enough to read as a charm beside the phone in its show pose.
-        chain.transform.localScale = new Vector3(1.6f);
+        chain.Transform.LocalScale = new Vector3(1.6f);
         var metal = Props.Lit(Chrome, 0.9f, "ChainMetal");
-        Props.Mesh("Ring", chain.transform, SharedMeshes.Cylinder(0.09f, 0.02f, 20), metal, Vector3.Zero, new Vector3(90f, 0f, 0f));
+        Props.Mesh("Ring", chain.Transform, SharedMeshes.Cylinder(0.09f, 0.02f, 20), metal, Vector3.Zero, new Vector3(90f, 0f, 0f));
         for (int i = 0; i < 3; i++)
-            Props.Mesh($"Link{i}", chain.transform, SharedMeshes.Sphere(0.03f, 8, 6), metal, new Vector3(0f, -0.12f - i * 0.06f, 0f));
+            Props.Mesh($"Link{i}", chain.Transform, SharedMeshes.Sphere(0.03f, 8, 6), metal, new Vector3(0f, -0.12f - i * 0.06f, 0f));
         var charm = Props.Lit(colour, 0.5f, "Charm");
         if (heart)
         {
-            Props.Mesh("LobeL", chain.transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(-0.07f, -0.36f, 0f));
-            Props.Mesh("LobeR", chain.transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(0.07f, -0.36f, 0f));
-            Props.Mesh("Point", chain.transform, SharedMeshes.Cone(0.14f, 0.2f, 16), charm, new Vector3(0f, -0.4f, 0f), new Vector3(180f, 0f, 0f));
+            Props.Mesh("LobeL", chain.Transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(-0.07f, -0.36f, 0f));
+            Props.Mesh("LobeR", chain.Transform, SharedMeshes.Sphere(0.1f, 16, 10), charm, new Vector3(0.07f, -0.36f, 0f));
+            Props.Mesh("Point", chain.Transform, SharedMeshes.Cone(0.14f, 0.2f, 16), charm, new Vector3(0f, -0.4f, 0f), new Vector3(180f, 0f, 0f));
         }
-        else Props.Mesh("Charm", chain.transform, SharedMeshes.RoundedBox(0.22f, 0.3f, 0.06f, 0.09f, 6), charm, new Vector3(0f, -0.46f, 0f));
+        else Props.Mesh("Charm", chain.Transform, SharedMeshes.RoundedBox(0.22f, 0.3f, 0.06f, 0.09f, 6), charm, new Vector3(0f, -0.46f, 0f));
         return chain;
     }
 }

@@ -12,7 +12,7 @@ public static class ToolStep
     /// <summary>Puts a built tool at its rest spot beside the phone.</summary>
     public static GameObject Rest(GameObject tool)
     {
-        tool.transform.position = StepLayout.ToolRest;
+        tool.Transform.Position = StepLayout.ToolRest;
         return tool;
     }
 
@@ -21,9 +21,9 @@ public static class ToolStep
     {
         var go = new GameObject("Paint", step);
         var brush = go.AddComponent<SphereBrush>();
-        brush.radius = radius;
-        brush.blendMode = blend;
-        brush.color = colour;
+        brush.Radius = radius;
+        brush.BlendMode = blend;
+        brush.Color = colour;
         go.SetActive(false);
         return brush;
     }
@@ -35,19 +35,19 @@ public static class ToolStep
     public static ParticleSystem Stream(Transform tool, string name, Color colour, float size, float rate, float angle)
     {
         var go = new GameObject(name, tool);
-        go.transform.localPosition = StepLayout.ToolLift * 0.85f;
+        go.Transform.LocalPosition = StepLayout.ToolLift * 0.85f;
         // The cone runs along +Z; pitched down it points from the tool at the spot it works on.
-        go.transform.LookAt(tool.position);
+        go.Transform.LookAt(tool.Position);
         var particles = go.AddComponent<ParticleSystem>();
-        particles.playOnAwake = false;
-        particles.startColor = colour;
-        particles.startSize = size;
-        particles.emissionRate = rate;
-        particles.shapeAngle = angle;
-        particles.shapeRadius = 0.03f;
-        particles.startSpeed = 3f;
-        particles.startLifetime = 0.35f;
-        particles.simulationSpace = ParticleSimulationSpace.World;
+        particles.PlayOnAwake = false;
+        particles.StartColor = colour;
+        particles.StartSize = size;
+        particles.EmissionRate = rate;
+        particles.ShapeAngle = angle;
+        particles.ShapeRadius = 0.03f;
+        particles.StartSpeed = 3f;
+        particles.StartLifetime = 0.35f;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
         return particles;
     }
 }

@@ -27,7 +27,7 @@ public sealed class TouchHint : Behaviour
 
     protected override void Start()
     {
-        _home = transform.localPosition;
+        _home = Transform.LocalPosition;
         if (showAfter > 0f) ShowParts(false);
     }
 
@@ -35,21 +35,21 @@ public sealed class TouchHint : Behaviour
     {
         if (Engine.Input.GetMouseButtonDown(0))
         {
-            gameObject.SetActive(false);
+            GameObject.SetActive(false);
             return;
         }
         if (_waited < showAfter)
         {
-            _waited += Engine.Time.deltaTime;
+            _waited += Engine.Time.DeltaTime;
             if (_waited < showAfter) return;
             ShowParts(true);
         }
-        _phase += Engine.Time.deltaTime * speed * MathF.Tau;
-        transform.localPosition = _home + sweep * MathF.Sin(_phase);
+        _phase += Engine.Time.DeltaTime * speed * MathF.Tau;
+        Transform.LocalPosition = _home + sweep * MathF.Sin(_phase);
     }
 
     private void ShowParts(bool on)
     {
-        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(on);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(on);
     }
 }

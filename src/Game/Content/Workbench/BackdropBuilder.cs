@@ -26,15 +26,15 @@ public static class BackdropBuilder
     {
         var mesh = MeshBuilder.Plane(40f, Height, 1, 12);
         var uv = mesh.UvNoCopy;
-        var colors = new Color32[mesh.vertexCount];
+        var colors = new Color32[mesh.VertexCount];
         // Ease the blend so most of the wall sits in the soft middle tones.
         for (int i = 0; i < colors.Length; i++)
         {
             float v = uv[i].Y;
             colors[i] = Color.Lerp(bottom, top, v * v * (3f - 2f * v));
         }
-        mesh.colors32 = colors;
-        mesh.name = "Backdrop";
+        mesh.Colors32 = colors;
+        mesh.Name = "Backdrop";
         return mesh;
     }
 }

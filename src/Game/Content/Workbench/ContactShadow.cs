@@ -36,16 +36,16 @@ public sealed class ContactShadow : Behaviour
         var renderer = GetComponent<MeshRenderer>();
         if (renderer is null) return;
         var part = GameManger.Instance is { mobileParts: [{ } first, ..] } && first ? first : null;
-        if (part is null || !part.activeInHierarchy)
+        if (part is null || !part.ActiveInHierarchy)
         {
-            renderer.enabled = false;
+            renderer.Enabled = false;
             return;
         }
         if (!ReferenceEquals(part, _part)) Measure(part);
 
-        var pose = part.transform;
-        var right = Vector3.Transform(Vector3.UnitX, pose.rotation);
-        var up = Vector3.Transform(Vector3.UnitY, pose.rotation);
+        var pose = part.Transform;
+        var right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
+        var up = Vector3.Transform(Vector3.UnitY, pose.Rotation);
         var across = new Vector2(right.X, right.Z);
         var along = new Vector2(up.X, up.Z);
         // Stood on an edge the phone still covers its thickness: the footprint never shrinks to nothing.
@@ -53,20 +53,20 @@ public sealed class ContactShadow : Behaviour
         float length = _size.Y * MathF.Max(along.Length(), 0.15f) + Margin * 2f;
         float yaw = MathF.Atan2(along.X, along.Y) * (180f / MathF.PI);
 
-        var at = pose.position;
+        var at = pose.Position;
         float fade = Math.Clamp(1f - (at.Y - Ground - FadeFrom) / FadeOver, 0f, 1f);
-        renderer.enabled = fade > 0f;
-        if (material is not null) material.color = material.color.WithAlpha(opacity * fade);
-        transform.position = new Vector3(at.X, Ground + 0.004f, at.Z) + LightShift;
-        transform.eulerAngles = new Vector3(0f, yaw, 0f);
-        transform.localScale = new Vector3(width, 1f, length);
+        renderer.Enabled = fade > 0f;
+        if (material is not null) material.Color = material.Color.WithAlpha(opacity * fade);
+        Transform.Position = new Vector3(at.X, Ground + 0.004f, at.Z) + LightShift;
+        Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        Transform.LocalScale = new Vector3(width, 1f, length);
     }
 
     /// <summary>The part's outline in its own plane, from its mesh: once per phone put in use.</summary>
     private void Measure(GameObject part)
     {
         _part = part;
-        var size = part.GetComponent<MeshFilter>()?.sharedMesh?.bounds.size ?? new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, 0f);
+        var size = part.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size ?? new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, 0f);
         _size = new Vector2(size.X, size.Y);
     }
 }

@@ -16,11 +16,11 @@ public static class DeskPropsBuilder
     public static GameObject Build(Transform parent)
     {
         var props = new GameObject("DeskProps", parent);
-        PenCup(props.transform, new Vector3(3.4f, 0f, 4.0f));
-        Swatches(props.transform, new Vector3(-2.75f, 0f, 4.0f));
-        PaintPot(props.transform, new Vector3(-1.95f, 0f, -1.2f), Palette.Blush);
-        PaintPot(props.transform, new Vector3(-1.35f, 0f, -1.75f), Palette.Butter);
-        PaintPot(props.transform, new Vector3(2.0f, 0f, -2.0f), Palette.Sky);
+        PenCup(props.Transform, new Vector3(3.4f, 0f, 4.0f));
+        Swatches(props.Transform, new Vector3(-2.75f, 0f, 4.0f));
+        PaintPot(props.Transform, new Vector3(-1.95f, 0f, -1.2f), Palette.Blush);
+        PaintPot(props.Transform, new Vector3(-1.35f, 0f, -1.75f), Palette.Butter);
+        PaintPot(props.Transform, new Vector3(2.0f, 0f, -2.0f), Palette.Sky);
         return props;
     }
 
@@ -32,9 +32,9 @@ public static class DeskPropsBuilder
         {
             float a = i / (float)colours.Length * MathF.Tau;
             var tilt = new Vector3(MathF.Cos(a) * 9f, 0f, MathF.Sin(a) * 9f);
-            var pencil = Props.Mesh($"Pencil{i}", cup.transform, SharedMeshes.Cylinder(0.07f, 1.5f, 12), Props.Lit(colours[i], 0.3f),
+            var pencil = Props.Mesh($"Pencil{i}", cup.Transform, SharedMeshes.Cylinder(0.07f, 1.5f, 12), Props.Lit(colours[i], 0.3f),
                 new Vector3(MathF.Cos(a) * 0.22f, 0.5f, MathF.Sin(a) * 0.22f), tilt);
-            Props.Mesh("Tip", pencil.transform, SharedMeshes.Cone(0.07f, 0.22f, 12), Props.Lit(Color.Hex("#F3D9B1"), 0.2f), new Vector3(0f, 0.86f, 0f));
+            Props.Mesh("Tip", pencil.Transform, SharedMeshes.Cone(0.07f, 0.22f, 12), Props.Lit(Color.Hex("#F3D9B1"), 0.2f), new Vector3(0f, 0.86f, 0f));
         }
     }
 
@@ -52,6 +52,6 @@ public static class DeskPropsBuilder
     private static void PaintPot(Transform parent, Vector3 at, Color lid)
     {
         var pot = Props.Mesh("PaintPot", parent, SharedMeshes.Cylinder(0.3f, 0.32f, 32), Props.Lit(Color.Hex("#FFFDF8"), 0.4f), at + new Vector3(0f, 0.16f, 0f));
-        Props.Mesh("Lid", pot.transform, SharedMeshes.Cylinder(0.315f, 0.08f, 32), Props.Lit(lid, 0.45f), new Vector3(0f, 0.19f, 0f));
+        Props.Mesh("Lid", pot.Transform, SharedMeshes.Cylinder(0.315f, 0.08f, 32), Props.Lit(lid, 0.45f), new Vector3(0f, 0.19f, 0f));
     }
 }

@@ -17,7 +17,7 @@ public static class PhoneModelBuilder
     public static GameObject Build(Transform parent, Color bodyColor)
     {
         var phone = new GameObject("Phone", parent);
-        var t = phone.transform;
+        var t = phone.Transform;
         Props.Mesh("Body", t, SharedMeshes.RoundedBox(Width, Height, Depth, CornerRadius, 10),
             Props.Lit(bodyColor, 0.55f, "PhoneBody"), Vector3.Zero);
 
@@ -38,10 +38,10 @@ public static class PhoneModelBuilder
         for (int i = 0; i < lensSpots.Length; i++)
         {
             var at = new Vector3(lensSpots[i], bumpDepth * 0.5f);
-            Props.Mesh($"LensRing{i}", bump.transform, SharedMeshes.Cylinder(0.12f, 0.04f, 24), ring, at, outOfBack);
-            Props.Mesh($"Lens{i}", bump.transform, SharedMeshes.Cylinder(0.085f, 0.05f, 24), lens, at, outOfBack);
+            Props.Mesh($"LensRing{i}", bump.Transform, SharedMeshes.Cylinder(0.12f, 0.04f, 24), ring, at, outOfBack);
+            Props.Mesh($"Lens{i}", bump.Transform, SharedMeshes.Cylinder(0.085f, 0.05f, 24), lens, at, outOfBack);
         }
-        Props.Mesh("Flash", bump.transform, SharedMeshes.Cylinder(0.045f, 0.03f, 16),
+        Props.Mesh("Flash", bump.Transform, SharedMeshes.Cylinder(0.045f, 0.03f, 16),
             Props.Lit(Palette.Butter, 0.5f, "Flash"), new Vector3(-0.14f, 0.2f, bumpDepth * 0.5f), outOfBack);
         return phone;
     }

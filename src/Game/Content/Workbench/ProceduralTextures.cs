@@ -9,7 +9,7 @@ public static class ProceduralTextures
     /// <summary>A craft mat: a base colour with a fine grid and a bolder line every fifth cell.</summary>
     public static Texture2D CuttingMat(Color baseColor, Color lineColor, int size = 512, int cells = 20)
     {
-        var t = new Texture2D(size, size, "CuttingMat") { wrapMode = TextureWrapMode.Clamp };
+        var t = new Texture2D(size, size, "CuttingMat") { WrapMode = TextureWrapMode.Clamp };
         var px = t.Pixels;
         float cell = size / (float)cells;
         for (int y = 0; y < size; y++)

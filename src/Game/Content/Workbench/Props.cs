@@ -10,17 +10,17 @@ public static class Props
     public static GameObject Mesh(string name, Transform? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 localEuler = default)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        go.transform.localPosition = localPosition;
-        go.transform.localEulerAngles = localEuler;
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalEulerAngles = localEuler;
         return go;
     }
 
     /// <summary>A lit material; <paramref name="gloss"/> 0 is chalky, 1 is glassy.</summary>
     public static Material Lit(Platform.Core.Color color, float gloss = 0.3f, string name = "")
     {
-        var m = new Material(ShaderKind.Lit, name) { color = color };
+        var m = new Material(ShaderKind.Lit, name) { Color = color };
         m.SetFloat("_Glossiness", gloss);
         return m;
     }
@@ -28,7 +28,7 @@ public static class Props
     /// <summary>An unlit, blended material for soft shadows and decals laid over the scene.</summary>
     public static Material Overlay(Platform.Core.Color color, Texture texture, string name = "")
     {
-        var m = new Material(ShaderKind.Transparent, name) { color = color, mainTexture = texture };
+        var m = new Material(ShaderKind.Transparent, name) { Color = color, MainTexture = texture };
         m.SetFloat("_Unlit", 1f);
         return m;
     }

@@ -21,17 +21,17 @@ public static class TableBuilder
         var table = new GameObject("Workbench", parent);
         // Rounded boxes lie in XY; a −90° pitch turns their back face up.
         var lying = new Vector3(-90f, 0f, 0f);
-        Props.Mesh("TableTop", table.transform, SharedMeshes.RoundedBox(9f, 11.4f, 0.6f, 0.7f, 10),
+        Props.Mesh("TableTop", table.Transform, SharedMeshes.RoundedBox(9f, 11.4f, 0.6f, 0.7f, 10),
             Props.Lit(Palette.Tabletop, 0.15f, "Tabletop"), new Vector3(0f, -0.3f, 1.7f), lying);
 
-        var matTexture = SharedContent.Get("cutting mat", () => ProceduralTextures.CuttingMat(Palette.Mint, Color.Lerp(Palette.Mint, Color.white, 0.7f)));
-        var matMaterial = Props.Lit(Color.white, 0.1f, "CuttingMat");
-        matMaterial.mainTexture = matTexture;
+        var matTexture = SharedContent.Get("cutting mat", () => ProceduralTextures.CuttingMat(Palette.Mint, Color.Lerp(Palette.Mint, Color.White, 0.7f)));
+        var matMaterial = Props.Lit(Color.White, 0.1f, "CuttingMat");
+        matMaterial.MainTexture = matTexture;
         // Stretch the texture over the back-face area of the mesh's UV layout.
         var back = MeshBuilder.RoundedBoxBackUv;
-        matMaterial.mainTextureScale = new Vector2(1f / back.width, 1f / back.height);
-        matMaterial.mainTextureOffset = new Vector2(-back.x / back.width, -back.y / back.height);
-        Props.Mesh("CuttingMat", table.transform, SharedMeshes.RoundedBox(3.9f, 5.2f, MatThickness, 0.3f, 6),
+        matMaterial.MainTextureScale = new Vector2(1f / back.Width, 1f / back.Height);
+        matMaterial.MainTextureOffset = new Vector2(-back.X / back.Width, -back.Y / back.Height);
+        Props.Mesh("CuttingMat", table.Transform, SharedMeshes.RoundedBox(3.9f, 5.2f, MatThickness, 0.3f, 6),
             matMaterial, new Vector3(0f, MatThickness * 0.5f, 0.55f), lying);
         return table;
     }

@@ -21,40 +21,40 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
     public static WorkbenchScenery Build()
     {
         var root = new GameObject("Scenery");
-        var t = root.transform;
+        var t = root.Transform;
 
         var lightGo = new GameObject("KeyLight", t);
         var light = lightGo.AddComponent<Light>();
-        light.color = Color.Hex("#FFF1DE");
-        light.intensity = 1.15f;
-        light.ambient = 0.45f;
+        light.Color = Color.Hex("#FFF1DE");
+        light.Intensity = 1.15f;
+        light.Ambient = 0.45f;
         // Shines to the right, down and away: it comes from the upper left, over the player's shoulder.
-        lightGo.transform.eulerAngles = new Vector3(52f, 28f, 0f);
+        lightGo.Transform.EulerAngles = new Vector3(52f, 28f, 0f);
 
-        var cameraGo = new GameObject("Main Camera", t) { tag = "MainCamera" };
+        var cameraGo = new GameObject("Main Camera", t) { Tag = "MainCamera" };
         var camera = cameraGo.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Lavender;
-        cameraGo.transform.position = new Vector3(0f, 9.6f, -7.2f);
-        cameraGo.transform.LookAt(new Vector3(0f, 0f, 1.5f));
+        camera.FieldOfView = 40f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Palette.Lavender;
+        cameraGo.Transform.Position = new Vector3(0f, 9.6f, -7.2f);
+        cameraGo.Transform.LookAt(new Vector3(0f, 0f, 1.5f));
 
-        OnBenchLayer(BackdropBuilder.Build(t, Color.Lerp(Palette.Sky, Color.white, 0.2f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.3f)));
+        OnBenchLayer(BackdropBuilder.Build(t, Color.Lerp(Palette.Sky, Color.White, 0.2f), Color.Lerp(Palette.Blush, Palette.Lavender, 0.3f)));
         var table = TableBuilder.Build(t);
         OnBenchLayer(table);
         OnBenchLayer(DeskPropsBuilder.Build(t));
 
         // The spot turns the phone a little on the mat; the phone itself lies back up inside it.
         var spot = new GameObject("PhoneSpot", t);
-        spot.transform.position = new Vector3(0f, TableBuilder.SurfaceY, 0.45f);
-        spot.transform.eulerAngles = new Vector3(0f, -9f, 0f);
-        var phone = PhoneModelBuilder.Build(spot.transform, Color.Hex("#FBF8FF"));
-        phone.transform.localPosition = new Vector3(0f, PhoneModelBuilder.Depth * 0.5f, 0f);
-        phone.transform.localEulerAngles = new Vector3(-90f, 180f, 0f);
+        spot.Transform.Position = new Vector3(0f, TableBuilder.SurfaceY, 0.45f);
+        spot.Transform.EulerAngles = new Vector3(0f, -9f, 0f);
+        var phone = PhoneModelBuilder.Build(spot.Transform, Color.Hex("#FBF8FF"));
+        phone.Transform.LocalPosition = new Vector3(0f, PhoneModelBuilder.Depth * 0.5f, 0f);
+        phone.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
 
         // A unit square the follower stretches to the phone in use; until one is in use it stays hidden.
         var shadow = Props.Overlay(Palette.Ink, SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(PhoneModelBuilder.Width / PhoneModelBuilder.Height)), "ContactShadow");
-        var patch = Props.Mesh("PhoneShadow", t, SharedMeshes.Plane(1f, 1f), shadow, spot.transform.position);
+        var patch = Props.Mesh("PhoneShadow", t, SharedMeshes.Plane(1f, 1f), shadow, spot.Transform.Position);
         patch.AddComponent<ContactShadow>().material = shadow;
         OnBenchLayer(patch);
 
@@ -63,7 +63,7 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
 
     private static void OnBenchLayer(GameObject go)
     {
-        go.layer = BenchLayer;
-        for (int i = 0; i < go.transform.childCount; i++) OnBenchLayer(go.transform.GetChild(i).gameObject);
+        go.Layer = BenchLayer;
+        for (int i = 0; i < go.Transform.ChildCount; i++) OnBenchLayer(go.Transform.GetChild(i).GameObject);
     }
 }

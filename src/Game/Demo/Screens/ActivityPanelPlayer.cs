@@ -20,13 +20,13 @@ public sealed class ActivityPanelPlayer : StepPlayer
         // Let the panel settle first, so every offered button is there to choose from.
         yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
         DemoView.ButtonsCalling(target, nameof(UiManager.ActivitySelectionBtn), _buttons);
-        _buttons.RemoveAll(static b => !DemoView.Tappable(b.gameObject) || !HasSteps(b));
+        _buttons.RemoveAll(static b => !DemoView.Tappable(b.GameObject) || !HasSteps(b));
         if (_buttons.Exists(b => !_played.Contains(LevelOf(b)))) _buttons.RemoveAll(b => _played.Contains(LevelOf(b)));
         var choice = DemoMoves.Pick(demo, _buttons);
         if (choice is not null) _played.Add(LevelOf(choice));
         // Only scratch: left filled, it would keep this scene's menu alive through the next reload.
         _buttons.Clear();
-        if (choice is not null) yield return DemoMoves.TapWhenReady(demo, choice.gameObject);
+        if (choice is not null) yield return DemoMoves.TapWhenReady(demo, choice.GameObject);
         else yield return null;
     }
 
@@ -40,13 +40,13 @@ public sealed class ActivityPanelPlayer : StepPlayer
         int i = LevelOf(button);
         if (i < 0 || i >= levels.levels.Count) return false;
         var steps = levels.levels[i].ActivitySteps;
-        return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.name));
+        return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.Name));
     }
 
     /// <summary>The level an activity button starts; -1 for a button that starts none.</summary>
     private static int LevelOf(Button button)
     {
-        foreach (var call in button.onClick.Persistent)
+        foreach (var call in button.OnClick.Persistent)
             if (call.Method == nameof(UiManager.ActivitySelectionBtn) && call.Argument is int i) return i;
         return -1;
     }

@@ -73,5 +73,5 @@ public sealed class AdPlayer : StepPlayer
         yield return null;
     }
 
-    private static double Elapsed(Autoplay demo, ShownAd shown) => demo.Engine.Time.unscaledTime - shown.StartedAt;
+    private static double Elapsed(Autoplay demo, ShownAd shown) => demo.Engine.Time.UnscaledTime - shown.StartedAt;
 }

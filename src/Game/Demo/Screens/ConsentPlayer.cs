@@ -30,7 +30,7 @@ public sealed class ConsentPlayer : StepPlayer
     private GameObject? First(GameObject dialog, string method)
     {
         DemoView.ButtonsCalling(dialog, method, _buttons);
-        var first = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        var first = _buttons.Count > 0 ? _buttons[0].GameObject : null;
         // Only scratch: left filled, it would keep the dialog alive after it is answered.
         _buttons.Clear();
         return first;

@@ -33,7 +33,7 @@ public sealed class FinishPanelPlayer : StepPlayer
             // The count is final once the panel's buttons come up.
             while (!DemoView.Shown(panel.DoubleRewardBtn) && !DemoView.Shown(panel.NextBtn)) yield return null;
             _counted = true;
-            string shown = panel.CoinsValue is { } label && label ? label.text : "";
+            string shown = panel.CoinsValue is { } label && label ? label.Content : "";
             _coins = int.TryParse(shown, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
             demo.Engine.Log.Info($"Autoplay: finish panel counted {_coins} coins");
             _wantsDouble = _coins > 0 && demo.Random.Range(0, DoubleOneIn) == 0;

@@ -78,9 +78,9 @@ public sealed class MenuPlayer : StepPlayer
         yield return DemoMoves.Wait(demo, LookSeconds);
         if (panel.GetComponentInChildren<ScrollRect>() is { } scroll && scroll.GetComponent<RectTransform>() is { } box)
         {
-            var r = box.rect;
-            var low = new Vector2(r.center.X, r.yMin + r.height * 0.2f);
-            var high = new Vector2(r.center.X, r.yMax - r.height * 0.2f);
+            var r = box.Rect;
+            var low = new Vector2(r.Center.X, r.YMin + r.Height * 0.2f);
+            var high = new Vector2(r.Center.X, r.YMax - r.Height * 0.2f);
             yield return DemoMoves.Drag(demo, low, high);
             yield return DemoMoves.Wait(demo, LookSeconds);
             yield return DemoMoves.Drag(demo, high, low);
@@ -105,7 +105,7 @@ public sealed class MenuPlayer : StepPlayer
         demo.Offered("free coins", ShownAmount(panel), asksAtOnce: true);
         if (DemoView.Centre(get) is { } at) yield return demo.Hand.Tap(at);
         // With no video loaded the coins come at once.
-        for (float t = 0f; t < 1f && !DemoView.Shown(ui.MoneyRewardPanel); t += demo.Engine.Time.unscaledDeltaTime) yield return null;
+        for (float t = 0f; t < 1f && !DemoView.Shown(ui.MoneyRewardPanel); t += demo.Engine.Time.UnscaledDeltaTime) yield return null;
         if (!DemoView.Shown(ui.MoneyRewardPanel)) yield break;
         demo.Earned();
         yield return Collect(demo, ui);
@@ -115,7 +115,7 @@ public sealed class MenuPlayer : StepPlayer
     private static int ShownAmount(GameObject panel)
     {
         foreach (var text in panel.GetComponentsInChildren<Text>(true))
-            if (text.name == "Amount" && int.TryParse(text.text.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
+            if (text.Name == "Amount" && int.TryParse(text.Content.TrimStart('+'), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins))
                 return coins;
         return 0;
     }
@@ -126,7 +126,7 @@ public sealed class MenuPlayer : StepPlayer
     {
         if (root is null || !root) return null;
         foreach (var button in root.GetComponentsInChildren<Button>(true))
-            if (button.name == name) return button.gameObject;
+            if (button.Name == name) return button.GameObject;
         return null;
     }
 }

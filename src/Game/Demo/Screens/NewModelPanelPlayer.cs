@@ -13,7 +13,7 @@ public sealed class NewModelPanelPlayer : StepPlayer
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
         DemoView.ButtonsCalling(target, nameof(ItemsAmnager.RewardNextLevelbtn), _buttons);
-        var reward = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        var reward = _buttons.Count > 0 ? _buttons[0].GameObject : null;
         // Only scratch: left filled, it would keep this scene's panel alive through the next reload.
         _buttons.Clear();
         if (reward is null)

@@ -22,7 +22,7 @@ public sealed class WatchVideoPlayer : StepPlayer
         if (demo.Offer is { ClosedEarly: true })
         {
             DemoView.ButtonsCalling(target, nameof(PanelSwitch.Close), _close);
-            var close = _close.Count > 0 ? _close[0].gameObject : null;
+            var close = _close.Count > 0 ? _close[0].GameObject : null;
             // Only scratch: left filled, it would keep this scene's dialog alive through the next reload.
             _close.Clear();
             // Settled before the tap: closing the dialog changes the screen, which ends this routine.
@@ -32,7 +32,7 @@ public sealed class WatchVideoPlayer : StepPlayer
             yield break;
         }
         var button = UiManager.Instance?.WatchVideoBtn;
-        var watch = button is not null && button ? button.gameObject : null;
+        var watch = button is not null && button ? button.GameObject : null;
         // A dialog opened by something the demo did not take as an offer is still watched, and logged as "an offer".
         if (demo.Offer is null) demo.Offered("an offer");
         yield return DemoMoves.WaitUntilTappable(demo, watch);

@@ -20,13 +20,13 @@ public sealed class DecalStepPlayer : StepPlayer
             _tray.Clear();
             step.GetComponentsInChildren(_tray);
             var decal = DemoMoves.Pick(demo, _tray);
-            if (decal is null || DemoView.OnScreen(decal.transform.position) is not { } from || DemoView.PhoneBox() is not { } phone)
+            if (decal is null || DemoView.OnScreen(decal.Transform.Position) is not { } from || DemoView.PhoneBox() is not { } phone)
             {
                 yield return null;
                 continue;
             }
             // Somewhere on the middle of the phone's back, not on its rim.
-            var to = new Vector2(phone.xMin + phone.width * demo.Random.Range(0.3f, 0.7f), phone.yMin + phone.height * demo.Random.Range(0.3f, 0.7f));
+            var to = new Vector2(phone.XMin + phone.Width * demo.Random.Range(0.3f, 0.7f), phone.YMin + phone.Height * demo.Random.Range(0.3f, 0.7f));
             yield return DemoMoves.Drag(demo, from, to);
             _placed++;
             demo.MadeProgress();

@@ -24,7 +24,7 @@ public sealed class JackStepPlayer : StepPlayer
         var pin = step.GetComponent<JeckCleaningManager>()?.Jaeck;
         while (!DemoMoves.LevelUpShown(out _))
         {
-            if (!DemoView.Shown(pin) || DemoView.OnScreen(pin!.transform.position) is not { } grip)
+            if (!DemoView.Shown(pin) || DemoView.OnScreen(pin!.Transform.Position) is not { } grip)
             {
                 demo.WaitingOn = "waiting for the pin to show on screen";
                 yield return null;
@@ -58,7 +58,7 @@ public sealed class JackStepPlayer : StepPlayer
         _dust.Clear();
         if (GameManger.Instance is not { DustObects: { } dust } || !dust) return null;
         dust.GetComponentsInChildren(_dust);
-        _dust.RemoveAll(static d => d.GetComponent<BoxCollider>() is not { enabled: true });
-        return DemoMoves.Pick(demo, _dust) is { } d ? DemoView.OnScreen(d.transform.position) : null;
+        _dust.RemoveAll(static d => d.GetComponent<BoxCollider>() is not { Enabled: true });
+        return DemoMoves.Pick(demo, _dust) is { } d ? DemoView.OnScreen(d.Transform.Position) : null;
     }
 }

@@ -85,13 +85,13 @@ public sealed class LaminationStepPlayer : StepPlayer
 
     /// <summary>Somewhere on the middle of the phone's back, clear of its rim.</summary>
     private static Vector2 PointOn(Autoplay demo, Rect phone) =>
-        new(phone.xMin + phone.width * demo.Random.Range(0.2f, 0.8f), phone.yMin + phone.height * demo.Random.Range(0.2f, 0.8f));
+        new(phone.XMin + phone.Width * demo.Random.Range(0.2f, 0.8f), phone.YMin + phone.Height * demo.Random.Range(0.2f, 0.8f));
 
     /// <summary>The film creeping on is progress, though it takes many strokes to wrap the phone.</summary>
     private void NoteProgress(Autoplay demo)
     {
         if (GameManger.Instance?.MobileChildAnimator is not { } film || !film) return;
-        float at = film.normalizedTime;
+        float at = film.NormalizedTime;
         if (at > _lastFilm + 0.01f) demo.MadeProgress();
         _lastFilm = MathF.Max(_lastFilm, at);
     }

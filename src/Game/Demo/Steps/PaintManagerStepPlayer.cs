@@ -43,7 +43,7 @@ public sealed class PaintManagerStepPlayer : StepPlayer
                 yield return DemoMoves.TapWhenReady(demo, levelUp);
                 yield break;
             }
-            if (!step.activeInHierarchy)
+            if (!step.ActiveInHierarchy)
             {
                 yield return null;
                 continue;

@@ -90,7 +90,7 @@ public sealed class PopitStepPlayer : StepPlayer
             demo.MadeProgress();
         }
         DemoView.ButtonsCalling(popit.paint, nameof(PopitController.PaintDoneBtn), _buttons);
-        var done = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        var done = _buttons.Count > 0 ? _buttons[0].GameObject : null;
         _buttons.Clear();
         yield return DemoMoves.TapWhenReady(demo, done);
     }
@@ -110,7 +110,7 @@ public sealed class PopitStepPlayer : StepPlayer
             {
                 if (bubble is null || !bubble || _popped.Contains(bubble)) continue;
                 // A popped bubble's collider stays off until its face re-arms: this one went down under a slip of an earlier tap.
-                if (bubble.GetComponent<Collider>() is not { enabled: true })
+                if (bubble.GetComponent<Collider>() is not { Enabled: true })
                 {
                     _popped.Add(bubble);
                     demo.MadeProgress();
@@ -120,7 +120,7 @@ public sealed class PopitStepPlayer : StepPlayer
                 tapped = true;
                 yield return demo.Hand.Tap(at);
                 // Noted at once: the last pop of a round re-arms or turns the popit a moment later.
-                if (bubble.GetComponent<Collider>() is { enabled: false } && _popped.Add(bubble)) demo.MadeProgress();
+                if (bubble.GetComponent<Collider>() is { Enabled: false } && _popped.Add(bubble)) demo.MadeProgress();
                 yield return DemoMoves.Wait(demo, demo.Random.Range(TapGapMin, TapGapMax));
             }
             demo.WaitingOn = tapped ? null : "no unpopped bubble within reach";
@@ -133,7 +133,7 @@ public sealed class PopitStepPlayer : StepPlayer
     {
         var turn = manager.Model is { } model && model ? model.GetComponent<Animator>() : null;
         demo.WaitingOn = "waiting for the popit to settle";
-        while ((turn is not null && (turn.IsInState(PopitManager.ToFirstSide) || turn.IsInState(PopitManager.ToSecondSide)) && turn.normalizedTime < 1f)
+        while ((turn is not null && (turn.IsInState(PopitManager.ToFirstSide) || turn.IsInState(PopitManager.ToSecondSide)) && turn.NormalizedTime < 1f)
                || !Armed(Face(manager)))
             yield return null;
         demo.WaitingOn = null;
@@ -145,17 +145,17 @@ public sealed class PopitStepPlayer : StepPlayer
     /// <summary>Where to tap a bubble that is still up: its hit sphere's middle, on screen and clear of the UI and the banner.</summary>
     private static Vector2? Aim(GameObject? bubble)
     {
-        if (!DemoView.Shown(bubble) || bubble!.GetComponent<SphereCollider>() is not { enabled: true } hit) return null;
-        if (DemoView.OnScreen(bubble.transform.TransformPoint(hit.center)) is not { } at) return null;
+        if (!DemoView.Shown(bubble) || bubble!.GetComponent<SphereCollider>() is not { Enabled: true } hit) return null;
+        if (DemoView.OnScreen(bubble.Transform.TransformPoint(hit.Center)) is not { } at) return null;
         // The popit hears no UI guard: a tap on a button above a bubble would press the button as well.
-        if (DemoView.UnderBanner(at) || EventSystem.current.Raycast(at) is not null) return null;
+        if (DemoView.UnderBanner(at) || EventSystem.Current.Raycast(at) is not null) return null;
         return at;
     }
 
     private static bool Armed(GameObject?[] face)
     {
         foreach (var bubble in face)
-            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { enabled: false }) return false;
+            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { Enabled: false }) return false;
         return true;
     }
 
@@ -166,7 +166,7 @@ public sealed class PopitStepPlayer : StepPlayer
         if (MobileController.Instance is not { } phones || PopitGroup >= phones.AllMobiles.Count) return null;
         var models = phones.AllMobiles[PopitGroup].mobiles;
         if (index < 0 || index >= models.Count || models[index] is not { } model || !DemoView.Shown(model)) return null;
-        if (model.transform.childCount < 2 || !DemoView.Shown(model.transform.GetChild(1).gameObject)) return null;
+        if (model.Transform.ChildCount < 2 || !DemoView.Shown(model.Transform.GetChild(1).GameObject)) return null;
         return model.GetComponent<PopitManager>();
     }
 }

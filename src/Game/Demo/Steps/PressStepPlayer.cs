@@ -37,7 +37,7 @@ public sealed class PressStepPlayer : StepPlayer
             yield return DemoMoves.TapWhenReady(demo, levelUp);
             yield break;
         }
-        if (press.PressingCollider is not { enabled: true } handle)
+        if (press.PressingCollider is not { Enabled: true } handle)
         {
             yield return ChooseCubes(demo, press);
             yield break;
@@ -50,8 +50,8 @@ public sealed class PressStepPlayer : StepPlayer
             yield break;
         }
         demo.WaitingOn = "waiting for the press's knob to settle on screen";
-        yield return DemoMoves.UntilStillOnScreen(demo, () => handle.bounds.center);
-        if (DemoView.OnScreen(handle.bounds.center) is not { } knob)
+        yield return DemoMoves.UntilStillOnScreen(demo, () => handle.Bounds.Center);
+        if (DemoView.OnScreen(handle.Bounds.Center) is not { } knob)
         {
             demo.WaitingOn = "the press's knob is off screen";
             yield return null;
@@ -59,7 +59,7 @@ public sealed class PressStepPlayer : StepPlayer
         }
         demo.WaitingOn = null;
         yield return PumpKnob(demo, knob);
-        float pressed = press.MachineAnimator is { } animator && animator ? animator.normalizedTime : 0f;
+        float pressed = press.MachineAnimator is { } animator && animator ? animator.NormalizedTime : 0f;
         if (pressed > _lastPressed) demo.MadeProgress();
         _lastPressed = MathF.Max(_lastPressed, pressed);
     }
@@ -75,7 +75,7 @@ public sealed class PressStepPlayer : StepPlayer
             yield break;
         }
         DemoView.ButtonsCalling(press.CubeSelection, nameof(PressMachineManager.btnSelection), _cubes);
-        _cubes.RemoveAll(static c => !DemoView.Tappable(c.gameObject));
+        _cubes.RemoveAll(static c => !DemoView.Tappable(c.GameObject));
         if (_dropped >= _wanted || DemoMoves.Pick(demo, _cubes) is not { } cube)
         {
             demo.WaitingOn = _dropped >= _wanted ? "waiting for the next button" : "waiting for the cube choice";
@@ -83,7 +83,7 @@ public sealed class PressStepPlayer : StepPlayer
             yield break;
         }
         demo.WaitingOn = null;
-        yield return DemoMoves.TapWhenReady(demo, cube.gameObject);
+        yield return DemoMoves.TapWhenReady(demo, cube.GameObject);
         _dropped++;
         demo.MadeProgress();
     }

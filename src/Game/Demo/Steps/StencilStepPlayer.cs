@@ -63,7 +63,7 @@ public sealed class StencilStepPlayer : StepPlayer
     }
 
     private static bool Spraying(StencilController stencil) =>
-        DemoView.Shown(stencil.PaintBottel) && stencil.PaintBottel!.GetComponent<TintworkManager>() is { enabled: true };
+        DemoView.Shown(stencil.PaintBottel) && stencil.PaintBottel!.GetComponent<TintworkManager>() is { Enabled: true };
 
     /// <summary>One downward swipe over the phone, top to bottom, the way the hint asks the last sheet to be peeled.</summary>
     private static IEnumerator SwipeDown(Autoplay demo)
@@ -73,7 +73,7 @@ public sealed class StencilStepPlayer : StepPlayer
             yield return null;
             yield break;
         }
-        float x = box.center.X;
-        yield return DemoMoves.Drag(demo, new Vector2(x, box.yMax - box.height * 0.1f), new Vector2(x, box.yMin + box.height * 0.1f));
+        float x = box.Center.X;
+        yield return DemoMoves.Drag(demo, new Vector2(x, box.YMax - box.Height * 0.1f), new Vector2(x, box.YMin + box.Height * 0.1f));
     }
 }

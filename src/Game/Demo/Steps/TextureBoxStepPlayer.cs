@@ -44,7 +44,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             _wanted = demo.Random.Range(5, 8);
             _wantedStirs = demo.Random.Range(2, 4);
         }
-        if (DemoView.Shown(dip.gameObject))
+        if (DemoView.Shown(dip.GameObject))
         {
             yield return Drip(demo, step, dip);
             yield break;
@@ -83,14 +83,14 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             yield return DemoMoves.Wait(demo, 0.6f);
         }
         demo.WaitingOn = "waiting for the bottle to stand still on screen";
-        yield return DemoMoves.UntilStillOnScreen(demo, () => dip.transform.position);
+        yield return DemoMoves.UntilStillOnScreen(demo, () => dip.Transform.Position);
         demo.WaitingOn = null;
-        if (DemoView.OnScreen(dip.transform.position) is not { } at) yield break;
+        if (DemoView.OnScreen(dip.Transform.Position) is not { } at) yield break;
         yield return demo.Hand.Tap(at);
         _drops++;
         demo.MadeProgress();
         // Lets the drop land and spread before the next one.
-        float fall = dip.PaintAnim?.clip?.length ?? 0.5f;
+        float fall = dip.PaintAnim?.Clip?.Length ?? 0.5f;
         yield return DemoMoves.Wait(demo, fall + 0.2f);
     }
 
@@ -108,9 +108,9 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             yield return null;
             yield break;
         }
-        var b = paint.bounds;
-        var centre = b.center + new Vector3(b.extents.X * demo.Random.Range(-0.2f, 0.2f), 0f, b.extents.Z * demo.Random.Range(-0.2f, 0.2f));
-        float radius = MathF.Min(b.extents.X, b.extents.Z) * demo.Random.Range(0.3f, StirReach * 2f);
+        var b = paint.Bounds;
+        var centre = b.Center + new Vector3(b.Extents.X * demo.Random.Range(-0.2f, 0.2f), 0f, b.Extents.Z * demo.Random.Range(-0.2f, 0.2f));
+        float radius = MathF.Min(b.Extents.X, b.Extents.Z) * demo.Random.Range(0.3f, StirReach * 2f);
         float start = demo.Random.Range(0f, MathF.Tau);
         float turn = demo.Random.Range(0, 2) == 0 ? 1f : -1f;
         if (SwirlPoint(centre, radius, start) is not { } from)
@@ -155,7 +155,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
             yield break;
         }
         demo.WaitingOn = "the box is not on screen";
-        if (DemoView.OnScreen(area.transform.position) is not { } middle)
+        if (DemoView.OnScreen(area.Transform.Position) is not { } middle)
         {
             yield return null;
             yield break;
@@ -178,7 +178,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
     /// <summary>The phone going deeper is progress, so a slow push never counts as a stall.</summary>
     private void NoteDip(Autoplay demo, GameManger bench)
     {
-        float at = bench.MobileAnimator is { } phone && phone ? phone.normalizedTime : 0f;
+        float at = bench.MobileAnimator is { } phone && phone ? phone.NormalizedTime : 0f;
         if (at > _lastDip + 0.01f) demo.MadeProgress();
         _lastDip = MathF.Max(_lastDip, at);
     }
@@ -186,7 +186,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
     /// <summary>True when <paramref name="button"/> picks colour <paramref name="index"/>.</summary>
     private static bool Chooses(Button button, int index)
     {
-        foreach (var call in button.onClick.Persistent)
+        foreach (var call in button.OnClick.Persistent)
             if (call.Method == nameof(DipController.BottelSelection) && call.Argument is int i && i == index) return true;
         return false;
     }
@@ -195,7 +195,7 @@ public sealed class TextureBoxStepPlayer : StepPlayer
     private GameObject? FirstButton(GameObject step, string method)
     {
         DemoView.ButtonsCalling(step, method, _buttons);
-        var first = _buttons.Count > 0 ? _buttons[0].gameObject : null;
+        var first = _buttons.Count > 0 ? _buttons[0].GameObject : null;
         _buttons.Clear();
         return first;
     }

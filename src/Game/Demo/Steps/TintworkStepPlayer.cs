@@ -44,7 +44,7 @@ public sealed class TintworkStepPlayer : StepPlayer
                 yield return DemoMoves.TapWhenReady(demo, levelUp);
                 yield break;
             }
-            if (!tool.enabled || !step.activeInHierarchy)
+            if (!tool.Enabled || !step.ActiveInHierarchy)
             {
                 // Done and playing its ending; the level-up or the next step comes by itself.
                 yield return null;
@@ -62,7 +62,7 @@ public sealed class TintworkStepPlayer : StepPlayer
     /// </summary>
     private void NoteProgress(Autoplay demo, TintworkManager tool)
     {
-        float fill = tool.paintCounters is { } c && c ? c.fillAmount : 0f;
+        float fill = tool.paintCounters is { } c && c ? c.FillAmount : 0f;
         int count = Math.Min(tool.Counter, tool.CompareValue);
         if (fill > _lastFill + 0.01f || count > _lastCount) demo.MadeProgress();
         _lastFill = MathF.Max(_lastFill, fill);

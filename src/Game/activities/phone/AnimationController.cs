@@ -26,7 +26,7 @@ public sealed class AnimationController : Behaviour
     public void StickerRadius()
     {
         if (StencilsExtendedController.instance is not { ExtendedStencil: true, painter: { } painter } || !painter) return;
-        if (painter.GetComponent<DecalBrush>() is { } decal) decal.radius = DecalRadius;
+        if (painter.GetComponent<DecalBrush>() is { } decal) decal.Radius = DecalRadius;
     }
 
     public void StopStencilCover()
@@ -55,8 +55,8 @@ public sealed class AnimationController : Behaviour
     /// <summary>A new move does not stop one still running: both tween the camera until each ends.</summary>
     private static void MoveCamera(Vector3 localPosition, Vector3 localAngles)
     {
-        if (Camera.main is not { } camera) return;
-        camera.transform.LocalMoveTo(localPosition, CameraMoveSeconds);
-        camera.transform.LocalRotateTo(localAngles, CameraMoveSeconds);
+        if (Camera.Main is not { } camera) return;
+        camera.Transform.LocalMoveTo(localPosition, CameraMoveSeconds);
+        camera.Transform.LocalRotateTo(localAngles, CameraMoveSeconds);
     }
 }

@@ -40,7 +40,7 @@ public sealed class BlendShapeManager : Behaviour
         blendShapeWeight = skin.GetBlendShapeWeight(0);
         _blend = Tween.To(_getIn ??= () => blendShapeWeight, _setIn ??= v => blendShapeWeight = v, blendInComValue, blendInSpeed)
             .SetEase(ease)
-            .SetLink(gameObject)
+            .SetLink(GameObject)
             .OnUpdate(_updateIn ??= () => Write(blendShapeWeight))
             .OnComplete(_doneIn ??= () => Tell(OnBlendInnCompleted));
     }
@@ -52,7 +52,7 @@ public sealed class BlendShapeManager : Behaviour
         blendShapeWeightOut = skin.GetBlendShapeWeight(0);
         _blend = Tween.To(_getOut ??= () => blendShapeWeightOut, _setOut ??= v => blendShapeWeightOut = v, blendOutComValue, blendOutSpeed)
             .SetEase(ease)
-            .SetLink(gameObject)
+            .SetLink(GameObject)
             .OnUpdate(_updateOut ??= () => Write(blendShapeWeightOut))
             .OnComplete(_doneOut ??= () => Tell(OnBlendOutCompleted));
     }
@@ -62,7 +62,7 @@ public sealed class BlendShapeManager : Behaviour
         _skin ??= GetComponent<SkinnedMeshRenderer>();
         skin = _skin!;
         if (_skin is not null) return true;
-        Engine.Log.Error($"'{name}': a blend needs a skinned mesh on the same object");
+        Engine.Log.Error($"'{Name}': a blend needs a skinned mesh on the same object");
         return false;
     }
 

@@ -48,7 +48,7 @@ public sealed class DipController : Behaviour
     private IEnumerator RecolourBottle()
     {
         yield return BottleSwap;
-        if (bottelMAt is not null && InPalette(index)) bottelMAt.color = InputColor[index];
+        if (bottelMAt is not null && InPalette(index)) bottelMAt.Color = InputColor[index];
     }
 
     // No UI guard: the bottle sits in the scene, away from the colour buttons.
@@ -58,9 +58,9 @@ public sealed class DipController : Behaviour
         {
             var older = BrushOf(Paints[k]);
             var newer = BrushOf(Paints[k - 1]);
-            if (older is not null && newer is not null) older.color = newer.color;
+            if (older is not null && newer is not null) older.Color = newer.Color;
         }
-        if (Paints.Count > 0 && BrushOf(Paints[0]) is { } newest && InPalette(index)) newest.color = InputColor[index];
+        if (Paints.Count > 0 && BrushOf(Paints[0]) is { } newest && InPalette(index)) newest.Color = InputColor[index];
 
         if (PaintAnim is not null && PaintAnim) PaintAnim.Play();
         if (PaintCapAnim is not null && PaintCapAnim) PaintCapAnim.Play();

@@ -17,10 +17,10 @@ public sealed class DustParticles : Behaviour
         if (!other.CompareTag("Pen")) return;
         if (GetComponent<Rigidbody>() is { } body)
         {
-            body.useGravity = true;
-            body.constraints = RigidbodyConstraints.None;
+            body.UseGravity = true;
+            body.Constraints = RigidbodyConstraints.None;
         }
-        if (GetComponent<BoxCollider>() is { } box) box.enabled = false;
+        if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
 
         if (GameManger.Instance is not { } bench) return;
         if (bench.DustCount > PiecesBeforeDone)

@@ -32,14 +32,14 @@ public sealed class JeckCleaningManager : Behaviour
             if (bench.DustObects is { } dust && dust) dust.SetActive(true);
         }
         // The step is short enough that it reports itself completed as soon as it begins.
-        if (gameObject.name == "JeckCleaning(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("JackCleaning_Completed"));
+        if (GameObject.Name == "JeckCleaning(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("JackCleaning_Completed"));
     }
 
     /// <summary>Called by the phone's animation event when the jack faces the camera.</summary>
     public void StartActivity()
     {
         if (Jaeck is null || !Jaeck) return;
-        ToDustDepth(Jaeck.transform);
+        ToDustDepth(Jaeck.Transform);
         Jaeck.SetActive(true);
     }
 
@@ -52,13 +52,13 @@ public sealed class JeckCleaningManager : Behaviour
     private static void ToDustDepth(Transform pin)
     {
         if (GameManger.Instance is not { DustObects: { } dust } bench || !dust) return;
-        var view = bench.cameraToJeckPos is { } station && station ? station.transform : Camera.main is { } camera ? camera.transform : null;
+        var view = bench.cameraToJeckPos is { } station && station ? station.Transform : Camera.Main is { } camera ? camera.Transform : null;
         if (view is null) return;
-        var eye = view.position;
-        var forward = view.forward;
-        var sight = pin.position - eye;
+        var eye = view.Position;
+        var forward = view.Forward;
+        var sight = pin.Position - eye;
         float along = System.Numerics.Vector3.Dot(sight, forward);
         if (along <= 0f) return;
-        pin.position = eye + sight * (System.Numerics.Vector3.Dot(dust.transform.position - eye, forward) / along);
+        pin.Position = eye + sight * (System.Numerics.Vector3.Dot(dust.Transform.Position - eye, forward) / along);
     }
 }

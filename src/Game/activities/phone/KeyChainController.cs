@@ -25,7 +25,7 @@ public sealed class KeyChainController : Behaviour
     {
         StartCoroutine(ShowChoices());
         // The step is short enough that it reports itself completed as soon as it begins.
-        if (gameObject.name == "KeyChainActivity(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("KeyChain_Completed"));
+        if (GameObject.Name == "KeyChainActivity(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("KeyChain_Completed"));
     }
 
     private IEnumerator ShowChoices()
@@ -36,7 +36,7 @@ public sealed class KeyChainController : Behaviour
             bench.CamToEndMobilePos();
         }
         yield return PoseTime;
-        if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(true);
+        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(true);
         if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
     }
 
@@ -51,7 +51,7 @@ public sealed class KeyChainController : Behaviour
         }
         if (PreviouseKeyChain is not null && PreviouseKeyChain) Destroy(PreviouseKeyChain);
         var parent = GameManger.Instance?.MobileKeyChainParent;
-        PreviouseKeyChain = Instantiate(template, parent is not null && parent ? parent.transform : null);
+        PreviouseKeyChain = Instantiate(template, parent is not null && parent ? parent.Transform : null);
 
         var sounds = SoundManagerTwirlo_9.instance;
         sounds?.PlaySingle(sounds.PlaceKeyChain);

@@ -30,7 +30,7 @@ public sealed class LaminationActivity : Behaviour
     protected override void Awake()
     {
         if (!SingleInstance.TryClaim(this)) Destroy(this);
-        if (gameObject.name == TemplateName)
+        if (GameObject.Name == TemplateName)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Lamination_Started"));
     }
 
@@ -46,7 +46,7 @@ public sealed class LaminationActivity : Behaviour
         StartCoroutine(ShowBlower());
         if (bench?.MobileLeminationMat is { } mat)
         {
-            if ((uint)i < (uint)LeminationColor.Length) mat.color = LeminationColor[i];
+            if ((uint)i < (uint)LeminationColor.Length) mat.Color = LeminationColor[i];
             else Engine.Log.Error($"LaminationActivity: no film colour {i} among {LeminationColor.Length}");
         }
         if (Indication is not null && Indication) Indication.SetActive(true);

@@ -7,7 +7,7 @@ namespace Game.activities.phone;
 [Serializable]
 public sealed class Layer1
 {
-    public Color NailColor = Color.white;
+    public Color NailColor = Color.White;
     public Texture? FinalStencil;
     public List<Layer2> Stencils = new();
 }

@@ -8,5 +8,5 @@ namespace Game.activities.phone;
 public sealed class Layer2
 {
     public Texture2D? StencilTexture;
-    public Color TextureColor = Color.white;
+    public Color TextureColor = Color.White;
 }

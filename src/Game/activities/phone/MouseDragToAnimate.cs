@@ -24,7 +24,7 @@ public sealed class MouseDragToAnimate : Behaviour
         var input = Engine.Input;
         if (input.GetMouseButton(0))
         {
-            var pointer = new Vector3(input.mousePosition, 0f);
+            var pointer = new Vector3(input.MousePosition, 0f);
             switch (TwentyPixelStep.Take(pointer, previousPos, ref curPos, ref distance, ref visualizeMovement))
             {
                 case PointerStep.Drag:
@@ -48,6 +48,6 @@ public sealed class MouseDragToAnimate : Behaviour
 
     private static void SetGlassSpeed(float speed)
     {
-        if (GameManger.Instance is { GlassAnimator: [{ } glass, ..] } && glass) glass.speed = speed;
+        if (GameManger.Instance is { GlassAnimator: [{ } glass, ..] } && glass) glass.Speed = speed;
     }
 }

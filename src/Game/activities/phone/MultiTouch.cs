@@ -29,7 +29,7 @@ public sealed class MultiTouch : Behaviour
             if (input.GetMouseButton(0))
             {
                 HideHint();
-                if (BubbleUnder(input.mousePosition) is { } bubble)
+                if (BubbleUnder(input.MousePosition) is { } bubble)
                 {
                     PlayPop();
                     Pop(bubble);
@@ -38,29 +38,29 @@ public sealed class MultiTouch : Behaviour
             return;
         }
 
-        var touches = input.touches;
+        var touches = input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (touch.phase is not (TouchPhase.Began or TouchPhase.Moved)) continue;
+            if (touch.Phase is not (TouchPhase.Began or TouchPhase.Moved)) continue;
             HideHint();
-            if (BubbleUnder(touch.position) is { } bubble) Pop(bubble);
+            if (BubbleUnder(touch.Position) is { } bubble) Pop(bubble);
         }
     }
 
     private static Collider? BubbleUnder(System.Numerics.Vector2 screenPoint)
     {
-        if (Camera.main is not { } camera || !camera) return null;
-        return Physics.Raycast(camera, screenPoint, out var hit, Reach) && hit.collider.CompareTag(BubbleTag) ? hit.collider : null;
+        if (Camera.Main is not { } camera || !camera) return null;
+        return Physics.Raycast(camera, screenPoint, out var hit, Reach) && hit.Collider.CompareTag(BubbleTag) ? hit.Collider : null;
     }
 
     // The collider stays off until the popit re-arms, so a bubble pops once per cycle however long the finger stays on it.
     private static void Pop(Collider bubble)
     {
-        bubble.enabled = false;
+        bubble.Enabled = false;
         if (bubble.GetComponent<BlendShapeManager>() is not { } blend) return;
         blend.BlendInn();
-        blend.enabled = false;
+        blend.Enabled = false;
     }
 
     private void PlayPop()

@@ -28,7 +28,7 @@ public sealed class OnmouseClick : Behaviour
 
     protected override void Awake() => _box = GetComponent<BoxCollider>();
 
-    private bool BoxEnabled => _box is not null && _box && _box.enabled;
+    private bool BoxEnabled => _box is not null && _box && _box.Enabled;
 
     private static bool CanAnimateByCode => GameManger.Instance is { CanAnimateByCode: true };
 
@@ -40,7 +40,7 @@ public sealed class OnmouseClick : Behaviour
     private void OnMouseDrag()
     {
         if (!BoxEnabled || !CanAnimateByCode) return;
-        var pointer = Engine.Input.mousePosition;
+        var pointer = Engine.Input.MousePosition;
         switch (TwentyPixelStep.Take(new Vector3(pointer, 0f), previousPos, ref curPos, ref distance, ref visualizeMovement))
         {
             case PointerStep.Drag:

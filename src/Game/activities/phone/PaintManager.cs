@@ -58,7 +58,7 @@ public sealed class PaintManager : Behaviour
 
     [NonSerializedState] private bool _handingOff;
 
-    private bool IsGlue => gameObject.name is GlueTemplate or GlueStep;
+    private bool IsGlue => GameObject.Name is GlueTemplate or GlueStep;
 
     private static CameraTouchPainter? TouchPainter =>
         GameManger.Instance is { baseCamera: { } camera } && camera ? camera.GetComponent<CameraTouchPainter>() : null;
@@ -69,14 +69,14 @@ public sealed class PaintManager : Behaviour
         {
             if (TouchPainter is { } painter)
             {
-                if (!painter.enabled) painter.enabled = true;
-                if (paintColor.Length > 0) painter.color = paintColor[0];
+                if (!painter.Enabled) painter.Enabled = true;
+                if (paintColor.Length > 0) painter.Color = paintColor[0];
             }
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Started"));
         }
-        else if (gameObject.name == SprinkleStep)
+        else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Started"));
-        if (bottel is not null && bottel) StartPos = bottel.transform.position;
+        if (bottel is not null && bottel) StartPos = bottel.Transform.Position;
     }
 
     protected override void Update()
@@ -92,11 +92,11 @@ public sealed class PaintManager : Behaviour
         }
         if (input.GetMouseButtonDown(0))
         {
-            if (Paint is not null && Paint) Paint.gameObject.SetActive(true);
+            if (Paint is not null && Paint) Paint.GameObject.SetActive(true);
             mouseDown = true;
             if (sprayPrticles is not null && sprayPrticles)
             {
-                sprayPrticles.gameObject.SetActive(true);
+                sprayPrticles.GameObject.SetActive(true);
                 sprayPrticles.Play();
             }
         }
@@ -107,22 +107,22 @@ public sealed class PaintManager : Behaviour
     /// <summary>The effect sound is left to run out on its own.</summary>
     private void Release()
     {
-        if (Paint is not null && Paint) Paint.gameObject.SetActive(false);
+        if (Paint is not null && Paint) Paint.GameObject.SetActive(false);
         if (sprayPrticles is not null && sprayPrticles)
         {
-            sprayPrticles.gameObject.SetActive(false);
+            sprayPrticles.GameObject.SetActive(false);
             sprayPrticles.Stop();
         }
-        if (bottel is not null && bottel) bottel.transform.position = StartPos;
+        if (bottel is not null && bottel) bottel.Transform.Position = StartPos;
         mouseDown = false;
     }
 
     private void HitStep()
     {
-        if (Camera.main is not { } camera) return;
-        var ray = camera.ScreenPointToRay(Engine.Input.mousePosition);
+        if (Camera.Main is not { } camera) return;
+        var ray = camera.ScreenPointToRay(Engine.Input.MousePosition);
         if (!Physics.Raycast(ray, out var hit, RayLength)) return;
-        if (hit.collider.gameObject.tag is not ("RaycastCollider" or "Player")) return;
+        if (hit.Collider.GameObject.Tag is not ("RaycastCollider" or "Player")) return;
 
         Counter++;
         if (Counter >= HitsForDone && ShowUI) PhoneStep.ShowDoneButton(DoneBtn);
@@ -132,7 +132,7 @@ public sealed class PaintManager : Behaviour
             vibratoins.Instance?.Vibrate();
             SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
         }
-        if (bottel is not null && bottel) bottel.transform.position = hit.point + ToolOffset;
+        if (bottel is not null && bottel) bottel.Transform.Position = hit.Point + ToolOffset;
     }
 
     /// <summary>A colour choice alone is enough to move on, so the level-up button comes with it.</summary>
@@ -144,17 +144,17 @@ public sealed class PaintManager : Behaviour
             Engine.Log.Error($"PaintManager: no colour {i} in a palette of {paintColor.Length}");
             return;
         }
-        if (bottelMAt is not null) bottelMAt.color = paintColor[i];
-        if (TouchPainter is { } painter) painter.color = paintColor[i];
+        if (bottelMAt is not null) bottelMAt.Color = paintColor[i];
+        if (TouchPainter is { } painter) painter.Color = paintColor[i];
     }
 
     public void ActivityComplete()
     {
         if (IsGlue) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Completed"));
-        else if (gameObject.name == SprinkleStep)
+        else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Completed"));
         if (nextmodel is not null && nextmodel) nextmodel.SetActive(true);
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     /// <summary>Floods the phone with the brush, then hands back to the sequencer a moment later.</summary>
@@ -165,8 +165,8 @@ public sealed class PaintManager : Behaviour
         _handingOff = true;
         if (Paint is not null && Paint)
         {
-            Paint.gameObject.SetActive(true);
-            Paint.radius = FloodRadius;
+            Paint.GameObject.SetActive(true);
+            Paint.Radius = FloodRadius;
         }
         if (DoneBtn is not null && DoneBtn) DoneBtn.SetActive(true);
         StartCoroutine(HandOff());

@@ -48,33 +48,33 @@ public sealed class PaintStirrer : Behaviour
             Rest();
             return;
         }
-        var texture = paint!.paintTexture!;
-        var under = texture.GetPixelBilinear(hit.textureCoord.X, hit.textureCoord.Y);
+        var texture = paint!.PaintTexture!;
+        var under = texture.GetPixelBilinear(hit.TextureCoord.X, hit.TextureCoord.Y);
         // The first touch takes the colour it lands in, so a stroke starts without a blot of another colour.
-        var carried = _carrying ? Color.Lerp(brush!.color, under, pickup) : under;
-        brush!.color = carried.WithAlpha(1f);
+        var carried = _carrying ? Color.Lerp(brush!.Color, under, pickup) : under;
+        brush!.Color = carried.WithAlpha(1f);
         _carrying = true;
         if (pick is not null && pick)
         {
-            pick.position = hit.point;
-            pick.eulerAngles = stirEuler;
+            pick.Position = hit.Point;
+            pick.EulerAngles = stirEuler;
         }
     }
 
     private bool OnPaint(out MeshHit hit)
     {
         hit = default;
-        if (brush is null || !brush || paint is null || !paint || paint.paintTexture is null || Camera.main is not { } camera) return false;
-        var ray = camera.ScreenPointToRay(Engine.Input.mousePosition);
-        if (!Engine.GetSystem<PaintSystem>().Raycast(ray, brush.maxDistance, out var found) || found.paintable.gameObject != paint.gameObject) return false;
-        hit = found.hit;
+        if (brush is null || !brush || paint is null || !paint || paint.PaintTexture is null || Camera.Main is not { } camera) return false;
+        var ray = camera.ScreenPointToRay(Engine.Input.MousePosition);
+        if (!Engine.GetSystem<PaintSystem>().Raycast(ray, brush.MaxDistance, out var found) || found.Paintable.GameObject != paint.GameObject) return false;
+        hit = found.Hit;
         return true;
     }
 
     private void Rest()
     {
         if (pick is null || !pick) return;
-        pick.position = restPosition;
-        pick.eulerAngles = restEuler;
+        pick.Position = restPosition;
+        pick.EulerAngles = restEuler;
     }
 }

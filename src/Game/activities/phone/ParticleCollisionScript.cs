@@ -24,14 +24,14 @@ public sealed class ParticleCollisionScript : Behaviour
     {
         if (!other.CompareTag("RaycastCollider") || _particles is null || activeobject is null || !activeobject) return;
         var parts = GameManger.Instance?.mobileParts;
-        var phone = parts is { Length: > 0 } && parts[0] is { } part && part ? part.transform : null;
+        var phone = parts is { Length: > 0 } && parts[0] is { } part && part ? part.Transform : null;
         int count = _particles.GetCollisionEvents(other, collisionEvents);
         for (int i = 0; i < count; i++)
         {
-            newparticle = Instantiate(activeobject, collisionEvents[i].intersection, Quaternion.Identity);
+            newparticle = Instantiate(activeobject, collisionEvents[i].Intersection, Quaternion.Identity);
             if (phone is null) continue;
-            newparticle.transform.SetParent(phone, true);
-            newparticle.transform.localRotation = Quaternion.Identity;
+            newparticle.Transform.SetParent(phone, true);
+            newparticle.Transform.LocalRotation = Quaternion.Identity;
         }
     }
 }

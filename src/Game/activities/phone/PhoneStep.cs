@@ -13,8 +13,8 @@ public static class PhoneStep
     /// </summary>
     public static bool UiHasPointer()
     {
-        var events = EventSystem.current;
-        return events.currentSelectedGameObject != null || events.IsPointerOverGameObject();
+        var events = EventSystem.Current;
+        return events.CurrentSelectedGameObject != null || events.IsPointerOverGameObject();
     }
 
     /// <summary>The step's own done button, or the HUD's level-up button when the step has none.</summary>

@@ -43,7 +43,7 @@ public sealed class PopitController : Behaviour
             StartCoroutine(startanim());
         }
         else BeginPopping();
-        if (gameObject.name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Popit_Started"));
+        if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Popit_Started"));
     }
 
     private IEnumerator startanim()
@@ -66,7 +66,7 @@ public sealed class PopitController : Behaviour
         SetActive(paint, true);
         SetActive(popitSelelction, false);
         // The step's only completion event: it marks the choice, since popping has no end of its own.
-        if (gameObject.name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Popit_Completed"));
+        if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Popit_Completed"));
     }
 
     /// <summary>The painting phase's done button.</summary>
@@ -89,7 +89,7 @@ public sealed class PopitController : Behaviour
 
     private IEnumerator startToPopit()
     {
-        if (GetComponent<MultiTouch>() is { } touch) touch.enabled = true;
+        if (GetComponent<MultiTouch>() is { } touch) touch.Enabled = true;
         GameManger.Instance?.CamToEndMobilePos();
         yield return PoseTime;
         GameManger.Instance?.GameEndAnim();
@@ -106,13 +106,13 @@ public sealed class PopitController : Behaviour
         int index = GameManger.Instance?.PopitIndex ?? 0;
         if (MobileController.Instance is not { } phone || PopitGroup >= phone.AllMobiles.Count
             || index < 0 || index >= phone.AllMobiles[PopitGroup].mobiles.Count
-            || phone.AllMobiles[PopitGroup].mobiles[index] is not { } model || !model || model.transform.childCount < 2)
+            || phone.AllMobiles[PopitGroup].mobiles[index] is not { } model || !model || model.Transform.ChildCount < 2)
         {
             Engine.Log.Error($"PopitController: no poppable popit model {index}");
             return;
         }
-        model.transform.GetChild(0).gameObject.SetActive(false);
-        model.transform.GetChild(1).gameObject.SetActive(true);
+        model.Transform.GetChild(0).GameObject.SetActive(false);
+        model.Transform.GetChild(1).GameObject.SetActive(true);
     }
 
     private static void SetActive(GameObject? go, bool value)

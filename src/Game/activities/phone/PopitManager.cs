@@ -65,7 +65,7 @@ public sealed class PopitManager : Behaviour
     {
         yield return ReArmDelay;
         foreach (var bubble in bubbles)
-            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { } collider) collider.enabled = true;
+            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { } collider) collider.Enabled = true;
     }
 
     private static IEnumerator StandUp(GameObject?[] bubbles)

@@ -86,7 +86,7 @@ public sealed class PressMachineManager : Behaviour
     protected override void Start()
     {
         StartCoroutine(startActivity());
-        if (gameObject.name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PressMachine_Started"));
+        if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PressMachine_Started"));
     }
 
     private IEnumerator startActivity()
@@ -142,7 +142,7 @@ public sealed class PressMachineManager : Behaviour
         }
         counter++;
         var spawn = CubeSpawnPoints.Length > 0 ? CubeSpawnPoints[Engine.Random.Range(0, CubeSpawnPoints.Length)] : null;
-        if (spawn is not null && spawn) Instantiate(template, spawn.transform);
+        if (spawn is not null && spawn) Instantiate(template, spawn.Transform);
         else Instantiate(template);
         if (counter >= limitvalue)
         {
@@ -162,10 +162,10 @@ public sealed class PressMachineManager : Behaviour
         GameManger.Instance?.CamToMachineLook();
         SetActive(CubeSelection, false);
         SetActive(HandIndication, true);
-        if (PressingCollider is not null && PressingCollider) PressingCollider.enabled = true;
-        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.enabled = true;
+        if (PressingCollider is not null && PressingCollider) PressingCollider.Enabled = true;
+        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.Enabled = true;
         // Reported when pressing begins, not when the press ends.
-        if (gameObject.name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PressMachine_Completed"));
+        if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PressMachine_Completed"));
     }
 
     public void PlayMobileAnimator() => SetSpeed(1f);
@@ -174,7 +174,7 @@ public sealed class PressMachineManager : Behaviour
 
     private void SetSpeed(float speed)
     {
-        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.speed = speed;
+        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.Speed = speed;
     }
 
     /// <summary>The press has run its course (its clip's end event).</summary>
@@ -203,7 +203,7 @@ public sealed class PressMachineManager : Behaviour
                     ? cover.Parts[1]
                     : null;
                 bench.PressMAchineReplaceTexture();
-                if (Part(bench, 0) is { } main && main.GetComponent<Renderer>() is { } renderer) renderer.enabled = true;
+                if (Part(bench, 0) is { } main && main.GetComponent<Renderer>() is { } renderer) renderer.Enabled = true;
                 SetActive(Part(bench, 1), true);
             }
         }
@@ -224,7 +224,7 @@ public sealed class PressMachineManager : Behaviour
 
     private static void StopPainting(GameObject? part)
     {
-        if (part?.GetComponent<PaintableTexture>() is { } paint) paint.enabled = false;
+        if (part?.GetComponent<PaintableTexture>() is { } paint) paint.Enabled = false;
     }
 
     private static void SetActive(GameObject? go, bool value)

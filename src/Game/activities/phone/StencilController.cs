@@ -25,7 +25,7 @@ public sealed class StencilController : Behaviour
     {
         if (!SingleInstance.TryClaim(this)) Destroy(this);
         // The event goes out even from a second copy: it counts step starts, not controllers.
-        if (gameObject.name == StencilStep)
+        if (GameObject.Name == StencilStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Stencil_Started"));
     }
 
@@ -36,7 +36,7 @@ public sealed class StencilController : Behaviour
         UiManager.Instance?.flashON();
         var bench = GameManger.Instance;
         // Only the bottle's brush may paint the cover here.
-        if (bench?.baseCamera is { } camera && camera && camera.GetComponent<CameraTouchPainter>() is { } touchPainter) touchPainter.enabled = false;
+        if (bench?.baseCamera is { } camera && camera && camera.GetComponent<CameraTouchPainter>() is { } touchPainter) touchPainter.Enabled = false;
         if (bench is { mobileParts: [{ } cover, ..] } && cover) ActiveCover = cover;
         StencilsExtendedController.instance?.ExtendedStencilScene();
     }

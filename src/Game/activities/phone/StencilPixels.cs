@@ -24,17 +24,17 @@ public static class StencilPixels
     {
         var pixels = sheet.GetPixels32();
         var shape = stencil.Pixels;
-        int w = sheet.width, h = sheet.height;
-        bool sameSize = stencil.width == w && stencil.height == h;
+        int w = sheet.Width, h = sheet.Height;
+        bool sameSize = stencil.Width == w && stencil.Height == h;
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
             int i = y * w + x;
-            var s = sameSize ? shape[i] : shape[y * stencil.height / h * stencil.width + x * stencil.width / w];
-            if (s.a != 255) continue;
-            pixels[i] = keepColour ? pixels[i] with { a = 0 } : Hole;
+            var s = sameSize ? shape[i] : shape[y * stencil.Height / h * stencil.Width + x * stencil.Width / w];
+            if (s.A != 255) continue;
+            pixels[i] = keepColour ? pixels[i] with { A = 0 } : Hole;
         }
-        var texture = new Texture2D(w, h, sheet.name + (keepColour ? " peeled" : " mask"));
+        var texture = new Texture2D(w, h, sheet.Name + (keepColour ? " peeled" : " mask"));
         texture.SetPixels32(pixels);
         return texture;
     }

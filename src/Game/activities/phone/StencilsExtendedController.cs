@@ -106,7 +106,7 @@ public sealed class StencilsExtendedController : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
+        if (!SingleInstance.TryClaim(this)) Destroy(GameObject);
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);
@@ -119,7 +119,7 @@ public sealed class StencilsExtendedController : Behaviour
         if (Set is { } set)
         {
             activecolor = set.NailColor;
-            if (basematerial is not null) basematerial.color = activecolor;
+            if (basematerial is not null) basematerial.Color = activecolor;
         }
         SetActive(Cover, true);
         StartCoroutine(SelectBottleColour());
@@ -139,7 +139,7 @@ public sealed class StencilsExtendedController : Behaviour
         if (CurrentSelectedStencil < StencilCount - 1) return;
         SetActive(Indication, true);
         StickerAnimation = true;
-        if (stickeranim is not null && stickeranim) stickeranim.speed = 0f;
+        if (stickeranim is not null && stickeranim) stickeranim.Speed = 0f;
     }
 
     /// <summary>Lays the current stencil's mask: the plain sheet with the shape cut out slides onto the cover.</summary>
@@ -152,12 +152,12 @@ public sealed class StencilsExtendedController : Behaviour
             return;
         }
         var maskTexture = StencilPixels.Mask(T1, t2);
-        var mask = Instantiate(PaintableSticker, PaintableSticker.transform.parent);
-        if (mask.GetComponent<Renderer>()?.sharedMaterial is { } maskMaterial) maskMaterial.mainTexture = maskTexture;
+        var mask = Instantiate(PaintableSticker, PaintableSticker.Transform.Parent);
+        if (mask.GetComponent<Renderer>()?.SharedMaterial is { } maskMaterial) maskMaterial.MainTexture = maskTexture;
         // A paintable mask takes the spray over its film and its holes alike, as a real sheet does.
-        if (mask.GetComponent<PaintableTexture>() is { } film) film.source = maskTexture;
+        if (mask.GetComponent<PaintableTexture>() is { } film) film.Source = maskTexture;
         mask.SetActive(true);
-        mask.transform.LocalMoveTo(MaskOnCover, MaskSlideSeconds).OnComplete(() => SetActive(Bottle, true));
+        mask.Transform.LocalMoveTo(MaskOnCover, MaskSlideSeconds).OnComplete(() => SetActive(Bottle, true));
         ActivePaintablesticker = mask;
         SetActive(stickerparent, true);
         Nailpolishactivator();
@@ -168,15 +168,15 @@ public sealed class StencilsExtendedController : Behaviour
     {
         SetActive(nailpolish, true);
         SetActive(painter, true);
-        nailactivecolor = Current?.TextureColor ?? Color.white;
-        if (RendererOf(nailpolishcap)?.sharedMaterial is { } cap)
+        nailactivecolor = Current?.TextureColor ?? Color.White;
+        if (RendererOf(nailpolishcap)?.SharedMaterial is { } cap)
         {
-            cap.mainTexture = null;
-            cap.color = nailactivecolor;
+            cap.MainTexture = null;
+            cap.Color = nailactivecolor;
         }
-        if (SprayBrush is { } brush) brush.color = nailactivecolor;
-        if (particles is not null && particles && particles.GetComponent<ParticleSystem>() is { } spray) spray.startColor = nailactivecolor;
-        if (RendererOf(sticker)?.material is { } sheet) sheet.color = nailactivecolor;
+        if (SprayBrush is { } brush) brush.Color = nailactivecolor;
+        if (particles is not null && particles && particles.GetComponent<ParticleSystem>() is { } spray) spray.StartColor = nailactivecolor;
+        if (RendererOf(sticker)?.Material is { } sheet) sheet.Color = nailactivecolor;
         StartCoroutine(ShowTool());
     }
 
@@ -185,7 +185,7 @@ public sealed class StencilsExtendedController : Behaviour
         yield return ToolDelay;
         if (nailanim is null || !nailanim) yield break;
         nailanim.Play(ToolState);
-        nailanim.speed = 0f;
+        nailanim.Speed = 0f;
     }
 
     /// <summary>
@@ -217,18 +217,18 @@ public sealed class StencilsExtendedController : Behaviour
     private async Task FirstPress()
     {
         var brush = SprayBrush;
-        var followsFinger = brush?.hitMode ?? BrushHitMode.Pointer;
-        if (brush is not null) brush.hitMode = BrushHitMode.Transform;
+        var followsFinger = brush?.HitMode ?? BrushHitMode.Pointer;
+        if (brush is not null) brush.HitMode = BrushHitMode.Transform;
         SetActive(paintspherepainter, true);
-        if (brush is not null) brush.radius = FloodRadius;
+        if (brush is not null) brush.Radius = FloodRadius;
         await Engine.Delays.RealSeconds(0.2f);
         // The step may have been handed back while the flood ran.
         if (!this) return;
         SetActive(paintspherepainter, false);
         if (brush is not null && brush)
         {
-            brush.radius = SprayRadius;
-            brush.hitMode = followsFinger;
+            brush.Radius = SprayRadius;
+            brush.HitMode = followsFinger;
         }
         SetActive(Bottle, false);
         CurrentSelectedStencil = 0;
@@ -256,34 +256,34 @@ public sealed class StencilsExtendedController : Behaviour
         SetPaintable(PreviousPaintableObj, false);
         SetPaintable(cover, false);
         SetPaintable(plate, false);
-        if (plate is not null && plate && plate.GetComponent<CoverageCounter>() is { } counter) counter.enabled = false;
+        if (plate is not null && plate && plate.GetComponent<CoverageCounter>() is { } counter) counter.Enabled = false;
 
         // Gone at once, not at the end of the frame: the layer copied from the cover just below must not
         // hand itself to the workbench as the phone's part, nor be posed by a copy of the cover's animator.
         if (cover.GetComponent<UpdateGameManagerAboutThisMobile>() is { } announcer) DestroyImmediate(announcer);
         if (cover.GetComponent<Animator>() is { } coverAnimator) DestroyImmediate(coverAnimator);
-        if (SurfaceMaterial(cover) is { } surface) surface.mainTexture = GameManger.Instance?.MobileBaseTexture;
+        if (SurfaceMaterial(cover) is { } surface) surface.MainTexture = GameManger.Instance?.MobileBaseTexture;
 
-        var layer = Instantiate(cover, cover.transform.position, cover.transform.rotation, cover.transform);
+        var layer = Instantiate(cover, cover.Transform.Position, cover.Transform.Rotation, cover.Transform);
         SetPaintable(layer, true);
         PreviousPaintableObj = layer;
         // The copy took the earlier layers along; each layer keeps its own stencil only.
-        for (int i = 0; i < layer.transform.childCount; i++) Destroy(layer.transform.GetChild(i).gameObject);
+        for (int i = 0; i < layer.Transform.ChildCount; i++) Destroy(layer.Transform.GetChild(i).GameObject);
         prevlayerGameobject += LayerStep;
-        var local = layer.transform.localPosition;
-        layer.transform.localPosition = local with { Z = prevlayerGameobject };
+        var local = layer.Transform.LocalPosition;
+        layer.Transform.LocalPosition = local with { Z = prevlayerGameobject };
 
         await Engine.Delays.RealSeconds(0.2f);
         if (!this || !layer) return;
         var stencil = Current;
         if (layer.GetComponent<Renderer>() is { } layerRenderer)
         {
-            var materials = layerRenderer.materials;
-            if (materials.Count > 1) materials[1].color = ClearWhite;
+            var materials = layerRenderer.Materials;
+            if (materials.Count > 1) materials[1].Color = ClearWhite;
             if (TransperentMat is not null && materials.Count > 0)
-                materials[0] = new Material(TransperentMat) { mainTexture = stencil?.StencilTexture, color = stencil?.TextureColor ?? Color.white };
+                materials[0] = new Material(TransperentMat) { MainTexture = stencil?.StencilTexture, Color = stencil?.TextureColor ?? Color.White };
         }
-        if (T1 is not null && t2 is not null && RendererOf(sticker)?.sharedMaterial is { } sheet) sheet.mainTexture = StencilPixels.Peeled(T1, t2);
+        if (T1 is not null && t2 is not null && RendererOf(sticker)?.SharedMaterial is { } sheet) sheet.MainTexture = StencilPixels.Peeled(T1, t2);
 
         SetActive(nextStencil, false);
         SetActive(ActivePaintablesticker, false);
@@ -293,7 +293,7 @@ public sealed class StencilsExtendedController : Behaviour
         SetActive(nailpolish, false);
         if (stickeranim is not null && stickeranim)
         {
-            stickeranim.enabled = true;
+            stickeranim.Enabled = true;
             stickeranim.Play(PeelState);
         }
     }
@@ -301,14 +301,14 @@ public sealed class StencilsExtendedController : Behaviour
     /// <summary>The sheet is half off: it peels on by itself.</summary>
     public void StickerAutomater()
     {
-        if (stickeranim is not null && stickeranim) stickeranim.speed = 1f;
+        if (stickeranim is not null && stickeranim) stickeranim.Speed = 1f;
     }
 
     /// <summary>The swiped sheet is far enough off to finish alone.</summary>
     public void StickerAnimAutomater()
     {
         StickerAnimation = false;
-        if (stickeranim is not null && stickeranim) stickeranim.speed = 1f;
+        if (stickeranim is not null && stickeranim) stickeranim.Speed = 1f;
     }
 
     /// <summary>Raised while the swiped peel runs; the swipe alone drives it, so there is nothing to do.</summary>
@@ -330,8 +330,8 @@ public sealed class StencilsExtendedController : Behaviour
         SetPaintable(cover, false);
         if (SurfaceMaterial(cover) is { } surface)
         {
-            surface.color = Color.white;
-            surface.mainTexture = Set?.FinalStencil;
+            surface.Color = Color.White;
+            surface.MainTexture = Set?.FinalStencil;
         }
         // The step holds on for a second of real time before it is over.
         await Engine.Delays.RealSeconds(1f);
@@ -347,11 +347,11 @@ public sealed class StencilsExtendedController : Behaviour
             if (swipingDown) SetActive(Indication, false);
             if (stickeranim is not null && stickeranim)
             {
-                stickeranim.enabled = swipingDown;
-                stickeranim.speed = swipingDown ? SwipePeelSpeed : 0f;
+                stickeranim.Enabled = swipingDown;
+                stickeranim.Speed = swipingDown ? SwipePeelSpeed : 0f;
             }
         }
-        if (input.GetMouseButtonUp(0) && stickeranim is not null && stickeranim) stickeranim.speed = 0f;
+        if (input.GetMouseButtonUp(0) && stickeranim is not null && stickeranim) stickeranim.Speed = 0f;
     }
 
     private TintworkManager? BottleTool => Bottle is { } bottle && bottle ? bottle.GetComponent<TintworkManager>() : null;
@@ -361,16 +361,16 @@ public sealed class StencilsExtendedController : Behaviour
     private static Renderer? RendererOf(GameObject? go) => go is not null && go ? go.GetComponent<Renderer>() : null;
 
     /// <summary>Material 1 of a phone part: the surface that takes paint and textures.</summary>
-    private static Material? SurfaceMaterial(GameObject? part) => RendererOf(part) is { sharedMaterials.Count: > 1 } r ? r.materials[1] : null;
+    private static Material? SurfaceMaterial(GameObject? part) => RendererOf(part) is { SharedMaterials.Count: > 1 } r ? r.Materials[1] : null;
 
     private static void SetSurfaceColour(GameObject? part, Color colour)
     {
-        if (SurfaceMaterial(part) is { } surface) surface.color = colour;
+        if (SurfaceMaterial(part) is { } surface) surface.Color = colour;
     }
 
     private static void SetPaintable(GameObject? part, bool on)
     {
-        if (part is not null && part && part.GetComponent<PaintableTexture>() is { } paint) paint.enabled = on;
+        if (part is not null && part && part.GetComponent<PaintableTexture>() is { } paint) paint.Enabled = on;
     }
 
     private static void SetActive(GameObject? go, bool on)

@@ -23,13 +23,13 @@ public sealed class Sticker : Behaviour
     // The factor is twice the pointer's distance from the sticker, measured in the screen's x and y.
     private void OnMouseDrag()
     {
-        var pointer = Engine.Input.mousePosition;
-        var at = transform.position;
+        var pointer = Engine.Input.MousePosition;
+        var at = Transform.Position;
         deltaTouch = Math.Clamp(2f * Vector2.Distance(pointer, new Vector2(at.X, at.Y)), MinScale, MaxScale);
-        transform.localScale = new Vector3(deltaTouch, deltaTouch, 1f);
-        if (Rect is not null && Rect) Rect.transform.localScale = deltaTouch * rectSizeDelta;
+        Transform.LocalScale = new Vector3(deltaTouch, deltaTouch, 1f);
+        if (Rect is not null && Rect) Rect.Transform.LocalScale = deltaTouch * rectSizeDelta;
     }
 
     /// <summary>The frame, handle and button are the sticker's children, so they go with it.</summary>
-    public void DeleteSticker() => Destroy(gameObject);
+    public void DeleteSticker() => Destroy(GameObject);
 }

@@ -32,9 +32,9 @@ public sealed class TextureBoxManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.TryClaim(this)) Destroy(gameObject);
+        if (!SingleInstance.TryClaim(this)) Destroy(GameObject);
         // There is no start event: the step reports itself completed here and again after the mixing.
-        if (gameObject.name == TemplateName) ReportCompleted();
+        if (GameObject.Name == TemplateName) ReportCompleted();
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);
@@ -60,7 +60,7 @@ public sealed class TextureBoxManager : Behaviour
     {
         SetAll(MixingItems, false);
         MobileDipAndChangeTex();
-        if (gameObject.name == TemplateName) ReportCompleted();
+        if (GameObject.Name == TemplateName) ReportCompleted();
     }
 
     /// <summary>The phone turns over the box and waits for the player's drag.</summary>

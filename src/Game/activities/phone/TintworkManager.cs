@@ -75,8 +75,8 @@ public sealed class TintworkManager : Behaviour
     protected override void Start()
     {
         if (paintColor.Length > 0) BottelSelection(0);
-        if (bottel is not null && bottel) StartPos = bottel.transform.position;
-        switch (gameObject.name)
+        if (bottel is not null && bottel) StartPos = bottel.Transform.Position;
+        switch (GameObject.Name)
         {
             case DusterStep:
                 GameManger.Instance?.RemoveBrushworkFromMobile();
@@ -100,7 +100,7 @@ public sealed class TintworkManager : Behaviour
     private void AsignCounter()
     {
         if (paintCounters is null || !paintCounters) return;
-        paintCounters.transform.parent?.gameObject.SetActive(true);
+        paintCounters.Transform.Parent?.GameObject.SetActive(true);
         var parts = GameManger.Instance?.mobileParts;
         var part = parts is { Length: > 0 } ? parts[0] : null;
         if (part is null || !part)
@@ -109,8 +109,8 @@ public sealed class TintworkManager : Behaviour
             return;
         }
         var counter = part.GetComponent<CoverageCounter>();
-        if (paintCounters.counters.Count == 0) paintCounters.counters.Add(counter);
-        else paintCounters.counters[0] = counter;
+        if (paintCounters.Counters.Count == 0) paintCounters.Counters.Add(counter);
+        else paintCounters.Counters[0] = counter;
     }
 
     public void BottelSelection(int i)
@@ -118,9 +118,9 @@ public sealed class TintworkManager : Behaviour
         if (!NotEnableUI && CompareValue == 0) PhoneStep.ShowDoneButton(doneBtn);
         if (!InPalette(i)) return;
         var colour = paintColor[i];
-        if (bottelMAt is not null) bottelMAt.color = colour;
-        if (Brush is { } brush) brush.color = colour;
-        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.startColor = colour;
+        if (bottelMAt is not null) bottelMAt.Color = colour;
+        if (Brush is { } brush) brush.Color = colour;
+        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.StartColor = colour;
     }
 
     public void BottelWithTextureSelection(int i)
@@ -131,14 +131,14 @@ public sealed class TintworkManager : Behaviour
             return;
         }
         var colour = paintColor[i];
-        if (bottelMAt is not null) bottelMAt.color = colour;
-        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.startColor = colour;
+        if (bottelMAt is not null) bottelMAt.Color = colour;
+        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.StartColor = colour;
         // The kernel is left as it is: the brush keeps a hard edge for textured colours.
-        blendMode.mode = BlendKind.ReplaceWithTexture;
-        blendMode.color = Color.white;
-        blendMode.channels = Vector4.One;
-        blendMode.texture = painttexture[i];
-        if (Brush is { } brush) brush.blendMode = blendMode;
+        blendMode.Mode = BlendKind.ReplaceWithTexture;
+        blendMode.Color = Color.White;
+        blendMode.Channels = Vector4.One;
+        blendMode.Texture = painttexture[i];
+        if (Brush is { } brush) brush.BlendMode = blendMode;
     }
 
     /// <summary>A colour button wired to an index the palette lacks is a template fault: say so, keep playing.</summary>
@@ -175,31 +175,31 @@ public sealed class TintworkManager : Behaviour
         if (PAINT is not null && PAINT) PAINT.SetActive(false);
         if (sprayPrticles is not null && sprayPrticles) sprayPrticles.Stop();
         mouseDown = false;
-        if (bottel is not null && bottel) bottel.transform.position = StartPos;
+        if (bottel is not null && bottel) bottel.Transform.Position = StartPos;
         SoundManagerTwirlo_9.instance?.StopPlaySingle();
     }
 
     /// <summary>One frame of the finger on the phone: effects, the tool at the hit point, and progress towards done.</summary>
     private void RayCaster()
     {
-        if (Camera.main is not { } camera) return;
-        var ray = camera.ScreenPointToRay(Engine.Input.mousePosition);
+        if (Camera.Main is not { } camera) return;
+        var ray = camera.ScreenPointToRay(Engine.Input.MousePosition);
         if (!Physics.Raycast(ray, out var hit, RayLength)) return;
-        if (hit.collider.gameObject.tag is not ("RaycastCollider" or "Player" or "Pop")) return;
+        if (hit.Collider.GameObject.Tag is not ("RaycastCollider" or "Player" or "Pop")) return;
 
-        if (sprayPrticles is not null && sprayPrticles && !sprayPrticles.isPlaying) sprayPrticles.Play();
+        if (sprayPrticles is not null && sprayPrticles && !sprayPrticles.IsPlaying) sprayPrticles.Play();
         if (anim is not null && anim) anim.Play();
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
             SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
         }
-        if (bottel is not null && bottel) bottel.transform.position = hit.point;
+        if (bottel is not null && bottel) bottel.Transform.Position = hit.Point;
 
         if (paintCounters is not null && paintCounters)
         {
             // Coverage decides here; NotEnableUI only governs the count.
-            if (paintCounters.fillAmount >= DoneAtFill && doneBtn is not null && doneBtn) doneBtn.SetActive(true);
+            if (paintCounters.FillAmount >= DoneAtFill && doneBtn is not null && doneBtn) doneBtn.SetActive(true);
             return;
         }
         Counter++;
@@ -207,12 +207,12 @@ public sealed class TintworkManager : Behaviour
         if (!NotEnableUI && Counter == CompareValue) PhoneStep.ShowDoneButton(doneBtn);
     }
 
-    public bool IsPointerOverUIObject() => EventSystem.current.RaycastAll(Engine.Input.mousePosition, _uiHits) > 0;
+    public bool IsPointerOverUIObject() => EventSystem.Current.RaycastAll(Engine.Input.MousePosition, _uiHits) > 0;
 
     /// <summary>Done button of the spray and dryer: what moves the level on is wired to the button or to nextmodel.</summary>
     public void ActivityComplete()
     {
-        switch (gameObject.name)
+        switch (GameObject.Name)
         {
             case SprayStep:
                 AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Completed"));
@@ -222,17 +222,17 @@ public sealed class TintworkManager : Behaviour
                 break;
         }
         if (nextmodel is not null && nextmodel) nextmodel.SetActive(true);
-        gameObject.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     /// <summary>Done button of the counter variants: flood what is left, play the phone's end and offer the level-up.</summary>
     public void DoneBtnForCounter()
     {
         // The duster reports its end under the spray's name, not a cleaning name of its own.
-        if (gameObject.name == DusterStep)
+        if (GameObject.Name == DusterStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Completed"));
-        if (Brush is { } brush) brush.radius = FloodRadius;
-        if (paintCounters is not null && paintCounters) paintCounters.transform.parent?.gameObject.SetActive(false);
+        if (Brush is { } brush) brush.Radius = FloodRadius;
+        if (paintCounters is not null && paintCounters) paintCounters.Transform.Parent?.GameObject.SetActive(false);
         if (doneBtn is not null && doneBtn) doneBtn.SetActive(false);
         StartCoroutine(ending());
         PhoneStep.ShowLevelUpButton();
@@ -244,7 +244,7 @@ public sealed class TintworkManager : Behaviour
         if (bottel is not null && bottel) bottel.SetActive(false);
         if (PAINT is not null && PAINT) PAINT.SetActive(false);
         if (doneBtn is not null && doneBtn) doneBtn.SetActive(false);
-        enabled = false;
+        Enabled = false;
         var bench = GameManger.Instance;
         bench?.GameEndAnim();
         bench?.CamToEndMobilePos();

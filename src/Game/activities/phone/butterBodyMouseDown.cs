@@ -27,7 +27,7 @@ public sealed class butterBodyMouseDown : Behaviour
     private TweenHandle _turn;
     private Action? _spray;
 
-    protected override void Start() => BlendinObjRot2 = transform.eulerAngles;
+    protected override void Start() => BlendinObjRot2 = Transform.EulerAngles;
 
     private void OnMouseDown()
     {
@@ -36,7 +36,7 @@ public sealed class butterBodyMouseDown : Behaviour
         isMouseDown = true;
         // A press during the turn back takes over from it rather than fighting it for the rotation.
         _turn.Kill();
-        _turn = transform.RotateTo(BlendinObjRot.transform.rotation, TiltSeconds).SetLink(gameObject).OnComplete(_spray ??= Spray);
+        _turn = Transform.RotateTo(BlendinObjRot.Transform.Rotation, TiltSeconds).SetLink(GameObject).OnComplete(_spray ??= Spray);
     }
 
     protected override void Update()
@@ -47,7 +47,7 @@ public sealed class butterBodyMouseDown : Behaviour
         // A quick tap releases before the tilt is reached: its spray must not start after the release.
         _turn.Kill();
         if (Particles is { } spray && spray) spray.Stop();
-        _turn = transform.RotateTo(BlendinObjRot2, TiltSeconds).SetLink(gameObject);
+        _turn = Transform.RotateTo(BlendinObjRot2, TiltSeconds).SetLink(GameObject);
     }
 
     private void Spray()

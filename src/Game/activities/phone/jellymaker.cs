@@ -30,17 +30,17 @@ public sealed class jellymaker : Behaviour
     {
         var filter = GetComponent<MeshFilter>();
         _renderer = GetComponent<MeshRenderer>();
-        if (filter?.sharedMesh is null || _renderer is null)
+        if (filter?.SharedMesh is null || _renderer is null)
         {
-            Engine.Log.Error($"'{name}': a jelly needs a mesh filter with a mesh and a mesh renderer");
+            Engine.Log.Error($"'{Name}': a jelly needs a mesh filter with a mesh and a mesh renderer");
             return;
         }
-        OriginalMesh = filter.sharedMesh;
+        OriginalMesh = filter.SharedMesh;
         Meshclone = OriginalMesh.Copy();
-        filter.mesh = Meshclone;
+        filter.Mesh = Meshclone;
         var vertices = Meshclone.VerticesNoCopy;
         jv = new jellyVertex[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++) jv[i] = new jellyVertex(i, transform.TransformPoint(vertices[i]));
+        for (int i = 0; i < vertices.Length; i++) jv[i] = new jellyVertex(i, Transform.TransformPoint(vertices[i]));
         vertexArray = new Vector3[vertices.Length];
     }
 
@@ -48,10 +48,10 @@ public sealed class jellymaker : Behaviour
     {
         if (OriginalMesh is null || Meshclone is null || _renderer is null) return;
         OriginalMesh.VerticesNoCopy.CopyTo(vertexArray, 0);
-        var bounds = _renderer.bounds;
-        float top = bounds.max.Y;
-        float height = bounds.size.Y;
-        var t = transform;
+        var bounds = _renderer.Bounds;
+        float top = bounds.Max.Y;
+        float height = bounds.Size.Y;
+        var t = Transform;
         foreach (var v in jv)
         {
             var target = t.TransformPoint(vertexArray[v.ID]);

@@ -25,8 +25,8 @@ public sealed class ConsentDialogTests
     /// <summary>Presses and releases on a dialog button where it is drawn.</summary>
     private static void Press(Engine engine, string button)
     {
-        var rt = Dialog!.GetComponentsInChildren<RectTransform>(includeInactive: false).Single(r => r.name == button);
-        var at = rt.rect.center;
+        var rt = Dialog!.GetComponentsInChildren<RectTransform>(includeInactive: false).Single(r => r.Name == button);
+        var at = rt.Rect.Center;
         engine.Input.Feed.PointerDown(at);
         engine.Frames(1);
         engine.Input.Feed.PointerUp(at);
@@ -47,7 +47,7 @@ public sealed class ConsentDialogTests
         Press(f.Engine, "AgeUp");
         Press(f.Engine, "AgeDown");
         Press(f.Engine, "AgeDown");
-        Assert.Equal("11", Dialog!.GetComponentsInChildren<Text>().Single(t => t.name == "Age").text);
+        Assert.Equal("11", Dialog!.GetComponentsInChildren<Text>().Single(t => t.Name == "Age").Content);
         Press(f.Engine, "Accept");
 
         Assert.Null(Dialog);

@@ -16,13 +16,13 @@ public sealed class AnimationControllerTests
         using var d = new StencilDesk();
         d.Spawn();
         d.Steps.ExtendedStencil = extended;
-        d.Peel.speed = 0f;
+        d.Peel.Speed = 0f;
 
         Relay(d).StickerRadius();
         Relay(d).StickerHalf();
 
-        Assert.Equal(radius, d.Part("Painter").GetComponent<DecalBrush>()!.radius);
-        Assert.Equal(speed, d.Peel.speed);
+        Assert.Equal(radius, d.Part("Painter").GetComponent<DecalBrush>()!.Radius);
+        Assert.Equal(speed, d.Peel.Speed);
     }
 
     [Fact]
@@ -45,12 +45,12 @@ public sealed class AnimationControllerTests
         d.Spawn();
         d.PressNext();
         Relay(d).StopStencilCover();
-        Assert.Equal(0f, d.Peel.speed);
+        Assert.Equal(0f, d.Peel.Speed);
 
         Relay(d).StickerNailPolishDone();
 
         Assert.False(d.Steps.StickerAnimation);
-        Assert.Equal(1f, d.Peel.speed);
+        Assert.Equal(1f, d.Peel.Speed);
     }
 
     [Theory]
@@ -61,15 +61,15 @@ public sealed class AnimationControllerTests
     {
         using var d = new StencilDesk();
         d.Spawn();
-        var camera = d.S.Camera.transform;
+        var camera = d.S.Camera.Transform;
 
         Platform.Scene.MethodDispatcher.Call(Relay(d), move);
         d.S.Engine.Seconds(0.5f);
-        Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.localPosition) > 0.01f);
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.LocalPosition) > 0.01f);
         d.S.Engine.Seconds(0.55f);
 
-        Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.localPosition) < 1e-4f);
-        var turn = Quaternion.Dot(Platform.Core.Euler.ToQuaternion(new Vector3(ax, ay, az)), camera.localRotation);
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.LocalPosition) < 1e-4f);
+        var turn = Quaternion.Dot(Platform.Core.Euler.ToQuaternion(new Vector3(ax, ay, az)), camera.LocalRotation);
         Assert.True(MathF.Abs(turn) > 0.99999f);
     }
 }

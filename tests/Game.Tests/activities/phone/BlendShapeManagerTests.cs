@@ -16,20 +16,20 @@ public sealed class BlendShapeManagerTests
     /// </summary>
     private static (BlendShapeManager Blend, SkinnedMeshRenderer Skin, CallLog Log) Bubble(float inSeconds = 1f, float outSeconds = 1f)
     {
-        var mesh = new Mesh { name = "bubble" };
-        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0, 0.5f, 0)];
-        mesh.triangles = [0, 2, 1];
+        var mesh = new Mesh { Name = "bubble" };
+        mesh.Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0, 0.5f, 0)];
+        mesh.Triangles = [0, 2, 1];
         mesh.AddBlendShapeFrame("squeezed", [Vector3.Zero, Vector3.Zero, new(0, -0.4f, 0)]);
 
         var template = GameObject.CreateTemplate("Bubble");
         template.AddComponent<BoxCollider>();
-        template.AddComponent<SkinnedMeshRenderer>().sharedMesh = mesh;
+        template.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
         var blend = template.AddComponent<BlendShapeManager>();
         blend.blendInComValue = 100;
         blend.blendOutComValue = 0;
         blend.blendInSpeed = inSeconds;
         blend.blendOutSpeed = outSeconds;
-        blend.nextGameObj = new GameObject("Counter", template.transform);
+        blend.nextGameObj = new GameObject("Counter", template.Transform);
         blend.nextGameObj.AddComponent<CallLog>();
         blend.OnBlendInnCompleted = nameof(CallLog.Popped);
         blend.OnBlendOutCompleted = nameof(CallLog.Rested);
@@ -87,7 +87,7 @@ public sealed class BlendShapeManagerTests
         using var s = new InteractionScene();
         var (blend, skin, log) = Bubble();
         blend.ease = Ease.InQuad;
-        blend.enabled = false;
+        blend.Enabled = false;
         blend.BlendInn();
         s.Engine.Seconds(0.5f);
         Assert.InRange(skin.GetBlendShapeWeight(0), 20f, 30f); // InQuad is a quarter of the way at half time
@@ -103,7 +103,7 @@ public sealed class BlendShapeManagerTests
         var (blend, _, _) = Bubble();
         blend.BlendInn();
         s.Engine.Seconds(0.2f);
-        EngineObject.Destroy(blend.gameObject);
+        EngineObject.Destroy(blend.GameObject);
         s.Engine.Seconds(1f);
         Assert.Equal(0, Tween.ActiveCount);
         Assert.Equal(0, s.Engine.Log.ErrorCount);

@@ -12,7 +12,7 @@ public sealed class ConstraintsColliderUpdateTests
         var go = new GameObject("Spreader");
         go.SetActive(false);
         var constraint = go.AddComponent<ConstrainToColliders>();
-        constraint.colliders = authored;
+        constraint.Colliders = authored;
         go.AddComponent<ConstraintsColliderUpdate>();
         go.SetActive(true);
         return constraint;
@@ -29,7 +29,7 @@ public sealed class ConstraintsColliderUpdateTests
         var tray = InteractionScene.Box("Tray").GetComponent<BoxCollider>();
         var constraint = Tool([stale, stale, tray]);
         s.Engine.Step(GameFixture.Frame);
-        Assert.Equal<Collider?>([front.GetComponent<BoxCollider>(), back.GetComponent<BoxCollider>(), tray], constraint.colliders);
+        Assert.Equal<Collider?>([front.GetComponent<BoxCollider>(), back.GetComponent<BoxCollider>(), tray], constraint.Colliders);
     }
 
     [Fact]
@@ -40,6 +40,6 @@ public sealed class ConstraintsColliderUpdateTests
         s.Bench.mobileParts = parts;
         var constraint = Tool([null]);
         s.Engine.Step(GameFixture.Frame);
-        Assert.Equal(parts.Select(p => (Collider?)p.GetComponent<BoxCollider>()), constraint.colliders);
+        Assert.Equal(parts.Select(p => (Collider?)p.GetComponent<BoxCollider>()), constraint.Colliders);
     }
 }

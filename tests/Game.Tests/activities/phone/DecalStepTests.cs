@@ -18,24 +18,24 @@ public sealed class DecalStepTests
     private static GameObject DecalStep(string name = "PaintDecal")
     {
         var decal = GameObject.CreateTemplate("Decal");
-        var frame = new GameObject("Frame", decal.transform);
+        var frame = new GameObject("Frame", decal.Transform);
         frame.AddComponent<SpriteRenderer>();
-        PhoneDesk.Hidden("Mask", frame.transform).AddComponent<SpriteRenderer>();
-        var picture = new GameObject("Picture", decal.transform);
+        PhoneDesk.Hidden("Mask", frame.Transform).AddComponent<SpriteRenderer>();
+        var picture = new GameObject("Picture", decal.Transform);
         picture.AddComponent<SpriteRenderer>();
-        decal.AddComponent<StickerManager>().sticker = picture.transform;
+        decal.AddComponent<StickerManager>().sticker = picture.Transform;
 
         var step = GameObject.CreateTemplate(name);
         var manager = step.AddComponent<DecalManger>();
-        manager.indication = new GameObject("Hint", step.transform);
+        manager.indication = new GameObject("Hint", step.Transform);
         var record = step.AddComponent<SpawnRecord>();
-        var tray = new GameObject("TrayItem", step.transform);
-        tray.transform.position = TrayItemAt;
+        var tray = new GameObject("TrayItem", step.Transform);
+        tray.Transform.Position = TrayItemAt;
         tray.AddComponent<BoxCollider>();
         var spawner = tray.AddComponent<FingerSpawner>();
-        spawner.template = decal;
-        spawner.record = record;
-        spawner.onSpawned.AddPersistent(manager, nameof(DecalManger.click));
+        spawner.Template = decal;
+        spawner.Record = record;
+        spawner.OnSpawned.AddPersistent(manager, nameof(DecalManger.click));
         return step;
     }
 
@@ -75,16 +75,16 @@ public sealed class DecalStepTests
 
         var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
 
-        Assert.Equal("Decal(Clone)", decal.name);
-        Assert.True(d.Ui.LevelUpBtn!.activeSelf);
-        Assert.False(step.transform.Find("Hint")!.gameObject.activeSelf);
-        Assert.Same(d.Back.transform, decal.transform.parent);
-        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -0.5f), decal.transform.position) < 1e-3f, $"at {decal.transform.position}");
-        var frame = decal.transform.GetChild(0);
-        Assert.True(frame.GetChild(0).gameObject.activeSelf);
-        Assert.Equal(1, decal.transform.Find("Picture")!.GetComponent<SpriteRenderer>()!.sortingOrder);
-        Assert.All([frame, frame.GetChild(0), decal.transform.Find("Picture")!],
-            t => Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, t.GetComponent<SpriteRenderer>()!.maskInteraction));
+        Assert.Equal("Decal(Clone)", decal.Name);
+        Assert.True(d.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(step.Transform.Find("Hint")!.GameObject.ActiveSelf);
+        Assert.Same(d.Back.Transform, decal.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -0.5f), decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
+        var frame = decal.Transform.GetChild(0);
+        Assert.True(frame.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(1, decal.Transform.Find("Picture")!.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.All([frame, frame.GetChild(0), decal.Transform.Find("Picture")!],
+            t => Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, t.GetComponent<SpriteRenderer>()!.MaskInteraction));
         Assert.Same(d.Sounds.StickerClick, d.Playing);
         Assert.Equal(1, d.Haptics);
     }
@@ -98,9 +98,9 @@ public sealed class DecalStepTests
 
         Release(d, d.ScreenOf(Vector3.Zero));
 
-        Assert.False(step.transform.Find("Hint")!.gameObject.activeSelf);
-        Assert.Equal(0, d.Back.transform.childCount);
-        Assert.False(d.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(step.Transform.Find("Hint")!.GameObject.ActiveSelf);
+        Assert.Equal(0, d.Back.Transform.ChildCount);
+        Assert.False(d.Ui.LevelUpBtn!.ActiveSelf);
         Assert.Null(d.Playing);
         Assert.Equal(0, d.Haptics);
     }
@@ -110,21 +110,21 @@ public sealed class DecalStepTests
     {
         using var d = new PhoneDesk();
         var table = new GameObject("Table");
-        table.transform.position = new Vector3(-3f, 3f, 0f);
+        table.Transform.Position = new Vector3(-3f, 3f, 0f);
         table.AddComponent<BoxCollider>();
         d.Begin(DecalStep());
         d.Frames(1);
         var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
-        var placed = decal.transform.position;
+        var placed = decal.Transform.Position;
 
         Release(d, new Vector2(5f, 5f)); // nothing under the pointer
-        Release(d, d.ScreenOf(table.transform.position)); // a collider without the phone's tag
-        Assert.Equal(placed, decal.transform.position);
+        Release(d, d.ScreenOf(table.Transform.Position)); // a collider without the phone's tag
+        Assert.Equal(placed, decal.Transform.Position);
 
         var corner = new Vector3(0.3f, 0.2f, -0.5f);
         Release(d, d.ScreenOf(corner));
-        Assert.True(Vector3.Distance(corner, decal.transform.position) < 1e-3f, $"at {decal.transform.position}");
-        Assert.Same(d.Back.transform, decal.transform.parent);
+        Assert.True(Vector3.Distance(corner, decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
+        Assert.Same(d.Back.Transform, decal.Transform.Parent);
     }
 
     [Fact]
@@ -134,18 +134,18 @@ public sealed class DecalStepTests
         var step = d.Begin(DecalStep(), GameObject.CreateTemplate("Glue"));
         d.Frames(1);
         var manager = step.GetComponent<DecalManger>()!;
-        Assert.False(d.Painter.enabled);
+        Assert.False(d.Painter.Enabled);
 
-        manager.enabled = false;
-        Assert.True(d.Painter.enabled);
-        manager.enabled = true;
-        Assert.False(d.Painter.enabled);
+        manager.Enabled = false;
+        Assert.True(d.Painter.Enabled);
+        manager.Enabled = true;
+        Assert.False(d.Painter.Enabled);
 
         d.Ui.LevelUpdateBtn();
         d.Frames(1);
         Assert.False(step);
-        Assert.True(d.Painter.enabled);
-        Assert.Equal("Glue(Clone)", d.Levels.PreviousActivity!.name);
+        Assert.True(d.Painter.Enabled);
+        Assert.Equal("Glue(Clone)", d.Levels.PreviousActivity!.Name);
         Assert.Null(DecalManger.Instance);
     }
 

@@ -25,7 +25,7 @@ internal sealed class DipAndFilmDesk : IDisposable
     /// <summary>The box plane's centre; the drops fall onto it along +Z.</summary>
     public static readonly Vector3 PlaneAt = new(10f, 0f, 0f);
 
-    public static readonly Color[] Palette = [Color.red, Color.blue, Color.green];
+    public static readonly Color[] Palette = [Color.Red, Color.Blue, Color.Green];
     public static readonly float[] DropRadii = [0.15f, 0.3f, 0.45f];
 
     public readonly PhoneDesk D = new();
@@ -37,10 +37,10 @@ internal sealed class DipAndFilmDesk : IDisposable
     {
         var clips = new PhoneClips();
         foreach (var (state, clip) in clips.WholePhone) D.Phone.AddState(state, clip);
-        D.Phone.gameObject.AddComponent<AnimtionCompletion>();
+        D.Phone.GameObject.AddComponent<AnimtionCompletion>();
 
-        var model = new GameObject("Model", D.Phone.transform);
-        new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
+        var model = new GameObject("Model", D.Phone.Transform);
+        new GameObject("Lamination", new GameObject("Mobile", model.Transform).Transform);
         Film = model.AddComponent<Animator>();
         foreach (var (state, clip) in clips.Model) Film.AddState(state, clip);
         model.AddComponent<AnimtionCompletion>();
@@ -48,7 +48,7 @@ internal sealed class DipAndFilmDesk : IDisposable
         D.Bench.MobileLeminationMat = FilmMat;
         // Where the desk's camera already stands, so screen points stay put while the box takes the camera.
         D.Bench.cameraToTextureBox = new GameObject("cameraToTextureBox");
-        D.Bench.cameraToTextureBox.transform.position = D.Camera.transform.position;
+        D.Bench.cameraToTextureBox.Transform.Position = D.Camera.Transform.Position;
         D.Sounds.DipSound = Drip;
     }
 
@@ -84,43 +84,43 @@ internal sealed class DipAndFilmDesk : IDisposable
         var root = GameObject.CreateTemplate(name);
         var box = root.AddComponent<TextureBoxManager>();
 
-        var plane = new GameObject("Plane", root.transform);
-        plane.transform.position = PlaneAt;
-        plane.AddComponent<MeshFilter>().sharedMesh = Quad();
-        plane.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "box plane"));
+        var plane = new GameObject("Plane", root.Transform);
+        plane.Transform.Position = PlaneAt;
+        plane.AddComponent<MeshFilter>().SharedMesh = Quad();
+        plane.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material(ShaderKind.Lit, "box plane"));
         plane.AddComponent<Paintable>();
         var surface = plane.AddComponent<PaintableTexture>();
-        surface.width = surface.height = PlaneSize;
+        surface.Width = surface.Height = PlaneSize;
         box.PlaneOfTextureBox = plane;
 
         // The drops rest a unit above the plane, out of reach; the drop animation dips the biggest one
         // first and the newest (smallest) last, so the newest colour ends up in the middle.
-        var drops = new GameObject("Drops", root.transform);
-        drops.transform.position = PlaneAt;
+        var drops = new GameObject("Drops", root.Transform);
+        drops.Transform.Position = PlaneAt;
         var fall = new AnimationClip("DropFall", 0.6f);
         var paints = new List<GameObject?>();
         for (int k = 0; k < DropRadii.Length; k++)
         {
-            var drop = new GameObject("Drop" + k, drops.transform);
-            drop.transform.localPosition = Rest;
+            var drop = new GameObject("Drop" + k, drops.Transform);
+            drop.Transform.LocalPosition = Rest;
             var brush = drop.AddComponent<SphereBrush>();
-            brush.hitMode = BrushHitMode.Transform;
-            brush.radius = DropRadii[k];
-            brush.blendMode = BlendMode.Replace();
+            brush.HitMode = BrushHitMode.Transform;
+            brush.Radius = DropRadii[k];
+            brush.BlendMode = BlendMode.Replace();
             paints.Add(drop);
             float t = (DropRadii.Length - 1 - k) * 0.15f;
             fall.Position("Drops/Drop" + k, (0f, Rest), (t + 0.05f, Rest), (t + 0.1f, Vector3.Zero), (t + 0.15f, Rest));
         }
         var paintAnim = root.AddComponent<LegacyAnimation>();
-        paintAnim.playAutomatically = false;
-        paintAnim.clip = fall;
+        paintAnim.PlayAutomatically = false;
+        paintAnim.Clip = fall;
 
-        var bottle = new GameObject("Bottle", root.transform);
-        bottle.transform.position = new Vector3(1.5f, 1.5f, -5f);
+        var bottle = new GameObject("Bottle", root.Transform);
+        bottle.Transform.Position = new Vector3(1.5f, 1.5f, -5f);
         bottle.AddComponent<BoxCollider>();
         var swap = bottle.AddComponent<LegacyAnimation>();
-        swap.playAutomatically = false;
-        swap.clip = new AnimationClip("Swap", 0.5f);
+        swap.PlayAutomatically = false;
+        swap.Clip = new AnimationClip("Swap", 0.5f);
         var dip = bottle.AddComponent<DipController>();
         dip.PaintAnim = paintAnim;
         dip.PaintBottelAnim = swap;
@@ -129,17 +129,17 @@ internal sealed class DipAndFilmDesk : IDisposable
         dip.Paints = paints;
         dip.InputColor = [.. Palette];
 
-        for (int i = 0; i < 4; i++) box.PaintItems.Add(new GameObject("Paint" + i, root.transform));
-        box.PaintItems.Add(PhoneDesk.Hidden("PaintDone", root.transform));
-        box.MixingItems.Add(PhoneDesk.Hidden("Mixer", root.transform));
-        box.MixingItems.Add(PhoneDesk.Hidden("MixDone", root.transform));
+        for (int i = 0; i < 4; i++) box.PaintItems.Add(new GameObject("Paint" + i, root.Transform));
+        box.PaintItems.Add(PhoneDesk.Hidden("PaintDone", root.Transform));
+        box.MixingItems.Add(PhoneDesk.Hidden("Mixer", root.Transform));
+        box.MixingItems.Add(PhoneDesk.Hidden("MixDone", root.Transform));
 
-        var controller = PhoneDesk.Hidden("Controller", root.transform);
-        controller.transform.position = new Vector3(0f, 0f, -5f);
-        controller.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 0.1f);
+        var controller = PhoneDesk.Hidden("Controller", root.Transform);
+        controller.Transform.Position = new Vector3(0f, 0f, -5f);
+        controller.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.1f);
         var click = controller.AddComponent<OnmouseClick>();
         var drag = controller.AddComponent<MobileDipAnimController>();
-        drag.HandIndication = new GameObject("Hand", controller.transform);
+        drag.HandIndication = new GameObject("Hand", controller.Transform);
         Bind(click, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
             nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));
         box.Controller = controller;
@@ -158,13 +158,13 @@ internal sealed class DipAndFilmDesk : IDisposable
     {
         var root = GameObject.CreateTemplate(name);
         var film = root.AddComponent<LaminationActivity>();
-        film.SelectionPanel = new GameObject("SelectionPanel", root.transform);
-        film.Blower = PhoneDesk.Hidden("Blower", root.transform);
-        film.Indication = PhoneDesk.Hidden("Indication", root.transform);
+        film.SelectionPanel = new GameObject("SelectionPanel", root.Transform);
+        film.Blower = PhoneDesk.Hidden("Blower", root.Transform);
+        film.Indication = PhoneDesk.Hidden("Indication", root.Transform);
         film.LeminationColor = [.. Palette];
-        var area = PhoneDesk.Hidden("DragArea", root.transform);
-        area.transform.position = new Vector3(0f, 0f, -5f);
-        area.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 0.1f);
+        var area = PhoneDesk.Hidden("DragArea", root.Transform);
+        area.Transform.Position = new Vector3(0f, 0f, -5f);
+        area.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.1f);
         Bind(area.AddComponent<OnmouseClick>(), film, nameof(LaminationActivity.MDown), nameof(LaminationActivity.MDrag),
             nameof(LaminationActivity.MHold), nameof(LaminationActivity.MUp));
         film.ActivityObj = area;
@@ -174,7 +174,7 @@ internal sealed class DipAndFilmDesk : IDisposable
     /// <summary>The plane's pixel at a world offset along X from its centre.</summary>
     public static Color32 PlaneAtOffset(TextureBoxManager box, float x)
     {
-        var paint = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!;
+        var paint = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.PaintTexture!;
         int px = (int)((x + 1f) / 2f * PlaneSize);
         return paint.GetPixel32(Math.Clamp(px, 0, PlaneSize - 1), PlaneSize / 2);
     }
@@ -192,11 +192,11 @@ internal sealed class DipAndFilmDesk : IDisposable
     /// <summary>A 2×2 quad at z = 0 facing the camera, with u = (x + 1) / 2 and v = (y + 1) / 2.</summary>
     private static Mesh Quad()
     {
-        var mesh = new Mesh { name = "box plane" };
-        mesh.vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)];
-        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
-        mesh.normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        var mesh = new Mesh { Name = "box plane" };
+        mesh.Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)];
+        mesh.Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         return mesh;
     }
 

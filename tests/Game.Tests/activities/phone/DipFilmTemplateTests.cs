@@ -13,7 +13,7 @@ namespace Game.Tests.activities.phone;
 
 public sealed class DipFilmTemplateTests
 {
-    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+    private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
 
     [Fact]
     public void The_dip_plays_through_by_touch_and_the_phone_takes_the_poured_rings()
@@ -26,52 +26,52 @@ public sealed class DipFilmTemplateTests
         b.W.Bench.TextureOfTextureBox = copy;
         // The bench's placeholder phone has its tint only; the real models carry their surface second.
         var cover = b.Body.GetComponent<MeshRenderer>()!;
-        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
 
         var level = new Level();
         level.ActivitySteps.Add(TextureBoxTemplate.Build());
         b.Begin(level, special: false);
         var box = b.Live!;
-        Assert.Equal(TextureBoxTemplate.Name + "(Clone)", box.name);
+        Assert.Equal(TextureBoxTemplate.Name + "(Clone)", box.Name);
 
         var done = Child(box, "StepUi/PaintDone");
-        var bottle = b.OnScreen(Child(box, "Bottle").transform.position);
+        var bottle = b.OnScreen(Child(box, "Bottle").Transform.Position);
         for (int drop = 1; drop <= 5; drop++)
         {
             b.Tap(Child(box, $"StepUi/Colours/Colour{drop % TextureBoxTemplate.Colours.Length}"));
-            Assert.False(done.activeSelf);
+            Assert.False(done.ActiveSelf);
             b.Press(bottle);
             b.Release(bottle);
             b.Engine.Seconds(0.7f);
         }
-        Assert.True(done.activeSelf);
-        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.paintTexture!;
+        Assert.True(done.ActiveSelf);
+        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
         int middle = TextureBoxTemplate.PaintSize / 2;
         Assert.Equal((Color32)TextureBoxTemplate.Colours[5 % TextureBoxTemplate.Colours.Length], plane.GetPixel32(middle, middle));
 
         b.Tap(done);
         var mixDone = Child(box, "StepUi/MixDone");
-        Assert.True(mixDone.activeSelf);
-        Assert.False(Child(box, "Bottle").activeSelf);
+        Assert.True(mixDone.ActiveSelf);
+        Assert.False(Child(box, "Bottle").ActiveSelf);
         // The mixing pick streaks the rings wherever the finger crosses the paint.
         var poured = plane.GetPixels32();
-        var surface = Child(box, "PlaneOfTextureBox").transform.position;
+        var surface = Child(box, "PlaneOfTextureBox").Transform.Position;
         b.Press(b.OnScreen(surface + new Vector3(-0.8f, 0f, 0f)));
         for (int i = 0; i <= 8; i++) b.Move(b.OnScreen(surface + new Vector3(-0.8f + 0.2f * i, 0f, 0f)));
         b.Release(b.OnScreen(surface + new Vector3(0.8f, 0f, 0f)));
         Assert.NotEqual(poured, plane.Pixels);
         b.Tap(mixDone);
-        Assert.True(Child(box, "Controller").activeSelf);
+        Assert.True(Child(box, "Controller").ActiveSelf);
         b.Engine.Seconds(1f);
 
-        var area = b.OnScreen(Child(box, "Controller").transform.position);
+        var area = b.OnScreen(Child(box, "Controller").Transform.Position);
         b.Press(area);
         for (int i = 0; i < 200 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
         b.Release(area);
         b.Engine.Seconds(2f);
-        Assert.Same(copy, cover.sharedMaterials[1].mainTexture);
+        Assert.Same(copy, cover.SharedMaterials[1].MainTexture);
         Assert.Equal(plane.Pixels, copy.Pixels);
-        Assert.True(b.LevelUp.activeSelf);
+        Assert.True(b.LevelUp.ActiveSelf);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class DipFilmTemplateTests
         level.ActivitySteps.Add(TextureBoxTemplate.Build());
         b.Begin(level, special: false);
         var box = b.Live!;
-        var bottle = b.OnScreen(Child(box, "Bottle").transform.position);
+        var bottle = b.OnScreen(Child(box, "Bottle").Transform.Position);
         for (int colour = 1; colour <= 3; colour++)
         {
             b.Tap(Child(box, $"StepUi/Colours/Colour{colour}"));
@@ -94,21 +94,21 @@ public sealed class DipFilmTemplateTests
             b.Engine.Seconds(1f, frame);
         }
 
-        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.paintTexture!;
+        var plane = Child(box, "PlaneOfTextureBox").GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
         var shown = plane.Pixels.Distinct().ToHashSet();
         Assert.All(new[] { 1, 2, 3 }, c => Assert.Contains((Color32)TextureBoxTemplate.Colours[c], shown));
         int middle = TextureBoxTemplate.PaintSize / 2;
         Assert.Equal((Color32)TextureBoxTemplate.Colours[3], plane.GetPixel32(middle, middle));
         // Once the drop has landed its brushes are asleep, so the next colour waits for its own drip.
-        Assert.All(box.GetComponentInChildren<DipController>()!.Paints, d => Assert.False(d!.activeSelf));
+        Assert.All(box.GetComponentInChildren<DipController>()!.Paints, d => Assert.False(d!.ActiveSelf));
     }
 
     [Fact]
     public void The_film_plays_through_by_touch_and_ends_on_the_level_up()
     {
         using var b = new StepBench();
-        var model = new GameObject("Model", b.W.Phone.transform);
-        new GameObject("Lamination", new GameObject("Mobile", model.transform).transform);
+        var model = new GameObject("Model", b.W.Phone.Transform);
+        new GameObject("Lamination", new GameObject("Mobile", model.Transform).Transform);
         var film = model.AddComponent<Animator>();
         film.AddState(GameManger.LeminationPlane, new PhoneClips().Model.Single(c => c.State == GameManger.LeminationPlane).Clip);
         model.AddComponent<AnimtionCompletion>();
@@ -121,19 +121,19 @@ public sealed class DipFilmTemplateTests
         b.Begin(level, special: false);
         var step = b.Live!;
         b.Tap(Child(step, "StepUi/Colours/Colour2"));
-        Assert.Equal(LeminationTemplate.Colours[2], filmMat.color);
-        Assert.False(Child(step, "StepUi/Colours").activeSelf);
+        Assert.Equal(LeminationTemplate.Colours[2], filmMat.Color);
+        Assert.False(Child(step, "StepUi/Colours").ActiveSelf);
         b.Engine.Seconds(0.7f);
         var blower = Child(step, "Blower");
-        Assert.True(blower.activeSelf);
+        Assert.True(blower.ActiveSelf);
 
-        var area = b.OnScreen(Child(step, "DragArea").transform.position);
+        var area = b.OnScreen(Child(step, "DragArea").Transform.Position);
         b.Press(area);
         for (int i = 0; i < 400 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
-        Assert.False(blower.activeSelf);
+        Assert.False(blower.ActiveSelf);
         b.Release(area);
         b.Engine.Seconds(0.5f);
-        Assert.True(b.LevelUp.activeSelf);
+        Assert.True(b.LevelUp.ActiveSelf);
         Assert.Equal(["D2_A2_Lamination_Started"], b.W.Analytics.Sent);
     }
 }

@@ -26,11 +26,11 @@ public sealed class InteractionAllocationTests
         s.Bench.GlassAnimator[0] = glass;
         new GameObject("ActivityObj").AddComponent<MouseDragToAnimate>();
 
-        var mesh = new Mesh { name = "column" };
-        mesh.vertices = [new(-0.5f, 0, 2), new(0.5f, 0, 2), new(0.5f, 1, 2), new(-0.5f, 1, 2)];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        var mesh = new Mesh { Name = "column" };
+        mesh.Vertices = [new(-0.5f, 0, 2), new(0.5f, 0, 2), new(0.5f, 1, 2), new(-0.5f, 1, 2)];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         var jelly = new GameObject("Jelly");
-        jelly.AddComponent<MeshFilter>().sharedMesh = mesh;
+        jelly.AddComponent<MeshFilter>().SharedMesh = mesh;
         jelly.AddComponent<MeshRenderer>();
         jelly.AddComponent<jellymaker>();
 
@@ -47,7 +47,7 @@ public sealed class InteractionAllocationTests
 
     private static void Drive(InteractionScene s, GameObject jelly, int frame)
     {
-        jelly.transform.position = new Vector3(frame % 2 * 0.1f, 0, 0);
+        jelly.Transform.Position = new Vector3(frame % 2 * 0.1f, 0, 0);
         s.Move(InteractionScene.Centre + new Vector2(frame % 4 * 15, 0));
     }
 }

@@ -34,13 +34,13 @@ internal sealed class InteractionScene : IDisposable
         Engine.Screen.SetSize(540, 960);
         Bench = new GameObject("Workbench").AddComponent<GameManger>();
 
-        var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        cameraGo.transform.position = new Vector3(0, 0, -2);
+        var cameraGo = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraGo.Transform.Position = new Vector3(0, 0, -2);
         cameraGo.AddComponent<Camera>();
 
         var canvas = UiBuilder.AddCanvas("HUD");
-        var strip = UiBuilder.AddImage(canvas.transform, "Strip", Color.white, new Vector2(1080, 120));
-        UiBuilder.Place(strip.rectTransform, Vector2.Zero, new Vector2(540, 60));
+        var strip = UiBuilder.AddImage(canvas.Transform, "Strip", Color.White, new Vector2(1080, 120));
+        UiBuilder.Place(strip.RectTransform, Vector2.Zero, new Vector2(540, 60));
 
         var audio = new GameObject("Audio");
         Sound = audio.AddComponent<SoundManagerTwirlo_9>();

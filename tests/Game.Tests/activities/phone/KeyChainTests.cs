@@ -10,7 +10,7 @@ public sealed class KeyChainTests
     private static GameObject KeyChainStep(string name = "KeyChainActivity")
     {
         var step = GameObject.CreateTemplate(name);
-        PhoneDesk.Hidden("ChainButtons", step.transform);
+        PhoneDesk.Hidden("ChainButtons", step.Transform);
         var controller = step.AddComponent<KeyChainController>();
         controller.KeyChains.Add(GameObject.CreateTemplate("Heart"));
         controller.KeyChains.Add(GameObject.CreateTemplate("Star"));
@@ -19,8 +19,8 @@ public sealed class KeyChainTests
 
     private static GameObject KeyRing(PhoneDesk d)
     {
-        var ring = new GameObject("KeyRing", d.Phone.transform);
-        ring.transform.position = new Vector3(0.4f, 0.9f, 0f);
+        var ring = new GameObject("KeyRing", d.Phone.Transform);
+        ring.Transform.Position = new Vector3(0.4f, 0.9f, 0f);
         d.Bench.MobileKeyChainParent = ring;
         return ring;
     }
@@ -30,20 +30,20 @@ public sealed class KeyChainTests
     {
         using var d = new PhoneDesk();
         var endPose = new GameObject("cameraEndMobilePos");
-        endPose.transform.position = new Vector3(0f, -1f, -6f);
+        endPose.Transform.Position = new Vector3(0f, -1f, -6f);
         d.Bench.cameraEndMobilePos = endPose;
         var step = d.Begin(KeyChainStep());
-        var buttons = step.transform.GetChild(0).gameObject;
+        var buttons = step.Transform.GetChild(0).GameObject;
         d.Frames(1);
-        Assert.Equal(GameManger.MobileEndAnim, d.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndAnim, d.Phone.CurrentStateName);
 
         d.Engine.Seconds(1f);
-        Assert.False(buttons.activeSelf);
-        Assert.False(d.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(buttons.ActiveSelf);
+        Assert.False(d.Ui.LevelUpBtn!.ActiveSelf);
         d.Engine.Seconds(0.15f);
-        Assert.True(buttons.activeSelf);
-        Assert.True(d.Ui.LevelUpBtn.activeSelf);
-        Assert.True(Vector3.Distance(endPose.transform.position, d.Camera.transform.position) < 1e-3f);
+        Assert.True(buttons.ActiveSelf);
+        Assert.True(d.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(Vector3.Distance(endPose.Transform.Position, d.Camera.Transform.Position) < 1e-3f);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public sealed class KeyChainTests
         var second = controller.PreviouseKeyChain!;
         Assert.False(first);
         Assert.True(second);
-        Assert.Equal("Heart(Clone)", second.name);
-        Assert.Same(ring.transform, second.transform.parent);
+        Assert.Equal("Heart(Clone)", second.Name);
+        Assert.Same(ring.Transform, second.Transform.Parent);
         Assert.Equal(2, d.Haptics);
 
         controller.BottelSelection(1);
@@ -92,8 +92,8 @@ public sealed class KeyChainTests
 
     private static string[] Children(GameObject go)
     {
-        var names = new string[go.transform.childCount];
-        for (int i = 0; i < names.Length; i++) names[i] = go.transform.GetChild(i).name;
+        var names = new string[go.Transform.ChildCount];
+        for (int i = 0; i < names.Length; i++) names[i] = go.Transform.GetChild(i).Name;
         return names;
     }
 }

@@ -37,15 +37,15 @@ public sealed class LaminationTests
         using var s = new DipAndFilmDesk();
         var film = s.BeginFilm();
         film.ButtonSelection(1);
-        Assert.False(film.SelectionPanel!.activeSelf);
+        Assert.False(film.SelectionPanel!.ActiveSelf);
         Assert.True(s.Film.IsInState(GameManger.LeminationPlane));
-        Assert.Equal(Color.blue, s.FilmMat.color);
-        Assert.True(film.Indication!.activeSelf);
+        Assert.Equal(Color.Blue, s.FilmMat.Color);
+        Assert.True(film.Indication!.ActiveSelf);
         s.Engine.Seconds(0.55f);
-        Assert.False(film.Blower!.activeSelf);
+        Assert.False(film.Blower!.ActiveSelf);
         s.Engine.Seconds(0.1f);
-        Assert.True(film.Blower.activeSelf);
-        Assert.True(film.ActivityObj!.activeSelf);
+        Assert.True(film.Blower.ActiveSelf);
+        Assert.True(film.ActivityObj!.ActiveSelf);
     }
 
     [Fact]
@@ -56,19 +56,19 @@ public sealed class LaminationTests
         film.ButtonSelection(0);
         s.Engine.Seconds(0.2f);
         film.ButtonSelection(2);
-        Assert.Equal(Color.green, s.FilmMat.color);
-        Assert.True(s.Film.normalizedTime < 0.01f);
+        Assert.Equal(Color.Green, s.FilmMat.Color);
+        Assert.True(s.Film.NormalizedTime < 0.01f);
 
         // 0.35 s after the first press: an unrestarted film would have stopped at 0.3 s.
         s.Engine.Seconds(0.15f);
-        Assert.Equal(1f, s.Film.speed);
+        Assert.Equal(1f, s.Film.Speed);
         // The first press's wait still shows the blower on its own time.
         s.Engine.Seconds(0.27f);
-        Assert.True(film.Blower!.activeSelf);
+        Assert.True(film.Blower!.ActiveSelf);
         // The restarted film stops at its own first stop, 0.3 s after the second press, not after the first.
         Assert.True(s.D.Bench.CanAnimateByCode);
-        Assert.Equal(0f, s.Film.speed);
-        Assert.Equal(0.3f / 3f, s.Film.normalizedTime, 2);
+        Assert.Equal(0f, s.Film.Speed);
+        Assert.Equal(0.3f / 3f, s.Film.NormalizedTime, 2);
     }
 
     [Fact]
@@ -78,21 +78,21 @@ public sealed class LaminationTests
         var film = s.BeginFilm();
         film.ButtonSelection(0);
         s.Engine.Seconds(0.7f);
-        float stopped = s.Film.normalizedTime;
+        float stopped = s.Film.NormalizedTime;
 
         var at = s.AreaOnScreen;
         s.Press(at);
         s.Move(at + new Vector2(30, 0));
         s.Move(at + new Vector2(60, 0));
-        float dragged = s.Film.normalizedTime;
+        float dragged = s.Film.NormalizedTime;
         Assert.True(dragged > stopped);
 
         for (int i = 0; i < 20; i++) s.Move(at + new Vector2(60, 0));
-        Assert.Equal(dragged, s.Film.normalizedTime);
+        Assert.Equal(dragged, s.Film.NormalizedTime);
         s.Release(at + new Vector2(60, 0));
         s.Engine.Frames(20);
-        Assert.Equal(dragged, s.Film.normalizedTime);
-        Assert.True(film.Blower!.activeSelf);
+        Assert.Equal(dragged, s.Film.NormalizedTime);
+        Assert.True(film.Blower!.ActiveSelf);
     }
 
     [Fact]
@@ -107,13 +107,13 @@ public sealed class LaminationTests
         s.Press(at);
         for (int i = 0; i < 400 && s.D.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
         Assert.False(s.D.Bench.CanAnimateByCode);
-        Assert.False(film.Blower!.activeSelf);
-        Assert.False(s.D.Sounds.efxSource.isPlaying);
-        Assert.False(s.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(film.Blower!.ActiveSelf);
+        Assert.False(s.D.Sounds.efxSource.IsPlaying);
+        Assert.False(s.D.Ui.LevelUpBtn!.ActiveSelf);
 
         s.Release(at);
         s.Engine.Seconds(0.5f);
-        Assert.True(s.D.Ui.LevelUpBtn.activeSelf);
+        Assert.True(s.D.Ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(["D1_A0_Lamination_Started"], s.Sent);
     }
 
@@ -126,7 +126,7 @@ public sealed class LaminationTests
         s.D.Bench.StopMobileChildAnimator();
         s.Film.GetComponent<AnimtionCompletion>()!.PlayMobilechildAnimator();
         Assert.False(s.D.Bench.CanAnimateByCode);
-        Assert.Equal(1f, s.Film.speed);
-        Assert.True(s.D.Sounds.efxSource.isPlaying);
+        Assert.Equal(1f, s.Film.Speed);
+        Assert.True(s.D.Sounds.efxSource.IsPlaying);
     }
 }

@@ -26,22 +26,22 @@ public sealed class MouseDragToAnimateTests
 
         // The anchor starts at the origin, so the press itself counts as a step: its own tick plus the step's.
         s.Press(InteractionScene.Centre);
-        speeds.Add(glass.speed);
+        speeds.Add(glass.Speed);
         Assert.Equal(2, s.Haptics);
-        Assert.True(s.Sound.efxSource.isPlaying);
+        Assert.True(s.Sound.efxSource.IsPlaying);
         foreach (var y in new float[] { 0, 8, 16, 24, 24 })
         {
             s.Move(InteractionScene.Centre + new Vector2(0, y));
-            speeds.Add(glass.speed);
+            speeds.Add(glass.Speed);
         }
         Assert.Equal([1f, 0f, 0f, 0f, 1f, 0f], speeds);
         Assert.Equal(3, s.Haptics);
-        Assert.False(s.Sound.efxSource.isPlaying); // a resting finger silences the glass
+        Assert.False(s.Sound.efxSource.IsPlaying); // a resting finger silences the glass
 
         s.Move(InteractionScene.Centre + new Vector2(0, 50));
-        Assert.Equal(1f, glass.speed);
+        Assert.Equal(1f, glass.Speed);
         s.Release(InteractionScene.Centre + new Vector2(0, 50));
-        Assert.Equal(0f, glass.speed);
+        Assert.Equal(0f, glass.Speed);
     }
 
     [Fact]
@@ -49,11 +49,11 @@ public sealed class MouseDragToAnimateTests
     {
         using var s = new InteractionScene();
         var glass = Glass(s);
-        glass.speed = 0f;
+        glass.Speed = 0f;
         s.Press(InteractionScene.OnHud);
         s.Move(InteractionScene.OnHud + new Vector2(100, 0));
         s.Move(InteractionScene.OnHud + new Vector2(200, 0));
-        Assert.Equal(0f, glass.speed);
+        Assert.Equal(0f, glass.Speed);
         Assert.Equal(0, s.Haptics);
     }
 }

@@ -71,7 +71,7 @@ public sealed class OnmouseClickTests
         var (click, log, _) = Spawn();
         s.Press(InteractionScene.Centre);
         s.Move(InteractionScene.Centre);
-        click.GetComponent<BoxCollider>()!.enabled = false;
+        click.GetComponent<BoxCollider>()!.Enabled = false;
         s.Move(InteractionScene.Centre + new Vector2(40, 0));
         s.Move(InteractionScene.Centre + new Vector2(40, 0));
         s.Release(InteractionScene.Centre);
@@ -89,7 +89,7 @@ public sealed class OnmouseClickTests
         var (_, log, _) = Spawn();
         var p = overHud ? InteractionScene.OnHud : new Vector2(40, 900);
         s.Press(p);
-        Assert.Equal(overHud, EventSystem.current.IsPointerOverGameObject());
+        Assert.Equal(overHud, EventSystem.Current.IsPointerOverGameObject());
         s.Release(p);
         Assert.True(expected == log.Calls, $"{where}: {log.Calls}");
     }

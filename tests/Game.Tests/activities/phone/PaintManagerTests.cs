@@ -14,9 +14,9 @@ public sealed class PaintManagerTests
 
     private static PaintManager Wire(StepScene s, GameObject template, Action<PaintManager>? tune = null)
     {
-        var particlesGo = new GameObject("Particles", template.transform);
+        var particlesGo = new GameObject("Particles", template.Transform);
         var particles = particlesGo.AddComponent<ParticleSystem>();
-        particles.playOnAwake = false;
+        particles.PlayOnAwake = false;
         particlesGo.SetActive(false);
         var glue = template.AddComponent<PaintManager>();
         glue.bottel = StepScene.Child(template, "Tool");
@@ -24,7 +24,7 @@ public sealed class PaintManagerTests
         glue.DoneBtn = StepScene.Child(template, "Done");
         glue.sprayPrticles = particles;
         glue.bottelMAt = new Material(ShaderKind.Lit, "glue bottle");
-        glue.paintColor = [Color.yellow, Color.blue];
+        glue.paintColor = [Color.Yellow, Color.Blue];
         glue.bottelSound = s.Hiss;
         glue.ShowUI = true;
         tune?.Invoke(glue);
@@ -58,8 +58,8 @@ public sealed class PaintManagerTests
         Assert.Equal(started is null ? [] : [started], s.Sent);
         step.GetComponent<PaintManager>()!.ActivityComplete();
         Assert.Equal(new[] { started, completed }.OfType<string>(), s.Sent);
-        Assert.True(next.activeSelf);
-        Assert.False(step.activeSelf);
+        Assert.True(next.ActiveSelf);
+        Assert.False(step.ActiveSelf);
     }
 
     [Fact]
@@ -67,17 +67,17 @@ public sealed class PaintManagerTests
     {
         using var s = new StepScene();
         var painter = s.W.Bench.baseCamera!.AddComponent<CameraTouchPainter>();
-        painter.enabled = false;
+        painter.Enabled = false;
         var material = Wire(s, s.Template("PaintGlue")).bottelMAt!;
         s.Spawn();
-        Assert.True(painter.enabled);
-        Assert.Equal(Color.yellow, painter.color);
-        Assert.False(s.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(painter.Enabled);
+        Assert.Equal(Color.Yellow, painter.Color);
+        Assert.False(s.W.Ui.LevelUpBtn!.ActiveSelf);
 
         Live(s).BottelSelection(1);
-        Assert.True(s.W.Ui.LevelUpBtn.activeSelf);
-        Assert.Equal(Color.blue, material.color);
-        Assert.Equal(Color.blue, painter.color);
+        Assert.True(s.W.Ui.LevelUpBtn.ActiveSelf);
+        Assert.Equal(Color.Blue, material.Color);
+        Assert.Equal(Color.Blue, painter.Color);
     }
 
     [Theory]
@@ -98,12 +98,12 @@ public sealed class PaintManagerTests
         s.Press(s.OnPart()); // the press frame is a hit frame too
         for (int frame = 2; frame < 200; frame++) s.Move(s.OnPart(frame % 2 * 0.1f));
         Assert.Equal(199, Live(s).Counter);
-        Assert.False(button.activeSelf);
+        Assert.False(button.ActiveSelf);
         s.Move(s.OnPart(0.2f));
-        Assert.Equal(shows, button.activeSelf);
+        Assert.Equal(shows, button.ActiveSelf);
         button.SetActive(false);
         s.Move(s.OnPart(0.3f));
-        Assert.Equal(shows, button.activeSelf);
+        Assert.Equal(shows, button.ActiveSelf);
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class PaintManagerTests
     public void Only_the_phone_tags_count(string tag, bool counts)
     {
         using var s = new StepScene();
-        s.Part.tag = tag;
+        s.Part.Tag = tag;
         Wire(s, s.Template("PaintGlue"));
         s.Spawn();
         s.Press(s.OnPart());
@@ -134,18 +134,18 @@ public sealed class PaintManagerTests
         var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
 
         s.Press(s.OnPart(0.2f, 0.1f));
-        Assert.True(Vector3.Distance(new Vector3(0.6f, 0.6f, -0.41f), tool.transform.position) < 0.01f);
-        Assert.True(brush.activeSelf);
-        Assert.True(particles.gameObject.activeSelf);
-        Assert.True(particles.isPlaying);
-        Assert.True(s.Sound.efxSource!.isPlaying);
+        Assert.True(Vector3.Distance(new Vector3(0.6f, 0.6f, -0.41f), tool.Transform.Position) < 0.01f);
+        Assert.True(brush.ActiveSelf);
+        Assert.True(particles.GameObject.ActiveSelf);
+        Assert.True(particles.IsPlaying);
+        Assert.True(s.Sound.efxSource!.IsPlaying);
 
         s.Release(s.OnPart(0.2f, 0.1f));
-        Assert.Equal(ToolStart, tool.transform.position);
-        Assert.False(brush.activeSelf);
-        Assert.False(particles.gameObject.activeSelf);
-        Assert.False(particles.isPlaying);
-        Assert.True(s.Sound.efxSource.isPlaying);
+        Assert.Equal(ToolStart, tool.Transform.Position);
+        Assert.False(brush.ActiveSelf);
+        Assert.False(particles.GameObject.ActiveSelf);
+        Assert.False(particles.IsPlaying);
+        Assert.True(s.Sound.efxSource.IsPlaying);
         Assert.False(Live(s).mouseDown);
     }
 
@@ -157,7 +157,7 @@ public sealed class PaintManagerTests
         var step = s.Spawn();
         s.Press(StepScene.OnHud);
         s.Move(StepScene.OnHud + new Vector2(10, 0));
-        Assert.False(StepScene.Child(step, "Brush").activeSelf);
+        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
         Assert.Equal(0, Live(s).Counter);
         s.Release(StepScene.OnHud);
 
@@ -167,8 +167,8 @@ public sealed class PaintManagerTests
         s.Move(s.OnPart(0.1f)); // hovering over the phone with the finger up
         s.Move(s.OnPart(0.2f));
         Assert.Equal(1, Live(s).Counter);
-        Assert.False(StepScene.Child(step, "Brush").activeSelf);
-        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").transform.position);
+        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
+        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").Transform.Position);
     }
 
     [Fact]
@@ -180,13 +180,13 @@ public sealed class PaintManagerTests
         var brush = StepScene.Child(step, "Brush");
 
         Live(s).ActivityDoneBtn();
-        Assert.True(brush.activeSelf);
-        Assert.Equal(50f, brush.GetComponent<SphereBrush>()!.radius);
-        Assert.True(StepScene.Child(step, "Done").activeSelf);
+        Assert.True(brush.ActiveSelf);
+        Assert.Equal(50f, brush.GetComponent<SphereBrush>()!.Radius);
+        Assert.True(StepScene.Child(step, "Done").ActiveSelf);
         s.Engine.Seconds(0.08f);
         Assert.Same(step, s.W.Levels.PreviousActivity);
         s.Engine.Seconds(0.05f);
-        Assert.Equal("SprinkleParticles(Clone)", s.W.Levels.PreviousActivity!.name);
+        Assert.Equal("SprinkleParticles(Clone)", s.W.Levels.PreviousActivity!.Name);
         Assert.True(step.IsDestroyed);
         Assert.Equal(["D3_A1_Glue_Started"], s.Sent); // this path hands back without a completion event
     }
@@ -206,10 +206,10 @@ public sealed class PaintManagerTests
         s.Engine.Seconds(0.05f);
         Live(s).ActivityDoneBtn(); // the button is still up
         s.Engine.Seconds(0.3f);
-        Assert.True(s.W.Ui.AdsLoadingPanel!.activeSelf);
-        Assert.Equal("PaintGlue(Clone)", s.W.Levels.PreviousActivity!.name);
+        Assert.True(s.W.Ui.AdsLoadingPanel!.ActiveSelf);
+        Assert.Equal("PaintGlue(Clone)", s.W.Levels.PreviousActivity!.Name);
 
         s.W.Levels.OnActivityDone(); // as the panel does after its interstitial
-        Assert.Equal("SprinkleParticles(Clone)", s.W.Levels.PreviousActivity!.name);
+        Assert.Equal("SprinkleParticles(Clone)", s.W.Levels.PreviousActivity!.Name);
     }
 }

@@ -11,20 +11,20 @@ public sealed class ParticleCollisionScriptTests
     private static List<Transform> Spray(StepScene s, out ParticleCollisionScript script)
     {
         // Turned in its own plane, so a sprinkle's zero local rotation differs from no world rotation.
-        s.Part.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
+        s.Part.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 6);
         var emitter = new GameObject("Sprinkles");
-        emitter.transform.position = new Vector3(0, 0, -1);
+        emitter.Transform.Position = new Vector3(0, 0, -1);
         var particles = emitter.AddComponent<ParticleSystem>();
-        particles.collision = true;
-        particles.shapeAngle = 5f;
-        particles.shapeRadius = 0.05f;
-        particles.emissionRate = 60f;
-        particles.simulationSpace = ParticleSimulationSpace.World;
+        particles.Collision = true;
+        particles.ShapeAngle = 5f;
+        particles.ShapeRadius = 0.05f;
+        particles.EmissionRate = 60f;
+        particles.SimulationSpace = ParticleSimulationSpace.World;
         script = emitter.AddComponent<ParticleCollisionScript>();
         script.activeobject = GameObject.CreateTemplate("Sprinkle");
         s.Engine.Seconds(0.5f);
         var stuck = new List<Transform>();
-        for (int i = 0; i < s.Part.transform.childCount; i++) stuck.Add(s.Part.transform.GetChild(i));
+        for (int i = 0; i < s.Part.Transform.ChildCount; i++) stuck.Add(s.Part.Transform.GetChild(i));
         return stuck;
     }
 
@@ -36,15 +36,15 @@ public sealed class ParticleCollisionScriptTests
         Assert.True(stuck.Count > 10, $"{stuck.Count} sprinkles");
         foreach (var sprinkle in stuck)
         {
-            Assert.Equal("Sprinkle(Clone)", sprinkle.name);
-            Assert.Equal(Quaternion.Identity, sprinkle.localRotation);
-            Assert.True(MathF.Abs(sprinkle.position.Z + 0.01f) < 1e-3f && sprinkle.position.Length() < 0.2f, $"at {sprinkle.position}");
+            Assert.Equal("Sprinkle(Clone)", sprinkle.Name);
+            Assert.Equal(Quaternion.Identity, sprinkle.LocalRotation);
+            Assert.True(MathF.Abs(sprinkle.Position.Z + 0.01f) < 1e-3f && sprinkle.Position.Length() < 0.2f, $"at {sprinkle.Position}");
         }
-        Assert.Same(stuck[^1].gameObject, script.newparticle);
+        Assert.Same(stuck[^1].GameObject, script.newparticle);
 
-        var before = stuck[0].position;
-        s.Part.transform.position += new Vector3(0.3f, 0, 0);
-        Assert.True(Vector3.Distance(before + new Vector3(0.3f, 0, 0), stuck[0].position) < 1e-4f);
+        var before = stuck[0].Position;
+        s.Part.Transform.Position += new Vector3(0.3f, 0, 0);
+        Assert.True(Vector3.Distance(before + new Vector3(0.3f, 0, 0), stuck[0].Position) < 1e-4f);
     }
 
     [Theory]
@@ -53,10 +53,10 @@ public sealed class ParticleCollisionScriptTests
     public void Other_tags_take_no_sprinkles(string tag)
     {
         using var s = new StepScene();
-        s.Part.tag = tag;
+        s.Part.Tag = tag;
         var stuck = Spray(s, out var script);
         Assert.Empty(stuck);
         Assert.Null(script.newparticle);
-        Assert.DoesNotContain(s.Engine.Scenes.AllRoots(), r => r.name == "Sprinkle(Clone)");
+        Assert.DoesNotContain(s.Engine.Scenes.AllRoots(), r => r.Name == "Sprinkle(Clone)");
     }
 }

@@ -46,8 +46,8 @@ internal sealed class PhoneDesk : IDisposable
         Bench = benchGo.AddComponent<GameManger>();
         Levels = benchGo.AddComponent<LevelManager>();
 
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera = cam.AddComponent<Camera>();
         Painter = cam.AddComponent<CameraTouchPainter>();
         Bench.baseCamera = cam;
@@ -57,8 +57,8 @@ internal sealed class PhoneDesk : IDisposable
         foreach (var state in new[] { "Idle", GameManger.MobileToJeckPos, GameManger.JeckToMobile, GameManger.MobileEndAnim, GameManger.MobileEndRotateAnim })
             Phone.AddState(state, new AnimationClip(state, 1f));
         Bench.MobileAnimator = Phone;
-        var front = new GameObject("Front", phone.transform);
-        Back = new GameObject("Back", phone.transform) { tag = "RaycastCollider" };
+        var front = new GameObject("Front", phone.Transform);
+        Back = new GameObject("Back", phone.Transform) { Tag = "RaycastCollider" };
         Back.AddComponent<BoxCollider>();
         Bench.mobileParts = [front, Back];
 
@@ -73,7 +73,7 @@ internal sealed class PhoneDesk : IDisposable
     public int Haptics => Engine.GetSystem<HapticsSystem>().Played.Count;
 
     /// <summary>The clip on the effects channel, while it sounds.</summary>
-    public AudioClip? Playing => Sounds.efxSource.isPlaying ? Sounds.efxSource.clip : null;
+    public AudioClip? Playing => Sounds.efxSource.IsPlaying ? Sounds.efxSource.Clip : null;
 
     public static GameObject Hidden(string name, Transform? parent = null)
     {

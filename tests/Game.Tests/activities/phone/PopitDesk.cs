@@ -30,7 +30,7 @@ internal sealed class PopitDesk : IDisposable
         D.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
         D.Sounds.POP = [Pop("POP1"), Pop("POP2")];
 
-        var mobile = D.Phone.gameObject.AddComponent<MobileController>();
+        var mobile = D.Phone.GameObject.AddComponent<MobileController>();
         mobile.AllMobiles = [Group("Android", "Phone A"), Group("Apple", "Phone B"), new AllMobiles { Type = "Popit" }];
         for (int m = 0; m < Models; m++)
         {
@@ -41,14 +41,14 @@ internal sealed class PopitDesk : IDisposable
 
         Template = GameObject.CreateTemplate("PopitController");
         var controller = Template.AddComponent<PopitController>();
-        controller.paint = PhoneDesk.Hidden("Paint", Template.transform);
-        controller.popitSelelction = PhoneDesk.Hidden("PopitSelection", Template.transform);
-        controller.PopitDoneBtn = PhoneDesk.Hidden("PopitDone", controller.popitSelelction.transform);
-        controller.handIndication = PhoneDesk.Hidden("Hand", Template.transform);
+        controller.paint = PhoneDesk.Hidden("Paint", Template.Transform);
+        controller.popitSelelction = PhoneDesk.Hidden("PopitSelection", Template.Transform);
+        controller.PopitDoneBtn = PhoneDesk.Hidden("PopitDone", controller.popitSelelction.Transform);
+        controller.handIndication = PhoneDesk.Hidden("Hand", Template.Transform);
         var touch = Template.AddComponent<MultiTouch>();
         touch.Controller = controller;
         touch.singletouch = singletouch;
-        touch.enabled = false;
+        touch.Enabled = false;
     }
 
     public Platform.Engine Engine => D.Engine;
@@ -62,13 +62,13 @@ internal sealed class PopitDesk : IDisposable
 
     public GameObject Bubble(int i, int model = 0) => Manager(model).firstSide[i]!;
 
-    public bool Armed(int i, int model = 0) => Bubble(i, model).GetComponent<Collider>()!.enabled;
+    public bool Armed(int i, int model = 0) => Bubble(i, model).GetComponent<Collider>()!.Enabled;
 
     public float Weight(int i, int model = 0) => Bubble(i, model).GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0);
 
-    public Vector2 OnBubble(int i, int model = 0) => D.ScreenOf(Bubble(i, model).transform.position);
+    public Vector2 OnBubble(int i, int model = 0) => D.ScreenOf(Bubble(i, model).Transform.Position);
 
-    public int OneShots => Engine.Scenes.AllRoots().Count(g => g.name == "One shot audio");
+    public int OneShots => Engine.Scenes.AllRoots().Count(g => g.Name == "One shot audio");
 
     /// <summary>
     /// The popit step as step 0 of normal level <paramref name="level"/> (earlier levels left empty), followed by
@@ -76,7 +76,7 @@ internal sealed class PopitDesk : IDisposable
     /// </summary>
     public void Begin(int level, int laterSteps = 0, string? name = null)
     {
-        if (name is not null) Template.name = name;
+        if (name is not null) Template.Name = name;
         while (D.Levels.levels.Count < level) D.Levels.levels.Add(new Level());
         var steps = new Level();
         steps.ActivitySteps.Add(Template);
@@ -117,31 +117,31 @@ internal sealed class PopitDesk : IDisposable
 
     private GameObject PopitModel(int index, int totalBubbleCount)
     {
-        var model = new GameObject($"Popit{index}", D.Phone.transform);
-        model.transform.position = new Vector3(0f, 3f, -1f);
-        new GameObject("Flat", model.transform);
-        var poppable = PhoneDesk.Hidden("Poppable", model.transform);
+        var model = new GameObject($"Popit{index}", D.Phone.Transform);
+        model.Transform.Position = new Vector3(0f, 3f, -1f);
+        new GameObject("Flat", model.Transform);
+        var poppable = PhoneDesk.Hidden("Poppable", model.Transform);
         var manager = model.AddComponent<PopitManager>();
         manager.Model = model;
         manager.totalBubbleCount = totalBubbleCount;
         manager.firstSide = new GameObject?[BubblesPerModel];
         for (int i = 0; i < BubblesPerModel; i++)
-            manager.firstSide[i] = NewBubble(poppable.transform, new Vector3((i - 1) * 2f, 0f, 0f), model);
+            manager.firstSide[i] = NewBubble(poppable.Transform, new Vector3((i - 1) * 2f, 0f, 0f), model);
         model.SetActive(false);
         return model;
     }
 
     private static GameObject NewBubble(Transform parent, Vector3 localPosition, GameObject model)
     {
-        var mesh = new Mesh { name = "bubble" };
-        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0, 0.5f, 0)];
-        mesh.triangles = [0, 2, 1];
+        var mesh = new Mesh { Name = "bubble" };
+        mesh.Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0, 0.5f, 0)];
+        mesh.Triangles = [0, 2, 1];
         mesh.AddBlendShapeFrame("popped", [Vector3.Zero, Vector3.Zero, new(0, -0.4f, 0)]);
 
-        var bubble = new GameObject("Bubble", parent) { tag = "Pop" };
-        bubble.transform.localPosition = localPosition;
+        var bubble = new GameObject("Bubble", parent) { Tag = "Pop" };
+        bubble.Transform.LocalPosition = localPosition;
         bubble.AddComponent<BoxCollider>();
-        bubble.AddComponent<SkinnedMeshRenderer>().sharedMesh = mesh;
+        bubble.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
         var blend = bubble.AddComponent<BlendShapeManager>();
         blend.blendInComValue = 100;
         blend.blendInSpeed = PopSeconds;

@@ -14,51 +14,51 @@ public sealed class PopitTests
     {
         using var p = new PopitDesk();
         p.Begin(level: 3, laterSteps: 2);
-        Assert.Equal(GameManger.MobileStartAnim, p.D.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileStartAnim, p.D.Phone.CurrentStateName);
         Assert.Equal([Started], p.Sent);
 
         var controller = p.Controller;
         p.Engine.Seconds(2.2f);
-        Assert.False(controller.popitSelelction!.activeSelf);
+        Assert.False(controller.popitSelelction!.ActiveSelf);
         p.Engine.Seconds(0.15f);
-        Assert.True(controller.popitSelelction.activeSelf);
-        Assert.False(controller.PopitDoneBtn!.activeSelf);
+        Assert.True(controller.popitSelelction.ActiveSelf);
+        Assert.False(controller.PopitDoneBtn!.ActiveSelf);
 
         controller.enablePopit(1);
         Assert.Equal(1, p.D.Bench.PopitIndex);
-        Assert.Equal([false, true, false], p.PopitModels.Select(m => m.activeSelf));
-        Assert.True(controller.PopitDoneBtn.activeSelf);
+        Assert.Equal([false, true, false], p.PopitModels.Select(m => m.ActiveSelf));
+        Assert.True(controller.PopitDoneBtn.ActiveSelf);
 
         controller.doneForPopitBtn();
-        Assert.True(controller.paint!.activeSelf);
-        Assert.False(controller.popitSelelction.activeSelf);
+        Assert.True(controller.paint!.ActiveSelf);
+        Assert.False(controller.popitSelelction.ActiveSelf);
         Assert.Equal([Started, Completed], p.Sent);
 
         var touch = p.Step.GetComponent<MultiTouch>()!;
-        Assert.False(touch.enabled);
+        Assert.False(touch.Enabled);
         controller.PaintDoneBtn();
-        Assert.False(controller.paint.activeSelf);
+        Assert.False(controller.paint.ActiveSelf);
         p.D.Frames(1);
-        Assert.True(touch.enabled);
-        Assert.NotEqual(GameManger.MobileEndAnim, p.D.Phone.currentStateName);
+        Assert.True(touch.Enabled);
+        Assert.NotEqual(GameManger.MobileEndAnim, p.D.Phone.CurrentStateName);
         p.Engine.Seconds(1f);
-        Assert.Equal(GameManger.MobileEndAnim, p.D.Phone.currentStateName);
-        Assert.False(p.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.Equal(GameManger.MobileEndAnim, p.D.Phone.CurrentStateName);
+        Assert.False(p.D.Ui.LevelUpBtn!.ActiveSelf);
 
         p.Engine.Seconds(1f);
-        var chosen = p.PopitModels[1].transform;
-        Assert.False(chosen.GetChild(0).gameObject.activeSelf);
-        Assert.True(chosen.GetChild(1).gameObject.activeSelf);
-        Assert.True(p.Hint.activeSelf);
-        Assert.True(p.D.Ui.LevelUpBtn.activeSelf);
+        var chosen = p.PopitModels[1].Transform;
+        Assert.False(chosen.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(chosen.GetChild(1).GameObject.ActiveSelf);
+        Assert.True(p.Hint.ActiveSelf);
+        Assert.True(p.D.Ui.LevelUpBtn.ActiveSelf);
         Assert.Equal([Started, Completed], p.Sent);
 
         // Every step already counts as done: the level-up button closes the level instead of spawning step 1.
         p.D.Ui.LevelUpdateBtn();
         Assert.Null(p.D.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, p.D.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, p.D.Phone.CurrentStateName);
         p.D.Frames(1);
-        Assert.DoesNotContain(p.Engine.Scenes.AllRoots(), g => g.name.StartsWith("Later"));
+        Assert.DoesNotContain(p.Engine.Scenes.AllRoots(), g => g.Name.StartsWith("Later"));
     }
 
     [Theory]
@@ -72,13 +72,13 @@ public sealed class PopitTests
         p.D.Bench.PopitIndex = 2;
         p.Begin(level, laterSteps: 1, name: name);
 
-        Assert.True(p.Step.GetComponent<MultiTouch>()!.enabled);
-        Assert.NotEqual(GameManger.MobileStartAnim, p.D.Phone.currentStateName);
+        Assert.True(p.Step.GetComponent<MultiTouch>()!.Enabled);
+        Assert.NotEqual(GameManger.MobileStartAnim, p.D.Phone.CurrentStateName);
         p.Engine.Seconds(PopitDesk.Handover + 0.1f);
-        Assert.True(p.PopitModels[2].transform.GetChild(1).gameObject.activeSelf);
-        Assert.True(p.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(p.PopitModels[2].Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.True(p.D.Ui.LevelUpBtn!.ActiveSelf);
         Assert.Equal(2, p.D.Levels.value);
-        Assert.False(p.Controller.popitSelelction!.activeSelf);
+        Assert.False(p.Controller.popitSelelction!.ActiveSelf);
 
         p.Tap(p.OnBubble(0, model: 2));
         p.Engine.Seconds(1f);
@@ -95,7 +95,7 @@ public sealed class PopitTests
         var feed = p.Engine.Input.Feed;
         feed.PointerDown(p.OnBubble(0));
         p.D.Frames(1);
-        Assert.False(p.Hint.activeSelf);
+        Assert.False(p.Hint.ActiveSelf);
         Assert.False(p.Armed(0));
         Assert.Equal(1, p.OneShots);
 
@@ -104,8 +104,8 @@ public sealed class PopitTests
         Assert.False(p.Armed(1));
         Assert.True(p.Armed(2));
         Assert.Equal(2, p.OneShots);
-        Assert.Contains(p.Engine.Scenes.AllRoots().Where(g => g.name == "One shot audio"),
-            g => p.D.Sounds.POP.Contains(g.GetComponent<Platform.Audio.AudioSource>()!.clip));
+        Assert.Contains(p.Engine.Scenes.AllRoots().Where(g => g.Name == "One shot audio"),
+            g => p.D.Sounds.POP.Contains(g.GetComponent<Platform.Audio.AudioSource>()!.Clip));
 
         p.Engine.Seconds(PopitDesk.PopSeconds);
         Assert.Equal(100f, p.Weight(0));
@@ -173,7 +173,7 @@ public sealed class PopitTests
         p.D.Frames(1);
         Assert.False(p.Armed(0));
         Assert.False(p.Armed(1));
-        Assert.False(p.Hint.activeSelf);
+        Assert.False(p.Hint.ActiveSelf);
 
         // A finger resting off the bubbles and then sliding onto one pops it on its move.
         feed.TouchDown(3, p.D.ScreenOf(new System.Numerics.Vector3(0f, -3f, -1f)));
@@ -195,7 +195,7 @@ public sealed class PopitTests
         p.Begin(level: 3);
         p.Engine.Seconds(2.4f);
         p.Controller.enablePopit(0);
-        p.PopitModels[0].transform.GetChild(1).gameObject.SetActive(true);
+        p.PopitModels[0].Transform.GetChild(1).GameObject.SetActive(true);
         p.Tap(p.OnBubble(0));
         Assert.True(p.Armed(0));
         Assert.Equal(0, p.OneShots);

@@ -37,32 +37,32 @@ internal sealed class PressDesk : IDisposable
         var press = Template.AddComponent<PressMachineManager>();
         press.limitvalue = limitvalue;
         press.isSmartPhone = true;
-        press.CubeSelection = PhoneDesk.Hidden("CubeSelection", Template.transform);
-        press.MoveNextBtn = PhoneDesk.Hidden("MoveNext", press.CubeSelection.transform);
-        press.SmartPhoneRequirements = [PhoneDesk.Hidden("Smart", Template.transform)];
-        press.ApplePhoneRequirements = [PhoneDesk.Hidden("Apple", Template.transform)];
-        press.CubeSpawnPoints = [new GameObject("Spawn0", Template.transform), new GameObject("Spawn1", Template.transform)];
+        press.CubeSelection = PhoneDesk.Hidden("CubeSelection", Template.Transform);
+        press.MoveNextBtn = PhoneDesk.Hidden("MoveNext", press.CubeSelection.Transform);
+        press.SmartPhoneRequirements = [PhoneDesk.Hidden("Smart", Template.Transform)];
+        press.ApplePhoneRequirements = [PhoneDesk.Hidden("Apple", Template.Transform)];
+        press.CubeSpawnPoints = [new GameObject("Spawn0", Template.Transform), new GameObject("Spawn1", Template.Transform)];
         press.cube = [GameObject.CreateTemplate("RedCube"), GameObject.CreateTemplate("BlueCube")];
-        press.HandIndication = PhoneDesk.Hidden("Hand", Template.transform);
+        press.HandIndication = PhoneDesk.Hidden("Hand", Template.Transform);
 
-        press.mobileCover = new GameObject("MobileCover", Template.transform);
+        press.mobileCover = new GameObject("MobileCover", Template.Transform);
         press.allMobilescover = [new AllMobilesCovers { Type = "Phones" }, new AllMobilesCovers { Type = "Apple" }, new AllMobilesCovers { Type = "Popit" }];
         for (int m = 0; m < 2; m++)
         {
-            var cover = PhoneDesk.Hidden($"PhoneCover{m}", press.mobileCover.transform);
+            var cover = PhoneDesk.Hidden($"PhoneCover{m}", press.mobileCover.Transform);
             // A data holder only: enabled, it would hand the cover's parts to the workbench as if it were the phone.
             var parts = cover.AddComponent<UpdateGameManagerAboutThisMobile>();
-            parts.enabled = false;
-            parts.Parts = [new GameObject("Plate", cover.transform), new GameObject("Rim", cover.transform)];
+            parts.Enabled = false;
+            parts.Parts = [new GameObject("Plate", cover.Transform), new GameObject("Rim", cover.Transform)];
             press.allMobilescover[0].Covers.Add(cover);
         }
         for (int m = 0; m < PopitDesk.Models; m++)
-            press.allMobilescover[2].Covers.Add(PhoneDesk.Hidden($"PopitCover{m}", press.mobileCover.transform));
+            press.allMobilescover[2].Covers.Add(PhoneDesk.Hidden($"PopitCover{m}", press.mobileCover.Transform));
 
-        var handle = new GameObject("Handle", Template.transform);
-        handle.transform.localPosition = new Vector3(0f, -3f, -5f);
+        var handle = new GameObject("Handle", Template.Transform);
+        handle.Transform.LocalPosition = new Vector3(0f, -3f, -5f);
         press.PressingCollider = handle.AddComponent<BoxCollider>();
-        press.PressingCollider.enabled = false;
+        press.PressingCollider.Enabled = false;
         var click = handle.AddComponent<OnmouseClick>();
         var driver = handle.AddComponent<MachineAniController>();
         click.OnClick.AddPersistent(driver, nameof(MachineAniController.MDown));
@@ -70,7 +70,7 @@ internal sealed class PressDesk : IDisposable
         click.MouseHold.AddPersistent(driver, nameof(MachineAniController.MHold));
         click.mouseUp.AddPersistent(driver, nameof(MachineAniController.MUp));
 
-        var machine = new GameObject("Press", Template.transform);
+        var machine = new GameObject("Press", Template.Transform);
         machine.AddComponent<AnimtionCompletion>();
         press.MachineAnimator = machine.AddComponent<Animator>();
         var clip = new AnimationClip("Pressing", ClipLength)
@@ -78,7 +78,7 @@ internal sealed class PressDesk : IDisposable
             .AddEvent(new AnimationEvent(DragUntil, "PlayMachineAnimator"))
             .AddEvent(new AnimationEvent(ClipLength, "MachineAnimCompete"));
         press.MachineAnimator.AddState("Pressing", clip);
-        press.MachineAnimator.enabled = false;
+        press.MachineAnimator.Enabled = false;
 
         while (D.Levels.levels.Count < Level) D.Levels.levels.Add(new Level());
         var level = new Level();
@@ -91,8 +91,8 @@ internal sealed class PressDesk : IDisposable
     public Platform.Engine Engine => D.Engine;
     public PressMachineManager Press => PressMachineManager.Instance!;
     public Animator Machine => Press.MachineAnimator!;
-    public Transform Handle => Press.PressingCollider!.transform;
-    public IEnumerable<GameObject> Cubes => Press.CubeSpawnPoints.SelectMany(s => Enumerable.Range(0, s!.transform.childCount).Select(k => s.transform.GetChild(k).gameObject));
+    public Transform Handle => Press.PressingCollider!.Transform;
+    public IEnumerable<GameObject> Cubes => Press.CubeSpawnPoints.SelectMany(s => Enumerable.Range(0, s!.Transform.ChildCount).Select(k => s.Transform.GetChild(k).GameObject));
 
     /// <summary>Spawns the press as the phone's opening animation would and runs its intro up to the cube choice.</summary>
     public void Begin()
@@ -109,7 +109,7 @@ internal sealed class PressDesk : IDisposable
         D.Frames(1);
     }
 
-    public Vector2 OnHandle(float dy = 0f) => D.ScreenOf(Handle.position) + new Vector2(0f, dy);
+    public Vector2 OnHandle(float dy = 0f) => D.ScreenOf(Handle.Position) + new Vector2(0f, dy);
 
     /// <summary>A finger on the handle rubbing up and down 30 pixels a frame for <paramref name="frames"/> frames.</summary>
     public void Drag(int frames)

@@ -17,17 +17,17 @@ public sealed class PressMachineTests
         var press = d.Press;
         Assert.True(d.D.Bench.CanAnimateByCode);
         Assert.Same(press.allMobilescover[0].Covers[1], press.mobileCoverMesh);
-        Assert.True(press.mobileCoverMesh!.activeSelf);
+        Assert.True(press.mobileCoverMesh!.ActiveSelf);
         Assert.Equal([Started], d.P.Sent);
 
         d.Engine.Seconds(0.3f);
-        Assert.Equal(GameManger.MobileStartAnim, d.D.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileStartAnim, d.D.Phone.CurrentStateName);
         d.Engine.Seconds(PressDesk.Intro - 0.3f - 0.05f);
-        Assert.False(press.CubeSelection!.activeSelf);
+        Assert.False(press.CubeSelection!.ActiveSelf);
         d.Engine.Seconds(0.1f);
-        Assert.True(press.CubeSelection.activeSelf);
-        Assert.True(press.SmartPhoneRequirements[0]!.activeSelf);
-        Assert.False(press.ApplePhoneRequirements[0]!.activeSelf);
+        Assert.True(press.CubeSelection.ActiveSelf);
+        Assert.True(press.SmartPhoneRequirements[0]!.ActiveSelf);
+        Assert.False(press.ApplePhoneRequirements[0]!.ActiveSelf);
     }
 
     // Per cube: '-' still choosing, '+' choosing with the next button up, 'p' pressing, 'P' pressing with the button up.
@@ -45,16 +45,16 @@ public sealed class PressMachineTests
         for (int i = 0; i < limit; i++)
         {
             press.btnSelection(i % 2);
-            bool pressing = !press.CubeSelection!.activeSelf;
-            bool button = press.MoveNextBtn!.activeSelf;
+            bool pressing = !press.CubeSelection!.ActiveSelf;
+            bool button = press.MoveNextBtn!.ActiveSelf;
             seen += pressing ? (button ? 'P' : 'p') : (button ? '+' : '-');
         }
         Assert.Equal(expected, seen);
         d.D.Frames(1);
         Assert.Equal(limit, d.Cubes.Count());
-        Assert.True(press.PressingCollider!.enabled);
-        Assert.True(press.MachineAnimator!.enabled);
-        Assert.True(press.HandIndication!.activeSelf);
+        Assert.True(press.PressingCollider!.Enabled);
+        Assert.True(press.MachineAnimator!.Enabled);
+        Assert.True(press.HandIndication!.ActiveSelf);
         Assert.Equal([Started, Completed], d.P.Sent);
     }
 
@@ -64,11 +64,11 @@ public sealed class PressMachineTests
         using var d = new PressDesk(limitvalue: 10);
         d.Begin();
         for (int i = 0; i < 4; i++) d.Press.btnSelection(1);
-        Assert.True(d.Press.CubeSelection!.activeSelf);
+        Assert.True(d.Press.CubeSelection!.ActiveSelf);
         d.Press.MoveToMakingStep();
         d.Press.MoveToMakingStep();
-        Assert.False(d.Press.CubeSelection.activeSelf);
-        Assert.True(d.Press.MachineAnimator!.enabled);
+        Assert.False(d.Press.CubeSelection.ActiveSelf);
+        Assert.True(d.Press.MachineAnimator!.Enabled);
         Assert.Equal([Started, Completed], d.P.Sent);
     }
 
@@ -80,7 +80,7 @@ public sealed class PressMachineTests
         d.Press.btnSelection(2);
         d.Press.btnSelection(-1);
         Assert.Equal(0, d.Press.counter);
-        Assert.True(d.Press.CubeSelection!.activeSelf);
+        Assert.True(d.Press.CubeSelection!.ActiveSelf);
         Assert.Empty(d.Cubes);
     }
 
@@ -90,39 +90,39 @@ public sealed class PressMachineTests
         using var d = new PressDesk(limitvalue: 2);
         d.Begin();
         d.DropCubes();
-        Assert.Equal(0f, d.Machine.speed); // the clip's first event hands the press to the drag
+        Assert.Equal(0f, d.Machine.Speed); // the clip's first event hands the press to the drag
         Assert.True(d.D.Bench.CanAnimateByCode);
 
         d.Drag(6);
-        Assert.Equal(1f, d.Machine.speed);
-        Assert.False(d.Press.HandIndication!.activeSelf);
-        float moved = d.Machine.normalizedTime;
+        Assert.Equal(1f, d.Machine.Speed);
+        Assert.False(d.Press.HandIndication!.ActiveSelf);
+        float moved = d.Machine.NormalizedTime;
         Assert.InRange(moved, 0.01f, 0.1f);
 
         d.D.Engine.Input.Feed.PointerMove(d.OnHandle());
         d.D.Frames(1);
-        Assert.Equal(0f, d.Machine.speed); // a still finger holds the press
-        float held = d.Machine.normalizedTime;
+        Assert.Equal(0f, d.Machine.Speed); // a still finger holds the press
+        float held = d.Machine.NormalizedTime;
         d.D.Frames(10);
-        Assert.Equal(held, d.Machine.normalizedTime);
+        Assert.Equal(held, d.Machine.NormalizedTime);
 
         d.Drag(3);
-        Assert.Equal(1f, d.Machine.speed);
+        Assert.Equal(1f, d.Machine.Speed);
         d.Release();
-        Assert.Equal(0f, d.Machine.speed);
+        Assert.Equal(0f, d.Machine.Speed);
         d.D.Frames(10);
-        Assert.False(d.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(d.D.Ui.LevelUpBtn!.ActiveSelf);
 
         // Past the hand-off the clip runs by itself: a held finger no longer stops it.
         d.Drag((int)(PressDesk.DragUntil * 60f));
         Assert.False(d.D.Bench.CanAnimateByCode);
         d.D.Engine.Input.Feed.PointerMove(d.OnHandle());
         d.Engine.Seconds(0.2f);
-        Assert.Equal(1f, d.Machine.speed);
+        Assert.Equal(1f, d.Machine.Speed);
         d.Release();
         d.Engine.Seconds(PressDesk.ClipLength - PressDesk.DragUntil);
-        Assert.True(d.D.Ui.LevelUpBtn.activeSelf);
-        Assert.False(d.Press.mobileCover!.activeSelf);
+        Assert.True(d.D.Ui.LevelUpBtn.ActiveSelf);
+        Assert.False(d.Press.mobileCover!.ActiveSelf);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class PressMachineTests
         var cover = d.Press.allMobilescover[0].Covers[1];
         Assert.Same(cover, d.D.Bench.PlaneOfTextureBox);
         Assert.Same(cover.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], d.D.Bench.EarOfModel);
-        Assert.True(d.D.Bench.mobileParts[1]!.activeSelf);
+        Assert.True(d.D.Bench.mobileParts[1]!.ActiveSelf);
         Assert.Equal(1, d.D.Levels.value);
 
         // A second end event (a replayed clip) must not pass over a further step.
@@ -145,7 +145,7 @@ public sealed class PressMachineTests
 
         d.D.Ui.LevelUpdateBtn();
         d.D.Frames(1);
-        Assert.Equal(PressDesk.KeyChain + "(Clone)", d.D.Levels.PreviousActivity!.name);
+        Assert.Equal(PressDesk.KeyChain + "(Clone)", d.D.Levels.PreviousActivity!.Name);
     }
 
     [Fact]
@@ -160,13 +160,13 @@ public sealed class PressMachineTests
         d.PressThrough();
 
         Assert.Equal(chosen, d.D.Bench.PopitIndex);
-        Assert.Equal(Enumerable.Range(0, PopitDesk.Models).Select(m => m == chosen), d.P.PopitModels.Select(m => m.activeSelf));
+        Assert.Equal(Enumerable.Range(0, PopitDesk.Models).Select(m => m == chosen), d.P.PopitModels.Select(m => m.ActiveSelf));
         Assert.Equal(0, d.D.Levels.value);
-        Assert.True(d.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(d.D.Ui.LevelUpBtn!.ActiveSelf);
 
         d.D.Ui.LevelUpdateBtn();
         d.D.Frames(1);
-        Assert.Equal("PopitController(Clone)", d.D.Levels.PreviousActivity!.name);
+        Assert.Equal("PopitController(Clone)", d.D.Levels.PreviousActivity!.Name);
         d.Engine.Seconds(PopitDesk.Handover + 0.1f);
         Assert.True(d.P.Armed(1, chosen));
         d.P.Tap(d.P.OnBubble(1, chosen));

@@ -14,14 +14,14 @@ public sealed class PressTemplateTests
 {
     private const float Intro = 0.3f + 2.2f + 1.2f + 2.5f;
 
-    private static GameObject Child(GameObject step, string path) => step.transform.Find(path)!.gameObject;
+    private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
 
     /// <summary>The press, a stand-in for the popit step and a last step, with the workbench's own machine camera stations.</summary>
     private static StepBench Bench()
     {
         var b = new StepBench();
         var fixedPose = b.W.Bench.cameraMobilePos;
-        CameraStations.Place(b.W.Bench, b.Scenery.Root.transform);
+        CameraStations.Place(b.W.Bench, b.Scenery.Root.Transform);
         b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
         b.W.Catalogue.MobilesIndex = 3;
         var level = new Level();
@@ -36,7 +36,7 @@ public sealed class PressTemplateTests
         using var b = Bench();
         var step = b.Live!;
         var press = step.GetComponent<PressMachineManager>()!;
-        Assert.Equal(PressTemplate.Name + "(Clone)", step.name);
+        Assert.Equal(PressTemplate.Name + "(Clone)", step.Name);
         Assert.Equal(8, press.allMobilescover[0].Covers.Count);
         Assert.Equal(3, press.allMobilescover[2].Covers.Count);
         var parts = b.W.Bench.mobileParts.ToArray();
@@ -46,38 +46,38 @@ public sealed class PressTemplateTests
 
         for (int i = 0; i < 3; i++) b.Tap(Child(step, $"StepUi/Colours/Colour{i}"));
         var next = Child(step, "StepUi/Colours/MoveNext");
-        Assert.True(next.activeSelf);
+        Assert.True(next.ActiveSelf);
         b.Engine.Seconds(1.5f);
-        float floor = Child(step, "Machine/Mould/Floor").transform.position.Y;
+        float floor = Child(step, "Machine/Mould/Floor").Transform.Position.Y;
         var cubes = Child(step, "Machine/" + PressMachineModel.CubesPath).GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(3, cubes.Length);
-        Assert.All(cubes, c => Assert.InRange(c.transform.position.Y, floor, floor + 0.5f));
+        Assert.All(cubes, c => Assert.InRange(c.Transform.Position.Y, floor, floor + 0.5f));
 
         b.Tap(next);
-        Assert.False(Child(step, "StepUi/Colours").activeSelf);
+        Assert.False(Child(step, "StepUi/Colours").ActiveSelf);
         b.Engine.Seconds(1.1f); // the camera settles on the press
         var knob = Child(step, "Machine/Handle/Knob");
         var animator = press.MachineAnimator!;
-        b.Press(b.OnScreen(knob.transform.position));
-        var at = b.OnScreen(knob.transform.position);
+        b.Press(b.OnScreen(knob.Transform.Position));
+        var at = b.OnScreen(knob.Transform.Position);
         int frames = 0;
         while (b.W.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
         Assert.True(frames < 400, "the drag never reached the press's own stretch");
         b.Release(at);
-        Assert.False(b.LevelUp.activeSelf);
+        Assert.False(b.LevelUp.ActiveSelf);
         // Just before the end the cover has left the mould and lies on the phone.
         b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt - 0.1f);
-        var cover = press.mobileCoverMesh!.transform.position;
-        var phone = b.W.Bench.mobileParts[0]!.transform.position;
-        Assert.True(press.mobileCover!.activeSelf);
+        var cover = press.mobileCoverMesh!.Transform.Position;
+        var phone = b.W.Bench.mobileParts[0]!.Transform.Position;
+        Assert.True(press.mobileCover!.ActiveSelf);
         Assert.InRange(new Vector2(cover.X - phone.X, cover.Z - phone.Z).Length(), 0f, 0.1f);
         Assert.InRange(cover.Y - phone.Y, 0f, 0.25f);
         b.Engine.Seconds(0.2f);
 
-        Assert.True(b.LevelUp.activeSelf);
-        Assert.False(press.mobileCover!.activeSelf);
+        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.False(press.mobileCover!.ActiveSelf);
         Assert.Same(press.mobileCoverMesh!.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], b.W.Bench.EarOfModel);
         b.Tap(b.LevelUp);
-        Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.name);
+        Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.Name);
     }
 }

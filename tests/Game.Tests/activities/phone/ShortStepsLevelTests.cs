@@ -23,22 +23,22 @@ public sealed class ShortStepsLevelTests
         d.Engine.Prefs.SetInt("DayCount", 2);
         // Activity 1 of a day is the menu's special one, which this small level is not.
         d.Engine.Prefs.SetInt("ActivityPlayNumber", 2);
-        var dust = PhoneDesk.Hidden("Dust", d.Phone.transform);
+        var dust = PhoneDesk.Hidden("Dust", d.Phone.Transform);
         d.Bench.DustObects = dust;
         for (int i = 0; i < 10; i++)
         {
-            var piece = new GameObject($"Piece{i}", dust.transform);
-            piece.AddComponent<Rigidbody>().constraints = RigidbodyConstraints.FreezeAll;
-            piece.AddComponent<BoxCollider>().isTrigger = true;
+            var piece = new GameObject($"Piece{i}", dust.Transform);
+            piece.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
+            piece.AddComponent<BoxCollider>().IsTrigger = true;
             piece.AddComponent<DustParticles>();
         }
         var jack = GameObject.CreateTemplate("JeckCleaning");
         var manager = jack.AddComponent<JeckCleaningManager>();
-        manager.Jaeck = PhoneDesk.Hidden("Pin", jack.transform);
-        manager.Jaeck.tag = "Pen";
+        manager.Jaeck = PhoneDesk.Hidden("Pin", jack.Transform);
+        manager.Jaeck.Tag = "Pen";
         manager.Jaeck.AddComponent<BoxCollider>();
         var chain = GameObject.CreateTemplate("KeyChainActivity");
-        PhoneDesk.Hidden("ChainButtons", chain.transform);
+        PhoneDesk.Hidden("ChainButtons", chain.Transform);
         chain.AddComponent<KeyChainController>();
 
         var step = d.Begin(jack, chain);
@@ -49,18 +49,18 @@ public sealed class ShortStepsLevelTests
         JeckCleaningManager.Instance!.StartActivity();
         d.Frames(1); // every piece sits on the pin: all ten fall in one step, the tenth hands over
         Assert.Equal(10, d.Bench.DustCount);
-        Assert.True(d.Ui.LevelUpBtn!.activeSelf);
+        Assert.True(d.Ui.LevelUpBtn!.ActiveSelf);
 
         PressLevelUp(d);
         Assert.False(step);
-        Assert.Equal("KeyChainActivity(Clone)", d.Levels.PreviousActivity!.name);
+        Assert.Equal("KeyChainActivity(Clone)", d.Levels.PreviousActivity!.Name);
         Assert.Equal(["D2_A2_JackCleaning_Completed", "D2_A2_KeyChain_Completed"], d.Analytics.Sent);
 
         d.Engine.Seconds(1.1f);
-        Assert.True(d.Ui.LevelUpBtn.activeSelf);
+        Assert.True(d.Ui.LevelUpBtn.ActiveSelf);
         PressLevelUp(d);
         Assert.Null(d.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, d.Phone.currentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, d.Phone.CurrentStateName);
     }
 
     [Fact]

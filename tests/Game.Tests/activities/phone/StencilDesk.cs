@@ -33,24 +33,24 @@ internal sealed class StencilDesk : IDisposable
     {
         S = new StepScene();
         if (seed != 1) S.Engine.Random.Reseed(seed);
-        S.Camera.gameObject.AddComponent<CameraTouchPainter>();
+        S.Camera.GameObject.AddComponent<CameraTouchPainter>();
         S.W.Bench.MobileBaseTexture = MobileBase;
         Plate = EngineObject.Instantiate(S.Part);
-        Plate.name = "Plate";
-        Plate.transform.position = new Vector3(3, 0, 0);
+        Plate.Name = "Plate";
+        Plate.Transform.Position = new Vector3(3, 0, 0);
         S.W.Bench.mobileParts = [S.Part, Plate];
 
         Template = S.W.AddLevel(false, "StencilActivity")[0];
-        var root = Template.transform;
+        var root = Template.Transform;
         var bottleGo = new GameObject("Bottle", root);
         var next = PhoneDesk.Hidden("Next", root);
         var spray = PhoneDesk.Hidden("Spray", root);
         var sprayBrush = spray.AddComponent<SphereBrush>();
-        sprayBrush.radius = 0.22f;
+        sprayBrush.Radius = 0.22f;
         var painter = PhoneDesk.Hidden("Painter", root);
-        painter.AddComponent<DecalBrush>().radius = 0.3f;
+        painter.AddComponent<DecalBrush>().Radius = 0.3f;
         var particles = new GameObject("Particles", root);
-        particles.AddComponent<ParticleSystem>().playOnAwake = false;
+        particles.AddComponent<ParticleSystem>().PlayOnAwake = false;
 
         var bottle = bottleGo.AddComponent<TintworkManager>();
         bottle.PAINT = spray;
@@ -60,13 +60,13 @@ internal sealed class StencilDesk : IDisposable
         bottleGo.SetActive(false);
 
         var maskHolder = PhoneDesk.Hidden("MaskHolder", root);
-        var mask = PhoneDesk.Hidden("Mask", maskHolder.transform);
-        mask.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Transparent, "mask"));
+        var mask = PhoneDesk.Hidden("Mask", maskHolder.Transform);
+        mask.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material(ShaderKind.Transparent, "mask"));
 
         var sheet = PhoneDesk.Hidden("Sheet", root);
-        sheet.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "sheet"));
+        sheet.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material(ShaderKind.Lit, "sheet"));
         var sheetAnim = sheet.AddComponent<Animator>();
-        sheetAnim.keepAnimatorStateOnDisable = true;
+        sheetAnim.KeepAnimatorStateOnDisable = true;
         sheetAnim.AddState("Idle", new AnimationClip("Idle", 1f));
         sheetAnim.AddState(StencilsExtendedController.PeelState, new AnimationClip(StencilsExtendedController.PeelState, PeelSeconds)
             .Event(0.5f, nameof(AnimationController.StickerHalf))
@@ -78,8 +78,8 @@ internal sealed class StencilDesk : IDisposable
         var toolAnim = tool.AddComponent<Animator>();
         toolAnim.AddState("Idle", new AnimationClip("Idle", 1f));
         toolAnim.AddState(StencilsExtendedController.ToolState, new AnimationClip(StencilsExtendedController.ToolState, 1f));
-        var cap = new GameObject("Cap", tool.transform);
-        cap.AddComponent<MeshRenderer>().sharedMaterials.Add(new Material(ShaderKind.Lit, "cap") { mainTexture = new Texture2D(2, 2) });
+        var cap = new GameObject("Cap", tool.Transform);
+        cap.AddComponent<MeshRenderer>().SharedMaterials.Add(new Material(ShaderKind.Lit, "cap") { MainTexture = new Texture2D(2, 2) });
 
         var stencil = Template.AddComponent<StencilController>();
         stencil.PaintBottel = bottleGo;
@@ -132,11 +132,11 @@ internal sealed class StencilDesk : IDisposable
 
     public GameObject Step => S.W.Levels.PreviousActivity!;
     public StencilsExtendedController Steps => Step.GetComponent<StencilsExtendedController>()!;
-    public GameObject Part(string name) => Step.transform.Find(name)!.gameObject;
+    public GameObject Part(string name) => Step.Transform.Find(name)!.GameObject;
     public GameObject Bottle => Part("Bottle");
     public GameObject Next => Part("Next");
     public Animator Peel => Part("Sheet").GetComponent<Animator>()!;
-    public Material CoverSurface => S.Part.GetComponent<Renderer>()!.sharedMaterials[1];
+    public Material CoverSurface => S.Part.GetComponent<Renderer>()!.SharedMaterials[1];
 
     /// <summary>Spawns the step as the sequencer would and lets its set-up (0.1 s) run.</summary>
     public void Spawn()

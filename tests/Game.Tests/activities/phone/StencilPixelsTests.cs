@@ -23,7 +23,7 @@ public sealed class StencilPixelsTests
         var stencil = StencilDesk.Shape(2); // pixel 2 at alpha 1.0, pixel 10 at 0.99
         var cut = peeled ? StencilPixels.Peeled(stencil, Sheet(4)) : StencilPixels.Mask(stencil, Sheet(4));
 
-        var hole = peeled ? SheetColour with { a = 0 } : new Color32(255, 255, 255, 0);
+        var hole = peeled ? SheetColour with { A = 0 } : new Color32(255, 255, 255, 0);
         for (int i = 0; i < 16; i++) Assert.Equal(i == 2 ? hole : SheetColour, cut.Pixels[i]);
     }
 
@@ -38,6 +38,6 @@ public sealed class StencilPixelsTests
         var mask = StencilPixels.Mask(stencil, Sheet(4));
 
         for (int y = 0; y < 4; y++)
-        for (int x = 0; x < 4; x++) Assert.Equal(x >= 2 && y >= 2 ? 0 : 255, mask.Pixels[y * 4 + x].a);
+        for (int x = 0; x < 4; x++) Assert.Equal(x >= 2 && y >= 2 ? 0 : 255, mask.Pixels[y * 4 + x].A);
     }
 }

@@ -13,13 +13,13 @@ public sealed class StencilStepTests
     private static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
 
     private static List<GameObject> Masks(StencilDesk d) =>
-        Enumerable.Range(0, d.Part("MaskHolder").transform.childCount)
-            .Select(i => d.Part("MaskHolder").transform.GetChild(i).gameObject).Skip(1).ToList();
+        Enumerable.Range(0, d.Part("MaskHolder").Transform.ChildCount)
+            .Select(i => d.Part("MaskHolder").Transform.GetChild(i).GameObject).Skip(1).ToList();
 
     private static List<GameObject> Layers(StencilDesk d) =>
-        Enumerable.Range(0, d.S.Part.transform.childCount).Select(i => d.S.Part.transform.GetChild(i).gameObject).Where(g => g).ToList();
+        Enumerable.Range(0, d.S.Part.Transform.ChildCount).Select(i => d.S.Part.Transform.GetChild(i).GameObject).Where(g => g).ToList();
 
-    private static bool Paintable(GameObject go) => go.GetComponent<PaintableTexture>()!.enabled;
+    private static bool Paintable(GameObject go) => go.GetComponent<PaintableTexture>()!.Enabled;
 
     /// <summary>Peels the last sheet with the finger swiping down 10 pixels a frame.</summary>
     private static void SwipeDown(StencilDesk d, int frames)
@@ -37,15 +37,15 @@ public sealed class StencilStepTests
         d.S.Spawn();
 
         Assert.Equal(["D3_A1_Stencil_Started"], d.S.Sent);
-        Assert.True(d.S.W.Ui.flash!.activeSelf);
-        Assert.False(d.S.Camera.GetComponent<CameraTouchPainter>()!.enabled);
+        Assert.True(d.S.W.Ui.flash!.ActiveSelf);
+        Assert.False(d.S.Camera.GetComponent<CameraTouchPainter>()!.Enabled);
         Assert.Same(d.S.Part, d.Step.GetComponent<StencilController>()!.ActiveCover);
         Assert.True(d.Steps.ExtendedStencil);
-        Assert.True(d.Bottle.activeSelf);
-        Assert.Equal(StencilDesk.Base, d.BaseMaterial.color);
+        Assert.True(d.Bottle.ActiveSelf);
+        Assert.Equal(StencilDesk.Base, d.BaseMaterial.Color);
 
         d.S.Engine.Seconds(0.1f);
-        Assert.Equal(StencilDesk.PaletteColour(0), d.Part("Spray").GetComponent<SphereBrush>()!.color);
+        Assert.Equal(StencilDesk.PaletteColour(0), d.Part("Spray").GetComponent<SphereBrush>()!.Color);
     }
 
     [Fact]
@@ -67,33 +67,33 @@ public sealed class StencilStepTests
     {
         using var d = new StencilDesk();
         d.Spawn();
-        d.Part("MaskHolder").transform.GetChild(0).gameObject.AddComponent<ThreadProbe>();
+        d.Part("MaskHolder").Transform.GetChild(0).GameObject.AddComponent<ThreadProbe>();
         // Real time: a paused game clock does not hold the waits.
-        d.S.Engine.Time.timeScale = 0f;
+        d.S.Engine.Time.TimeScale = 0f;
         var spray = d.Part("Spray");
 
         d.PressNext(settle: 0f);
         d.S.Engine.Frames(11);
-        Assert.True(spray.activeSelf);
-        Assert.Equal(50f, spray.GetComponent<SphereBrush>()!.radius);
+        Assert.True(spray.ActiveSelf);
+        Assert.Equal(50f, spray.GetComponent<SphereBrush>()!.Radius);
         Assert.Empty(Masks(d));
 
         d.S.Engine.Frames(2);
         var mask = Assert.Single(Masks(d));
         Assert.Equal(Environment.CurrentManagedThreadId, mask.GetComponent<ThreadProbe>()!.Thread);
-        Assert.False(spray.activeSelf);
-        Assert.Equal(0.22f, spray.GetComponent<SphereBrush>()!.radius);
+        Assert.False(spray.ActiveSelf);
+        Assert.Equal(0.22f, spray.GetComponent<SphereBrush>()!.Radius);
         // The finger let go of the button before the flood: it paints the whole cover all the same, and the brush follows the finger again after.
-        Assert.All(d.S.Surface.paintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
-        Assert.Equal(BrushHitMode.Pointer, spray.GetComponent<SphereBrush>()!.hitMode);
-        Assert.False(d.Bottle.activeSelf);
-        Assert.False(d.Next.activeSelf);
+        Assert.All(d.S.Surface.PaintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
+        Assert.Equal(BrushHitMode.Pointer, spray.GetComponent<SphereBrush>()!.HitMode);
+        Assert.False(d.Bottle.ActiveSelf);
+        Assert.False(d.Next.ActiveSelf);
         Assert.True(d.Steps.StencilStart);
         Assert.Equal(0, d.Bottle.GetComponent<TintworkManager>()!.Counter);
-        Assert.True(d.Part("MaskHolder").activeSelf);
-        Assert.True(d.Part("Tool").activeSelf);
-        Assert.True(d.Part("Painter").activeSelf);
-        var maskTexture = (Texture2D)mask.GetComponent<Renderer>()!.sharedMaterial!.mainTexture!;
+        Assert.True(d.Part("MaskHolder").ActiveSelf);
+        Assert.True(d.Part("Tool").ActiveSelf);
+        Assert.True(d.Part("Painter").ActiveSelf);
+        var maskTexture = (Texture2D)mask.GetComponent<Renderer>()!.SharedMaterial!.MainTexture!;
         Assert.Equal(StencilPixels.Mask(StencilDesk.Shape(0), d.Sheet).Pixels, maskTexture.Pixels);
     }
 
@@ -104,16 +104,16 @@ public sealed class StencilStepTests
         d.Spawn();
         d.PressNext();
         var mask = Masks(d)[0];
-        Assert.False(d.Bottle.activeSelf);
+        Assert.False(d.Bottle.ActiveSelf);
 
         d.S.Engine.Seconds(2.05f);
-        Assert.True(Vector3.Distance(MaskOnCover, mask.transform.localPosition) < 1e-4f);
-        Assert.True(d.Bottle.activeSelf);
+        Assert.True(Vector3.Distance(MaskOnCover, mask.Transform.LocalPosition) < 1e-4f);
+        Assert.True(d.Bottle.ActiveSelf);
         var colour = StencilDesk.StencilColour(0);
-        Assert.Equal(colour, d.Part("Spray").GetComponent<SphereBrush>()!.color);
-        Assert.Equal(colour, d.Part("Tool").transform.Find("Cap")!.GetComponent<Renderer>()!.sharedMaterial!.color);
-        Assert.Null(d.Part("Tool").transform.Find("Cap")!.GetComponent<Renderer>()!.sharedMaterial!.mainTexture);
-        Assert.Equal(colour, d.Part("Sheet").GetComponent<Renderer>()!.sharedMaterial!.color);
+        Assert.Equal(colour, d.Part("Spray").GetComponent<SphereBrush>()!.Color);
+        Assert.Equal(colour, d.Part("Tool").Transform.Find("Cap")!.GetComponent<Renderer>()!.SharedMaterial!.Color);
+        Assert.Null(d.Part("Tool").Transform.Find("Cap")!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
+        Assert.Equal(colour, d.Part("Sheet").GetComponent<Renderer>()!.SharedMaterial!.Color);
         Assert.True(d.Part("Tool").GetComponent<Animator>()!.IsInState(StencilsExtendedController.ToolState));
     }
 
@@ -132,33 +132,33 @@ public sealed class StencilStepTests
             Assert.Equal(k + 1, layers.Count);
             var layer = layers[k];
             Assert.Same(layer, d.Steps.PreviousPaintableObj);
-            Assert.Equal(0.01f * (k + 1), layer.transform.localPosition.Z, 5);
+            Assert.Equal(0.01f * (k + 1), layer.Transform.LocalPosition.Z, 5);
             // Each layer holds its own stencil only: the copies of earlier layers it took along are gone.
-            Assert.All(layers, l => Assert.Equal(0, l.transform.childCount));
-            var materials = layer.GetComponent<Renderer>()!.sharedMaterials;
-            Assert.Equal(ShaderKind.Transparent, materials[0].shader);
+            Assert.All(layers, l => Assert.Equal(0, l.Transform.ChildCount));
+            var materials = layer.GetComponent<Renderer>()!.SharedMaterials;
+            Assert.Equal(ShaderKind.Transparent, materials[0].Shader);
             Assert.NotSame(d.Transparent, materials[0]);
-            Assert.Equal(StencilDesk.Shape(k).Pixels, ((Texture2D)materials[0].mainTexture!).Pixels);
-            Assert.Equal(StencilDesk.StencilColour(k), materials[0].color);
-            Assert.Equal(new Color(1, 1, 1, 0), materials[1].color);
+            Assert.Equal(StencilDesk.Shape(k).Pixels, ((Texture2D)materials[0].MainTexture!).Pixels);
+            Assert.Equal(StencilDesk.StencilColour(k), materials[0].Color);
+            Assert.Equal(new Color(1, 1, 1, 0), materials[1].Color);
             Assert.True(Paintable(layer));
             Assert.All(layers.Take(k), l => Assert.False(Paintable(l)));
             Assert.False(Paintable(d.S.Part));
             Assert.False(Paintable(d.Plate));
-            Assert.False(d.Plate.GetComponent<CoverageCounter>()!.enabled);
-            Assert.Same(d.MobileBase, d.CoverSurface.mainTexture);
-            Assert.Equal(StencilDesk.Base, d.CoverSurface.color);
+            Assert.False(d.Plate.GetComponent<CoverageCounter>()!.Enabled);
+            Assert.Same(d.MobileBase, d.CoverSurface.MainTexture);
+            Assert.Equal(StencilDesk.Base, d.CoverSurface.Color);
             var sheet = d.Part("Sheet");
-            Assert.True(sheet.activeSelf);
-            Assert.Equal(StencilPixels.Peeled(StencilDesk.Shape(k), d.Sheet).Pixels, ((Texture2D)sheet.GetComponent<Renderer>()!.sharedMaterial!.mainTexture!).Pixels);
-            Assert.False(Masks(d)[k].activeSelf);
+            Assert.True(sheet.ActiveSelf);
+            Assert.Equal(StencilPixels.Peeled(StencilDesk.Shape(k), d.Sheet).Pixels, ((Texture2D)sheet.GetComponent<Renderer>()!.SharedMaterial!.MainTexture!).Pixels);
+            Assert.False(Masks(d)[k].ActiveSelf);
             Assert.True(d.Peel.IsInState(StencilsExtendedController.PeelState));
 
             // The sheet peels by itself; when it is off, the next mask slides in.
             d.S.Engine.Seconds(StencilDesk.PeelSeconds + 0.05f);
             Assert.Equal(k + 1, d.Steps.CurrentSelectedStencil);
             Assert.Equal(k + 2, Masks(d).Count);
-            Assert.True(Masks(d)[k + 1].activeSelf);
+            Assert.True(Masks(d)[k + 1].ActiveSelf);
             d.S.Engine.Seconds(2.1f);
         }
         Assert.False(d.Steps.StickerAnimation);
@@ -177,39 +177,39 @@ public sealed class StencilStepTests
         d.PressNext();
         var hint = d.Part("Indication");
         Assert.True(d.Steps.StickerAnimation);
-        Assert.True(hint.activeSelf);
+        Assert.True(hint.ActiveSelf);
         d.S.Engine.Seconds(2f);
-        Assert.Equal(0f, d.Peel.normalizedTime); // nothing moves it but the finger
+        Assert.Equal(0f, d.Peel.NormalizedTime); // nothing moves it but the finger
         Assert.Equal(1, d.Steps.CurrentSelectedStencil);
 
         // Swiping up does not peel; holding still freezes the sheet.
         var p = new Vector2(270, 500);
         d.S.Press(p);
         for (int i = 0; i < 5; i++) d.S.Move(p += new Vector2(0, 10));
-        Assert.False(d.Peel.enabled);
-        Assert.Equal(0f, d.Peel.speed);
-        Assert.True(hint.activeSelf);
+        Assert.False(d.Peel.Enabled);
+        Assert.Equal(0f, d.Peel.Speed);
+        Assert.True(hint.ActiveSelf);
         d.S.Move(p -= new Vector2(0, 10));
-        Assert.True(d.Peel.enabled);
-        Assert.Equal(0.7f, d.Peel.speed);
-        Assert.False(hint.activeSelf);
+        Assert.True(d.Peel.Enabled);
+        Assert.Equal(0.7f, d.Peel.Speed);
+        Assert.False(hint.ActiveSelf);
         d.S.Engine.Frames(3);
-        Assert.False(d.Peel.enabled);
+        Assert.False(d.Peel.Enabled);
         d.S.Release(p);
-        Assert.Equal(0f, d.Peel.speed);
-        Assert.False(d.S.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.Equal(0f, d.Peel.Speed);
+        Assert.False(d.S.W.Ui.LevelUpBtn!.ActiveSelf);
 
         // 0.8 s of clip at 0.7 is about 69 frames of swiping; from there the sheet runs on alone.
         SwipeDown(d, 70);
         Assert.False(d.Steps.StickerAnimation);
-        Assert.Equal(1f, d.Peel.speed);
+        Assert.Equal(1f, d.Peel.Speed);
         d.S.Engine.Seconds(0.3f);
 
-        Assert.True(d.S.W.Ui.LevelUpBtn!.activeSelf);
-        Assert.False(d.Bottle.activeSelf);
+        Assert.True(d.S.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(d.Bottle.ActiveSelf);
         Assert.False(Paintable(d.S.Part));
-        Assert.Equal(Color.white, d.CoverSurface.color);
-        Assert.Same(d.Steps.Layer1[0].FinalStencil, d.CoverSurface.mainTexture);
+        Assert.Equal(Color.White, d.CoverSurface.Color);
+        Assert.Same(d.Steps.Layer1[0].FinalStencil, d.CoverSurface.MainTexture);
         Assert.Equal(2, Layers(d).Count);
     }
 
@@ -221,9 +221,9 @@ public sealed class StencilStepTests
 
         d.PressNext(settle: 0f);
         d.S.Engine.Frames(1);
-        Assert.True(d.Part("Indication").activeSelf);
+        Assert.True(d.Part("Indication").ActiveSelf);
         Assert.True(d.Steps.StickerAnimation);
-        Assert.Equal(0f, d.Peel.speed);
+        Assert.Equal(0f, d.Peel.Speed);
     }
 
     [Fact]
@@ -250,7 +250,7 @@ public sealed class StencilStepTests
         d.S.Engine.Seconds(0.5f);
 
         Assert.Equal(errors, d.S.Engine.Log.ErrorCount);
-        Assert.Equal(1, holder.transform.childCount);
+        Assert.Equal(1, holder.Transform.ChildCount);
     }
 
     [Fact]

@@ -42,39 +42,39 @@ internal sealed class StepScene : IDisposable
         W.Engine.Prefs.SetInt("ActivityPlayNumber", 1);
 
         var cameraGo = W.Bench.baseCamera!;
-        cameraGo.tag = "MainCamera";
-        cameraGo.transform.position = new Vector3(0, 0, -2);
+        cameraGo.Tag = "MainCamera";
+        cameraGo.Transform.Position = new Vector3(0, 0, -2);
         Camera = cameraGo.AddComponent<Camera>();
         W.Bench.cameraEndMobilePos = new GameObject("cameraEndMobilePos");
-        W.Bench.cameraEndMobilePos.transform.position = new Vector3(0, 1, -3);
+        W.Bench.cameraEndMobilePos.Transform.Position = new Vector3(0, 1, -3);
         W.Phone.AddState(GameManger.MobileEndAnim, new AnimationClip(GameManger.MobileEndAnim, 1f));
 
-        Part = new GameObject("Cover") { tag = "RaycastCollider" };
+        Part = new GameObject("Cover") { Tag = "RaycastCollider" };
         Part.SetActive(false);
-        Part.AddComponent<MeshFilter>().sharedMesh = Plane();
+        Part.AddComponent<MeshFilter>().SharedMesh = Plane();
         var renderer = Part.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
-        renderer.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
-        Part.AddComponent<BoxCollider>().size = new Vector3(1, 1, 0.02f);
+        renderer.SharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
+        renderer.SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        Part.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 0.02f);
         Part.AddComponent<Paintable>();
         Surface = Part.AddComponent<PaintableTexture>();
-        Surface.width = Surface.height = PaintSize;
+        Surface.Width = Surface.Height = PaintSize;
         Coverage = Part.AddComponent<CoverageCounter>();
         if (dusty)
         {
             // As the workbench leaves a dusty phone: dust is both the surface and what the counter compares with.
             var dust = new Texture2D(PaintSize, PaintSize, "dust");
             Array.Fill(dust.Pixels, Dust);
-            Surface.source = dust;
-            Coverage.reference = dust;
+            Surface.Source = dust;
+            Coverage.Reference = dust;
         }
         Part.SetActive(true);
         W.Bench.mobileParts = [Part];
 
         W.Engine.Screen.SetSize(540, 960);
         Canvas = UiBuilder.AddCanvas("HUD");
-        Hud = UiBuilder.AddImage(Canvas.transform, "Strip", Color.white, new Vector2(1080, 200));
-        UiBuilder.Place(Hud.rectTransform, Vector2.Zero, new Vector2(540, 100));
+        Hud = UiBuilder.AddImage(Canvas.Transform, "Strip", Color.White, new Vector2(1080, 200));
+        UiBuilder.Place(Hud.RectTransform, Vector2.Zero, new Vector2(540, 100));
 
         var audio = new GameObject("Audio");
         Sound = audio.AddComponent<SoundManagerTwirlo_9>();
@@ -106,13 +106,13 @@ internal sealed class StepScene : IDisposable
 
     public static GameObject Dress(GameObject template)
     {
-        new GameObject("Tool", template.transform).transform.localPosition = new Vector3(0, -1, -1);
-        var brushGo = new GameObject("Brush", template.transform);
+        new GameObject("Tool", template.Transform).Transform.LocalPosition = new Vector3(0, -1, -1);
+        var brushGo = new GameObject("Brush", template.Transform);
         var brush = brushGo.AddComponent<SphereBrush>();
-        brush.radius = 0.1f;
-        brush.blendMode = BlendMode.Replace();
+        brush.Radius = 0.1f;
+        brush.BlendMode = BlendMode.Replace();
         brushGo.SetActive(false);
-        new GameObject("Done", template.transform).SetActive(false);
+        new GameObject("Done", template.Transform).SetActive(false);
         return template;
     }
 
@@ -131,25 +131,25 @@ internal sealed class StepScene : IDisposable
     /// <summary>The on-screen progress of a counter step: a hidden panel whose fill image the display drives.</summary>
     public CoverageFillDisplay Progress()
     {
-        var panel = UiBuilder.AddPanel(Canvas.transform, "Progress", new Vector2(600, 60));
-        UiBuilder.Place(panel.rectTransform, Vector2.Zero, new Vector2(540, 1850));
-        var fill = UiBuilder.AddImage(panel.transform, "Fill", Color.white, new Vector2(600, 60));
-        panel.raycastTarget = fill.raycastTarget = false;
-        var display = fill.gameObject.AddComponent<CoverageFillDisplay>();
-        panel.gameObject.SetActive(false);
+        var panel = UiBuilder.AddPanel(Canvas.Transform, "Progress", new Vector2(600, 60));
+        UiBuilder.Place(panel.RectTransform, Vector2.Zero, new Vector2(540, 1850));
+        var fill = UiBuilder.AddImage(panel.Transform, "Fill", Color.White, new Vector2(600, 60));
+        panel.RaycastTarget = fill.RaycastTarget = false;
+        var display = fill.GameObject.AddComponent<CoverageFillDisplay>();
+        panel.GameObject.SetActive(false);
         return display;
     }
 
-    public static GameObject Child(GameObject step, string name) => step.transform.Find(name)!.gameObject;
+    public static GameObject Child(GameObject step, string name) => step.Transform.Find(name)!.GameObject;
 
     /// <summary>A quad at z = 0 facing the camera, with u = x + ½ and v = y + ½.</summary>
     private static Mesh Plane()
     {
-        var mesh = new Mesh { name = "plane" };
-        mesh.vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
-        mesh.uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
-        mesh.normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        var mesh = new Mesh { Name = "plane" };
+        mesh.Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)];
+        mesh.Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        mesh.Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         return mesh;
     }
 

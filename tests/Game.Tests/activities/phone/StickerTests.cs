@@ -14,18 +14,18 @@ public sealed class StickerTests
 
     private static Sticker PlacedSticker(Engine engine)
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(Centre.X, Centre.Y, -10f);
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(Centre.X, Centre.Y, -10f);
         cam.AddComponent<Camera>();
 
         var go = new GameObject("Sticker");
-        go.transform.position = new Vector3(Centre.X, Centre.Y, 0f);
+        go.Transform.Position = new Vector3(Centre.X, Centre.Y, 0f);
         go.AddComponent<BoxCollider>();
         var sticker = go.AddComponent<Sticker>();
         sticker.rectSizeDelta = new Vector3(2f, 3f, 1f);
-        sticker.Rect = new GameObject("Rect", go.transform);
-        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.transform);
-        sticker.Delete = new GameObject("Delete", sticker.Rect.transform);
+        sticker.Rect = new GameObject("Rect", go.Transform);
+        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.Transform);
+        sticker.Delete = new GameObject("Delete", sticker.Rect.Transform);
         return sticker;
     }
 
@@ -47,11 +47,11 @@ public sealed class StickerTests
 
         // Pixel positions this far from the origin carry about 1e-4 of float error.
         Assert.Equal(factor, sticker.deltaTouch, 3);
-        var scale = sticker.transform.localScale;
+        var scale = sticker.Transform.LocalScale;
         Assert.Equal(factor, scale.X, 3);
         Assert.Equal(factor, scale.Y, 3);
         Assert.Equal(1f, scale.Z);
-        var frame = sticker.Rect!.transform.localScale;
+        var frame = sticker.Rect!.Transform.LocalScale;
         Assert.Equal(2f * factor, frame.X, 3);
         Assert.Equal(3f * factor, frame.Y, 3);
         Assert.Equal(factor, frame.Z, 3);
@@ -67,7 +67,7 @@ public sealed class StickerTests
         sticker.DeleteSticker();
         engine.Frames(1);
 
-        Assert.False(sticker.gameObject);
+        Assert.False(sticker.GameObject);
         Assert.All(parts, p => Assert.False(p));
     }
 }

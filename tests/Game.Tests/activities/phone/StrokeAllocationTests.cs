@@ -19,12 +19,12 @@ public sealed class StrokeAllocationTests
         if (glue)
         {
             var step = template.AddComponent<PaintManager>();
-            (step.bottel, step.Paint, step.paintColor, step.ShowUI) = (tool, brush.GetComponent<SphereBrush>(), [Color.red], true);
+            (step.bottel, step.Paint, step.paintColor, step.ShowUI) = (tool, brush.GetComponent<SphereBrush>(), [Color.Red], true);
         }
         else
         {
             var step = template.AddComponent<TintworkManager>();
-            (step.bottel, step.PAINT, step.paintColor, step.CompareValue) = (tool, brush, [Color.red], 1000);
+            (step.bottel, step.PAINT, step.paintColor, step.CompareValue) = (tool, brush, [Color.Red], 1000);
         }
         s.Spawn();
         s.Press(s.OnPart());

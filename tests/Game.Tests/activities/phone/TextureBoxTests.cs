@@ -12,7 +12,7 @@ public sealed class TextureBoxTests
 {
     private static DipController Dip(TextureBoxManager box) => box.GetComponentInChildren<DipController>()!;
 
-    private static Color BrushColour(GameObject? drop) => drop!.GetComponent<SphereBrush>()!.color;
+    private static Color BrushColour(GameObject? drop) => drop!.GetComponent<SphereBrush>()!.Color;
 
     [Fact]
     public void Creation_takes_the_camera_and_hands_the_plane_to_the_workbench_and_reports_the_step()
@@ -55,11 +55,11 @@ public sealed class TextureBoxTests
         for (int drop = 1; drop <= 6; drop++)
         {
             s.Drip1();
-            Assert.True(done.activeSelf == drop >= 5, $"after drop {drop}");
+            Assert.True(done.ActiveSelf == drop >= 5, $"after drop {drop}");
         }
         Assert.Equal(6, Dip(box).counter);
         Assert.Equal(6, s.D.Haptics);
-        Assert.Same(s.Drip, s.D.Sounds.efxSource.clip);
+        Assert.Same(s.Drip, s.D.Sounds.efxSource.Clip);
     }
 
     [Fact]
@@ -72,12 +72,12 @@ public sealed class TextureBoxTests
         dip.BottelSelection(1);
         s.Drip1();
 
-        Assert.Equal([Color.blue, Color.red, Color.white], dip.Paints.Select(BrushColour));
+        Assert.Equal([Color.Blue, Color.Red, Color.White], dip.Paints.Select(BrushColour));
         // Newest in the middle, then each older colour one ring further out.
-        Assert.Equal((Color32)Color.blue, DipAndFilmDesk.PlaneAtOffset(box, 0f));
-        Assert.Equal((Color32)Color.red, DipAndFilmDesk.PlaneAtOffset(box, 0.22f));
-        Assert.Equal((Color32)Color.white, DipAndFilmDesk.PlaneAtOffset(box, 0.38f));
-        Assert.Equal((Color32)Color.white, DipAndFilmDesk.PlaneAtOffset(box, 0.9f));
+        Assert.Equal((Color32)Color.Blue, DipAndFilmDesk.PlaneAtOffset(box, 0f));
+        Assert.Equal((Color32)Color.Red, DipAndFilmDesk.PlaneAtOffset(box, 0.22f));
+        Assert.Equal((Color32)Color.White, DipAndFilmDesk.PlaneAtOffset(box, 0.38f));
+        Assert.Equal((Color32)Color.White, DipAndFilmDesk.PlaneAtOffset(box, 0.9f));
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class TextureBoxTests
         dip.Paints = [only];
         dip.BottelSelection(2);
         s.Drip1();
-        Assert.Equal(Color.green, BrushColour(only));
-        Assert.Equal((Color32)Color.green, DipAndFilmDesk.PlaneAtOffset(box, 0f));
+        Assert.Equal(Color.Green, BrushColour(only));
+        Assert.Equal((Color32)Color.Green, DipAndFilmDesk.PlaneAtOffset(box, 0f));
     }
 
     [Fact]
@@ -101,19 +101,19 @@ public sealed class TextureBoxTests
         var box = s.BeginBox();
         var dip = Dip(box);
         s.Engine.Seconds(0.6f);
-        Assert.Equal(Color.red, dip.bottelMAt!.color);
+        Assert.Equal(Color.Red, dip.bottelMAt!.Color);
 
         dip.BottelSelection(1);
         var bottle = DipAndFilmDesk.BottleOnScreen(s.D);
         s.Press(bottle);
-        Assert.Equal(Color.blue, BrushColour(dip.Paints[0]));
-        Assert.Equal(Color.red, dip.bottelMAt.color);
+        Assert.Equal(Color.Blue, BrushColour(dip.Paints[0]));
+        Assert.Equal(Color.Red, dip.bottelMAt.Color);
 
         // A second choice inside the wait: the first wait ends on the colour chosen last, long before the second's.
         s.Engine.Seconds(0.25f);
         dip.BottelSelection(2);
         s.Engine.Seconds(0.27f);
-        Assert.Equal(Color.green, dip.bottelMAt.color);
+        Assert.Equal(Color.Green, dip.bottelMAt.Color);
     }
 
     [Fact]
@@ -122,13 +122,13 @@ public sealed class TextureBoxTests
         using var s = new DipAndFilmDesk();
         var box = s.BeginBox();
         box.ActivityDoneForPaint();
-        Assert.All(box.PaintItems, item => Assert.False(item!.activeSelf));
-        Assert.All(box.MixingItems, item => Assert.True(item!.activeSelf));
-        Assert.False(box.Controller!.activeSelf);
+        Assert.All(box.PaintItems, item => Assert.False(item!.ActiveSelf));
+        Assert.All(box.MixingItems, item => Assert.True(item!.ActiveSelf));
+        Assert.False(box.Controller!.ActiveSelf);
 
         box.ActivityDone();
-        Assert.All(box.MixingItems, item => Assert.False(item!.activeSelf));
-        Assert.True(box.Controller.activeSelf);
+        Assert.All(box.MixingItems, item => Assert.False(item!.ActiveSelf));
+        Assert.True(box.Controller.ActiveSelf);
         Assert.True(s.D.Phone.IsInState(GameManger.MobileToTextureBoxAnim));
         Assert.Equal(["D1_A0_TextureBox_Completed", "D1_A0_TextureBox_Completed"], s.Sent);
     }
@@ -143,25 +143,25 @@ public sealed class TextureBoxTests
         s.Engine.Seconds(1f); // the dip state stops itself over the box
         var phone = s.D.Phone;
         Assert.True(s.D.Bench.CanAnimateByCode);
-        Assert.Equal(0f, phone.speed);
-        float atRim = phone.normalizedTime;
+        Assert.Equal(0f, phone.Speed);
+        float atRim = phone.NormalizedTime;
 
         var at = s.AreaOnScreen;
         s.Press(at);
         s.Move(at + new Vector2(30, 0));
         s.Move(at + new Vector2(60, 0));
-        float dragged = phone.normalizedTime;
+        float dragged = phone.NormalizedTime;
         Assert.True(dragged > atRim);
-        Assert.False(box.Controller!.GetComponent<MobileDipAnimController>()!.HandIndication!.activeSelf);
+        Assert.False(box.Controller!.GetComponent<MobileDipAnimController>()!.HandIndication!.ActiveSelf);
 
         for (int i = 0; i < 10; i++) s.Move(at + new Vector2(60, 0));
-        Assert.Equal(dragged, phone.normalizedTime);
+        Assert.Equal(dragged, phone.NormalizedTime);
         s.Release(at + new Vector2(60, 0));
         s.Engine.Frames(10);
-        Assert.Equal(dragged, phone.normalizedTime);
+        Assert.Equal(dragged, phone.NormalizedTime);
 
         DragPastTheRim(s);
-        Assert.Equal(1f, phone.normalizedTime, 3);
+        Assert.Equal(1f, phone.NormalizedTime, 3);
     }
 
     /// <summary>Drags on until the phone is out past the rim, where the clip takes over and plays to its end.</summary>
@@ -180,8 +180,8 @@ public sealed class TextureBoxTests
     {
         using var s = new DipAndFilmDesk();
         var cover = s.D.Back.AddComponent<MeshRenderer>();
-        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
-        cover.sharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
+        cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
+        cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
         var target = new Texture2D(DipAndFilmDesk.PlaneSize, DipAndFilmDesk.PlaneSize, "texture box copy");
         s.D.Bench.TextureOfTextureBox = target;
 
@@ -194,17 +194,17 @@ public sealed class TextureBoxTests
         // The pattern goes on as the phone comes up out of the paint, while the drag still drives it.
         var at = s.AreaOnScreen;
         s.Press(at);
-        for (int i = 0; i < 120 && !ReferenceEquals(cover.sharedMaterials[1].mainTexture, target); i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
+        for (int i = 0; i < 120 && !ReferenceEquals(cover.SharedMaterials[1].MainTexture, target); i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
         s.Release(at);
 
-        Assert.Same(target, cover.sharedMaterials[1].mainTexture);
-        var plane = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.paintTexture!;
+        Assert.Same(target, cover.SharedMaterials[1].MainTexture);
+        var plane = box.PlaneOfTextureBox!.GetComponent<PaintableTexture>()!.PaintTexture!;
         Assert.Equal(plane.Pixels, target.Pixels);
-        Assert.Equal((Color32)Color.blue, target.GetPixel32(DipAndFilmDesk.PlaneSize / 2, DipAndFilmDesk.PlaneSize / 2));
+        Assert.Equal((Color32)Color.Blue, target.GetPixel32(DipAndFilmDesk.PlaneSize / 2, DipAndFilmDesk.PlaneSize / 2));
         // The level-up button follows a second after the hand-off.
         s.Engine.Seconds(0.8f);
-        Assert.False(s.D.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(s.D.Ui.LevelUpBtn!.ActiveSelf);
         s.Engine.Seconds(0.3f);
-        Assert.True(s.D.Ui.LevelUpBtn.activeSelf);
+        Assert.True(s.D.Ui.LevelUpBtn.ActiveSelf);
     }
 }

@@ -16,15 +16,15 @@ public sealed class TintworkManagerTests
 
     private static TintworkManager Wire(StepScene s, GameObject template, Action<TintworkManager>? tune = null)
     {
-        var particles = new GameObject("Particles", template.transform).AddComponent<ParticleSystem>();
-        particles.playOnAwake = false;
+        var particles = new GameObject("Particles", template.Transform).AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
         var tool = template.AddComponent<TintworkManager>();
         tool.bottel = StepScene.Child(template, "Tool");
         tool.PAINT = StepScene.Child(template, "Brush");
         tool.doneBtn = StepScene.Child(template, "Done");
         tool.sprayPrticles = particles;
         tool.bottelMAt = new Material(ShaderKind.Lit, "bottle");
-        tool.paintColor = [Color.red, Color.green];
+        tool.paintColor = [Color.Red, Color.Green];
         tool.painttexture = [new Texture2D(4, 4, "marble"), new Texture2D(4, 4, "glitter")];
         tool.bottelSound = s.Hiss;
         tool.CompareValue = 100;
@@ -57,8 +57,8 @@ public sealed class TintworkManagerTests
         else Live(s).ActivityComplete();
         Assert.Equal(new[] { started, completed }.OfType<string>(), s.Sent);
         // Spray and dryer end by showing what comes next and leaving; the counter variants stay for their ending.
-        Assert.Equal(!counter, next.activeSelf);
-        Assert.Equal(counter, s.W.Levels.PreviousActivity!.activeSelf);
+        Assert.Equal(!counter, next.ActiveSelf);
+        Assert.Equal(counter, s.W.Levels.PreviousActivity!.ActiveSelf);
     }
 
     [Theory]
@@ -82,13 +82,13 @@ public sealed class TintworkManagerTests
         var tool = Live(s);
 
         var shown = new List<int>();
-        if (button.activeSelf) { shown.Add(0); button.SetActive(false); }
+        if (button.ActiveSelf) { shown.Add(0); button.SetActive(false); }
         s.Press(s.OnPart());
         for (int frame = 1; frame <= 6; frame++)
         {
             if (frame > 1) s.Move(s.OnPart(frame * 0.02f));
             Assert.Equal(frame, tool.Counter);
-            if (button.activeSelf) { shown.Add(frame); button.SetActive(false); }
+            if (button.ActiveSelf) { shown.Add(frame); button.SetActive(false); }
         }
         Assert.Equal(shownAt < 0 ? [] : [shownAt], shown);
     }
@@ -102,25 +102,25 @@ public sealed class TintworkManagerTests
         var tool = StepScene.Child(step, "Tool");
         var brush = StepScene.Child(step, "Brush");
         var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
-        Assert.Equal(ToolStart, tool.transform.position);
-        Assert.Equal(Color.red, particles.startColor); // set-up chose colour 0
+        Assert.Equal(ToolStart, tool.Transform.Position);
+        Assert.Equal(Color.Red, particles.StartColor); // set-up chose colour 0
 
         s.Press(s.OnPart(0.2f, 0.1f));
-        Assert.True(brush.activeSelf);
-        Assert.True(Near(new Vector3(0.2f, 0.1f, -0.01f), tool.transform.position));
-        Assert.True(particles.isPlaying);
-        Assert.Same(s.Hiss, s.Sound.efxSource!.clip);
-        Assert.True(s.Sound.efxSource.isPlaying);
+        Assert.True(brush.ActiveSelf);
+        Assert.True(Near(new Vector3(0.2f, 0.1f, -0.01f), tool.Transform.Position));
+        Assert.True(particles.IsPlaying);
+        Assert.Same(s.Hiss, s.Sound.efxSource!.Clip);
+        Assert.True(s.Sound.efxSource.IsPlaying);
         s.Move(s.OnPart(-0.2f, 0.1f));
-        Assert.True(Near(new Vector3(-0.2f, 0.1f, -0.01f), tool.transform.position));
+        Assert.True(Near(new Vector3(-0.2f, 0.1f, -0.01f), tool.Transform.Position));
         Assert.Equal(2, s.Haptics);
-        Assert.True(s.Coverage.changedRatio > 0f);
+        Assert.True(s.Coverage.ChangedRatio > 0f);
 
         s.Release(s.OnPart(-0.2f, 0.1f));
-        Assert.False(brush.activeSelf);
-        Assert.False(particles.isPlaying);
-        Assert.False(s.Sound.efxSource.isPlaying);
-        Assert.Equal(ToolStart, tool.transform.position);
+        Assert.False(brush.ActiveSelf);
+        Assert.False(particles.IsPlaying);
+        Assert.False(s.Sound.efxSource.IsPlaying);
+        Assert.Equal(ToolStart, tool.Transform.Position);
         Assert.False(Live(s).mouseDown);
     }
 
@@ -132,16 +132,16 @@ public sealed class TintworkManagerTests
     public void A_hit_on_another_tag_moves_counts_and_plays_nothing_but_the_brush_stays_on(string tag, bool counts)
     {
         using var s = new StepScene();
-        s.Part.tag = tag;
+        s.Part.Tag = tag;
         Wire(s, s.Template("PaintSprayWithTintwork"));
         var step = s.Spawn();
         s.Press(s.OnPart(0.2f));
         s.Move(s.OnPart(0.3f));
-        Assert.True(StepScene.Child(step, "Brush").activeSelf);
+        Assert.True(StepScene.Child(step, "Brush").ActiveSelf);
         Assert.Equal(counts ? 2 : 0, Live(s).Counter);
-        Assert.Equal(counts, StepScene.Child(step, "Tool").transform.position != ToolStart);
+        Assert.Equal(counts, StepScene.Child(step, "Tool").Transform.Position != ToolStart);
         Assert.Equal(counts ? 2 : 0, s.Haptics);
-        Assert.Equal(counts, s.Sound.efxSource!.isPlaying);
+        Assert.Equal(counts, s.Sound.efxSource!.IsPlaying);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class TintworkManagerTests
         var step = s.Spawn();
         s.Press(StepScene.OnHud);
         s.Move(StepScene.OnHud + new Vector2(10, 0));
-        Assert.False(StepScene.Child(step, "Brush").activeSelf);
+        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
         Assert.False(Live(s).mouseDown);
         Assert.Equal(0, Live(s).Counter);
     }
@@ -164,11 +164,11 @@ public sealed class TintworkManagerTests
         Wire(s, s.Template("PaintSprayWithTintwork"));
         s.Spawn();
         s.Press(s.OnPart());
-        EventSystem.current.SetSelectedGameObject(s.Hud.gameObject);
+        EventSystem.Current.SetSelectedGameObject(s.Hud.GameObject);
         s.Move(s.OnPart(0.1f));
         s.Move(s.OnPart(0.2f));
         Assert.Equal(1, Live(s).Counter);
-        EventSystem.current.SetSelectedGameObject(null);
+        EventSystem.Current.SetSelectedGameObject(null);
         s.Move(s.OnPart(0.3f));
         Assert.Equal(2, Live(s).Counter);
     }
@@ -188,8 +188,8 @@ public sealed class TintworkManagerTests
         var tool = Live(s);
         Assert.Equal(2, tool.Counter);
         Assert.False(tool.mouseDown);
-        Assert.False(StepScene.Child(step, "Brush").activeSelf);
-        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").transform.position);
+        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
+        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").Transform.Position);
     }
 
     [Fact]
@@ -207,41 +207,41 @@ public sealed class TintworkManagerTests
         var step = s.Spawn();
         var done = StepScene.Child(step, "Done");
         var brush = StepScene.Child(step, "Brush").GetComponent<SphereBrush>()!;
-        Assert.False(glue.enabled); // only the duster's own brush may touch the phone
-        Assert.True(display.transform.parent!.gameObject.activeSelf);
-        Assert.Same(s.Coverage, Assert.Single(display.counters));
+        Assert.False(glue.Enabled); // only the duster's own brush may touch the phone
+        Assert.True(display.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Same(s.Coverage, Assert.Single(display.Counters));
 
         // Sweep the phone row by row; the button must wait for half the dust.
         s.Press(s.OnPart(-0.45f, -0.45f));
         for (float y = -0.45f; y <= 0.45f; y += 0.15f)
             for (float x = -0.45f; x <= 0.45f; x += 0.05f)
             {
-                bool halfBefore = display.fillAmount >= 0.5f;
+                bool halfBefore = display.FillAmount >= 0.5f;
                 s.Move(s.OnPart(x, y));
-                if (!halfBefore) Assert.False(done.activeSelf, $"done at a fill of {display.fillAmount}");
+                if (!halfBefore) Assert.False(done.ActiveSelf, $"done at a fill of {display.FillAmount}");
             }
-        Assert.True(display.fillAmount > 0.5f);
-        Assert.True(done.activeSelf);
+        Assert.True(display.FillAmount > 0.5f);
+        Assert.True(done.ActiveSelf);
         Assert.Equal(0, Live(s).Counter);
         s.Release(s.OnPart());
 
         Live(s).DoneBtnForCounter();
         Assert.Equal(["D3_A1_CleanMobile_Started", "D3_A1_PaintSpray_Completed"], s.Sent);
-        Assert.Equal(50f, brush.radius);
-        Assert.False(display.transform.parent!.gameObject.activeSelf);
-        Assert.False(done.activeSelf);
-        Assert.True(s.W.Ui.LevelUpBtn!.activeSelf);
+        Assert.Equal(50f, brush.Radius);
+        Assert.False(display.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(done.ActiveSelf);
+        Assert.True(s.W.Ui.LevelUpBtn!.ActiveSelf);
 
         s.Engine.Seconds(0.25f);
-        Assert.False(StepScene.Child(step, "Tool").activeSelf);
-        Assert.False(Live(s).enabled);
+        Assert.False(StepScene.Child(step, "Tool").ActiveSelf);
+        Assert.False(Live(s).Enabled);
         Assert.True(s.W.Phone.IsInState(GameManger.MobileEndAnim));
         s.Engine.Seconds(1.1f);
-        Assert.True(Near(s.W.Bench.cameraEndMobilePos!.transform.position, s.Camera.transform.position));
+        Assert.True(Near(s.W.Bench.cameraEndMobilePos!.Transform.Position, s.Camera.Transform.Position));
 
         s.W.Ui.LevelUpdateBtn();
         s.Engine.Step(GameFixture.Frame);
-        Assert.Equal("Glue(Clone)", s.W.Levels.PreviousActivity!.name);
+        Assert.Equal("Glue(Clone)", s.W.Levels.PreviousActivity!.Name);
         Assert.True(step.IsDestroyed);
     }
 
@@ -257,26 +257,26 @@ public sealed class TintworkManagerTests
         var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
 
         tool.BottelSelection(1);
-        Assert.Equal(Color.green, material.color);
-        Assert.Equal(Color.green, brush.color);
-        Assert.Equal(Color.green, particles.startColor);
+        Assert.Equal(Color.Green, material.Color);
+        Assert.Equal(Color.Green, brush.Color);
+        Assert.Equal(Color.Green, particles.StartColor);
 
         tool.BottelWithTextureSelection(0);
-        Assert.Equal(Color.red, material.color);
-        Assert.Equal(Color.red, particles.startColor);
-        Assert.Equal(Color.green, brush.color); // a textured colour leaves the brush colour alone
-        var blend = brush.blendMode;
-        Assert.Equal(BlendKind.ReplaceWithTexture, blend.mode);
-        Assert.Equal(Color.white, blend.color);
-        Assert.Equal(Vector4.One, blend.channels);
-        Assert.Same(tool.painttexture[0], blend.texture);
-        Assert.Equal(0f, blend.kernel);
+        Assert.Equal(Color.Red, material.Color);
+        Assert.Equal(Color.Red, particles.StartColor);
+        Assert.Equal(Color.Green, brush.Color); // a textured colour leaves the brush colour alone
+        var blend = brush.BlendMode;
+        Assert.Equal(BlendKind.ReplaceWithTexture, blend.Mode);
+        Assert.Equal(Color.White, blend.Color);
+        Assert.Equal(Vector4.One, blend.Channels);
+        Assert.Same(tool.painttexture[0], blend.Texture);
+        Assert.Equal(0f, blend.Kernel);
 
         // A button wired past the palette is logged, not thrown.
         tool.BottelSelection(7);
         tool.BottelWithTextureSelection(7);
         Assert.True(s.Engine.Log.Contains("no colour 7"));
-        Assert.Equal(Color.green, brush.color);
+        Assert.Equal(Color.Green, brush.Color);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;

@@ -13,11 +13,11 @@ public sealed class butterBodyMouseDownTests
     {
         var go = InteractionScene.Box("Bottle");
         var pose = new GameObject("TiltPose");
-        pose.transform.eulerAngles = Tilt;
+        pose.Transform.EulerAngles = Tilt;
         var sprayGo = new GameObject("Spray");
         sprayGo.SetActive(false);
         var spray = sprayGo.AddComponent<ParticleSystem>();
-        spray.playOnAwake = false;
+        spray.PlayOnAwake = false;
         sprayGo.SetActive(true);
         var body = go.AddComponent<butterBodyMouseDown>();
         body.BlendinObjRot = pose;
@@ -28,7 +28,7 @@ public sealed class butterBodyMouseDownTests
 
     /// <summary>True when the body sits in the tilt pose (the same orientation, whatever the sign of the quaternion).</summary>
     private static bool Tilted(butterBodyMouseDown body) =>
-        MathF.Abs(Quaternion.Dot(body.transform.rotation, body.BlendinObjRot!.transform.rotation)) > 0.9999f;
+        MathF.Abs(Quaternion.Dot(body.Transform.Rotation, body.BlendinObjRot!.Transform.Rotation)) > 0.9999f;
 
     [Fact]
     public void A_press_tilts_then_sprays_and_the_release_turns_it_back_and_stops()
@@ -38,16 +38,16 @@ public sealed class butterBodyMouseDownTests
         s.Press(InteractionScene.Centre);
         Assert.False(body.workDone);
         Assert.True(body.isMouseDown);
-        Assert.False(spray.isPlaying); // not before the tilt is reached
+        Assert.False(spray.IsPlaying); // not before the tilt is reached
         s.Engine.Seconds(0.25f);
         Assert.True(Tilted(body));
-        Assert.True(spray.isPlaying);
+        Assert.True(spray.IsPlaying);
 
         s.Release(InteractionScene.Centre);
         Assert.True(body.workDone);
-        Assert.False(spray.isPlaying);
+        Assert.False(spray.IsPlaying);
         s.Engine.Seconds(0.25f);
-        Assert.Equal(Vector3.Zero, body.transform.eulerAngles);
+        Assert.Equal(Vector3.Zero, body.Transform.EulerAngles);
     }
 
     [Fact]
@@ -58,8 +58,8 @@ public sealed class butterBodyMouseDownTests
         s.Press(InteractionScene.Centre);
         s.Release(InteractionScene.Centre);
         s.Engine.Seconds(0.5f);
-        Assert.False(spray.isPlaying);
-        Assert.Equal(Vector3.Zero, body.transform.eulerAngles);
+        Assert.False(spray.IsPlaying);
+        Assert.Equal(Vector3.Zero, body.Transform.EulerAngles);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class butterBodyMouseDownTests
         s.Release(new Vector2(40, 900));
         s.Engine.Seconds(0.3f);
         Assert.True(body.workDone);
-        Assert.Equal(Vector3.Zero, body.transform.eulerAngles);
+        Assert.Equal(Vector3.Zero, body.Transform.EulerAngles);
 
         s.Press(InteractionScene.Centre);
         s.Engine.Seconds(0.3f);
@@ -79,15 +79,15 @@ public sealed class butterBodyMouseDownTests
         s.Release(InteractionScene.OnHud);
         s.Engine.Seconds(0.3f);
         Assert.False(body.workDone);
-        Assert.True(spray.isPlaying);
+        Assert.True(spray.IsPlaying);
         Assert.True(Tilted(body));
 
         s.Press(InteractionScene.Centre);
         s.Engine.Seconds(0.3f);
-        Assert.True(spray.isPlaying);
+        Assert.True(spray.IsPlaying);
         s.Release(InteractionScene.Centre);
         s.Engine.Seconds(0.3f);
-        Assert.False(spray.isPlaying);
-        Assert.Equal(Vector3.Zero, body.transform.eulerAngles);
+        Assert.False(spray.IsPlaying);
+        Assert.Equal(Vector3.Zero, body.Transform.EulerAngles);
     }
 }

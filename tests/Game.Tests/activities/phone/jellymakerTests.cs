@@ -30,12 +30,12 @@ public sealed class jellymakerTests
     /// <summary>A unit column standing on the origin: two vertices at the bottom, two at the top.</summary>
     private static (jellymaker Jelly, MeshFilter Filter, Mesh Scene) Column(float height = 1f)
     {
-        var mesh = new Mesh { name = "column" };
-        mesh.vertices = [new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0.5f, height, 0), new(-0.5f, height, 0)];
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
+        var mesh = new Mesh { Name = "column" };
+        mesh.Vertices = [new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0.5f, height, 0), new(-0.5f, height, 0)];
+        mesh.Triangles = [0, 2, 1, 0, 3, 2];
         var go = new GameObject("Jelly");
         var filter = go.AddComponent<MeshFilter>();
-        filter.sharedMesh = mesh;
+        filter.SharedMesh = mesh;
         go.AddComponent<MeshRenderer>();
         return (go.AddComponent<jellymaker>(), filter, mesh);
     }
@@ -44,25 +44,25 @@ public sealed class jellymakerTests
     public void Moving_the_jelly_leaves_its_top_trailing_while_the_bottom_keeps_up_and_it_settles_back()
     {
         using var s = new InteractionScene();
-        s.Engine.Time.fixedDeltaTime = GameFixture.Frame; // one spring step per frame
+        s.Engine.Time.FixedDeltaTime = GameFixture.Frame; // one spring step per frame
         var (jelly, filter, sceneMesh) = Column();
         s.Engine.Frames(2);
-        Assert.NotSame(sceneMesh, filter.sharedMesh);
+        Assert.NotSame(sceneMesh, filter.SharedMesh);
 
-        jelly.transform.position = new Vector3(1, 0, 0);
+        jelly.Transform.Position = new Vector3(1, 0, 0);
         var tops = new List<float>();
         for (int i = 0; i < 4; i++)
         {
             s.Engine.Step(GameFixture.Frame);
-            var shown = filter.sharedMesh!.vertices;
+            var shown = filter.SharedMesh!.Vertices;
             Assert.Equal(new Vector3(-0.5f, 0, 0), shown[0]); // the bottom does not wobble
             tops.Add(shown[2].X);
         }
         Assert.True(tops[0] < 0.3f && tops.Max() > 0.6f, $"the top should trail the move, then swing past: {string.Join(", ", tops)}");
 
         s.Engine.Seconds(5f);
-        Assert.Equal(sceneMesh.vertices, filter.sharedMesh!.vertices);
-        Assert.Equal(new Vector3(0.5f, 1, 0), sceneMesh.vertices[2]); // the scene's mesh is never touched
+        Assert.Equal(sceneMesh.Vertices, filter.SharedMesh!.Vertices);
+        Assert.Equal(new Vector3(0.5f, 1, 0), sceneMesh.Vertices[2]); // the scene's mesh is never touched
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class jellymakerTests
         using var s = new InteractionScene();
         var (jelly, filter, sceneMesh) = Column(height: 0f);
         s.Engine.Frames(2);
-        jelly.transform.position = new Vector3(1, 0, 0);
+        jelly.Transform.Position = new Vector3(1, 0, 0);
         s.Engine.Frames(10);
-        Assert.Equal(sceneMesh.vertices, filter.sharedMesh!.vertices);
+        Assert.Equal(sceneMesh.Vertices, filter.SharedMesh!.Vertices);
     }
 }
