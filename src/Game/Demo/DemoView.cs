@@ -10,7 +10,7 @@ namespace Game.Demo;
 /// <summary>Where things are on screen, as a player would see them: UI boxes and world objects through the main camera.</summary>
 public static class DemoView
 {
-    public static bool Shown(GameObject? go) => go is not null && go && go.ActiveInHierarchy;
+    public static bool Shown(GameObject? go) => go && go.ActiveInHierarchy;
 
     /// <summary>The middle of a UI element, or null when it has no box or is not on screen.</summary>
     public static Vector2? Centre(GameObject? go)

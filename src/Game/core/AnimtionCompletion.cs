@@ -50,7 +50,7 @@ public sealed class AnimtionCompletion : Behaviour
 
     private void SetTextureBoxTouchable(bool on)
     {
-        if (TextureBoxCollider is not null && TextureBoxCollider) TextureBoxCollider.Enabled = on;
+        if (TextureBoxCollider) TextureBoxCollider.Enabled = on;
     }
 
     /// <summary>The dip reaches the point where the phone comes out of the box with its pattern.</summary>

@@ -156,7 +156,7 @@ public sealed partial class GameManger
     /// <summary>The popit variant: only the main surface takes the pressed pattern.</summary>
     public void PressMAchinePOPitReplaceTexture()
     {
-        var plate = PlaneOfTextureBox is not null && PlaneOfTextureBox && PlaneOfTextureBox.Transform.ChildCount > 0
+        var plate = PlaneOfTextureBox && PlaneOfTextureBox.Transform.ChildCount > 0
             ? PlaneOfTextureBox.Transform.GetChild(0).GameObject
             : null;
         if (!CopyInto(MainTextureOf(plate, 0), MobilePlaneTexture, nameof(PressMAchinePOPitReplaceTexture))) return;
@@ -169,7 +169,7 @@ public sealed partial class GameManger
         index < mobileParts.Length && mobileParts[index] is { } part && part ? part : null;
 
     private static Material? MaterialOf(GameObject? go, int slot) =>
-        go is not null && go && go.GetComponent<Renderer>() is { } renderer && slot < renderer.SharedMaterials.Count
+        go && go.GetComponent<Renderer>() is { } renderer && slot < renderer.SharedMaterials.Count
             ? renderer.SharedMaterials[slot]
             : null;
 

@@ -164,7 +164,7 @@ public sealed partial class GameManger : Behaviour
 
     public void StartAcrylic()
     {
-        if (MobileChildAnimator is not null && MobileChildAnimator) MobileChildAnimator.Play(AcrylicColrSelection);
+        if (MobileChildAnimator) MobileChildAnimator.Play(AcrylicColrSelection);
     }
 
     public void StopMobileAnimator() => SetSpeed(MobileAnimator, 0f);
@@ -179,12 +179,12 @@ public sealed partial class GameManger : Behaviour
 
     private void PlayPhone(string state)
     {
-        if (MobileAnimator is not null && MobileAnimator) MobileAnimator.Play(state);
+        if (MobileAnimator) MobileAnimator.Play(state);
     }
 
     private static void SetSpeed(Animator? animator, float speed)
     {
-        if (animator is not null && animator) animator.Speed = speed;
+        if (animator) animator.Speed = speed;
     }
 
     public void saveMat() { }
@@ -223,13 +223,13 @@ public sealed partial class GameManger : Behaviour
 
     public void RemoveBrushworkFromMobile()
     {
-        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = false;
+        if (baseCamera && baseCamera.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = false;
     }
 
     /// <summary>The end of an activity: celebration, then the day's progress at 1 s, then the picture at 1.5 s.</summary>
     public IEnumerator completetionProcess()
     {
-        if (baseCamera is not null && baseCamera)
+        if (baseCamera)
             for (int i = 0; i < 2 && i < baseCamera.Transform.ChildCount; i++) baseCamera.Transform.GetChild(i).GameObject.SetActive(true);
         yield return OneSecond;
         ReSetPhoneCase();
@@ -247,7 +247,7 @@ public sealed partial class GameManger : Behaviour
         vibratoins.Instance?.Vibrate();
         var ui = UiManager.Instance;
         ui?.flashON();
-        if (baseCamera is not null && baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.Enabled = false;
+        if (baseCamera && baseCamera.GetComponent<Camera>() is { } cam) cam.Enabled = false;
         MakeSS();
         ui?.finishPanelFunction();
     }
@@ -267,7 +267,7 @@ public sealed partial class GameManger : Behaviour
 
     public void MakeSS()
     {
-        if (SSCamera is not null && SSCamera) SSCamera.SetActive(true);
+        if (SSCamera) SSCamera.SetActive(true);
     }
 
     public void LevelRestart()

@@ -21,8 +21,8 @@ public sealed class ItemController : Behaviour
         bool stored = prefs.GetInt("Key" + Name, 0) > 0 || (prefKey.Length > 0 && prefs.GetInt(prefKey, 0) > 0);
         if (!isUnlocked && !stored) return;
         isUnlocked = true;
-        if (lockObject is not null && lockObject) lockObject.SetActive(false);
-        if (Icon is not null && Icon) Icon.SetActive(false);
+        if (lockObject) lockObject.SetActive(false);
+        if (Icon) Icon.SetActive(false);
     }
 
     public bool CheckIsUnlocked() =>
@@ -31,6 +31,6 @@ public sealed class ItemController : Behaviour
     public void ChangeItemState(bool unlockItemState)
     {
         Engine.Prefs.SetInt("Key" + (prefKey.Length > 0 ? prefKey : Name), unlockItemState ? 1 : 0);
-        if (lockObject is not null && lockObject) lockObject.SetActive(false);
+        if (lockObject) lockObject.SetActive(false);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ItemsAmnager : Behaviour
 
     protected override void Start()
     {
-        if (Itemimage is not null && Itemimage && UiManager.Instance is { NewItems: { } offered } && offered) Itemimage.Sprite = offered.Sprite;
+        if (Itemimage && UiManager.Instance is { NewItems: { } offered } && offered) Itemimage.Sprite = offered.Sprite;
     }
 
     public void RewardNextLevelbtn() => _rewardedButton = UiManager.Instance?.AsignRewardAd(ShowRewardAd);

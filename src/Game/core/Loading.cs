@@ -39,7 +39,7 @@ public sealed class Loading : Behaviour
 
     protected override void OnEnable()
     {
-        _fill = fillimage is not null && fillimage ? fillimage.GetComponent<Image>() : null;
+        _fill = fillimage ? fillimage.GetComponent<Image>() : null;
         loadValue = 0f;
         if (_fill is not null) _fill.FillAmount = 0f;
         enableLoading();

@@ -55,6 +55,6 @@ public sealed class MobileController : Behaviour
     {
         foreach (var group in allmob)
             foreach (var model in group.mobiles)
-                if (model is not null && model) model.SetActive(value);
+                if (model) model.SetActive(value);
     }
 }

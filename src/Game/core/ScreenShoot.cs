@@ -48,7 +48,7 @@ public sealed class ScreenShoot : Behaviour
         GetUnlockindex(n);
         prefs.SetInt(SSNumber, n + 1);
         SetUnlockImages();
-        if (ShowSSToImage && referenceImage is not null && referenceImage)
+        if (ShowSSToImage && referenceImage)
         {
             referenceImage.Sprite = UpdateImage(prefs.GetInt(SSNumber, 0) - 1);
             referenceImage.PreserveAspect = true;
@@ -95,7 +95,7 @@ public sealed class ScreenShoot : Behaviour
         if (PathOf(Iconfolder) is not { } path) return false;
         fullPath = path;
         GalleryThumbnails.Of(Engine).Forget(Engine, Iconfolder, Path.GetDirectoryName(path)!);
-        bool hideCanvas = canvas is not null && canvas;
+        bool hideCanvas = canvas;
         if (hideCanvas) canvas!.SetActive(false);
         try
         {

@@ -17,7 +17,7 @@ public sealed class StarManager : Behaviour
     {
         // A rating shown again starts over rather than racing the stars still to come.
         StopAllCoroutines();
-        foreach (var star in Stars) SetActive(star, false);
+        foreach (var star in Stars) star.SetActiveIfAlive(false);
         if (StarNum <= 0) return;
         Light(0);
         if (StarNum > 1) StartCoroutine(LightTheRest());
@@ -36,11 +36,6 @@ public sealed class StarManager : Behaviour
     {
         if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
         if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.starSound);
-        if (index < Stars.Count) SetActive(Stars[index], true);
-    }
-
-    private static void SetActive(GameObject? star, bool on)
-    {
-        if (star is not null && star) star.SetActive(on);
+        if (index < Stars.Count) Stars[index].SetActiveIfAlive(true);
     }
 }

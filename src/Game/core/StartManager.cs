@@ -110,7 +110,7 @@ public sealed class StartManager : Behaviour
     {
         ModelIndex = i;
         foreach (var c in Models)
-            if (c is not null && c) c.SetActive(false);
+            if (c) c.SetActive(false);
         if (i >= 0 && i < Models.Count && Models[i] is { } chosen && chosen) chosen.SetActive(true);
     }
 
@@ -125,8 +125,8 @@ public sealed class StartManager : Behaviour
 
     public void speechpopup()
     {
-        if (speechPanel is not null && speechPanel) speechPanel.SetActive(true);
-        if (speechText is not null && speechText && i < speechDailouge.Length) speechText.Content = speechDailouge[i];
+        if (speechPanel) speechPanel.SetActive(true);
+        if (speechText && i < speechDailouge.Length) speechText.Content = speechDailouge[i];
     }
 
     public void StartByUiManager() => AsignCharactor(Engine.Random.Range(0, 2));

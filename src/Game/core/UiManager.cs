@@ -86,14 +86,14 @@ public sealed class UiManager : Behaviour
         // The spawned phone fills the catalogue, which the icons below and the first start rely on.
         GameManger.Instance?.SpawnMobilePrefeb();
         int done = prefs.GetInt(ActivityPlayNumber, 0);
-        for (int i = 0; i < done && i < ActivityNumberIcon.Length; i++) SetActive(ActivityNumberIcon[i], true);
+        for (int i = 0; i < done && i < ActivityNumberIcon.Length; i++) ActivityNumberIcon[i].SetActiveIfAlive(true);
         int percent = prefs.GetInt(percentageOfNewItemFill, 0);
-        if (CharactorprogressionFill is not null && CharactorprogressionFill && CharactorprogressionFill.GetComponent<Image>() is { } fill)
+        if (CharactorprogressionFill && CharactorprogressionFill.GetComponent<Image>() is { } fill)
             fill.FillAmount = percent / 100f;
-        if (CharPercentage is not null && CharPercentage) CharPercentage.Content = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (CharPercentage) CharPercentage.Content = percent.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateActivitiesAndModeToShow();
         ShowModelIcons();
-        if (SSManager is not null && SSManager) SSManager.SetUnlockImages();
+        if (SSManager) SSManager.SetUnlockImages();
         SelectSpecialActivity();
         Engine.Screen.NeverSleep = true;
         var sounds = SoundManagerTwirlo_9.instance;
@@ -114,8 +114,8 @@ public sealed class UiManager : Behaviour
     {
         if (StartManager.Instance is not { } catalogue) return;
         var prefs = Engine.Prefs;
-        if (CurrentItems is not null && CurrentItems) CurrentItems.Sprite = StartManager.IconOf(catalogue.Mobiles, prefs.GetInt(NumberOfCurrentModel, 0));
-        if (NewItems is not null && NewItems) NewItems.Sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(NumberOfNextModel, 0));
+        if (CurrentItems) CurrentItems.Sprite = StartManager.IconOf(catalogue.Mobiles, prefs.GetInt(NumberOfCurrentModel, 0));
+        if (NewItems) NewItems.Sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(NumberOfNextModel, 0));
     }
 
     public void UpdateCoinText()
@@ -124,9 +124,9 @@ public sealed class UiManager : Behaviour
         string coins = prefs.GetInt(Coins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         string day = prefs.GetInt(Days, 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var label in CoinText)
-            if (label is not null && label) label.Content = coins;
+            if (label) label.Content = coins;
         foreach (var label in DayNumbers)
-            if (label is not null && label) label.Content = day;
+            if (label) label.Content = day;
     }
 
     /// <summary>The day's second activity is a special one; its higher levels are offered for a video.</summary>
@@ -137,14 +137,14 @@ public sealed class UiManager : Behaviour
         {
             sequencer.IsActivitySpecial = true;
             SANumber = Engine.Random.Range(0, sequencer.Spesiallevels.Count);
-            SetActive(SimpleActivityBtn, false);
+            SimpleActivityBtn.SetActiveIfAlive(false);
             if (SANumber > SpecialsOfferedFree)
             {
-                SetActive(SpecialRewardActivityBtn, true);
+                SpecialRewardActivityBtn.SetActiveIfAlive(true);
                 catalogue?.AsignCharactor(2);
                 return;
             }
-            SetActive(SpecialActivityBtn, true);
+            SpecialActivityBtn.SetActiveIfAlive(true);
         }
         ShowRandomCharacter();
     }
@@ -160,7 +160,7 @@ public sealed class UiManager : Behaviour
     {
         Tick();
         WorkbenchMusic();
-        SetActive(ActivityPanel, true);
+        ActivityPanel.SetActiveIfAlive(true);
         AnalyticsManager.TriggerFirebaseEvent("Play Button Pressed");
     }
 
@@ -168,13 +168,13 @@ public sealed class UiManager : Behaviour
     {
         if (LevelManager.Instance is { } sequencer) sequencer.LevelNumber = i;
         AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Started"));
-        SetActive(ActivityPanel, false);
+        ActivityPanel.SetActiveIfAlive(false);
         if (i < 0 || i >= SelectionEvents.Length || GameManger.Instance is not { } bench) return;
 
         switch (i)
         {
             case 2:
-                SetActive(Part(bench, 1), false);
+                Part(bench, 1).SetActiveIfAlive(false);
                 if (Part(bench, 0)?.GetComponent<CoverageCounter>() is { } coverage) coverage.Enabled = false;
                 break;
             case 3:
@@ -184,10 +184,10 @@ public sealed class UiManager : Behaviour
                 bench.PressMachineTypeIndex = Engine.Random.Range(0, 2);
                 bench.Startfunction();
                 if (Part(bench, 0)?.GetComponent<MeshRenderer>() is { } body) body.Enabled = false;
-                SetActive(Part(bench, 1), false);
+                Part(bench, 1).SetActiveIfAlive(false);
                 break;
             case 5:
-                SetActive(Part(bench, 1), false);
+                Part(bench, 1).SetActiveIfAlive(false);
                 break;
         }
         bench.MakePaintAble();
@@ -219,8 +219,8 @@ public sealed class UiManager : Behaviour
     {
         Tick();
         if (SoundManagerTwirlo_9.instance is { } sounds) sounds.PlaySingle(sounds.PlayBtn);
-        SetActive(MainMenu, false);
-        SetActive(GamePlay, true);
+        MainMenu.SetActiveIfAlive(false);
+        GamePlay.SetActiveIfAlive(true);
         GameManger.Instance?.Startfunction();
     }
 
@@ -239,7 +239,7 @@ public sealed class UiManager : Behaviour
             case 2:
                 EnterGameplay();
                 LevelManager.Instance?.SpawnNewActivity();
-                SetActive(bench.SpawnedMobilePrefeb, false);
+                bench.SpawnedMobilePrefeb.SetActiveIfAlive(false);
                 bench.MakePaintAble();
                 break;
             case 3:
@@ -261,15 +261,15 @@ public sealed class UiManager : Behaviour
     public void SpecialActivityButton(string eventValue)
     {
         OpenSpecialActivity(SANumber);
-        SetActive(WatchVideoPanel, false);
+        WatchVideoPanel.SetActiveIfAlive(false);
     }
 
     public void SpecialActvitySkipBtn()
     {
         flashON();
         ShowRandomCharacter();
-        SetActive(SpecialActivityBtn, true);
-        SetActive(SpecialRewardActivityBtn, false);
+        SpecialActivityBtn.SetActiveIfAlive(true);
+        SpecialRewardActivityBtn.SetActiveIfAlive(false);
     }
 
     public void SpecialActvityRewardBtn() => AsignRewardAd(ShowRewardAd);
@@ -282,12 +282,12 @@ public sealed class UiManager : Behaviour
     /// </summary>
     public Button? AsignRewardAd(Action handler)
     {
-        if (WatchVideoBtn is not null && WatchVideoBtn)
+        if (WatchVideoBtn)
         {
             WatchVideoBtn.OnClick.RemoveAllListeners();
             WatchVideoBtn.OnClick.AddListener(handler);
         }
-        SetActive(WatchVideoPanel, true);
+        WatchVideoPanel.SetActiveIfAlive(true);
         return WatchVideoBtn;
     }
 
@@ -296,8 +296,8 @@ public sealed class UiManager : Behaviour
     public void RewardCoins(string eventValue)
     {
         Engine.Prefs.SetInt(Coins, Engine.Prefs.GetInt(Coins, 0) + CoinsForVideo);
-        SetActive(MoneyRewardPanel, true);
-        SetActive(WatchVideoToEarnMoneyPanel, false);
+        MoneyRewardPanel.SetActiveIfAlive(true);
+        WatchVideoToEarnMoneyPanel.SetActiveIfAlive(false);
         // The coin flight lands and refreshes the labels itself.
         if (MoneyRewardPanel is { } panel && panel && panel.Transform.ChildCount > 0 && panel.Transform.GetChild(0) is { ChildCount: > 1 } first
             && first.GetChild(1).GetComponent<Animator>() is { } flight)
@@ -316,7 +316,7 @@ public sealed class UiManager : Behaviour
             SelectNextModel();
             count = 1;
         }
-        for (int i = 0; i < count && i < ActivityNumberIconParent.Length; i++) SetActive(ActivityNumberIconParent[i], true);
+        for (int i = 0; i < count && i < ActivityNumberIconParent.Length; i++) ActivityNumberIconParent[i].SetActiveIfAlive(true);
     }
 
     public void SelectNextModel()
@@ -347,13 +347,13 @@ public sealed class UiManager : Behaviour
     private IEnumerator HideFlash()
     {
         yield return FlashTime;
-        SetActive(flash, false);
+        flash.SetActiveIfAlive(false);
     }
 
     /// <summary>Tells the HUD's step icons that a step is done.</summary>
     public void UpdateIcon()
     {
-        if (GamePlay is not null && GamePlay) GamePlay.SendMessage("IconOnOnActivityComplete", null, requireReceiver: false);
+        if (GamePlay) GamePlay.SendMessage("IconOnOnActivityComplete", null, requireReceiver: false);
     }
 
     public void LevelUpdateBtn() => LevelManager.Instance?.ActivityChekAndupdate();
@@ -362,37 +362,32 @@ public sealed class UiManager : Behaviour
     {
         Tick();
         if (SoundManagerTwirlo_9.instance is { } sounds) sounds.PlaySingle(sounds.click);
-        SetActive(loading, true);
+        loading.SetActiveIfAlive(true);
     }
 
     public void OpenIngridientPanel()
     {
-        SetActive(ingeridientPanel, true);
-        if (ScroollerContent is not null && ScroollerContent) ScroollerContent.AnchoredPosition = GalleryTop;
+        ingeridientPanel.SetActiveIfAlive(true);
+        if (ScroollerContent) ScroollerContent.AnchoredPosition = GalleryTop;
         AnalyticsManager.TriggerFirebaseEvent("Gallery Button Pressed");
     }
 
-    public void OpenWatchVideoPanel() => SetActive(WatchVideoPanel, true);
+    public void OpenWatchVideoPanel() => WatchVideoPanel.SetActiveIfAlive(true);
 
-    public void OnPlayBtn() => SetActive(Play, true);
+    public void OnPlayBtn() => Play.SetActiveIfAlive(true);
 
-    public void holdAndPlay() => SetActive(Hold, true);
+    public void holdAndPlay() => Hold.SetActiveIfAlive(true);
 
-    public void DisableHomeBtn() => SetActive(HomeBtn, false);
+    public void DisableHomeBtn() => HomeBtn.SetActiveIfAlive(false);
 
-    public void finishPanelFunction() => SetActive(finiPanel, true);
+    public void finishPanelFunction() => finiPanel.SetActiveIfAlive(true);
 
-    public void NewActivityUnlock() => SetActive(NewItemPanel, true);
+    public void NewActivityUnlock() => NewItemPanel.SetActiveIfAlive(true);
 
-    public void AdsLoading() => SetActive(AdsLoadingPanel, true);
+    public void AdsLoading() => AdsLoadingPanel.SetActiveIfAlive(true);
 
     public void RestartUI()
     {
-        foreach (var panel in AllPanel) SetActive(panel, false);
-    }
-
-    private static void SetActive(GameObject? go, bool on)
-    {
-        if (go is not null && go) go.SetActive(on);
+        foreach (var panel in AllPanel) panel.SetActiveIfAlive(false);
     }
 }

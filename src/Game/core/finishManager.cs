@@ -50,7 +50,7 @@ public sealed class finishManager : Behaviour
     {
         if (Instance != this) return;
         var prefs = Engine.Prefs;
-        if (Stars is not null && Stars)
+        if (Stars)
         {
             Stars.StarNum = Engine.Random.Range(0, 3);
             Stars.StartAnim();
@@ -58,10 +58,10 @@ public sealed class finishManager : Behaviour
         if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();
         if (SoundManagerTwirlo_9.instance is { } sounds && sounds) sounds.PlaySingle(sounds.EndingFlash);
         NewItemIncrements = prefs.GetInt(UiManager.Instance?.percentageOfNewItemFill ?? "percentageOfNewItemFill", 0);
-        if (NewItems is not null && NewItems && StartManager.Instance is { } catalogue)
+        if (NewItems && StartManager.Instance is { } catalogue)
             NewItems.Sprite = StartManager.IconOf(catalogue.LockedMobiles, prefs.GetInt(UiManager.Instance?.NumberOfNextModel ?? "NumberOfNextModel", 0));
 
-        _fill = NewItemFill is not null && NewItemFill ? NewItemFill.GetComponent<Image>() : null;
+        _fill = NewItemFill ? NewItemFill.GetComponent<Image>() : null;
         loadvalue = _fill?.FillAmount ?? 0f;
         Tween.To(() => loadvalue, v => loadvalue = v, NewItemIncrements, FillSeconds)
             .OnUpdate(CountStep)
@@ -73,25 +73,25 @@ public sealed class finishManager : Behaviour
     private void CountStep()
     {
         if (_fill is not null) _fill.FillAmount = loadvalue / 100f;
-        if (ItemPercentage is not null && ItemPercentage) ItemPercentage.Content = CountText.Of((int)loadvalue);
+        if (ItemPercentage) ItemPercentage.Content = CountText.Of((int)loadvalue);
         amount++;
         Reward++;
-        if (CoinsValue is not null && CoinsValue) CoinsValue.Content = CountText.Of(Reward);
+        if (CoinsValue) CoinsValue.Content = CountText.Of(Reward);
     }
 
     private void CountDone()
     {
         StartCoroutine(RevealButtons());
         Engine.Prefs.SetInt(CoinsKey, amount);
-        SetActive(CoinSEndAnim, true);
+        CoinSEndAnim.SetActiveIfAlive(true);
     }
 
     private IEnumerator RevealButtons()
     {
         yield return ButtonGap;
-        SetActive(DoubleRewardBtn, true);
+        DoubleRewardBtn.SetActiveIfAlive(true);
         yield return ButtonGap;
-        SetActive(NextBtn, true);
+        NextBtn.SetActiveIfAlive(true);
     }
 
     public void AsignRewardAd() => rewardedButton = UiManager.Instance?.AsignRewardAd(ShowRewardAd);
@@ -107,20 +107,15 @@ public sealed class finishManager : Behaviour
         var prefs = Engine.Prefs;
         amount = prefs.GetInt(CoinsKey, 0) + Reward;
         prefs.SetInt(CoinsKey, amount);
-        if (CoinsValue is not null && CoinsValue) CoinsValue.Content = CountText.Of(Reward);
+        if (CoinsValue) CoinsValue.Content = CountText.Of(Reward);
         // The flight switches its controller off when it lands; off and on again replays it.
-        if (CoinSEndAnim is not null && CoinSEndAnim && CoinSEndAnim.Transform.ChildCount > 1
+        if (CoinSEndAnim && CoinSEndAnim.Transform.ChildCount > 1
             && CoinSEndAnim.Transform.GetChild(1).GetComponent<Animator>() is { } flight)
         {
             flight.Enabled = false;
             flight.Enabled = true;
         }
-        SetActive(UiManager.Instance?.WatchVideoPanel, false);
-        SetActive(DoubleRewardBtn, false);
-    }
-
-    private static void SetActive(GameObject? go, bool on)
-    {
-        if (go is not null && go) go.SetActive(on);
+        UiManager.Instance?.WatchVideoPanel.SetActiveIfAlive(false);
+        DoubleRewardBtn.SetActiveIfAlive(false);
     }
 }

@@ -28,7 +28,7 @@ public sealed class InGameAdCaller : Behaviour
     {
         foreach (var digit in Digits)
         {
-            if (Count is not null && Count) Count.Content = digit;
+            if (Count) Count.Content = digit;
             yield return OneSecond;
         }
         // Nothing ready any more is harmless: the facade drops the show and the game still advances.

@@ -71,7 +71,7 @@ public sealed class RewardThroughRewardPanel : Behaviour
         int balance = Engine.Prefs.GetInt(key, 0);
         if (balance < price)
         {
-            SetActive(ui?.WatchVideoToEarnMoneyPanel, true);
+            ui?.WatchVideoToEarnMoneyPanel.SetActiveIfAlive(true);
             var sounds = SoundManagerTwirlo_9.instance;
             sounds?.PlaySingle(sounds.click);
             vibratoins.Instance?.Vibrate();
@@ -90,8 +90,8 @@ public sealed class RewardThroughRewardPanel : Behaviour
         // there is no lock or dialog left to update.
         if (IsDestroyed) return;
         var ui = UiManager.Instance;
-        SetActive(ui?.WatchVideoToEarnMoneyPanel, false);
-        SetActive(ui?.WatchVideoPanel, false);
+        ui?.WatchVideoToEarnMoneyPanel.SetActiveIfAlive(false);
+        ui?.WatchVideoPanel.SetActiveIfAlive(false);
         isItemUnlocked = true;
         // Give the shared dialog's button back, so opening the dialog later cannot pay this lock again.
         _rewardedButton?.OnClick.RemoveListener(ShowRewardAd);
@@ -102,11 +102,6 @@ public sealed class RewardThroughRewardPanel : Behaviour
 
     private void ShowIcon(int index)
     {
-        if (index < Icons.Length) SetActive(Icons[index], true);
-    }
-
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (go is not null && go) go.SetActive(active);
+        if (index < Icons.Length) Icons[index].SetActiveIfAlive(true);
     }
 }

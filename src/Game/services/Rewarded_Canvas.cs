@@ -29,7 +29,7 @@ public sealed class Rewarded_Canvas : Behaviour
 
     public void CallOneTime()
     {
-        if (myButton is not null && myButton && myButton.Interactable && !one) one = true;
+        if (myButton && myButton.Interactable && !one) one = true;
     }
 
     /// <summary>The button's click: the bonus follows the rewarded pattern like every other offer.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Platform.Scene;
 
 /// <summary>
@@ -14,7 +15,7 @@ public abstract class EngineObject
 
     public abstract string Name { get; set; }
 
-    public static bool IsAlive(EngineObject? o) => o is not null && !o.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] EngineObject? o) => o is not null && !o.IsDestroyed;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
@@ -25,7 +26,7 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public static implicit operator bool(EngineObject? o) => IsAlive(o);
+    public static implicit operator bool([NotNullWhen(true)] EngineObject? o) => IsAlive(o);
 
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && !IsAlive(this);
 

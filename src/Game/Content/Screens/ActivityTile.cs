@@ -20,6 +20,6 @@ public sealed class ActivityTile : Behaviour
         var levels = LevelManager.Instance?.levels;
         bool playable = levels is not null && index < levels.Count && levels[index].ActivitySteps.Count > 0;
         if (GetComponent<Button>() is { } button) button.Interactable = playable;
-        if (locked is not null && locked) locked.SetActive(!playable);
+        if (locked) locked.SetActive(!playable);
     }
 }

@@ -53,7 +53,7 @@ public static class MainScreens
             ui.ActivityPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel,
             ui.AdsLoadingPanel, ui.LevelUpBtn, ui.finiPanel, ui.ingeridientPanel,
         ];
-        ui.AllPanel = Array.FindAll(panels, p => p is not null && p);
+        ui.AllPanel = Array.FindAll(panels, p => p);
     }
 
     /// <summary>A white veil over everything, flashed by the menu for a second and fading as it goes.</summary>

@@ -16,6 +16,6 @@ public sealed class PanelSwitch : Behaviour
 
     private void Set(bool on)
     {
-        if (panel is not null && panel) panel.SetActive(on);
+        if (panel) panel.SetActive(on);
     }
 }

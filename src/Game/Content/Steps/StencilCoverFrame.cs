@@ -36,6 +36,6 @@ public sealed class StencilCoverFrame : Behaviour
         Transform.Position = at.Position - Vector3.Transform(onCover, at.Rotation);
         if (cover.GetComponent<MeshFilter>()?.SharedMesh is not { } mesh) return;
         foreach (var filter in coverShaped)
-            if (filter is not null && filter) filter.SharedMesh = mesh;
+            if (filter) filter.SharedMesh = mesh;
     }
 }

@@ -32,7 +32,7 @@ public sealed class WatchVideoPlayer : StepPlayer
             yield break;
         }
         var button = UiManager.Instance?.WatchVideoBtn;
-        var watch = button is not null && button ? button.GameObject : null;
+        var watch = button ? button.GameObject : null;
         // A dialog opened by something the demo did not take as an offer is still watched, and logged as "an offer".
         if (demo.Offer is null) demo.Offered("an offer");
         yield return DemoMoves.WaitUntilTappable(demo, watch);

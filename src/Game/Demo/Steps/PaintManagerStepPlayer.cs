@@ -53,5 +53,5 @@ public sealed class PaintManagerStepPlayer : StepPlayer
         }
     }
 
-    private static bool HasOwnDone(PaintManager tool) => tool.DoneBtn is not null && tool.DoneBtn;
+    private static bool HasOwnDone(PaintManager tool) => tool.DoneBtn;
 }

@@ -102,7 +102,7 @@ public sealed class PopitStepPlayer : StepPlayer
     /// </summary>
     private IEnumerator PopRound(Autoplay demo, GameObject?[] face)
     {
-        int total = face.Count(static b => b is not null && b);
+        int total = face.Count(static b => b);
         while (_popped.Count < total)
         {
             bool tapped = false;
@@ -155,7 +155,7 @@ public sealed class PopitStepPlayer : StepPlayer
     private static bool Armed(GameObject?[] face)
     {
         foreach (var bubble in face)
-            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { Enabled: false }) return false;
+            if (bubble && bubble.GetComponent<Collider>() is { Enabled: false }) return false;
         return true;
     }
 

@@ -71,6 +71,6 @@ public sealed class BlendShapeManager : Behaviour
     // Every component of the target with a method of that name runs it; a blend with no name set tells no one.
     private void Tell(string message)
     {
-        if (nextGameObj is not null && nextGameObj && !string.IsNullOrEmpty(message)) nextGameObj.SendMessage(message);
+        if (nextGameObj && !string.IsNullOrEmpty(message)) nextGameObj.SendMessage(message);
     }
 }

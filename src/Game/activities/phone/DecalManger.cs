@@ -60,7 +60,7 @@ public sealed class DecalManger : Behaviour
     protected override void Update()
     {
         if (!Engine.Input.GetMouseButtonUp(0)) return;
-        if (indication is not null && indication) indication.SetActive(false);
+        if (indication) indication.SetActive(false);
         Placement();
     }
 

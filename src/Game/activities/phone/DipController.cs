@@ -41,7 +41,7 @@ public sealed class DipController : Behaviour
     public void BottelSelection(int i)
     {
         index = i;
-        if (PaintBottelAnim is not null && PaintBottelAnim) PaintBottelAnim.Play();
+        if (PaintBottelAnim) PaintBottelAnim.Play();
         StartCoroutine(RecolourBottle());
     }
 
@@ -62,8 +62,8 @@ public sealed class DipController : Behaviour
         }
         if (Paints.Count > 0 && BrushOf(Paints[0]) is { } newest && InPalette(index)) newest.Color = InputColor[index];
 
-        if (PaintAnim is not null && PaintAnim) PaintAnim.Play();
-        if (PaintCapAnim is not null && PaintCapAnim) PaintCapAnim.Play();
+        if (PaintAnim) PaintAnim.Play();
+        if (PaintCapAnim) PaintCapAnim.Play();
 
         counter++;
         if (counter >= 5) TextureBoxManager.Instance?.ShowPaintDone();
@@ -72,7 +72,7 @@ public sealed class DipController : Behaviour
         vibratoins.Instance?.Vibrate();
     }
 
-    private static SphereBrush? BrushOf(GameObject? drop) => drop is not null && drop ? drop.GetComponent<SphereBrush>() : null;
+    private static SphereBrush? BrushOf(GameObject? drop) => drop ? drop.GetComponent<SphereBrush>() : null;
 
     /// <summary>A colour button wired past the palette is a template fault: say so and keep the old colour.</summary>
     private bool InPalette(int i)

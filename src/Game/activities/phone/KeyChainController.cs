@@ -49,9 +49,9 @@ public sealed class KeyChainController : Behaviour
             Engine.Log.Error($"KeyChainController: no key chain {i}");
             return;
         }
-        if (PreviouseKeyChain is not null && PreviouseKeyChain) Destroy(PreviouseKeyChain);
+        if (PreviouseKeyChain) Destroy(PreviouseKeyChain);
         var parent = GameManger.Instance?.MobileKeyChainParent;
-        PreviouseKeyChain = Instantiate(template, parent is not null && parent ? parent.Transform : null);
+        PreviouseKeyChain = Instantiate(template, parent ? parent.Transform : null);
 
         var sounds = SoundManagerTwirlo_9.instance;
         sounds?.PlaySingle(sounds.PlaceKeyChain);

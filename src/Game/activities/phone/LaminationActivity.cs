@@ -39,7 +39,7 @@ public sealed class LaminationActivity : Behaviour
     /// <summary>A film-colour button: the film starts over in the new colour, and the blower follows shortly.</summary>
     public void ButtonSelection(int i)
     {
-        if (SelectionPanel is not null && SelectionPanel) SelectionPanel.SetActive(false);
+        if (SelectionPanel) SelectionPanel.SetActive(false);
         var bench = GameManger.Instance;
         if (bench?.MobileChildAnimator is { } film && film) film.Play(GameManger.LeminationPlane);
         // Each press waits on its own; none cancels another.
@@ -49,14 +49,14 @@ public sealed class LaminationActivity : Behaviour
             if ((uint)i < (uint)LeminationColor.Length) mat.Color = LeminationColor[i];
             else Engine.Log.Error($"LaminationActivity: no film colour {i} among {LeminationColor.Length}");
         }
-        if (Indication is not null && Indication) Indication.SetActive(true);
+        if (Indication) Indication.SetActive(true);
     }
 
     private IEnumerator ShowBlower()
     {
         yield return BlowerDelay;
-        if (Blower is not null && Blower) Blower.SetActive(true);
-        if (ActivityObj is not null && ActivityObj) ActivityObj.SetActive(true);
+        if (Blower) Blower.SetActive(true);
+        if (ActivityObj) ActivityObj.SetActive(true);
     }
 
     public void MDown() { }

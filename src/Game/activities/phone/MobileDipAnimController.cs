@@ -16,7 +16,7 @@ public sealed class MobileDipAnimController : Behaviour
     public void MDrag()
     {
         GameManger.Instance?.PlayMobileAnimator();
-        if (HandIndication is not null && HandIndication) HandIndication.SetActive(false);
+        if (HandIndication) HandIndication.SetActive(false);
     }
 
     public void MHold() => GameManger.Instance?.StopMobileAnimator();

@@ -28,7 +28,7 @@ public sealed class OnmouseClick : Behaviour
 
     protected override void Awake() => _box = GetComponent<BoxCollider>();
 
-    private bool BoxEnabled => _box is not null && _box && _box.Enabled;
+    private bool BoxEnabled => _box && _box.Enabled;
 
     private static bool CanAnimateByCode => GameManger.Instance is { CanAnimateByCode: true };
 

@@ -76,7 +76,7 @@ public sealed class PaintManager : Behaviour
         }
         else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Started"));
-        if (bottel is not null && bottel) StartPos = bottel.Transform.Position;
+        if (bottel) StartPos = bottel.Transform.Position;
     }
 
     protected override void Update()
@@ -92,9 +92,9 @@ public sealed class PaintManager : Behaviour
         }
         if (input.GetMouseButtonDown(0))
         {
-            if (Paint is not null && Paint) Paint.GameObject.SetActive(true);
+            if (Paint) Paint.GameObject.SetActive(true);
             mouseDown = true;
-            if (sprayPrticles is not null && sprayPrticles)
+            if (sprayPrticles)
             {
                 sprayPrticles.GameObject.SetActive(true);
                 sprayPrticles.Play();
@@ -107,13 +107,13 @@ public sealed class PaintManager : Behaviour
     /// <summary>The effect sound is left to run out on its own.</summary>
     private void Release()
     {
-        if (Paint is not null && Paint) Paint.GameObject.SetActive(false);
-        if (sprayPrticles is not null && sprayPrticles)
+        if (Paint) Paint.GameObject.SetActive(false);
+        if (sprayPrticles)
         {
             sprayPrticles.GameObject.SetActive(false);
             sprayPrticles.Stop();
         }
-        if (bottel is not null && bottel) bottel.Transform.Position = StartPos;
+        if (bottel) bottel.Transform.Position = StartPos;
         mouseDown = false;
     }
 
@@ -126,13 +126,13 @@ public sealed class PaintManager : Behaviour
 
         Counter++;
         if (Counter >= HitsForDone && ShowUI) PhoneStep.ShowDoneButton(DoneBtn);
-        if (anim is not null && anim) anim.Play();
+        if (anim) anim.Play();
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
             SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
         }
-        if (bottel is not null && bottel) bottel.Transform.Position = hit.Point + ToolOffset;
+        if (bottel) bottel.Transform.Position = hit.Point + ToolOffset;
     }
 
     /// <summary>A colour choice alone is enough to move on, so the level-up button comes with it.</summary>
@@ -153,7 +153,7 @@ public sealed class PaintManager : Behaviour
         if (IsGlue) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Completed"));
         else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Completed"));
-        if (nextmodel is not null && nextmodel) nextmodel.SetActive(true);
+        if (nextmodel) nextmodel.SetActive(true);
         GameObject.SetActive(false);
     }
 
@@ -163,12 +163,12 @@ public sealed class PaintManager : Behaviour
         // The button stays up during the hand-off; a second press must not complete the next step too.
         if (_handingOff) return;
         _handingOff = true;
-        if (Paint is not null && Paint)
+        if (Paint)
         {
             Paint.GameObject.SetActive(true);
             Paint.Radius = FloodRadius;
         }
-        if (DoneBtn is not null && DoneBtn) DoneBtn.SetActive(true);
+        if (DoneBtn) DoneBtn.SetActive(true);
         StartCoroutine(HandOff());
     }
 

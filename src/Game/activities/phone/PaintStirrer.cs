@@ -54,7 +54,7 @@ public sealed class PaintStirrer : Behaviour
         var carried = _carrying ? Color.Lerp(brush!.Color, under, pickup) : under;
         brush!.Color = carried.WithAlpha(1f);
         _carrying = true;
-        if (pick is not null && pick)
+        if (pick)
         {
             pick.Position = hit.Point;
             pick.EulerAngles = stirEuler;

@@ -20,7 +20,7 @@ public static class PhoneStep
     /// <summary>The step's own done button, or the HUD's level-up button when the step has none.</summary>
     public static void ShowDoneButton(GameObject? doneBtn)
     {
-        if (doneBtn is not null && doneBtn) doneBtn.SetActive(true);
+        if (doneBtn) doneBtn.SetActive(true);
         else ShowLevelUpButton();
     }
 

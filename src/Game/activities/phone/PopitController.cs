@@ -49,7 +49,7 @@ public sealed class PopitController : Behaviour
     private IEnumerator startanim()
     {
         yield return StartAnimTime;
-        SetActive(popitSelelction, true);
+        popitSelelction.SetActiveIfAlive(true);
     }
 
     /// <summary>A model button of the choice panel, with the popit model's index.</summary>
@@ -57,14 +57,14 @@ public sealed class PopitController : Behaviour
     {
         if (GameManger.Instance is { } bench) bench.PopitIndex = i;
         MobileController.Instance?.OnPopitObjects(i);
-        SetActive(PopitDoneBtn, true);
+        PopitDoneBtn.SetActiveIfAlive(true);
     }
 
     /// <summary>The choice panel's done button: the model is settled, painting begins.</summary>
     public void doneForPopitBtn()
     {
-        SetActive(paint, true);
-        SetActive(popitSelelction, false);
+        paint.SetActiveIfAlive(true);
+        popitSelelction.SetActiveIfAlive(false);
         // The step's only completion event: it marks the choice, since popping has no end of its own.
         if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Popit_Completed"));
     }
@@ -73,11 +73,11 @@ public sealed class PopitController : Behaviour
     public void PaintDoneBtn()
     {
         BeginPopping();
-        SetActive(paint, false);
-        SetActive(popitSelelction, false);
+        paint.SetActiveIfAlive(false);
+        popitSelelction.SetActiveIfAlive(false);
     }
 
-    public void doneBtn() => SetActive(popitSelelction, false);
+    public void doneBtn() => popitSelelction.SetActiveIfAlive(false);
 
     // A second press of the painting's done button would otherwise run the whole hand-over twice.
     private void BeginPopping()
@@ -95,7 +95,7 @@ public sealed class PopitController : Behaviour
         GameManger.Instance?.GameEndAnim();
         yield return PoseTime;
         ShowPoppableModel();
-        SetActive(handIndication, true);
+        handIndication.SetActiveIfAlive(true);
         LevelManager.Instance?.RemainingActivityTapaoAndupdate();
         PhoneStep.ShowLevelUpButton();
     }
@@ -113,10 +113,5 @@ public sealed class PopitController : Behaviour
         }
         model.Transform.GetChild(0).GameObject.SetActive(false);
         model.Transform.GetChild(1).GameObject.SetActive(true);
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go is not null && go) go.SetActive(value);
     }
 }

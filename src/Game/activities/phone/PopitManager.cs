@@ -52,7 +52,7 @@ public sealed class PopitManager : Behaviour
             ReArm(firstSide);
         }
         else ReArm(secondSide);
-        if (Model is not null && Model && Model.GetComponent<Animator>() is { } turn) turn.Play(isFirstSide ? ToFirstSide : ToSecondSide);
+        if (Model && Model.GetComponent<Animator>() is { } turn) turn.Play(isFirstSide ? ToFirstSide : ToSecondSide);
     }
 
     private void ReArm(GameObject?[] bubbles)
@@ -65,13 +65,13 @@ public sealed class PopitManager : Behaviour
     {
         yield return ReArmDelay;
         foreach (var bubble in bubbles)
-            if (bubble is not null && bubble && bubble.GetComponent<Collider>() is { } collider) collider.Enabled = true;
+            if (bubble && bubble.GetComponent<Collider>() is { } collider) collider.Enabled = true;
     }
 
     private static IEnumerator StandUp(GameObject?[] bubbles)
     {
         yield return ReArmDelay;
         foreach (var bubble in bubbles)
-            if (bubble is not null && bubble && bubble.GetComponent<SkinnedMeshRenderer>() is { } skin) skin.SetBlendShapeWeight(0, 0f);
+            if (bubble && bubble.GetComponent<SkinnedMeshRenderer>() is { } skin) skin.SetBlendShapeWeight(0, 0f);
     }
 }

@@ -98,8 +98,8 @@ public sealed class PressMachineManager : Behaviour
             IsMoileOrPopit = bench.PressMachineTypeIndex;
         }
         mobileCoverMesh = ChooseCover();
-        SetActive(mobileCoverMesh, true);
-        SetActive(CubeSelection, false);
+        mobileCoverMesh.SetActiveIfAlive(true);
+        CubeSelection.SetActiveIfAlive(false);
         yield return BeforeStartAnim;
         GameManger.Instance?.GameStartAnim();
         yield return StartAnimTime;
@@ -107,8 +107,8 @@ public sealed class PressMachineManager : Behaviour
         yield return LookTime;
         GameManger.Instance?.CamZoomToMachine();
         yield return ZoomTime;
-        SetActive(CubeSelection, true);
-        foreach (var requirement in isSmartPhone ? SmartPhoneRequirements : ApplePhoneRequirements) SetActive(requirement, true);
+        CubeSelection.SetActiveIfAlive(true);
+        foreach (var requirement in isSmartPhone ? SmartPhoneRequirements : ApplePhoneRequirements) requirement.SetActiveIfAlive(true);
     }
 
     private GameObject? ChooseCover()
@@ -142,7 +142,7 @@ public sealed class PressMachineManager : Behaviour
         }
         counter++;
         var spawn = CubeSpawnPoints.Length > 0 ? CubeSpawnPoints[Engine.Random.Range(0, CubeSpawnPoints.Length)] : null;
-        if (spawn is not null && spawn) Instantiate(template, spawn.Transform);
+        if (spawn) Instantiate(template, spawn.Transform);
         else Instantiate(template);
         if (counter >= limitvalue)
         {
@@ -150,7 +150,7 @@ public sealed class PressMachineManager : Behaviour
             MoveToMakingStep();
         }
         // Checked after the reset above, so with a limit of three or less the button never appears.
-        if (counter >= NextButtonFrom) SetActive(MoveNextBtn, true);
+        if (counter >= NextButtonFrom) MoveNextBtn.SetActiveIfAlive(true);
     }
 
     /// <summary>Ends the cube choice: the press is handed to the player's drag.</summary>
@@ -160,10 +160,10 @@ public sealed class PressMachineManager : Behaviour
         if (_pressing) return;
         _pressing = true;
         GameManger.Instance?.CamToMachineLook();
-        SetActive(CubeSelection, false);
-        SetActive(HandIndication, true);
-        if (PressingCollider is not null && PressingCollider) PressingCollider.Enabled = true;
-        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.Enabled = true;
+        CubeSelection.SetActiveIfAlive(false);
+        HandIndication.SetActiveIfAlive(true);
+        if (PressingCollider) PressingCollider.Enabled = true;
+        if (MachineAnimator) MachineAnimator.Enabled = true;
         // Reported when pressing begins, not when the press ends.
         if (GameObject.Name == InstanceName) AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PressMachine_Completed"));
     }
@@ -174,7 +174,7 @@ public sealed class PressMachineManager : Behaviour
 
     private void SetSpeed(float speed)
     {
-        if (MachineAnimator is not null && MachineAnimator) MachineAnimator.Speed = speed;
+        if (MachineAnimator) MachineAnimator.Speed = speed;
     }
 
     /// <summary>The press has run its course (its clip's end event).</summary>
@@ -198,16 +198,16 @@ public sealed class PressMachineManager : Behaviour
             HandOver(bench);
             if (bench is not null)
             {
-                bench.EarOfModel = mobileCoverMesh is not null && mobileCoverMesh
+                bench.EarOfModel = mobileCoverMesh
                     && mobileCoverMesh.GetComponent<UpdateGameManagerAboutThisMobile>() is { Parts.Length: > 1 } cover
                     ? cover.Parts[1]
                     : null;
                 bench.PressMAchineReplaceTexture();
                 if (Part(bench, 0) is { } main && main.GetComponent<Renderer>() is { } renderer) renderer.Enabled = true;
-                SetActive(Part(bench, 1), true);
+                Part(bench, 1).SetActiveIfAlive(true);
             }
         }
-        SetActive(mobileCover, false);
+        mobileCover.SetActiveIfAlive(false);
     }
 
     private void HandOver(GameManger? bench)
@@ -225,10 +225,5 @@ public sealed class PressMachineManager : Behaviour
     private static void StopPainting(GameObject? part)
     {
         if (part?.GetComponent<PaintableTexture>() is { } paint) paint.Enabled = false;
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go is not null && go) go.SetActive(value);
     }
 }

@@ -115,13 +115,13 @@ public sealed class StencilsExtendedController : Behaviour
     {
         ExtendedStencil = true;
         RandomNumberGenerator();
-        SetActive(Bottle, true);
+        Bottle.SetActiveIfAlive(true);
         if (Set is { } set)
         {
             activecolor = set.NailColor;
             if (basematerial is not null) basematerial.Color = activecolor;
         }
-        SetActive(Cover, true);
+        Cover.SetActiveIfAlive(true);
         StartCoroutine(SelectBottleColour());
     }
 
@@ -137,9 +137,9 @@ public sealed class StencilsExtendedController : Behaviour
     public void CheckEnd()
     {
         if (CurrentSelectedStencil < StencilCount - 1) return;
-        SetActive(Indication, true);
+        Indication.SetActiveIfAlive(true);
         StickerAnimation = true;
-        if (stickeranim is not null && stickeranim) stickeranim.Speed = 0f;
+        if (stickeranim) stickeranim.Speed = 0f;
     }
 
     /// <summary>Lays the current stencil's mask: the plain sheet with the shape cut out slides onto the cover.</summary>
@@ -157,17 +157,17 @@ public sealed class StencilsExtendedController : Behaviour
         // A paintable mask takes the spray over its film and its holes alike, as a real sheet does.
         if (mask.GetComponent<PaintableTexture>() is { } film) film.Source = maskTexture;
         mask.SetActive(true);
-        mask.Transform.LocalMoveTo(MaskOnCover, MaskSlideSeconds).OnComplete(() => SetActive(Bottle, true));
+        mask.Transform.LocalMoveTo(MaskOnCover, MaskSlideSeconds).OnComplete(() => Bottle.SetActiveIfAlive(true));
         ActivePaintablesticker = mask;
-        SetActive(stickerparent, true);
+        stickerparent.SetActiveIfAlive(true);
         Nailpolishactivator();
     }
 
     /// <summary>Puts the paint tool, the brushes, the spray and the sheet in the current stencil's colour.</summary>
     public void Nailpolishactivator()
     {
-        SetActive(nailpolish, true);
-        SetActive(painter, true);
+        nailpolish.SetActiveIfAlive(true);
+        painter.SetActiveIfAlive(true);
         nailactivecolor = Current?.TextureColor ?? Color.White;
         if (RendererOf(nailpolishcap)?.SharedMaterial is { } cap)
         {
@@ -175,7 +175,7 @@ public sealed class StencilsExtendedController : Behaviour
             cap.Color = nailactivecolor;
         }
         if (SprayBrush is { } brush) brush.Color = nailactivecolor;
-        if (particles is not null && particles && particles.GetComponent<ParticleSystem>() is { } spray) spray.StartColor = nailactivecolor;
+        if (particles && particles.GetComponent<ParticleSystem>() is { } spray) spray.StartColor = nailactivecolor;
         if (RendererOf(sticker)?.Material is { } sheet) sheet.Color = nailactivecolor;
         StartCoroutine(ShowTool());
     }
@@ -219,23 +219,23 @@ public sealed class StencilsExtendedController : Behaviour
         var brush = SprayBrush;
         var followsFinger = brush?.HitMode ?? BrushHitMode.Pointer;
         if (brush is not null) brush.HitMode = BrushHitMode.Transform;
-        SetActive(paintspherepainter, true);
+        paintspherepainter.SetActiveIfAlive(true);
         if (brush is not null) brush.Radius = FloodRadius;
         await Engine.Delays.RealSeconds(0.2f);
         // The step may have been handed back while the flood ran.
         if (!this) return;
-        SetActive(paintspherepainter, false);
-        if (brush is not null && brush)
+        paintspherepainter.SetActiveIfAlive(false);
+        if (brush)
         {
             brush.Radius = SprayRadius;
             brush.HitMode = followsFinger;
         }
-        SetActive(Bottle, false);
+        Bottle.SetActiveIfAlive(false);
         CurrentSelectedStencil = 0;
         textureSelect();
         StencilStart = true;
         if (BottleTool is { } tool) tool.Counter = 0;
-        SetActive(nextStencil, false);
+        nextStencil.SetActiveIfAlive(false);
     }
 
     private async Task LaterPress()
@@ -250,13 +250,13 @@ public sealed class StencilsExtendedController : Behaviour
         var plate = parts.Length > 1 ? parts[1] : null;
         SetSurfaceColour(cover, activecolor);
         SetSurfaceColour(plate, activecolor);
-        SetActive(Bottle, false);
+        Bottle.SetActiveIfAlive(false);
         if (BottleTool is { } tool) tool.Counter = 0;
 
         SetPaintable(PreviousPaintableObj, false);
         SetPaintable(cover, false);
         SetPaintable(plate, false);
-        if (plate is not null && plate && plate.GetComponent<CoverageCounter>() is { } counter) counter.Enabled = false;
+        if (plate && plate.GetComponent<CoverageCounter>() is { } counter) counter.Enabled = false;
 
         // Gone at once, not at the end of the frame: the layer copied from the cover just below must not
         // hand itself to the workbench as the phone's part, nor be posed by a copy of the cover's animator.
@@ -285,13 +285,13 @@ public sealed class StencilsExtendedController : Behaviour
         }
         if (T1 is not null && t2 is not null && RendererOf(sticker)?.SharedMaterial is { } sheet) sheet.MainTexture = StencilPixels.Peeled(T1, t2);
 
-        SetActive(nextStencil, false);
-        SetActive(ActivePaintablesticker, false);
-        SetActive(sticker, true);
-        SetActive(painter, false);
-        SetActive(paintspherepainter, false);
-        SetActive(nailpolish, false);
-        if (stickeranim is not null && stickeranim)
+        nextStencil.SetActiveIfAlive(false);
+        ActivePaintablesticker.SetActiveIfAlive(false);
+        sticker.SetActiveIfAlive(true);
+        painter.SetActiveIfAlive(false);
+        paintspherepainter.SetActiveIfAlive(false);
+        nailpolish.SetActiveIfAlive(false);
+        if (stickeranim)
         {
             stickeranim.Enabled = true;
             stickeranim.Play(PeelState);
@@ -301,14 +301,14 @@ public sealed class StencilsExtendedController : Behaviour
     /// <summary>The sheet is half off: it peels on by itself.</summary>
     public void StickerAutomater()
     {
-        if (stickeranim is not null && stickeranim) stickeranim.Speed = 1f;
+        if (stickeranim) stickeranim.Speed = 1f;
     }
 
     /// <summary>The swiped sheet is far enough off to finish alone.</summary>
     public void StickerAnimAutomater()
     {
         StickerAnimation = false;
-        if (stickeranim is not null && stickeranim) stickeranim.Speed = 1f;
+        if (stickeranim) stickeranim.Speed = 1f;
     }
 
     /// <summary>Raised while the swiped peel runs; the swipe alone drives it, so there is nothing to do.</summary>
@@ -319,12 +319,12 @@ public sealed class StencilsExtendedController : Behaviour
     {
         if (CurrentSelectedStencil < StencilCount - 1)
         {
-            SetActive(stickerparent, false);
+            stickerparent.SetActiveIfAlive(false);
             CurrentSelectedStencil++;
             textureSelect();
             return;
         }
-        SetActive(Bottle, false);
+        Bottle.SetActiveIfAlive(false);
         GameManger.Instance?.ActivityDoneAndUpdate();
         var cover = Cover;
         SetPaintable(cover, false);
@@ -344,21 +344,21 @@ public sealed class StencilsExtendedController : Behaviour
         if (input.GetMouseButton(0))
         {
             bool swipingDown = input.GetAxis("Mouse Y") < 0f;
-            if (swipingDown) SetActive(Indication, false);
-            if (stickeranim is not null && stickeranim)
+            if (swipingDown) Indication.SetActiveIfAlive(false);
+            if (stickeranim)
             {
                 stickeranim.Enabled = swipingDown;
                 stickeranim.Speed = swipingDown ? SwipePeelSpeed : 0f;
             }
         }
-        if (input.GetMouseButtonUp(0) && stickeranim is not null && stickeranim) stickeranim.Speed = 0f;
+        if (input.GetMouseButtonUp(0) && stickeranim) stickeranim.Speed = 0f;
     }
 
     private TintworkManager? BottleTool => Bottle is { } bottle && bottle ? bottle.GetComponent<TintworkManager>() : null;
 
-    private SphereBrush? SprayBrush => paintspherepainter is not null && paintspherepainter ? paintspherepainter.GetComponent<SphereBrush>() : null;
+    private SphereBrush? SprayBrush => paintspherepainter ? paintspherepainter.GetComponent<SphereBrush>() : null;
 
-    private static Renderer? RendererOf(GameObject? go) => go is not null && go ? go.GetComponent<Renderer>() : null;
+    private static Renderer? RendererOf(GameObject? go) => go ? go.GetComponent<Renderer>() : null;
 
     /// <summary>Material 1 of a phone part: the surface that takes paint and textures.</summary>
     private static Material? SurfaceMaterial(GameObject? part) => RendererOf(part) is { SharedMaterials.Count: > 1 } r ? r.Materials[1] : null;
@@ -370,11 +370,6 @@ public sealed class StencilsExtendedController : Behaviour
 
     private static void SetPaintable(GameObject? part, bool on)
     {
-        if (part is not null && part && part.GetComponent<PaintableTexture>() is { } paint) paint.Enabled = on;
-    }
-
-    private static void SetActive(GameObject? go, bool on)
-    {
-        if (go is not null && go) go.SetActive(on);
+        if (part && part.GetComponent<PaintableTexture>() is { } paint) paint.Enabled = on;
     }
 }

@@ -27,7 +27,7 @@ public sealed class Sticker : Behaviour
         var at = Transform.Position;
         deltaTouch = Math.Clamp(2f * Vector2.Distance(pointer, new Vector2(at.X, at.Y)), MinScale, MaxScale);
         Transform.LocalScale = new Vector3(deltaTouch, deltaTouch, 1f);
-        if (Rect is not null && Rect) Rect.Transform.LocalScale = deltaTouch * rectSizeDelta;
+        if (Rect) Rect.Transform.LocalScale = deltaTouch * rectSizeDelta;
     }
 
     /// <summary>The frame, handle and button are the sticker's children, so they go with it.</summary>

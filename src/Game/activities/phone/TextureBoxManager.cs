@@ -67,7 +67,7 @@ public sealed class TextureBoxManager : Behaviour
     public void MobileDipAndChangeTex()
     {
         GameManger.Instance?.TextureBoxPlayCompleteAnim();
-        if (Controller is not null && Controller) Controller.SetActive(true);
+        if (Controller) Controller.SetActive(true);
     }
 
     /// <summary>What the fifth and every later drop does: offer the end of the dip phase.</summary>
@@ -84,7 +84,7 @@ public sealed class TextureBoxManager : Behaviour
     private static void SetAll(List<GameObject?> items, bool on)
     {
         foreach (var item in items)
-            if (item is not null && item) item.SetActive(on);
+            if (item) item.SetActive(on);
     }
 
     private static void ReportCompleted() =>

@@ -70,12 +70,12 @@ public sealed class TintworkManager : Behaviour
 
     [NonSerializedState] private readonly List<GameObject> _uiHits = new();
 
-    private SphereBrush? Brush => PAINT is not null && PAINT ? PAINT.GetComponent<SphereBrush>() : null;
+    private SphereBrush? Brush => PAINT ? PAINT.GetComponent<SphereBrush>() : null;
 
     protected override void Start()
     {
         if (paintColor.Length > 0) BottelSelection(0);
-        if (bottel is not null && bottel) StartPos = bottel.Transform.Position;
+        if (bottel) StartPos = bottel.Transform.Position;
         switch (GameObject.Name)
         {
             case DusterStep:
@@ -120,7 +120,7 @@ public sealed class TintworkManager : Behaviour
         var colour = paintColor[i];
         if (bottelMAt is not null) bottelMAt.Color = colour;
         if (Brush is { } brush) brush.Color = colour;
-        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.StartColor = colour;
+        if (sprayPrticles) sprayPrticles.StartColor = colour;
     }
 
     public void BottelWithTextureSelection(int i)
@@ -132,7 +132,7 @@ public sealed class TintworkManager : Behaviour
         }
         var colour = paintColor[i];
         if (bottelMAt is not null) bottelMAt.Color = colour;
-        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.StartColor = colour;
+        if (sprayPrticles) sprayPrticles.StartColor = colour;
         // The kernel is left as it is: the brush keeps a hard edge for textured colours.
         blendMode.Mode = BlendKind.ReplaceWithTexture;
         blendMode.Color = Color.White;
@@ -162,7 +162,7 @@ public sealed class TintworkManager : Behaviour
         }
         if (input.GetMouseButtonDown(0))
         {
-            if (PAINT is not null && PAINT) PAINT.SetActive(true);
+            if (PAINT) PAINT.SetActive(true);
             mouseDown = true;
             if (!IsPointerOverUIObject()) RayCaster();
         }
@@ -172,10 +172,10 @@ public sealed class TintworkManager : Behaviour
 
     private void Release()
     {
-        if (PAINT is not null && PAINT) PAINT.SetActive(false);
-        if (sprayPrticles is not null && sprayPrticles) sprayPrticles.Stop();
+        if (PAINT) PAINT.SetActive(false);
+        if (sprayPrticles) sprayPrticles.Stop();
         mouseDown = false;
-        if (bottel is not null && bottel) bottel.Transform.Position = StartPos;
+        if (bottel) bottel.Transform.Position = StartPos;
         SoundManagerTwirlo_9.instance?.StopPlaySingle();
     }
 
@@ -187,19 +187,19 @@ public sealed class TintworkManager : Behaviour
         if (!Physics.Raycast(ray, out var hit, RayLength)) return;
         if (hit.Collider.GameObject.Tag is not ("RaycastCollider" or "Player" or "Pop")) return;
 
-        if (sprayPrticles is not null && sprayPrticles && !sprayPrticles.IsPlaying) sprayPrticles.Play();
-        if (anim is not null && anim) anim.Play();
+        if (sprayPrticles && !sprayPrticles.IsPlaying) sprayPrticles.Play();
+        if (anim) anim.Play();
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
             SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
         }
-        if (bottel is not null && bottel) bottel.Transform.Position = hit.Point;
+        if (bottel) bottel.Transform.Position = hit.Point;
 
-        if (paintCounters is not null && paintCounters)
+        if (paintCounters)
         {
             // Coverage decides here; NotEnableUI only governs the count.
-            if (paintCounters.FillAmount >= DoneAtFill && doneBtn is not null && doneBtn) doneBtn.SetActive(true);
+            if (paintCounters.FillAmount >= DoneAtFill && doneBtn) doneBtn.SetActive(true);
             return;
         }
         Counter++;
@@ -221,7 +221,7 @@ public sealed class TintworkManager : Behaviour
                 AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("DryerSpray_Completed"));
                 break;
         }
-        if (nextmodel is not null && nextmodel) nextmodel.SetActive(true);
+        if (nextmodel) nextmodel.SetActive(true);
         GameObject.SetActive(false);
     }
 
@@ -232,8 +232,8 @@ public sealed class TintworkManager : Behaviour
         if (GameObject.Name == DusterStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Completed"));
         if (Brush is { } brush) brush.Radius = FloodRadius;
-        if (paintCounters is not null && paintCounters) paintCounters.Transform.Parent?.GameObject.SetActive(false);
-        if (doneBtn is not null && doneBtn) doneBtn.SetActive(false);
+        if (paintCounters) paintCounters.Transform.Parent?.GameObject.SetActive(false);
+        if (doneBtn) doneBtn.SetActive(false);
         StartCoroutine(ending());
         PhoneStep.ShowLevelUpButton();
     }
@@ -241,9 +241,9 @@ public sealed class TintworkManager : Behaviour
     private IEnumerator ending()
     {
         yield return EndingPause;
-        if (bottel is not null && bottel) bottel.SetActive(false);
-        if (PAINT is not null && PAINT) PAINT.SetActive(false);
-        if (doneBtn is not null && doneBtn) doneBtn.SetActive(false);
+        if (bottel) bottel.SetActive(false);
+        if (PAINT) PAINT.SetActive(false);
+        if (doneBtn) doneBtn.SetActive(false);
         Enabled = false;
         var bench = GameManger.Instance;
         bench?.GameEndAnim();
