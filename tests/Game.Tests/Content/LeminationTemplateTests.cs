@@ -41,7 +41,7 @@ public sealed class LeminationTemplateTests
 
         // However far the finger goes, the blower stays over the phone.
         for (int i = 1; i <= 20; i++) b.Move(at + new Vector2(-25f + 40f * i, 0f));
-        Assert.InRange(blower.Position.X, StepLayout.PhoneBack.X - PhoneModelBuilder.Width * 0.5f, StepLayout.PhoneBack.X + PhoneModelBuilder.Width * 0.5f);
+        Assert.InRange(blower.Position.X, StepLayout.PhoneBack.X - DisplayPhoneModel.Width * 0.5f, StepLayout.PhoneBack.X + DisplayPhoneModel.Width * 0.5f);
 
         b.Release(at);
         Assert.False(hum.IsPlaying);

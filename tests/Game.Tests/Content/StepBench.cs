@@ -51,7 +51,7 @@ internal sealed class StepBench : IDisposable
         Body = Scenery.Phone.Transform.Find("Body")!.GameObject;
         Body.SetActive(false);
         Body.Tag = "RaycastCollider";
-        Body.AddComponent<BoxCollider>().Size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
+        Body.AddComponent<BoxCollider>().Size = new Vector3(DisplayPhoneModel.Width, DisplayPhoneModel.Height, DisplayPhoneModel.Depth);
         Body.AddComponent<Paintable>();
         Surface = Body.AddComponent<PaintableTexture>();
         Surface.Width = Surface.Height = PaintSize;
@@ -134,7 +134,7 @@ internal sealed class StepBench : IDisposable
 
     /// <summary>A point on the phone's back, in its own width and height from the middle (−½..½).</summary>
     public Vector2 OnPhone(float u, float v) =>
-        OnScreen(Body.Transform.TransformPoint(new Vector3(u * PhoneModelBuilder.Width, v * PhoneModelBuilder.Height, PhoneModelBuilder.Depth * 0.5f)));
+        OnScreen(Body.Transform.TransformPoint(new Vector3(u * DisplayPhoneModel.Width, v * DisplayPhoneModel.Height, DisplayPhoneModel.Depth * 0.5f)));
 
     public static Vector2 Centre(GameObject ui)
     {

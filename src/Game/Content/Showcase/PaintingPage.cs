@@ -26,17 +26,17 @@ public static class PaintingPage
         var page = new GameObject("Painting");
         var t = page.Transform;
 
-        var phone = PhoneModelBuilder.Build(t, Color.White);
+        var phone = DisplayPhoneModel.Build(t, Color.White);
         // The builder puts the back towards +Z; turned round, the camera sees the case and its camera bump.
         phone.Transform.LocalPosition = PhonePosition;
         phone.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var body = phone.Transform.Find("Body")!.GameObject;
         var caseBack = Props.Mesh("CaseBack", phone.Transform,
-            CaseBackMesh.Build(PhoneModelBuilder.Width - 0.02f, PhoneModelBuilder.Height - 0.02f, PhoneModelBuilder.CornerRadius - 0.01f),
-            Props.Lit(Color.White, 0.55f, "Case"), new Vector3(0f, 0f, PhoneModelBuilder.Depth * 0.5f + 0.003f));
+            CaseBackMesh.Build(DisplayPhoneModel.Width - 0.02f, DisplayPhoneModel.Height - 0.02f, DisplayPhoneModel.CornerRadius - 0.01f),
+            Props.Lit(Color.White, 0.55f, "Case"), new Vector3(0f, 0f, DisplayPhoneModel.Depth * 0.5f + 0.003f));
         var phonePaint = MakePaintable(caseBack, null, 512);
         // Stickers slide on the phone's collider.
-        body.AddComponent<BoxCollider>().Size = new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, PhoneModelBuilder.Depth);
+        body.AddComponent<BoxCollider>().Size = new Vector3(DisplayPhoneModel.Width, DisplayPhoneModel.Height, DisplayPhoneModel.Depth);
 
         var card = Props.Mesh("DustyCard", t, MeshBuilder.Plane(CardWidth, CardHeight, 4, 4), Props.Lit(Color.White, 0.5f, "Card"), CardPosition, new Vector3(-90f, 0f, 0f));
         var clean = ShowcaseTextures.Stripes();

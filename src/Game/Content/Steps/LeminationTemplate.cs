@@ -82,7 +82,7 @@ public static class LeminationTemplate
         follow.RequireTouchOnObject = false;
         var keep = blower.AddComponent<ConstrainToBox>();
         keep.Center = StepLayout.PhoneBack + new Vector3(-0.3f, 0.05f, -0.5f);
-        keep.Size = new Vector3(PhoneModelBuilder.Width * 0.6f, 0f, PhoneModelBuilder.Height * 0.6f);
+        keep.Size = new Vector3(DisplayPhoneModel.Width * 0.6f, 0f, DisplayPhoneModel.Height * 0.6f);
 
         var bob = blower.AddComponent<LegacyAnimation>();
         var model = blower.Transform.Find("Model")!;

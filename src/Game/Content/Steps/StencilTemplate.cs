@@ -34,7 +34,7 @@ public static class StencilTemplate
     private const float SheetLift = 0.014f;
 
     /// <summary>The stand-in cover's height; the catalogue's covers are within a few tenths of it.</summary>
-    private const float CoverHeight = Workbench.PhoneModelBuilder.Height - 0.12f;
+    private const float CoverHeight = DisplayPhoneModel.Height - 0.12f;
 
     /// <summary>The paint pot stands right of the phone's top half, where the view leaves room beside every model.</summary>
     private static readonly Vector3 PotRest = MaskTarget + new Vector3(-1.15f, 0.9f, 0.2f);
@@ -99,7 +99,7 @@ public static class StencilTemplate
     }
 
     /// <summary>The cover's mesh stands in until the frame takes the real one: a back of the workbench phone's size.</summary>
-    private static Mesh CoverMesh() => FlatShapeMesh.Build(Outline.RoundedRect(Workbench.PhoneModelBuilder.Width - 0.12f, CoverHeight, Workbench.PhoneModelBuilder.CornerRadius - 0.06f), "Stencil cover");
+    private static Mesh CoverMesh() => FlatShapeMesh.Build(Outline.RoundedRect(DisplayPhoneModel.Width - 0.12f, CoverHeight, DisplayPhoneModel.CornerRadius - 0.06f), "Stencil cover");
 
     /// <summary>The spray bottle of the base coat and the stencils: one palette entry per set, in set order.</summary>
     private static (TintworkManager Manager, Material Liquid) Bottle(Transform frame, List<Layer1> sets)

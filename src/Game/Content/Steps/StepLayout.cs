@@ -10,7 +10,7 @@ namespace Game.Content.Steps;
 public static class StepLayout
 {
     /// <summary>The middle of the phone's back, facing up on the mat.</summary>
-    public static readonly Vector3 PhoneBack = new(0f, TableBuilder.SurfaceY + PhoneModelBuilder.Depth, 0.45f);
+    public static readonly Vector3 PhoneBack = new(0f, TableBuilder.SurfaceY + DisplayPhoneModel.Depth, 0.45f);
 
     /// <summary>A tool waits beside the phone, to the right and a little towards the player.</summary>
     public static readonly Vector3 ToolRest = PhoneBack + new Vector3(1.2f, 0.2f, -1.2f);

@@ -66,7 +66,7 @@ public sealed class ContactShadow : Behaviour
     private void Measure(GameObject part)
     {
         _part = part;
-        var size = part.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size ?? new Vector3(PhoneModelBuilder.Width, PhoneModelBuilder.Height, 0f);
+        var size = part.GetComponent<MeshFilter>()?.SharedMesh?.Bounds.Size ?? new Vector3(DisplayPhoneModel.Width, DisplayPhoneModel.Height, 0f);
         _size = new Vector2(size.X, size.Y);
     }
 }

@@ -48,12 +48,12 @@ public sealed record WorkbenchScenery(GameObject Root, Camera Camera, Light KeyL
         var spot = new GameObject("PhoneSpot", t);
         spot.Transform.Position = new Vector3(0f, TableBuilder.SurfaceY, 0.45f);
         spot.Transform.EulerAngles = new Vector3(0f, -9f, 0f);
-        var phone = PhoneModelBuilder.Build(spot.Transform, Color.Hex("#FBF8FF"));
-        phone.Transform.LocalPosition = new Vector3(0f, PhoneModelBuilder.Depth * 0.5f, 0f);
+        var phone = DisplayPhoneModel.Build(spot.Transform, Color.Hex("#FBF8FF"));
+        phone.Transform.LocalPosition = new Vector3(0f, DisplayPhoneModel.Depth * 0.5f, 0f);
         phone.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
 
         // A unit square the follower stretches to the phone in use; until one is in use it stays hidden.
-        var shadow = Props.Overlay(Palette.Ink, SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(PhoneModelBuilder.Width / PhoneModelBuilder.Height)), "ContactShadow");
+        var shadow = Props.Overlay(Palette.Ink, SharedContent.Get("phone shadow", () => ProceduralTextures.SoftShadow(DisplayPhoneModel.Width / DisplayPhoneModel.Height)), "ContactShadow");
         var patch = Props.Mesh("PhoneShadow", t, SharedMeshes.Plane(1f, 1f), shadow, spot.Transform.Position);
         patch.AddComponent<ContactShadow>().material = shadow;
         OnBenchLayer(patch);

@@ -6,11 +6,12 @@ using Platform.Scene;
 namespace Game.Content.Workbench;
 
 /// <summary>
-/// A phone built from rounded shapes: the body (its back face is the case the player decorates), the
+/// The generic phone of the bench scenery and the showcase, and the size every step lays itself out
+/// around (the catalogue models vary about it). Built from rounded shapes: the body (its back face is the case the player decorates), the
 /// screen glass on the front and a camera bump with lenses and a flash on the back, top left as seen
 /// from behind. Local axes: width along X, height along Y, the back towards +Z.
 /// </summary>
-public static class PhoneModelBuilder
+public static class DisplayPhoneModel
 {
     public const float Width = 1.5f, Height = 3.1f, Depth = 0.22f, CornerRadius = 0.26f;
 
