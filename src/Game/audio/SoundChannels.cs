@@ -8,8 +8,8 @@ namespace Game.audio;
 
 /// <summary>
 /// The effects and background channels both sound managers own, and the operations on them that work
-/// the same in the phone game and in the salon. None of these asks a switch: the managers gate only
-/// the calls the settings are meant to silence.
+/// the same in the phone game and in the salon. Effects ask <see cref="EffectsOn"/>: the phone game's
+/// sound switch must silence every effect, not only the ones that go through its own gated calls.
 /// </summary>
 public abstract class SoundChannels : Behaviour
 {
@@ -22,10 +22,13 @@ public abstract class SoundChannels : Behaviour
     public float lowPitchRange = 0.95f;
     public float highPitchRange = 1.05f;
 
+    /// <summary>Whether effects may sound; the salon mutes through its channels' volume instead.</summary>
+    public virtual bool EffectsOn => true;
+
     /// <summary>Lets an effect finish: a new one only starts once the channel is quiet.</summary>
     public void PlaySingleAtEnd(AudioClip? clip)
     {
-        if (efxSource.IsPlaying) return;
+        if (!EffectsOn || efxSource.IsPlaying) return;
         efxSource.Volume = 1f;
         efxSource.Clip = clip;
         efxSource.Play();
@@ -33,7 +36,7 @@ public abstract class SoundChannels : Behaviour
 
     public void PlaySingleAtEndAndStop(AudioClip? clip)
     {
-        if (efxSource.IsPlaying) return;
+        if (!EffectsOn || efxSource.IsPlaying) return;
         efxSource.Clip = clip;
         efxSource.Loop = false;
         efxSource.Play();
@@ -45,7 +48,7 @@ public abstract class SoundChannels : Behaviour
     public void RandomizeSfx(AudioClip[] clips)
     {
         // An empty set (left empty in the scene) has nothing to pick from.
-        if (clips.Length == 0) return;
+        if (clips.Length == 0 || !EffectsOn) return;
         var random = Engine.Random;
         efxSource.Clip = clips[random.Range(0, clips.Length)];
         efxSource.Pitch = random.Range(lowPitchRange, highPitchRange);
@@ -54,6 +57,7 @@ public abstract class SoundChannels : Behaviour
 
     public void PlaySingleForSec(AudioClip? clip, float t)
     {
+        if (!EffectsOn) return;
         efxSource.Clip = clip;
         efxSource.Play();
         StartCoroutine(StopPlaySingleAfter(t));
@@ -74,6 +78,7 @@ public abstract class SoundChannels : Behaviour
 
     public void PlayIndependentSoundRandomPitch(AudioClip? clip, float minPitch, float maxPitch)
     {
+        if (!EffectsOn) return;
         var source = OneShotChannel.Play(clip);
         if (source is not null) source.Pitch = Engine.Random.Range(minPitch, maxPitch);
     }

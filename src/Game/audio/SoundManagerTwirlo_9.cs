@@ -53,6 +53,8 @@ public sealed class SoundManagerTwirlo_9 : SoundChannels
     public bool musicnOn = true;
     public bool vibrationOn = true;
 
+    public override bool EffectsOn => soundOn;
+
     protected override void Awake() => KeepFirstForTheRun(this);
 
     protected override void OnDestroy() => SingleInstance.Release(this);

@@ -27,6 +27,7 @@ public static class MainScreens
         OfferScreens.CoinsOffer(root, ui, coinsOffer);
         OfferScreens.MoneyReward(root, ui);
         AdsLoadingScreen.Build(root, ui);
+        SettingsScreen.Build(ui.MainMenu!.Transform, root);
         OfferScreens.WatchVideo(root, ui);
         Flash(root, ui);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.audio;
 using Game.Content.Workbench;
 using Platform.Animation;
 using Platform.Audio;
@@ -72,8 +73,10 @@ public static class LeminationTemplate
         hum.Clip = ToolSounds.DryerHum();
         hum.Loop = true;
         hum.PlayOnAwake = false;
-        drive.OnClick.AddPersistent(hum, nameof(AudioSource.Play));
-        drive.mouseUp.AddPersistent(hum, nameof(AudioSource.Stop));
+        var switched = blower.AddComponent<SwitchedSound>();
+        switched.source = hum;
+        drive.OnClick.AddPersistent(switched, nameof(SwitchedSound.Play));
+        drive.mouseUp.AddPersistent(switched, nameof(SwitchedSound.Stop));
 
         // Any finger on the phone moves it along, in the plane it rides in, its air kept on the phone where the
         // film is heading; short of the right edge, so the body and handle leaning that way stay in view.
