@@ -353,7 +353,7 @@ public sealed class UiManager : Behaviour
     /// <summary>Tells the HUD's step icons that a step is done.</summary>
     public void UpdateIcon()
     {
-        if (GamePlay) GamePlay.SendMessage("IconOnOnActivityComplete", null, requireReceiver: false);
+        if (GamePlay) GamePlay.SendMessage(nameof(MidIconManager.IconOnOnActivityComplete), null, requireReceiver: false);
     }
 
     public void LevelUpdateBtn() => LevelManager.Instance?.ActivityChekAndupdate();
