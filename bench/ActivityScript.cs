@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.activities.phone;
+using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Platform;
@@ -22,17 +23,21 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     private const float HoldSeconds = 5f, HoldWarmUp = 0.5f, Settle = 0.3f, StepTimeout = 15f;
     private const int SweepRows = 5;
 
-    /// <summary>The phases held, level by level in the menu's order; a level with two candidates for its busiest has both.</summary>
-    private static readonly (int Level, string Name, string Phase)[] Phases =
+    /// <summary>
+    /// The phases held, level by level in the menu's order; a level with two candidates for its busiest has
+    /// both, and its second starts where its first left off.
+    /// </summary>
+    private static readonly HeldPhase[] Phases =
     [
-        (0, "spray", "spraying the phone"),
-        (1, "dip", "pouring drops in the tub"),
-        (1, "dip", "mixing the paint in the tub"),
-        (2, "stencil", "spraying the base coat"),
-        (3, "popit", "spraying the popit"),
-        (3, "popit", "popping bubbles"),
-        (4, "press", "dragging the press lever"),
-        (5, "lamination", "dragging the film on"),
+        new("Spray", "spraying the phone"),
+        new("Dip", "pouring drops in the tub", Area: static _ => DipBottle is { } bottle ? ScreenBox(bottle) : null),
+        new("Dip", "mixing the paint in the tub", static s => s.PourUntilMixing(),
+            static _ => TextureBoxManager.Instance?.PlaneOfTextureBox is { } plane ? ScreenBox(plane) : null),
+        new("Stencil", "spraying the base coat"),
+        new("Popit", "spraying the popit", static s => s.TapButtons(nameof(PopitController.enablePopit), nameof(PopitController.doneForPopitBtn))),
+        new("Popit", "popping bubbles", static s => s.TapThenWait(nameof(PopitController.PaintDoneBtn), 2.5f)),
+        new("Press", "dragging the press lever", static s => s.FillThePress(), static s => s.Lever()),
+        new("Laminate", "dragging the film on", static s => s.TapThenWait(nameof(LaminationActivity.ButtonSelection), 1.5f)),
     ];
 
     private readonly DemoHand _hand = new(engine);
@@ -43,21 +48,27 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     {
         for (int p = 0; p < Phases.Length; p++)
         {
-            var (level, name, phase) = Phases[p];
-            _figures = new LevelFigures(name, phase);
+            var phase = Phases[p];
+            _figures = new LevelFigures(phase.Level.ToLowerInvariant(), phase.Phase);
             results.Add(_figures);
-            if (p == 0 || Phases[p - 1].Level != level) yield return Start(level);
-            yield return Prepare(p);
-            yield return Hold(Area(p));
+            if (p == 0 || Phases[p - 1].Level != phase.Level) yield return Start(phase.Level);
+            if (phase.Prepare is { } prepare) yield return prepare(this);
+            yield return Hold(Area(phase));
         }
         _hand.Up();
         engine.Quit(0);
     }
 
     /// <summary>A fresh main scene on a first day, and the level started as its menu button starts it.</summary>
-    private IEnumerator Start(int level)
+    private IEnumerator Start(string label)
     {
         engine.Prefs.DeleteAll();
+        int level = StepTemplates.IndexOf(label);
+        if (level < 0)
+        {
+            _figures.Note = $"no level '{label}' in the level table";
+            yield break;
+        }
         if (level > 0)
         {
             engine.Scenes.LoadScene("Main");
@@ -80,45 +91,40 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     private static GameObject? DipBottle => TextureBoxManager.Instance?.PaintItems is [{ } bottle, ..] && bottle ? bottle : null;
 
-    /// <summary>Taps through a phase's start, as a player would.</summary>
-    private IEnumerator Prepare(int phase)
+    /// <summary>Five drops offer the mixing; the pouring held before has usually let more fall.</summary>
+    private IEnumerator PourUntilMixing()
     {
-        switch (phase)
+        for (int drop = 0; drop < 8 && !DoneShown(nameof(TextureBoxManager.ActivityDoneForPaint)); drop++)
         {
-            case 2:
-                // Five drops offer the mixing; the pouring held before has usually let more fall.
-                for (int drop = 0; drop < 8 && !DoneShown(nameof(TextureBoxManager.ActivityDoneForPaint)); drop++)
-                {
-                    if (DipBottle is { } bottle && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.Center);
-                    yield return Wait(0.6f);
-                }
-                yield return TapButton(nameof(TextureBoxManager.ActivityDoneForPaint));
-                yield return Wait(0.5f);
-                break;
-            case 4:
-                yield return TapButton(nameof(PopitController.enablePopit));
-                yield return TapButton(nameof(PopitController.doneForPopitBtn));
-                yield return Wait(0.5f);
-                break;
-            case 5:
-                yield return TapButton(nameof(PopitController.PaintDoneBtn));
-                yield return Wait(2.5f);
-                break;
-            case 6:
-                for (int cube = 0; cube < 3; cube++)
-                {
-                    yield return TapButton(nameof(PressMachineManager.btnSelection));
-                    yield return Wait(0.4f);
-                }
-                yield return TapButton(nameof(PressMachineManager.MoveToMakingStep));
-                // The camera swings back to the whole machine and its lever.
-                yield return Wait(2f);
-                break;
-            case 7:
-                yield return TapButton(nameof(LaminationActivity.ButtonSelection));
-                yield return Wait(1.5f);
-                break;
+            if (DipBottle is { } bottle && ScreenBox(bottle) is { } at) yield return _hand.Tap(at.Center);
+            yield return Wait(0.6f);
         }
+        yield return TapThenWait(nameof(TextureBoxManager.ActivityDoneForPaint), 0.5f);
+    }
+
+    private IEnumerator TapButtons(string first, string second)
+    {
+        yield return TapButton(first);
+        yield return TapThenWait(second, 0.5f);
+    }
+
+    private IEnumerator TapThenWait(string method, float seconds)
+    {
+        yield return TapButton(method);
+        yield return Wait(seconds);
+    }
+
+    /// <summary>Three cubes into the press, then on to pressing.</summary>
+    private IEnumerator FillThePress()
+    {
+        for (int cube = 0; cube < 3; cube++)
+        {
+            yield return TapButton(nameof(PressMachineManager.btnSelection));
+            yield return Wait(0.4f);
+        }
+        yield return TapButton(nameof(PressMachineManager.MoveToMakingStep));
+        // The camera swings back to the whole machine and its lever.
+        yield return Wait(2f);
     }
 
     private bool DoneShown(string method)
@@ -128,15 +134,9 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     }
 
     /// <summary>Where the finger works in the held phase, on screen.</summary>
-    private Rect Area(int phase)
+    private Rect Area(HeldPhase phase)
     {
-        Rect? area = phase switch
-        {
-            1 => DipBottle is { } bottle ? ScreenBox(bottle) : null,
-            2 => TextureBoxManager.Instance?.PlaneOfTextureBox is { } plane ? ScreenBox(plane) : null,
-            6 => Lever(),
-            _ => DemoView.PhoneBox(),
-        };
+        Rect? area = phase.Area is { } find ? find(this) : DemoView.PhoneBox();
         if (area is { } found) return Inset(found);
         _figures.Note = Append(_figures.Note, "work area not found, middle of the screen used");
         var screen = engine.Screen;

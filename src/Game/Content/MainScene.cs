@@ -36,5 +36,6 @@ public static class MainScene
         var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
         sequencer.levels = StepTemplates.NormalLevels();
         sequencer.Spesiallevels = StepTemplates.SpecialLevels();
+        ui.SelectionEvents = StepTemplates.SelectionEvents();
     }
 }

@@ -188,7 +188,8 @@ public sealed class Autoplay : EngineSystem
         _stalled = 0f;
         WaitingFor = null;
         WaitingOn = null;
-        _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.Name) : StageNames[(int)stage];
+        // Trimmed: the dryer's name ends in a blank that only tells its copies apart.
+        _stageName = stage == Stage.Step ? StepPlayers.TemplateName(target!.Name).TrimEnd() : StageNames[(int)stage];
         Engine.Log.Info($"Autoplay: {(stage == Stage.Step ? "step" : "screen")} '{_stageName}'");
     }
 
@@ -229,10 +230,9 @@ public sealed class Autoplay : EngineSystem
 
     private StepPlayer StepFor(GameObject step)
     {
-        string name = StepPlayers.TemplateName(step.Name);
-        if (StepPlayers.For(name) is { } player) return player;
+        if (StepPlayers.For(step.Name) is { } player) return player;
         // Left to the stall clock, so an unknown step ends the run the same way a stuck one does.
-        Engine.Log.Warning($"Autoplay: no player for step '{name}'");
+        Engine.Log.Warning($"Autoplay: no player for step '{StepPlayers.TemplateName(step.Name)}'");
         return _wait;
     }
 

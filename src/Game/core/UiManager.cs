@@ -20,8 +20,6 @@ public sealed class UiManager : Behaviour
     private const int SpecialsOfferedFree = 3;
     private static readonly WaitForSeconds FlashTime = new(1f);
     private static readonly System.Numerics.Vector2 GalleryTop = new(0f, -340f);
-    private static readonly string[] SelectionEvents =
-        ["A_Spray_Selected", "A_Dip_Selected", "A_Stencil_Selected", "A_Popit_Selected", "A_Hydraulic_Selected", "A_Lamination_Selected"];
 
     public static UiManager? Instance => SingleInstance.Get<UiManager>();
 
@@ -61,6 +59,12 @@ public sealed class UiManager : Behaviour
     public GameObject?[] ActivityNumberIcon = [];
     public GameObject?[] ActivityNumberIconParent = [];
     public int SANumber;
+
+    /// <summary>
+    /// The analytics event of each activity button, in the menu's order; set with the scene from the level
+    /// table. A button past its end starts nothing.
+    /// </summary>
+    public string[] SelectionEvents = [];
 
     public string ActivityPlayNumber = "ActivityPlayNumber";
     public string percentageOfNewItemFill = "percentageOfNewItemFill";
@@ -353,7 +357,7 @@ public sealed class UiManager : Behaviour
     /// <summary>Tells the HUD's step icons that a step is done.</summary>
     public void UpdateIcon()
     {
-        if (GamePlay) GamePlay.SendMessage("IconOnOnActivityComplete", null, requireReceiver: false);
+        if (GamePlay) GamePlay.SendMessage(nameof(MidIconManager.IconOnOnActivityComplete), null, requireReceiver: false);
     }
 
     public void LevelUpdateBtn() => LevelManager.Instance?.ActivityChekAndupdate();

@@ -4,26 +4,36 @@ namespace Game.Tests.Content;
 
 public sealed class LevelListTests
 {
-    /// <summary>The menu's activity buttons, in order, and the steps each level plays.</summary>
-    public static TheoryData<int, string[]> Levels => new()
+    /// <summary>The menu's activity tiles, in order, and the steps each level plays.</summary>
+    public static TheoryData<string, string[]> Levels => new()
     {
-        { 0, [SprayTemplate.Name, DryerTemplate.Name, DecalTemplate.Name, GlueTemplate.Name, SprinkleTemplate.Name, KeyChainTemplate.Name] },
-        { 1, [TextureBoxTemplate.Name, DryerTemplate.Name, KeyChainTemplate.Name] },
-        { 2, [StencilTemplate.Name, KeyChainTemplate.Name] },
-        { 3, [PopitTemplate.Name] },
-        { 4, [PressTemplate.Name, PopitTemplate.Name, KeyChainTemplate.Name] },
-        { 5, [LeminationTemplate.Name, KeyChainTemplate.Name] },
+        { "Spray", [SprayTemplate.Name, DryerTemplate.Name, DecalTemplate.Name, GlueTemplate.Name, SprinkleTemplate.Name, KeyChainTemplate.Name] },
+        { "Dip", [TextureBoxTemplate.Name, DryerTemplate.Name, KeyChainTemplate.Name] },
+        { "Stencil", [StencilTemplate.Name, KeyChainTemplate.Name] },
+        { "Popit", [PopitTemplate.Name] },
+        { "Press", [PressTemplate.Name, PopitTemplate.Name, KeyChainTemplate.Name] },
+        { "Laminate", [LeminationTemplate.Name, KeyChainTemplate.Name] },
     };
+
+    [Fact]
+    public void The_menu_offers_the_six_activities_in_their_order_each_with_its_tile_and_its_event()
+    {
+        Assert.Equal(["Spray", "Dip", "Stencil", "Popit", "Press", "Laminate"], StepTemplates.Normal.Select(l => l.Label));
+        Assert.All(StepTemplates.Normal, l => Assert.True(l.Icon is not null && l.Color.A > 0f && !string.IsNullOrEmpty(l.SelectionEvent), l.Label));
+        Assert.Equal(4, StepTemplates.IndexOf("Press"));
+        Assert.Equal(-1, StepTemplates.IndexOf("Dusty phone"));
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_level_plays_its_templates_in_order(int level, string[] steps)
+    public void Each_level_plays_its_templates_in_order(string label, string[] steps)
     {
         using var engine = GameFixture.Create();
         var levels = StepTemplates.NormalLevels();
-        Assert.Equal(6, levels.Count);
-        Assert.Equal(steps, levels[level].ActivitySteps.Select(s => s.Name));
-        Assert.All(levels[level].ActivitySteps, s => Assert.True(s.IsTemplate));
+        var level = levels[StepTemplates.IndexOf(label)];
+        Assert.Equal(label, level.levelName);
+        Assert.Equal(steps, level.ActivitySteps.Select(s => s.Name));
+        Assert.All(level.ActivitySteps, s => Assert.True(s.IsTemplate));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content;
+using Game.Content.Steps;
 using Game.core;
 using Platform;
 using Platform.Painting;
@@ -18,7 +19,7 @@ public sealed class MainSceneDipTests
         using var engine = MainSceneEngine.Load();
         engine.Frames(3);
         var bench = GameManger.Instance!;
-        UiManager.Instance!.ActivitySelectionBtn(1);
+        UiManager.Instance!.ActivitySelectionBtn(StepTemplates.IndexOf("Dip"));
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
         // The tap hint sits where the bottle is once the camera has glided to the tub: it waits for the glide.

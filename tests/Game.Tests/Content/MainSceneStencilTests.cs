@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Phones;
+using Game.Content.Steps;
 using Game.core;
 using Platform.Scene;
 using Platform.UI;
@@ -15,7 +16,7 @@ public sealed class MainSceneStencilTests
         using var engine = MainSceneEngine.Load();
         engine.Frames(3);
         var bench = GameManger.Instance!;
-        UiManager.Instance!.ActivitySelectionBtn(2);
+        UiManager.Instance!.ActivitySelectionBtn(StepTemplates.IndexOf("Stencil"));
         for (int i = 0; i < 600 && LevelManager.Instance!.PreviousActivity is null; i++) engine.Frames(1);
         engine.Seconds(2f);
         var step = LevelManager.Instance!.PreviousActivity!;

@@ -87,6 +87,6 @@ public sealed class StepTemplatesTests
         first[0].ActivitySteps.RemoveAt(3);
         Assert.Equal(6, second[0].ActivitySteps.Count);
         Assert.NotSame(first[0].ActivitySteps[0], second[0].ActivitySteps[0]);
-        Assert.Single(StepTemplates.SpecialLevels());
+        Assert.NotSame(StepTemplates.SpecialLevels()[0].ActivitySteps[0], StepTemplates.SpecialLevels()[0].ActivitySteps[0]);
     }
 }

@@ -20,6 +20,8 @@ public sealed class AutoplayScreenTests
             Assert.False(d.W.Ui.ActivityPanel!.ActiveSelf);
             Assert.Contains(d.W.Levels.LevelNumber, new[] { 0, 2 });
             picked.Add(d.W.Levels.LevelNumber);
+            // Leaving out the level it cannot play is a fault of the demo, said once, not a silent gap.
+            Assert.Single(d.W.Engine.Log.Recent, l => l.StartsWith("[ERROR] Autoplay: level 3", StringComparison.Ordinal) && l.EndsWith("no player for step 'NoPlayerForThis'", StringComparison.Ordinal));
         }
         Assert.Equal(new HashSet<int> { 0, 2 }, picked);
     }

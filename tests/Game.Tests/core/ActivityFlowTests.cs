@@ -14,8 +14,8 @@ public sealed class ActivityFlowTests
         rig.AddComponent<AnimtionCompletion>();
         var phone = rig.AddComponent<Animator>();
         phone.AddState("Idle", new AnimationClip("Idle", 1f));
-        phone.AddState(GameManger.MobileStartAnim, new AnimationClip("Start", 0.5f).Event(0.5f, "MobileStartAnimComplete"));
-        phone.AddState(GameManger.MobileEndRotateAnim, new AnimationClip("End", 0.5f).Event(0.5f, "MobileEndRotatingAnimComplete"));
+        phone.AddState(GameManger.MobileStartAnim, new AnimationClip("Start", 0.5f).Event(0.5f, nameof(AnimtionCompletion.MobileStartAnimComplete)));
+        phone.AddState(GameManger.MobileEndRotateAnim, new AnimationClip("End", 0.5f).Event(0.5f, nameof(AnimtionCompletion.MobileEndRotatingAnimComplete)));
         phone.AddState(GameManger.MobileResetAnim, new AnimationClip("Reset", 0.5f));
         w.Bench.MobileAnimator = phone;
         w.Ui.ActivityPanel = new GameObject("ActivityPanel");

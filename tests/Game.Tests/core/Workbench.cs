@@ -1,3 +1,4 @@
+using Game.Content.Steps;
 using Game.core;
 using Game.services;
 using Game.Tests.services;
@@ -37,6 +38,7 @@ internal sealed class Workbench : IDisposable
         Ui.flash = Panel("Flash");
         Ui.LevelUpBtn = Panel("LevelUp");
         Ui.AllPanel = [Ui.finiPanel, Ui.NewItemPanel, Ui.WatchVideoPanel];
+        Ui.SelectionEvents = StepTemplates.SelectionEvents();
         Catalogue = menu.AddComponent<StartManager>();
 
         var benchGo = new GameObject("Workbench");

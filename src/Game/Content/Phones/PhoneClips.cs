@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.core;
 using Platform.Animation;
 
 namespace Game.Content.Phones;
@@ -6,7 +7,8 @@ namespace Game.Content.Phones;
 /// <summary>
 /// The clips of a phone's two animators. Clips are assets shared by every model: the whole-phone
 /// clips move the animator's own object (path ""), the model's clips reach the film and the acrylic
-/// pen by path. Each clip ends on the event that hands the step on.
+/// pen by path. Each clip ends on the event that hands the step on; the events are received by the
+/// phone's <see cref="AnimtionCompletion"/>, except the acrylic pen's, whose step is still to come.
 /// </summary>
 public sealed class PhoneClips
 {
@@ -30,7 +32,7 @@ public sealed class PhoneClips
             ("MobileEndAnimByGlass", Move("MobileEndAnimByGlass", 1.2f, PhonePose.ScreenUp, PhonePose.Show.Turned(360f))),
             ("MobileEndRotationAnim", EndRotationClip()),
             ("MobileResetAnim", Move("MobileResetAnim", 0.8f, PhonePose.Show, PhonePose.Rest)),
-            ("MobileToJeckPos", Move("MobileToJeckPos", 1f, PhonePose.Rest, PhonePose.JackUp).Event(1f, "readyForJeckCleaning")),
+            ("MobileToJeckPos", Move("MobileToJeckPos", 1f, PhonePose.Rest, PhonePose.JackUp).Event(1f, nameof(AnimtionCompletion.readyForJeckCleaning))),
             ("JackToMobilePos", Move("JackToMobilePos", 1f, PhonePose.JackUp, PhonePose.Rest)),
             ("MobileTOGlasChangingMod", GlassModeClip()),
             ("MobileDipToTextureBox", DipClip()),
@@ -53,19 +55,19 @@ public sealed class PhoneClips
     private static AnimationClip StartClip() =>
         Keys(new AnimationClip("MobileStartanim", 1.6f),
                 (0f, PhonePose.Rest), (0.45f, PhonePose.Hop), (1.15f, PhonePose.Hop.Turned(360f)), (1.6f, PhonePose.Rest.Turned(360f)))
-            .Event(0f, "CamToStartMobileAnim")
-            .Event(1.6f, "MobileStartAnimComplete");
+            .Event(0f, nameof(AnimtionCompletion.CamToStartMobileAnim))
+            .Event(1.6f, nameof(AnimtionCompletion.MobileStartAnimComplete));
 
     /// <summary>The closing flourish: up, a full turn, and down into the show pose for the celebration.</summary>
     private static AnimationClip EndRotationClip() =>
         Keys(new AnimationClip("MobileEndRotationAnim", 1.8f),
                 (0f, PhonePose.Rest), (0.4f, PhonePose.Hop), (1.3f, PhonePose.Hop.Turned(360f)), (1.8f, PhonePose.Show.Turned(360f)))
-            .Event(1.8f, "MobileEndRotatingAnimComplete");
+            .Event(1.8f, nameof(AnimtionCompletion.MobileEndRotatingAnimComplete));
 
     private static AnimationClip GlassModeClip() =>
         Keys(new AnimationClip("MobileTOGlasChangingMod", 1.2f),
                 (0f, PhonePose.Rest), (0.4f, PhonePose.Hop), (1.2f, PhonePose.ScreenUp))
-            .Event(1.2f, "readyForGlssChanging");
+            .Event(1.2f, nameof(AnimtionCompletion.readyForGlssChanging));
 
     /// <summary>
     /// How far the dip tub stands from the phone's rest spot, along the model's −X: the phone's left edge,
@@ -91,10 +93,10 @@ public sealed class PhoneClips
         return Keys(new AnimationClip("MobileDipToTextureBox", 2.9f),
                 (0f, PhonePose.Rest), (0.35f, lifted), (0.9f, overTub), (1.6f, dipped), (2.1f, overTub),
                 (2.5f, lifted.Turned(360f)), (2.9f, PhonePose.Rest.Turned(360f)))
-            .Event(0.9f, "StopMobileAnimator")
-            .Event(1.75f, "TextureReplacement")
-            .Event(2.1f, "PlayMobileAnimator")
-            .Event(2.1f, "camZoomToMobile");
+            .Event(0.9f, nameof(AnimtionCompletion.StopMobileAnimator))
+            .Event(1.75f, nameof(AnimtionCompletion.TextureReplacement))
+            .Event(2.1f, nameof(AnimtionCompletion.PlayMobileAnimator))
+            .Event(2.1f, nameof(AnimtionCompletion.camZoomToMobile));
     }
 
     /// <summary>The film unrolls from the top edge; the player's drag runs it, the last stretch runs by itself.</summary>
@@ -103,9 +105,9 @@ public sealed class PhoneClips
             .Active(LaminationPath, (0f, true))
             .Scale(LaminationPath, (0f, new Vector3(1f, 0.02f, 1f)), (0.3f, new Vector3(1f, 0.1f, 1f)),
                 (2.6f, new Vector3(1f, 0.92f, 1f)), (3f, Vector3.One))
-            .Event(0.3f, "StopMobileChildAnimator")
-            .Event(2.6f, "PlayMobilechildAnimator")
-            .Event(3f, "activityComplete");
+            .Event(0.3f, nameof(AnimtionCompletion.StopMobileChildAnimator))
+            .Event(2.6f, nameof(AnimtionCompletion.PlayMobilechildAnimator))
+            .Event(3f, nameof(AnimtionCompletion.activityComplete));
 
     /// <summary>The pen swoops in over the blob and dabs it; then the spreader takes over.</summary>
     private static AnimationClip AcrylicClip() =>

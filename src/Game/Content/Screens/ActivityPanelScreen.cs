@@ -1,15 +1,14 @@
 using System.Numerics;
+using Game.Content.Steps;
 using Game.core;
-using Platform.Core;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Content.Screens;
 
 /// <summary>
-/// The six activities as big rounded tiles, two across; each tile starts its activity by index, and
-/// greys out while its level has no steps yet.
+/// The normal levels of the level table as big rounded tiles, two across; each tile starts its level by
+/// index, and greys out while its level has no steps yet.
 /// </summary>
 public static class ActivityPanelScreen
 {
@@ -22,26 +21,17 @@ public static class ActivityPanelScreen
         var card = ScreenParts.Card(panel.Transform, "Pick an activity", new Vector2(980f, 1420f), -40f);
         ScreenParts.CloseButton(card.Transform, panel.GameObject);
 
-        (string Label, Sprite Icon, Color Color)[] tiles =
-        [
-            ("Spray", ScreenIcons.Spray(), UiStyle.Blush),
-            ("Dip", ScreenIcons.Dip(), UiStyle.Lavender),
-            ("Stencil", ScreenIcons.Stencil(), UiStyle.Butter),
-            ("Popit", ScreenIcons.Popit(), UiStyle.Mint),
-            ("Press", ScreenIcons.Press(), UiStyle.Sky),
-            ("Laminate", ScreenIcons.Lamination(), Color.Hex("#FFD1B3")),
-        ];
         var lockIcon = ScreenIcons.Lock();
-        for (int i = 0; i < tiles.Length; i++)
+        for (int i = 0; i < StepTemplates.Normal.Count; i++)
         {
-            var (label, icon, color) = tiles[i];
-            var button = UiBuilder.AddButton(card.Transform, "ActivityBtn" + i, "", color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
+            var level = StepTemplates.Normal[i];
+            var button = UiBuilder.AddButton(card.Transform, "ActivityBtn" + i, "", level.Color, Tile, ui, nameof(UiManager.ActivitySelectionBtn), i);
             var image = button.GetComponent<Image>()!;
             image.CornerRadius = UiStyle.CornerRadius * 1.5f;
             image.BottomEdge = UiStyle.ButtonEdge * 2f;
             UiBuilder.Place(image.RectTransform, new Vector2(0.5f, 1f), new Vector2((i % 2 == 0 ? -1f : 1f) * (Tile.X * 0.5f + 20f), -200f - (i / 2) * (Tile.Y + 40f)));
-            ScreenParts.Icon(button.Transform, "Icon", icon, 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
-            var text = UiBuilder.AddText(button.Transform, "Label", label, new Vector2(Tile.X - 40f, 80f), 56f);
+            if (level.Icon is { } icon) ScreenParts.Icon(button.Transform, "Icon", icon(), 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
+            var text = UiBuilder.AddText(button.Transform, "Label", level.Label, new Vector2(Tile.X - 40f, 80f), 56f);
             UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
             var tile = button.GameObject.AddComponent<ActivityTile>();
             tile.index = i;

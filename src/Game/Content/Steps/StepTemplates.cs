@@ -1,34 +1,57 @@
+using Game.Content.Screens;
 using Game.core;
-using Platform.Scene;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Content.Steps;
 
 /// <summary>
-/// The level lists the sequencer plays, built afresh on every scene load: the menu edits level 0's
-/// step list (it drops glue or sprinkles), so no list may outlive its scene.
+/// The level table: every level of the phone game, one row each, read by the menu's tiles, the menu's
+/// selection events and the sequencer's level lists alike, so a level is added in one place. A normal
+/// level's index is its menu tile's; a special level's is the one the menu draws.
 /// </summary>
 public static class StepTemplates
 {
-    /// <summary>One level per activity button, in the menu's order.</summary>
-    public static List<Level> NormalLevels() =>
+    /// <summary>One level per activity tile, in the menu's order.</summary>
+    public static readonly IReadOnlyList<LevelRow> Normal =
     [
-        Level("Spray", SprayTemplate.Build(), DryerTemplate.Build(), DecalTemplate.Build(), GlueTemplate.Build(), SprinkleTemplate.Build(), KeyChainTemplate.Build()),
-        Level("Dip", TextureBoxTemplate.Build(), DryerTemplate.Build(), KeyChainTemplate.Build()),
-        Level("Stencil", StencilTemplate.Build(), KeyChainTemplate.Build()),
-        Level("Popit", PopitTemplate.Build()),
+        new("Spray", [SprayTemplate.Build, DryerTemplate.Build, DecalTemplate.Build, GlueTemplate.Build, SprinkleTemplate.Build, KeyChainTemplate.Build],
+            ScreenIcons.Spray, UiStyle.Blush, "A_Spray_Selected"),
+        new("Dip", [TextureBoxTemplate.Build, DryerTemplate.Build, KeyChainTemplate.Build],
+            ScreenIcons.Dip, UiStyle.Lavender, "A_Dip_Selected"),
+        new("Stencil", [StencilTemplate.Build, KeyChainTemplate.Build],
+            ScreenIcons.Stencil, UiStyle.Butter, "A_Stencil_Selected"),
+        new("Popit", [PopitTemplate.Build],
+            ScreenIcons.Popit, UiStyle.Mint, "A_Popit_Selected"),
         // A pressed phone cover passes over the popit step; a pressed popit is popped in it.
-        Level("Press", PressTemplate.Build(), PopitTemplate.Build(), KeyChainTemplate.Build()),
-        Level("Lamination", LeminationTemplate.Build(), KeyChainTemplate.Build()),
+        new("Press", [PressTemplate.Build, PopitTemplate.Build, KeyChainTemplate.Build],
+            ScreenIcons.Press, UiStyle.Sky, "A_Hydraulic_Selected"),
+        new("Laminate", [LeminationTemplate.Build, KeyChainTemplate.Build],
+            ScreenIcons.Lamination, Color.Hex("#FFD1B3"), "A_Lamination_Selected"),
     ];
 
-    /// <summary>The special activities; for now only the dusty phone.</summary>
-    public static List<Level> SpecialLevels() =>
-        [Level("Dusty phone", DusterTemplate.Build(), JackTemplate.Build(), KeyChainTemplate.Build())];
+    /// <summary>The special levels, offered on the second activity of a day; for now only the dusty phone.</summary>
+    public static readonly IReadOnlyList<LevelRow> Special =
+    [
+        new("Dusty phone", [DusterTemplate.Build, JackTemplate.Build, KeyChainTemplate.Build]),
+    ];
 
-    private static Level Level(string name, params GameObject[] steps)
+    /// <summary>
+    /// The level lists the sequencer plays, built afresh on every scene load: the menu edits level 0's
+    /// step list (it drops glue or sprinkles), so no list may outlive its scene.
+    /// </summary>
+    public static List<Level> NormalLevels() => [.. Normal.Select(static row => row.Build())];
+
+    public static List<Level> SpecialLevels() => [.. Special.Select(static row => row.Build())];
+
+    /// <summary>The analytics event of each activity tile, in the menu's order.</summary>
+    public static string[] SelectionEvents() => [.. Normal.Select(static row => row.SelectionEvent ?? "")];
+
+    /// <summary>The menu index of the normal level with this label; -1 when there is none.</summary>
+    public static int IndexOf(string label)
     {
-        var level = new Level { levelName = name };
-        level.ActivitySteps.AddRange(steps);
-        return level;
+        for (int i = 0; i < Normal.Count; i++)
+            if (Normal[i].Label == label) return i;
+        return -1;
     }
 }

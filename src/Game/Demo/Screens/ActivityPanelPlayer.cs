@@ -14,13 +14,14 @@ public sealed class ActivityPanelPlayer : StepPlayer
 {
     private readonly List<Button> _buttons = new();
     private readonly HashSet<int> _played = new();
+    private readonly HashSet<int> _reported = new();
 
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
         // Let the panel settle first, so every offered button is there to choose from.
         yield return DemoMoves.Wait(demo, DemoMoves.SettleSeconds);
         DemoView.ButtonsCalling(target, nameof(UiManager.ActivitySelectionBtn), _buttons);
-        _buttons.RemoveAll(static b => !DemoView.Tappable(b.GameObject) || !HasSteps(b));
+        _buttons.RemoveAll(b => !DemoView.Tappable(b.GameObject) || !Playable(demo, b));
         if (_buttons.Exists(b => !_played.Contains(LevelOf(b)))) _buttons.RemoveAll(b => _played.Contains(LevelOf(b)));
         var choice = DemoMoves.Pick(demo, _buttons);
         if (choice is not null) _played.Add(LevelOf(choice));
@@ -33,14 +34,24 @@ public sealed class ActivityPanelPlayer : StepPlayer
     /// <summary>
     /// A level the demo can play to its end: it has steps, and every one of them has a step player.
     /// (A level with no steps would start an empty activity; one without players would stall the run.)
+    /// A step without a player is a fault of the demo, not of the game: it is logged as an error once per
+    /// level, so the level the run leaves out is never a silent gap.
     /// </summary>
-    private static bool HasSteps(Button button)
+    private bool Playable(Autoplay demo, Button button)
     {
         if (LevelManager.Instance is not { } levels) return true;
         int i = LevelOf(button);
         if (i < 0 || i >= levels.levels.Count) return false;
         var steps = levels.levels[i].ActivitySteps;
-        return steps.Count > 0 && steps.TrueForAll(static s => s is not null && StepPlayers.Has(s.Name));
+        if (steps.Count == 0) return false;
+        foreach (var step in steps)
+        {
+            if (step is not null && StepPlayers.Has(step.Name)) continue;
+            if (_reported.Add(i))
+                demo.Engine.Log.Error($"Autoplay: level {i} '{levels.levels[i].levelName}' is left out: no player for step '{step?.Name}'");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>The level an activity button starts; -1 for a button that starts none.</summary>

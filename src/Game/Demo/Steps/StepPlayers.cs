@@ -1,37 +1,40 @@
+using Game.Content.Steps;
+
 namespace Game.Demo.Steps;
 
 /// <summary>
-/// Which player plays which step: keyed by the step template's object name (its instance's name without
-/// "(Clone)"). A new step template gets its row here and its player beside this file.
+/// Which player plays which step, keyed by the step template's <c>Name</c>: a step instance is its
+/// template's name with "(Clone)" after it. A new step template gets its row here and its player beside
+/// this file; a template of the level table without one fails the tests.
 /// </summary>
 public static class StepPlayers
 {
+    private const string Clone = "(Clone)";
+
     private static readonly Dictionary<string, Func<StepPlayer>> Table = new()
     {
-        ["PaintSprayWithTintwork"] = () => new TintworkStepPlayer(),
-        ["DryerWithTintwork"] = () => new TintworkStepPlayer(),
-        ["CleanMobilesWithDuster"] = () => new TintworkStepPlayer(),
-        ["PaintGlue"] = () => new PaintManagerStepPlayer(),
-        ["SprinkleParticles"] = () => new PaintManagerStepPlayer(),
-        ["PaintDecal"] = () => new DecalStepPlayer(),
-        ["Lemination"] = () => new LaminationStepPlayer(),
-        ["TextureBoxActivity"] = () => new TextureBoxStepPlayer(),
-        ["StencilActivity"] = () => new StencilStepPlayer(),
-        ["KeyChainActivity"] = () => new KeyChainStepPlayer(),
-        ["JeckCleaning"] = () => new JackStepPlayer(),
-        ["PopitController"] = () => new PopitStepPlayer(),
-        ["PressMachine 1"] = () => new PressStepPlayer(),
+        [SprayTemplate.Name] = () => new TintworkStepPlayer(),
+        [DryerTemplate.Name] = () => new TintworkStepPlayer(),
+        [DusterTemplate.Name] = () => new TintworkStepPlayer(),
+        [GlueTemplate.Name] = () => new PaintManagerStepPlayer(),
+        [SprinkleTemplate.Name] = () => new PaintManagerStepPlayer(),
+        [DecalTemplate.Name] = () => new DecalStepPlayer(),
+        [LeminationTemplate.Name] = () => new LaminationStepPlayer(),
+        [TextureBoxTemplate.Name] = () => new TextureBoxStepPlayer(),
+        [StencilTemplate.Name] = () => new StencilStepPlayer(),
+        [KeyChainTemplate.Name] = () => new KeyChainStepPlayer(),
+        [JackTemplate.Name] = () => new JackStepPlayer(),
+        [PopitTemplate.Name] = () => new PopitStepPlayer(),
+        [PressTemplate.Name] = () => new PressStepPlayer(),
     };
 
-    /// <summary>The template name of a step instance: "DryerWithTintwork (Clone)" → "DryerWithTintwork".</summary>
-    public static string TemplateName(string instanceName)
-    {
-        const string clone = "(Clone)";
-        return instanceName.EndsWith(clone, StringComparison.Ordinal) ? instanceName[..^clone.Length].TrimEnd() : instanceName;
-    }
+    /// <summary>The template name of a step instance: "PaintDecal(Clone)" → "PaintDecal"; a template's own name stays.</summary>
+    public static string TemplateName(string instanceName) =>
+        instanceName.EndsWith(Clone, StringComparison.Ordinal) ? instanceName[..^Clone.Length] : instanceName;
 
     /// <summary>True when a step of this template (or instance) name can be played.</summary>
-    public static bool Has(string name) => Table.ContainsKey(TemplateName(name).TrimEnd());
+    public static bool Has(string name) => Table.ContainsKey(TemplateName(name));
 
-    public static StepPlayer? For(string templateName) => Table.TryGetValue(templateName, out var make) ? make() : null;
+    /// <summary>A fresh player for a step of this template (or instance) name; none for a step the demo does not know.</summary>
+    public static StepPlayer? For(string name) => Table.TryGetValue(TemplateName(name), out var make) ? make() : null;
 }
