@@ -16,6 +16,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int OutputRate = 44100;
 
+    // Raylib pans every stream, and its pan law leaves 0.5·x·(3 − x²) = 0.6875 of each side at the centre
+    // (−3.3 dB): the mix is made up by as much, so a clip at full volume leaves the card at full level.
+    private const float CentrePanMakeUp = 1f / 0.6875f;
+
     // Raylib's stream callback carries no user data, and raylib has one audio device per process anyway:
     // the open device's mixer is what the callback reads.
     private static VoiceMixer? s_playing;
@@ -107,7 +111,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         var output = new Span<float>(buffer, (int)frames * 2);
         try
         {
-            if (s_playing is { } mixer) mixer.Render(output);
+            if (s_playing is { } mixer)
+            {
+                mixer.Render(output);
+                for (int i = 0; i < output.Length; i++) output[i] *= CentrePanMakeUp;
+            }
             else output.Clear();
         }
         catch

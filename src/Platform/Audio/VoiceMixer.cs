@@ -5,8 +5,8 @@ namespace Platform.Audio;
 /// that what a player hears does not hang on the frame rate: a looping voice wraps inside the mix, on
 /// the sample, and never waits for the next frame to start again. Every change a player could hear as a
 /// click glides over <see cref="RampSeconds"/>: a stop or a clip change fades the old sound out, a volume
-/// change slides, a pause fades out and holds, a start part-way into a clip fades in. A clip started
-/// from its beginning starts at once, since its own attack shapes it.
+/// change slides, a pause fades out and holds, a start part-way into a clip fades in, and a clip's last
+/// moment fades as it ends. A clip started from its beginning starts at once, since its own attack shapes it.
 /// The device thread calls <see cref="Render"/> while the game's thread sends commands, so both take one
 /// lock; voices live in a fixed table, so mixing allocates nothing.
 /// </summary>
@@ -122,6 +122,14 @@ public sealed class VoiceMixer
             // A zero pitch stands the clock still; so does the engine's, and holding one sample would only be DC.
             if (s.Step <= 0) return;
 
+            // A clip that ends mid-swing (a loop let run out) fades over its last moment rather than cut off.
+            float tail = 1f;
+            if (!s.Loop)
+            {
+                double left = (length - s.Position) / s.Step;
+                if (left < _rampFrames) tail = (float)(left / _rampFrames);
+            }
+
             int i = (int)s.Position;
             float frac = (float)(s.Position - i);
             int next = i + 1;
@@ -131,7 +139,7 @@ public sealed class VoiceMixer
                 int ch = channels == 1 ? 0 : c;
                 float a = data[i * channels + ch];
                 float b = next < 0 ? 0f : data[next * channels + ch];
-                stereo[f * 2 + c] += (a + (b - a) * frac) * s.Gain;
+                stereo[f * 2 + c] += (a + (b - a) * frac) * s.Gain * tail;
             }
 
             s.Position += s.Step;

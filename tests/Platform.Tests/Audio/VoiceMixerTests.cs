@@ -29,13 +29,14 @@ public sealed class VoiceMixerTests
     }
 
     [Fact]
-    public void A_voice_without_loop_ends_with_its_clip_and_pitch_sets_its_pace()
+    public void A_voice_without_loop_ends_with_its_clip_fading_its_last_moment_and_pitch_sets_its_pace()
     {
         var mixer = new VoiceMixer(Rate);
-        mixer.Start(1, Constant(0.5f, 20), 0f, 1f, 2f, loop: false);
-        var left = Left(mixer, 15);
-        Assert.All(left[..10], v => Assert.Equal(0.5f, v, 4));
-        Assert.All(left[10..], v => Assert.Equal(0f, v));
+        mixer.Start(1, Constant(0.5f, 40), 0f, 1f, 2f, loop: false);
+        var left = Left(mixer, 25);
+        Assert.All(left[..(20 - Ramp + 1)], v => Assert.Equal(0.5f, v, 4));
+        for (int f = 20 - Ramp + 1; f < 20; f++) Assert.Equal(0.5f * (20 - f) / Ramp, left[f], 4);
+        Assert.All(left[20..], v => Assert.Equal(0f, v));
         Assert.Equal(0, mixer.SoundingCount);
     }
 

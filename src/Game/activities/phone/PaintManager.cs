@@ -104,9 +104,10 @@ public sealed class PaintManager : Behaviour
         if (input.GetMouseButtonUp(0)) Release();
     }
 
-    /// <summary>The effect sound is left to run out on its own.</summary>
+    /// <summary>The effect sound is left to run out on its own: its loop ends, so it finishes the pass it is in.</summary>
     private void Release()
     {
+        if (bottelSound is not null) SoundManagerTwirlo_9.instance?.PlayMusicInLoop(false);
         if (Paint) Paint.GameObject.SetActive(false);
         if (sprayPrticles)
         {
@@ -130,7 +131,11 @@ public sealed class PaintManager : Behaviour
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
-            SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
+            var sound = SoundManagerTwirlo_9.instance;
+            sound?.PlaySingle(bottelSound);
+            // The tool sounds for as long as the finger holds it: looped, it wraps on the sample, where a
+            // clip restarted at its end would drop out for a frame; the release lets the loop run out.
+            sound?.PlayMusicInLoop(true);
         }
         if (bottel) bottel.Transform.Position = hit.Point + ToolOffset;
     }
