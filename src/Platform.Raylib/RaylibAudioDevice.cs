@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Audio;
 using Platform.Core;
 using Raylib_cs;
@@ -5,27 +7,25 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Plays the engine's voices on the sound card through raylib: one sound per clip, built from the
-/// clip's samples, and a lightweight alias of it per voice so one clip can overlap itself. A voice
-/// started part-way into its clip gets a trimmed sound of its own. Raylib sounds do not loop, so a
-/// looping voice that has run out is started again in <see cref="Update"/> (at most a frame's gap).
+/// Plays the engine's voices on the sound card: one raylib stream, filled on the audio thread from a
+/// <see cref="VoiceMixer"/>, rather than a raylib sound per voice. Raylib sounds neither loop nor fade,
+/// so a loop restarted a frame late and every stop was a cut; the mixer loops on the sample and ramps
+/// every stop, clip change and volume jump.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new();
-    private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _restart = new();
+    private const int OutputRate = 44100;
 
-    private struct Voice
-    {
-        public Sound Sound;
-        public bool OwnsSound; // a trimmed copy rather than an alias
-        public bool Loop;
-        public bool Paused;
-        public AudioClip Clip;
-        public float Volume, Pitch;
-    }
+    // Raylib pans every stream, and its pan law leaves 0.5·x·(3 − x²) = 0.6875 of each side at the centre
+    // (−3.3 dB): the mix is made up by as much, so a clip at full volume leaves the card at full level.
+    private const float CentrePanMakeUp = 1f / 0.6875f;
 
+    // Raylib's stream callback carries no user data, and raylib has one audio device per process anyway:
+    // the open device's mixer is what the callback reads.
+    private static VoiceMixer? s_playing;
+
+    private readonly VoiceMixer _mixer = new(OutputRate);
+    private AudioStream _stream;
     private Engine? _attachedTo;
     private bool _closed;
 
@@ -50,7 +50,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         try
         {
             Raylib_cs.Raylib.InitAudioDevice();
-            if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
+            if (Raylib_cs.Raylib.IsAudioDeviceReady())
+            {
+                var device = new RaylibAudioDevice();
+                device.StartStream();
+                log.Info("Audio device open");
+                return device;
+            }
             log.Warning("No audio device: sound plays silently");
         }
         catch (Exception e)
@@ -60,59 +66,23 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return null;
     }
 
-    public void Start(int voice, AudioClip clip, float startSeconds, float volume, float pitch, bool loop)
-    {
-        Stop(voice);
-        int offset = (int)(startSeconds * clip.Frequency);
-        bool trimmed = offset > 0 && offset < clip.Samples;
-        var sound = trimmed ? MakeSound(clip, offset) : Raylib_cs.Raylib.LoadSoundAlias(SoundOf(clip));
-        var v = new Voice { Sound = sound, OwnsSound = trimmed, Loop = loop, Clip = clip, Volume = volume, Pitch = pitch };
-        Apply(v);
-        Raylib_cs.Raylib.PlaySound(sound);
-        _voices[voice] = v;
-    }
+    public void Start(int voice, AudioClip clip, float startSeconds, float volume, float pitch, bool loop) =>
+        _mixer.Start(voice, clip, startSeconds, volume, pitch, loop);
 
-    public void Stop(int voice)
-    {
-        if (!_voices.Remove(voice, out var v)) return;
-        Raylib_cs.Raylib.StopSound(v.Sound);
-        if (v.OwnsSound) Raylib_cs.Raylib.UnloadSound(v.Sound);
-        else Raylib_cs.Raylib.UnloadSoundAlias(v.Sound);
-    }
+    public void Stop(int voice) => _mixer.Stop(voice);
 
-    public void Pause(int voice) => Change(voice, static (ref Voice v) => { v.Paused = true; Raylib_cs.Raylib.PauseSound(v.Sound); });
+    public void Pause(int voice) => _mixer.Pause(voice);
 
-    public void Resume(int voice) => Change(voice, static (ref Voice v) => { v.Paused = false; Raylib_cs.Raylib.ResumeSound(v.Sound); });
+    public void Resume(int voice) => _mixer.Resume(voice);
 
-    public void SetVolume(int voice, float volume)
-    {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        v.Volume = volume;
-        _voices[voice] = v;
-        Apply(v);
-    }
+    public void SetVolume(int voice, float volume) => _mixer.SetVolume(voice, volume);
 
-    public void SetPitch(int voice, float pitch)
-    {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        v.Pitch = pitch;
-        _voices[voice] = v;
-        Apply(v);
-    }
+    public void SetPitch(int voice, float pitch) => _mixer.SetPitch(voice, pitch);
 
-    public void SetLoop(int voice, bool loop) => Change(voice, (ref Voice v) => v.Loop = loop);
+    public void SetLoop(int voice, bool loop) => _mixer.SetLoop(voice, loop);
 
-    public void Update()
-    {
-        _restart.Clear();
-        foreach (var (id, v) in _voices)
-            if (v.Loop && !v.Paused && !Raylib_cs.Raylib.IsSoundPlaying(v.Sound)) _restart.Add(id);
-        foreach (var id in _restart)
-        {
-            var v = _voices[id];
-            Start(id, v.Clip, 0f, v.Volume, v.Pitch, true);
-        }
-    }
+    /// <summary>Nothing to do per frame: the audio thread pulls the mix as the card needs it.</summary>
+    public void Update() { }
 
     public void Dispose()
     {
@@ -121,50 +91,37 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (_attachedTo is not null && ReferenceEquals(_attachedTo.GetSystem<AudioSystem>().Device, this))
             _attachedTo.GetSystem<AudioSystem>().Device = null;
         _attachedTo = null;
-        foreach (var id in _voices.Keys.ToArray()) Stop(id);
-        foreach (var s in _sounds.Values) Raylib_cs.Raylib.UnloadSound(s);
-        _sounds.Clear();
+        Raylib_cs.Raylib.StopAudioStream(_stream);
+        Raylib_cs.Raylib.UnloadAudioStream(_stream);
+        s_playing = null;
         Raylib_cs.Raylib.CloseAudioDevice();
     }
 
-    private delegate void VoiceChange(ref Voice v);
-
-    private void Change(int voice, VoiceChange change)
+    private void StartStream()
     {
-        if (!_voices.TryGetValue(voice, out var v)) return;
-        change(ref v);
-        _voices[voice] = v;
+        _stream = Raylib_cs.Raylib.LoadAudioStream(OutputRate, 32, 2);
+        s_playing = _mixer;
+        Raylib_cs.Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib_cs.Raylib.PlayAudioStream(_stream);
     }
 
-    private static void Apply(in Voice v)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        Raylib_cs.Raylib.SetSoundVolume(v.Sound, v.Volume);
-        // A zero pitch would stall the resampler; the engine's clock stands still then, so near-silence is close enough.
-        Raylib_cs.Raylib.SetSoundPitch(v.Sound, Math.Max(v.Pitch, 0.01f));
-    }
-
-    private Sound SoundOf(AudioClip clip)
-    {
-        if (!_sounds.TryGetValue(clip, out var s)) _sounds[clip] = s = MakeSound(clip, 0);
-        return s;
-    }
-
-    // raylib copies the samples into its own buffer, so the clip's array need only stay put during the call.
-    private static Sound MakeSound(AudioClip clip, int firstFrame)
-    {
-        var data = clip.Data[(firstFrame * clip.Channels)..];
-        fixed (float* p = data)
+        var output = new Span<float>(buffer, (int)frames * 2);
+        try
         {
-            var wave = new Wave
+            if (s_playing is { } mixer)
             {
-                // raylib 5.5 counts frames here; the binding keeps the older name.
-                SampleCount = (uint)(data.Length / clip.Channels),
-                SampleRate = (uint)clip.Frequency,
-                SampleSize = 32,
-                Channels = (uint)clip.Channels,
-                Data = p,
-            };
-            return Raylib_cs.Raylib.LoadSoundFromWave(wave);
+                mixer.Render(output);
+                for (int i = 0; i < output.Length; i++) output[i] *= CentrePanMakeUp;
+            }
+            else output.Clear();
+        }
+        catch
+        {
+            // An exception may not cross into the audio thread's C code; a moment of silence is the lesser harm.
+            output.Clear();
         }
     }
 }

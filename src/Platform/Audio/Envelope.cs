@@ -21,6 +21,9 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>A soft pad: slow in, slow out.</summary>
     public static Envelope Pad => new(0.25f, 0.3f, 0.8f, 0.6f);
 
+    /// <summary>Full level from the first sample to the last: a loop's layer, so the wrap has no fade in it.</summary>
+    public static Envelope Held => new(0f, 0f, 1f, 0f);
+
     /// <summary>Level at <paramref name="t"/> seconds into a note of <paramref name="duration"/> seconds.</summary>
     public float Level(float t, float duration)
     {

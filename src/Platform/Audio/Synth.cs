@@ -37,9 +37,7 @@ public static class Synth
 
     /// <summary>A steady aerosol hiss, meant to loop while the finger holds the spray.</summary>
     public static AudioClip Spray(float seconds = 1f) =>
-        new SynthBuffer(seconds) { Wrap = true }
-            .Noise(0f, seconds, new Envelope(0.02f, 0.05f, 0.85f, 0.02f), 0.35f, 0.8f, 0.75f, 23)
-            .ToClip("spray");
+        new SynthBuffer(seconds).LoopNoise(0.3f, 0.78f, 23).ToClip("spray");
 
     /// <summary>Air moving past: noise that brightens and fades, for objects gliding into place.</summary>
     public static AudioClip Whoosh() =>

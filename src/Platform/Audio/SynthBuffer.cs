@@ -35,9 +35,9 @@ public sealed class SynthBuffer
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)SampleRate;
-            float hz = fromHz * MathF.Pow(ratio, t / duration);
-            phase += hz / SampleRate;
-            Add(first + i, Oscillator(wave, (float)(phase - Math.Floor(phase))) * envelope.Level(t, duration) * gain);
+            float hz = fromHz * MathF.Pow(ratio, t / duration), step = hz / SampleRate;
+            phase += step;
+            Add(first + i, Oscillator(wave, (float)(phase - Math.Floor(phase)), step) * envelope.Level(t, duration) * gain);
         }
         return this;
     }
@@ -71,6 +71,42 @@ public sealed class SynthBuffer
         return this;
     }
 
+    /// <summary>
+    /// Noise over the whole buffer that joins itself at the wrap, for a sound held as long as a finger
+    /// holds: no fade at either end, the filter already settled at the first sample, and the last
+    /// moment cross-faded (at equal power, the two stretches being unrelated) into the first.
+    /// </summary>
+    public SynthBuffer LoopNoise(float gain, float brightness, int seed)
+    {
+        int n = _data.Length, overlap = Math.Max(1, Math.Min(n / 4, SampleRate / 20)), settle = SampleRate / 10;
+        var random = new Random(seed);
+        float k = Math.Clamp(brightness * brightness, 0.002f, 1f), scale = gain / MathF.Sqrt(k), low = 0f;
+        for (int i = 0; i < settle; i++) low += k * ((float)random.NextDouble() * 2f - 1f - low);
+        var head = new float[overlap];
+        for (int i = 0; i < n + overlap; i++)
+        {
+            low += k * ((float)random.NextDouble() * 2f - 1f - low);
+            if (i < overlap) head[i] = low * scale;
+            else if (i < n) _data[i] += low * scale;
+            else
+            {
+                int j = i - n;
+                float a = (j + 0.5f) / overlap * MathF.PI / 2f;
+                _data[j] += head[j] * MathF.Sin(a) + low * scale * MathF.Cos(a);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Scales the mix so its loudest sample sits at <paramref name="peak"/>, as a master for a music loop.</summary>
+    public SynthBuffer Normalize(float peak)
+    {
+        float loudest = 0f;
+        foreach (var v in _data) loudest = MathF.Max(loudest, MathF.Abs(v));
+        if (loudest > 0f) for (int i = 0; i < _data.Length; i++) _data[i] *= peak / loudest;
+        return this;
+    }
+
     /// <summary>The mix as a clip, peaks softened so nothing clips.</summary>
     public AudioClip ToClip(string name)
     {
@@ -89,13 +125,32 @@ public sealed class SynthBuffer
         if (index >= 0) _data[index] += value;
     }
 
-    private static float Oscillator(Waveform wave, float phase) => wave switch
+    // Square and saw jump once a cycle, and a bare jump holds harmonics far past the top of the range,
+    // which fold back as inharmonic whistles; the correction rounds each jump over the two samples
+    // around it (polyBLEP), which removes most of them for the cost of a comparison.
+    private static float Oscillator(Waveform wave, float phase, float step) => wave switch
     {
         Waveform.Sine => MathF.Sin(phase * MathF.Tau),
         Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-        Waveform.Square => phase < 0.5f ? 1f : -1f,
-        _ => 2f * phase - 1f,
+        Waveform.Square => (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, step) - PolyBlep((phase + 0.5f) % 1f, step),
+        _ => 2f * phase - 1f - PolyBlep(phase, step),
     };
+
+    // The band-limited step's residual near a jump at phase 0, for a phase advancing by step per sample.
+    private static float PolyBlep(float phase, float step)
+    {
+        if (phase < step)
+        {
+            float t = phase / step;
+            return t + t - t * t - 1f;
+        }
+        if (phase > 1f - step)
+        {
+            float t = (phase - 1f) / step;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
 
     // Linear up to 0.8, then bends towards ±1.
     private static float SoftLimit(float x)

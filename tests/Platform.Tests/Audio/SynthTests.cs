@@ -48,4 +48,33 @@ public sealed class SynthTests
         var data = Synth.MusicLoop().Data;
         Assert.True(MathF.Abs(data[^1] - data[0]) < 0.05f);
     }
+
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void Square_and_saw_notes_keep_their_folded_back_overtones_far_under_the_note(Waveform wave)
+    {
+        const float note = 1318.51f;
+        const int n = 4096;
+        var data = Synth.Tone("n", note, 0.3f, wave, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.5f).Data[2000..(2000 + n)].ToArray();
+        double Level(double hz)
+        {
+            double re = 0, im = 0;
+            for (int i = 0; i < n; i++)
+            {
+                double w = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n), a = 2 * Math.PI * hz * i / Synth.SampleRate;
+                re += data[i] * w * Math.Cos(a);
+                im -= data[i] * w * Math.Sin(a);
+            }
+            return 20 * Math.Log10(Math.Sqrt(re * re + im * im) + 1e-12);
+        }
+        double binHz = Synth.SampleRate / (double)n, fundamental = Level(note), worst = double.MinValue;
+        // Between 5 and 16 kHz, away from the note's own harmonics, anything heard is a fold-back.
+        for (double hz = 5000; hz < 16000; hz += binHz)
+        {
+            double k = Math.Round(hz / note);
+            if (Math.Abs(hz - k * note) > 4 * binHz) worst = Math.Max(worst, Level(hz));
+        }
+        Assert.True(fundamental - worst > 35, $"a fold-back only {fundamental - worst:0.0} dB under the note");
+    }
 }

@@ -18,25 +18,31 @@ internal static class MusicLoops
     private static readonly Envelope Pluck = new(0.005f, 0.12f, 0.2f, 0.15f);
     private static readonly Envelope Bass = new(0.01f, 0.2f, 0.6f, 0.2f);
 
+    /// <summary>
+    /// The phone game plays its music at a tenth of full volume, so its loops are mastered full, to −1 dBFS;
+    /// the salon plays its own at full volume under its effects, so they peak where they always have.
+    /// </summary>
+    private const float PhonePeak = 0.891f, SalonPeak = 0.45f;
+
     /// <summary>The menu: an easy C, Am, F, G at a stroll.</summary>
     private static readonly Task<AudioClip> BG1Loop = Task.Run(() => Compose("BG1", 88f,
         [Notes.Chord(60, 64, 67), Notes.Chord(57, 60, 64), Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62)],
-        Waveform.Triangle, [2f, 2f, 2f, 4f, 4f, 4f]));
+        Waveform.Triangle, [2f, 2f, 2f, 4f, 4f, 4f], PhonePeak));
 
     /// <summary>At the workbench: a little brighter and busier, F, G, Em, Am.</summary>
     private static readonly Task<AudioClip> BG2Loop = Task.Run(() => Compose("BG2", 100f,
         [Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(57, 60, 64)],
-        Waveform.Sine, [2f, 4f, 2f, 4f, 2f, 4f]));
+        Waveform.Sine, [2f, 4f, 2f, 4f, 2f, 4f], PhonePeak));
 
     /// <summary>The salon's title: dreamy D, Bm, G, A.</summary>
     private static readonly Task<AudioClip> TitleLoop = Task.Run(() => Compose("titleBGM", 80f,
         [Notes.Chord(62, 66, 69), Notes.Chord(59, 62, 66), Notes.Chord(55, 59, 62), Notes.Chord(57, 61, 64)],
-        Waveform.Triangle, [4f, 2f, 4f, 2f, 4f, 2f]));
+        Waveform.Triangle, [4f, 2f, 4f, 2f, 4f, 2f], SalonPeak));
 
     /// <summary>At the manicure station: light and bouncy G, Em, C, D.</summary>
     private static readonly Task<AudioClip> InGameLoop = Task.Run(() => Compose("IngameBG", 104f,
         [Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(48, 52, 55), Notes.Chord(50, 54, 57)],
-        Waveform.Sine, [2f, 2f, 4f, 2f, 2f, 4f]));
+        Waveform.Sine, [2f, 2f, 4f, 2f, 2f, 4f], SalonPeak));
 
     public static AudioClip BG1() => BG1Loop.Result;
 
@@ -46,7 +52,7 @@ internal static class MusicLoops
 
     public static AudioClip InGame() => InGameLoop.Result;
 
-    private static AudioClip Compose(string name, float bpm, float[][] chords, Waveform pad, float[] octaves)
+    private static AudioClip Compose(string name, float bpm, float[][] chords, Waveform pad, float[] octaves, float peak)
     {
         float beat = 60f / bpm, bar = beat * 4f;
         var buffer = new SynthBuffer(bar * 2f * chords.Length, SampleRate) { Wrap = true };
@@ -59,8 +65,10 @@ internal static class MusicLoops
             for (int eighth = 0; eighth < 16; eighth++)
                 buffer.Tone(start + eighth * beat * 0.5f, notes[eighth % 3] * octaves[eighth % octaves.Length], beat * 0.9f, Waveform.Sine, Pluck, 0.07f);
             for (int b = 0; b < 8; b += 2)
-                buffer.Tone(start + b * beat, notes[0] * 0.5f, beat * 1.8f, Waveform.Sine, Bass, 0.22f);
+                // The bass sits on the chord's root, not an octave under it, and as a triangle, whose overtones
+                // carry it: a laptop or phone speaker plays next to nothing below 200 Hz.
+                buffer.Tone(start + b * beat, notes[0], beat * 1.8f, Waveform.Triangle, Bass, 0.14f);
         }
-        return buffer.ToClip(name);
+        return buffer.Normalize(peak).ToClip(name);
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Content.Sounds;
 /// <summary>
 /// The phone game's effects, one recipe per clip the sound manager names. Touch sounds are short and
 /// soft (they repeat a lot); the loops a gesture holds (mixing, pouring, rubbing, the juicer, heating)
-/// wrap so they repeat without a seam; rewards are bright and musical.
+/// wrap so they repeat without a seam, the steady ones with no fade at the wrap; rewards are bright and musical.
 /// </summary>
 internal static class PhoneGameClips
 {
@@ -103,8 +103,7 @@ internal static class PhoneGameClips
     /// <summary>A steady pour: dull running noise with bubbles rising through it.</summary>
     public static AudioClip Pouring()
     {
-        var buffer = new SynthBuffer(1.5f) { Wrap = true };
-        buffer.Noise(0f, 1.5f, new Envelope(0.05f, 0.05f, 0.9f, 0.05f), 0.3f, 0.25f, 0.25f, 71);
+        var buffer = new SynthBuffer(1.5f) { Wrap = true }.LoopNoise(0.27f, 0.25f, 71);
         for (int i = 0; i < 6; i++) buffer.Sweep(0.07f + i * 0.24f, 380f + 60f * (i % 3), 900f, 0.06f, Waveform.Sine, Envelope.Knock, 0.12f);
         return buffer.ToClip("Pouring");
     }
@@ -131,12 +130,12 @@ internal static class PhoneGameClips
             .Noise(0f, 0.05f, Envelope.Tick, 0.25f, 0.3f, 0.2f, 89)
             .ToClip("itemDrop");
 
-    /// <summary>The juicer's motor: a low buzzing hum.</summary>
+    /// <summary>The juicer's motor: a low buzzing hum, whole cycles to the loop.</summary>
     public static AudioClip JuicerLoop() =>
-        new SynthBuffer(1f) { Wrap = true }
-            .Tone(0f, 110f, 1f, Waveform.Saw, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.12f)
-            .Tone(0f, 55f, 1f, Waveform.Square, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.08f)
-            .Noise(0f, 1f, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.08f, 0.5f, 0.5f, 97)
+        new SynthBuffer(1f)
+            .Tone(0f, 110f, 1f, Waveform.Saw, Envelope.Held, 0.12f)
+            .Tone(0f, 55f, 1f, Waveform.Square, Envelope.Held, 0.08f)
+            .LoopNoise(0.08f, 0.5f, 97)
             .ToClip("juicerLoop");
 
     /// <summary>A cap pulled off: a short hollow pop upwards.</summary>
@@ -161,8 +160,7 @@ internal static class PhoneGameClips
     /// <summary>Something warming on a plate: a sizzle with small crackles.</summary>
     public static AudioClip HeatingSound()
     {
-        var buffer = new SynthBuffer(1.6f) { Wrap = true };
-        buffer.Noise(0f, 1.6f, new Envelope(0.05f, 0.05f, 0.9f, 0.05f), 0.18f, 0.85f, 0.85f, 103);
+        var buffer = new SynthBuffer(1.6f) { Wrap = true }.LoopNoise(0.16f, 0.85f, 103);
         float[] crackles = [0.13f, 0.41f, 0.58f, 0.9f, 1.07f, 1.38f];
         for (int i = 0; i < crackles.Length; i++) buffer.Noise(crackles[i], 0.015f, Envelope.Tick, 0.35f, 1f, 1f, 107 + i);
         return buffer.ToClip("HeatingSound");

@@ -52,12 +52,12 @@ internal static class SalonClips
         return buffer.ToClip("nailblend");
     }
 
-    /// <summary>The nail drill: a fine buzzing whir.</summary>
+    /// <summary>The nail drill: a fine buzzing whir, whole cycles to the loop.</summary>
     public static AudioClip Machine() =>
-        new SynthBuffer(1f) { Wrap = true }
-            .Tone(0f, 180f, 1f, Waveform.Saw, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.1f)
-            .Tone(0f, 360f, 1f, Waveform.Triangle, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.06f)
-            .Noise(0f, 1f, new Envelope(0.001f, 0.001f, 1f, 0.001f), 0.06f, 0.7f, 0.7f, 227)
+        new SynthBuffer(1f)
+            .Tone(0f, 180f, 1f, Waveform.Saw, Envelope.Held, 0.1f)
+            .Tone(0f, 360f, 1f, Waveform.Triangle, Envelope.Held, 0.06f)
+            .LoopNoise(0.06f, 0.7f, 227)
             .ToClip("machine");
 
     /// <summary>Something pops into view: a whoosh that lands on a twinkle.</summary>

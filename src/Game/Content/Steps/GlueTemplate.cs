@@ -31,6 +31,7 @@ public static class GlueTemplate
         manager.bottelMAt = glue;
         manager.paintColor = Colours;
         manager.bottelSound = ToolSounds.GlueSqueeze();
+        manager.loopSound = true;
         manager.ShowUI = true;
 
         var ui = StepUi.Canvas(step.Transform);

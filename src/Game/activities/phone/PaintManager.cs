@@ -40,6 +40,12 @@ public sealed class PaintManager : Behaviour
     public Material? bottelMAt;
     public AudioClip? bottelSound;
 
+    /// <summary>
+    /// The tool's sound is a steady one (a squeeze, a hiss) that loops seamlessly while the finger holds;
+    /// otherwise (the sprinkle's jingle) it starts again each time it ends, at a slightly varied pitch.
+    /// </summary>
+    public bool loopSound;
+
     /// <summary>Entry 0 is the glue colour at the start.</summary>
     public Color[] paintColor = [];
 
@@ -104,9 +110,10 @@ public sealed class PaintManager : Behaviour
         if (input.GetMouseButtonUp(0)) Release();
     }
 
-    /// <summary>The effect sound is left to run out on its own.</summary>
+    /// <summary>The effect sound is left to run out on its own: its loop ends, so it finishes the pass it is in.</summary>
     private void Release()
     {
+        if (bottelSound is not null && loopSound) SoundManagerTwirlo_9.instance?.PlayMusicInLoop(false);
         if (Paint) Paint.GameObject.SetActive(false);
         if (sprayPrticles)
         {
@@ -130,9 +137,24 @@ public sealed class PaintManager : Behaviour
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
-            SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
+            if (SoundManagerTwirlo_9.instance is { } sound) PlayToolSound(sound, bottelSound);
         }
         if (bottel) bottel.Transform.Position = hit.Point + ToolOffset;
+    }
+
+    private void PlayToolSound(SoundManagerTwirlo_9 sound, AudioClip clip)
+    {
+        if (loopSound)
+        {
+            sound.PlaySingle(clip);
+            // Looped, the sound wraps on the sample, where a clip restarted at its end would drop out for a
+            // frame; the release lets the loop run out.
+            sound.PlayMusicInLoop(true);
+            return;
+        }
+        // Played back to back, the same jingle would repeat itself exactly.
+        if (!sound.efxSource.Plays(clip)) sound.efxSource.Pitch = Engine.Random.Range(sound.lowPitchRange, sound.highPitchRange);
+        sound.PlaySingle(clip);
     }
 
     /// <summary>A colour choice alone is enough to move on, so the level-up button comes with it.</summary>

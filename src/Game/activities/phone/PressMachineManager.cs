@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.audio;
 using Game.core;
 using Game.services;
 using Platform.Animation;
@@ -141,6 +142,12 @@ public sealed class PressMachineManager : Behaviour
             return;
         }
         counter++;
+        // The tap clicks and the cube lands with a thud of its own, so neither cuts the other.
+        if (SoundManagerTwirlo_9.instance is { } sound)
+        {
+            sound.PlaySingle(sound.click);
+            sound.PlayIndependentSound(sound.itemDrop);
+        }
         var spawn = CubeSpawnPoints.Length > 0 ? CubeSpawnPoints[Engine.Random.Range(0, CubeSpawnPoints.Length)] : null;
         if (spawn) Instantiate(template, spawn.Transform);
         else Instantiate(template);
@@ -159,6 +166,8 @@ public sealed class PressMachineManager : Behaviour
         // A second call (the button pressed in the same frame the limit was reached) would report the step twice.
         if (_pressing) return;
         _pressing = true;
+        // On its own channel: reaching the cube limit starts pressing in the frame of the last cube's click.
+        if (SoundManagerTwirlo_9.instance is { } sound) sound.PlayIndependentSound(sound.PlayBtn);
         GameManger.Instance?.CamToMachineLook();
         CubeSelection.SetActiveIfAlive(false);
         HandIndication.SetActiveIfAlive(true);

@@ -192,7 +192,11 @@ public sealed class TintworkManager : Behaviour
         if (bottelSound is not null)
         {
             vibratoins.Instance?.Vibrate();
-            SoundManagerTwirlo_9.instance?.PlaySingle(bottelSound);
+            var sound = SoundManagerTwirlo_9.instance;
+            sound?.PlaySingle(bottelSound);
+            // The tool sounds for as long as the finger holds it: looped, it wraps on the sample, where a
+            // clip restarted at its end would drop out for a frame; the release's StopPlaySingle ends it.
+            sound?.PlayMusicInLoop(true);
         }
         if (bottel) bottel.Transform.Position = hit.Point;
 

@@ -123,6 +123,37 @@ public sealed class PaintManagerTests
         Assert.Equal(counts ? 2 : 0, s.Haptics);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_steady_sound_loops_while_held_and_runs_out_after_while_a_jingle_restarts_at_varied_pitches(bool steady)
+    {
+        using var s = new StepScene();
+        Wire(s, s.Template("SprinkleParticles"), g => g.loopSound = steady);
+        s.Spawn();
+        var efx = s.Sound.efxSource!;
+        var pitches = new HashSet<float>();
+        s.Press(s.OnPart(0.2f, 0.1f));
+        // The clip is a tenth of a second: held for a second, a jingle starts again ten times.
+        for (int i = 0; i < 60; i++)
+        {
+            pitches.Add(efx.Pitch);
+            s.Move(s.OnPart(0.2f, 0.1f));
+        }
+        Assert.True(efx.Plays(s.Hiss));
+        Assert.Equal(steady, efx.Loop);
+        if (steady) Assert.Equal([1f], pitches);
+        else
+        {
+            Assert.InRange(pitches.Count, 5, 60);
+            Assert.All(pitches, p => Assert.InRange(p, s.Sound.lowPitchRange, s.Sound.highPitchRange));
+        }
+
+        s.Release(s.OnPart(0.2f, 0.1f));
+        Assert.False(efx.Loop);
+        Assert.True(efx.Plays(s.Hiss));
+    }
+
     [Fact]
     public void The_tool_hovers_off_the_hit_point_while_the_finger_is_down_and_the_sound_runs_out_after_release()
     {

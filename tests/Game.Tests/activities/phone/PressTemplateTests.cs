@@ -4,6 +4,8 @@ using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Tests.Content;
+using Game.Tests.audio;
+using Platform.Audio;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -28,6 +30,29 @@ public sealed class PressTemplateTests
         level.ActivitySteps.AddRange([PressTemplate.Build(), GameObject.CreateTemplate("PopitStep"), KeyChainTemplate.Build()]);
         b.Begin(level, special: false);
         return b;
+    }
+
+    [Fact]
+    public void A_colour_tap_clicks_its_cube_lands_with_a_thud_and_Press_sounds_without_cutting_either()
+    {
+        using var b = Bench();
+        var step = b.Live!;
+        var sound = Game.audio.SoundManagerTwirlo_9.instance!;
+        sound.click = SoundFixture.Clip("click", 0.05f);
+        sound.itemDrop = SoundFixture.Clip("itemDrop", 0.25f);
+        sound.PlayBtn = SoundFixture.Clip("PlayBtn", 0.35f);
+        b.Engine.Seconds(Intro + 0.1f);
+        AudioClip?[] OneShots() => b.Engine.Scenes.AllRoots().Where(g => g.Name == "One shot audio" && g).Select(g => g.GetComponent<AudioSource>()!.Clip).ToArray();
+
+        b.Tap(Child(step, "StepUi/Colours/Colour0"));
+        Assert.True(sound.efxSource.Plays(sound.click));
+        Assert.Equal([sound.itemDrop], OneShots());
+
+        b.Engine.Seconds(0.5f);
+        b.Tap(Child(step, "StepUi/Colours/Colour1"));
+        b.Tap(Child(step, "StepUi/Colours/Colour2"));
+        b.Tap(Child(step, "StepUi/Colours/MoveNext"));
+        Assert.Contains(sound.PlayBtn, OneShots());
     }
 
     [Fact]

@@ -111,6 +111,7 @@ public sealed class TintworkManagerTests
         Assert.True(particles.IsPlaying);
         Assert.Same(s.Hiss, s.Sound.efxSource!.Clip);
         Assert.True(s.Sound.efxSource.IsPlaying);
+        Assert.True(s.Sound.efxSource.Loop); // seamless while held, not restarted at each end
         s.Move(s.OnPart(-0.2f, 0.1f));
         Assert.True(Near(new Vector3(-0.2f, 0.1f, -0.01f), tool.Transform.Position));
         Assert.Equal(2, s.Haptics);
