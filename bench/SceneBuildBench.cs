@@ -9,7 +9,6 @@ using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 

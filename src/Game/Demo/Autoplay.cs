@@ -1,4 +1,3 @@
-using System.Collections;
 using Game.Content.Ads;
 using Game.core;
 using Game.Demo.Screens;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;

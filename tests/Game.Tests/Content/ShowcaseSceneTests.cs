@@ -4,9 +4,7 @@ using Game.Content.Showcase;
 using Platform;
 using Platform.Devices;
 using Platform.Painting;
-using Platform.Rendering;
 using Platform.UI;
-using Xunit;
 
 namespace Game.Tests.Content;
 

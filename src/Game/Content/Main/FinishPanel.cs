@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.core;
 using Game.Content.Screens;
+using Game.core;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;

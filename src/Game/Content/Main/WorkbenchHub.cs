@@ -3,7 +3,6 @@ using Game.Content.Phones;
 using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 

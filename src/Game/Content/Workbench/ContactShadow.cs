@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.core;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
