@@ -129,7 +129,11 @@ public sealed class ScreenShoot : Behaviour
             return null;
         }
         var texture = new Texture2D(512, 512, "screenshot");
-        if (!texture.LoadImage(bytes)) return null;
+        if (!texture.LoadImage(bytes, out string error))
+        {
+            Engine.Log.Error($"Screenshot {FilePath} not loaded: {error}");
+            return null;
+        }
         Tex2D = texture;
         return texture;
     }
