@@ -1,4 +1,3 @@
-using Game.Content;
 using Game.services;
 using Platform;
 using Platform.Core;
@@ -82,7 +81,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                 checkOnWorker: !options.Headless);
             engine.Sdks.Analytics = analytics;
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
-            GameScenes.Install(engine);
+            AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
             int code = options.Headless
@@ -152,7 +151,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private static int StartScene(string? scene)
     {
         if (scene is null) return 0;
-        var names = GameScenes.BuildList().Select(s => s.Name).ToList();
+        var names = AppScenes.BuildList().Select(s => s.Name).ToList();
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
         {
             return index < names.Count

@@ -4,7 +4,7 @@ using Platform.Painting;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The painting page's tool row: one brush at a time is enabled (a brush paints whenever it is enabled

@@ -6,7 +6,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The ripple shader: a glossy panel that changes pattern through a ring spreading from its centre,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>The pieces every page's canvas shares, so the pages line up with each other.</summary>
 public static class ShowcaseUi

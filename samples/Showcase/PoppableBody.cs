@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Physics;
 using Platform.Scene;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>A tap on a falling body (a pointer event on its collider) throws it back up with a little spin.</summary>
 public sealed class PoppableBody : Behaviour

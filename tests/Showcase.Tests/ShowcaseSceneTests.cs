@@ -1,12 +1,10 @@
 using System.Numerics;
-using Game.Content;
-using Game.Content.Showcase;
 using Platform;
 using Platform.Devices;
 using Platform.Painting;
 using Platform.UI;
 
-namespace Game.Tests.Content;
+namespace Showcase.Tests;
 
 public sealed class ShowcaseSceneTests
 {
@@ -18,7 +16,7 @@ public sealed class ShowcaseSceneTests
         var seen = new HashSet<int>();
         for (int frame = 0; frame < 1800; frame++)
         {
-            engine.Step(GameFixture.Frame);
+            engine.Step(EngineFixture.Frame);
             seen.Add(tabs.current);
         }
 
@@ -57,12 +55,12 @@ public sealed class ShowcaseSceneTests
             for (int i = 1; i <= 20; i++)
             {
                 feed.PointerMove(Vector2.Lerp(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), i / 20f));
-                engine.Step(GameFixture.Frame);
+                engine.Step(EngineFixture.Frame);
             }
             feed.PointerUp(new Vector2(to.X, to.Y));
             engine.Frames(20);
         }
-        while (engine.Time.FrameCount < 600) engine.Step(GameFixture.Frame);
+        while (engine.Time.FrameCount < 600) engine.Step(EngineFixture.Frame);
 
         Assert.Equal(0, engine.Log.ErrorCount);
         Assert.True(Find<ShowcaseDemo>(engine).handedOver);
@@ -75,9 +73,9 @@ public sealed class ShowcaseSceneTests
 
     private static Engine LoadShowcase()
     {
-        var engine = GameFixture.Create();
-        GameScenes.Install(engine);
-        engine.Scenes.LoadSceneNow(engine.Scenes.IndexOf("showcase"));
+        var engine = EngineFixture.Create();
+        engine.Scenes.SetBuildList([ShowcaseScene.Definition]);
+        engine.Scenes.LoadSceneNow(0);
         return engine;
     }
 

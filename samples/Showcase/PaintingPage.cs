@@ -8,7 +8,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Mesh painting: the back of a phone to spray (sphere brush) and stamp stars on (decal brush), a dusty

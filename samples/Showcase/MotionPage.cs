@@ -7,7 +7,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Animation and physics: on the left a jelly hops on a looping clip whose events light a lamp at the

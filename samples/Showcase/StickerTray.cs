@@ -2,7 +2,7 @@ using Platform.Gestures;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The tray's shared end: every spawner records its copy in <see cref="record"/>; the copy is moved

@@ -8,7 +8,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Sound, haptics and particles: a fountain of three colours, a confetti burst on a button, a spray

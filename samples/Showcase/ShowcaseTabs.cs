@@ -2,7 +2,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The page switcher: one page object (its 3D props and its own canvas) is active at a time, and its

@@ -6,7 +6,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The showcase (reached with --scene showcase): one page per engine library, switched by the tabs
@@ -24,6 +24,9 @@ public static class ShowcaseScene
         ("Audio & FX", AudioFxPage.Build),
         ("Ripple", RipplePage.Build),
     ];
+
+    /// <summary>The scene under the name the command line knows it by.</summary>
+    public static SceneDefinition Definition { get; } = new("showcase", Build);
 
     public static void Build(Engine engine)
     {

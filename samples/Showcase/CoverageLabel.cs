@@ -2,7 +2,7 @@ using Platform.Painting;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Writes a coverage display's share as a whole percentage beside its bar, only when the number

@@ -6,7 +6,7 @@ using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Tweens: above, a cube turning, a ball popping in scale and changing colour, and a gem walking a

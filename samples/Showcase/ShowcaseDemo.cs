@@ -6,7 +6,7 @@ using Platform.Scene;
 using Platform.Timing;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Plays the showcase by itself through the engine's injected input, the same path a real pointer

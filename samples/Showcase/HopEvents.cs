@@ -5,7 +5,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Receives the hop clip's animation events: "Peak" lights the lamp (it fades back over half a second),

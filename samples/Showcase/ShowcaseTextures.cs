@@ -2,7 +2,7 @@ using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>The painting page's pictures, drawn in code: a candy-stripe card, the same card under dust, and a star decal.</summary>
 public static class ShowcaseTextures

@@ -4,7 +4,7 @@ using Platform.Particles;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// The audio and effects page's buttons: each sound button plays its synthesized clip as a one-shot,

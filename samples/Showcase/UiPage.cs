@@ -5,7 +5,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Every widget on one panel: buttons (one that counts, one that locks the third, which then greys

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// A flat rounded rectangle facing +Z, with texture coordinates spread over the whole square: laid on

@@ -4,7 +4,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Drops a box or a ball from above the floor every <see cref="interval"/> seconds (and on the Drop

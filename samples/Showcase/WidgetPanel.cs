@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// What the UI page's buttons do: count presses, lock and unlock the third button (a locked button is

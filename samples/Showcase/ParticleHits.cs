@@ -4,7 +4,7 @@ using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// On a colliding emitter: counts the particles that hit the paddle (each reports its intersection

@@ -3,7 +3,7 @@ using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>The ripple page's buttons: each swatch ripples over the surface from its centre, the tint buttons only retint.</summary>
 public sealed class RipplePalette : Behaviour

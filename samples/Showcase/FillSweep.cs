@@ -1,7 +1,7 @@
 using Platform.Scene;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>Breathes the fill amount of a few filled images between empty and full, each a little behind the one before.</summary>
 public sealed class FillSweep : Behaviour

@@ -3,7 +3,7 @@ using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
 
-namespace Game.Content.Showcase;
+namespace Showcase;
 
 /// <summary>
 /// Starts one endless back-and-forth tween per row of the gallery, each with its own ease, all with
