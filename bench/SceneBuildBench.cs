@@ -10,7 +10,6 @@ using Game.Content.Workbench;
 using Game.core;
 using Platform;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Bench;
 
@@ -125,7 +124,7 @@ internal static class SceneBuildBench
         });
         yield return ("  screen icons", () =>
         {
-            ScreenIcons.Phone(UiStyle.Sky); ScreenIcons.Spray(); ScreenIcons.Dip(); ScreenIcons.Stencil(); ScreenIcons.Popit(); ScreenIcons.Press();
+            ScreenIcons.Phone(Palette.Sky); ScreenIcons.Spray(); ScreenIcons.Dip(); ScreenIcons.Stencil(); ScreenIcons.Popit(); ScreenIcons.Press();
             ScreenIcons.Lamination(); ScreenIcons.Home(); ScreenIcons.Gallery(); ScreenIcons.Coin(); ScreenIcons.Calendar(); ScreenIcons.Check();
             ScreenIcons.Play(); ScreenIcons.Video(); ScreenIcons.Close(); ScreenIcons.Lock(); ScreenIcons.Slot(); ScreenIcons.Sparkle();
         });

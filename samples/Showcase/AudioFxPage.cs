@@ -81,31 +81,31 @@ public static class AudioFxPage
         var canvas = UiBuilder.AddCanvas("AudioFxUi", parent: t);
         var panel = ShowcaseUi.BottomPanel(canvas.Transform, 560f);
         var p = panel.Transform;
-        hits.label = UiBuilder.AddText(p, "Hits", "Paddle hits: 0+", new Vector2(480f, 70f), 38f, TextAnchor.MiddleLeft);
+        hits.label = UiBuilder.AddText(p, "Hits", "Paddle hits: 0+", new Vector2(480f, 70f), 38f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(hits.label.RectTransform, new Vector2(0f, 1f), new Vector2(40f, -20f));
-        board.statusLabel = UiBuilder.AddText(p, "Status", "Tap a sound", new Vector2(480f, 70f), 38f, TextAnchor.MiddleRight);
+        board.statusLabel = UiBuilder.AddText(p, "Status", "Tap a sound", new Vector2(480f, 70f), 38f, TextAnchor.MiddleRight, color: Palette.Ink);
         UiBuilder.Place(board.statusLabel.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
 
         string[] names = ["Click", "Pop", "High pop", "Spray", "Whoosh", "Coin"];
         Color[] buttonColors = [Palette.Sky, Palette.Blush, Palette.Lavender, Palette.Mint, Palette.Butter, Palette.Coral];
         for (int i = 0; i < names.Length; i++)
         {
-            var button = UiBuilder.AddButton(p, names[i], names[i], buttonColors[i], new Vector2(300f, 100f), board, nameof(SoundBoard.PlaySound), i);
+            var button = UiBuilder.AddButton(p, names[i], names[i], buttonColors[i], new Vector2(300f, 100f), board, nameof(SoundBoard.PlaySound), i, labelColor: Palette.Ink);
             UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i % 3 * 330f, -110f - i / 3 * 120f));
         }
-        var music = UiBuilder.AddButton(p, "MusicToggle", "Music", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.ToggleMusic));
+        var music = UiBuilder.AddButton(p, "MusicToggle", "Music", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.ToggleMusic), labelColor: Palette.Ink);
         UiBuilder.Place(music.RectTransform, new Vector2(0.5f, 0f), new Vector2(-330f, 40f));
         music.GetComponent<Image>()!.Shadow = 10f;
         board.musicLabel = music.GetComponentInChildren<Text>();
-        var light = UiBuilder.AddButton(p, "LightTap", "Light tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.LightTap));
+        var light = UiBuilder.AddButton(p, "LightTap", "Light tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.LightTap), labelColor: Palette.Ink);
         UiBuilder.Place(light.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
         light.GetComponent<Image>()!.Shadow = 10f;
-        var medium = UiBuilder.AddButton(p, "MediumTap", "Medium tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.MediumTap));
+        var medium = UiBuilder.AddButton(p, "MediumTap", "Medium tap", UiStyle.Panel, new Vector2(300f, 100f), board, nameof(SoundBoard.MediumTap), labelColor: Palette.Ink);
         UiBuilder.Place(medium.RectTransform, new Vector2(0.5f, 0f), new Vector2(330f, 40f));
         medium.GetComponent<Image>()!.Shadow = 10f;
 
         ShowcaseUi.EvenButtonLabels(p, 48f);
-        var burst = UiBuilder.AddButton(canvas.Transform, "Confetti", "Confetti!", UiStyle.Coral, new Vector2(360f, 110f), board, nameof(SoundBoard.Burst));
+        var burst = UiBuilder.AddButton(canvas.Transform, "Confetti", "Confetti!", Palette.Coral, new Vector2(360f, 110f), board, nameof(SoundBoard.Burst), labelColor: Palette.Ink);
         UiBuilder.Place(burst.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 600f));
         return page;
     }

@@ -1,3 +1,4 @@
+using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Gestures;
 using Platform.Painting;
@@ -19,7 +20,7 @@ public sealed class BrushPicker : Behaviour
     public List<Color> swatches = new();
     public SphereBrush? spray;
     public Color idleColor = UiStyle.Panel;
-    public Color currentColor = UiStyle.Coral;
+    public Color currentColor = Palette.Coral;
 
     [NonSerializedState] public int tool = -1;
 

@@ -62,14 +62,14 @@ public static class MotionPage
 
         var canvas = UiBuilder.AddCanvas("MotionUi", parent: t);
         var panel = ShowcaseUi.BottomPanel(canvas.Transform, 330f);
-        events.landingsLabel = UiBuilder.AddText(panel.Transform, "Landings", "Landings: 0", new Vector2(500f, 80f), UiStyle.LabelSize);
+        events.landingsLabel = UiBuilder.AddText(panel.Transform, "Landings", "Landings: 0", new Vector2(500f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(events.landingsLabel.RectTransform, new Vector2(0.5f, 1f), new Vector2(-250f, -30f));
-        var hint = UiBuilder.AddText(panel.Transform, "Hint", "Tap a box to toss it", new Vector2(500f, 80f), 36f);
+        var hint = UiBuilder.AddText(panel.Transform, "Hint", "Tap a box to toss it", new Vector2(500f, 80f), 36f, color: Palette.Ink);
         UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(250f, -30f));
-        var pause = UiBuilder.AddButton(panel.Transform, "PauseHop", "Pause hop", UiStyle.Mint, new Vector2(440f, 120f), events, nameof(HopEvents.TogglePause));
+        var pause = UiBuilder.AddButton(panel.Transform, "PauseHop", "Pause hop", Palette.Mint, new Vector2(440f, 120f), events, nameof(HopEvents.TogglePause), labelColor: Palette.Ink);
         UiBuilder.Place(pause.RectTransform, new Vector2(0.5f, 0f), new Vector2(-240f, 50f));
         events.pauseLabel = pause.GetComponentInChildren<Text>();
-        var drop = UiBuilder.AddButton(panel.Transform, "Drop", "Drop one", UiStyle.Coral, new Vector2(440f, 120f), dropper, nameof(BodyDropper.Drop));
+        var drop = UiBuilder.AddButton(panel.Transform, "Drop", "Drop one", Palette.Coral, new Vector2(440f, 120f), dropper, nameof(BodyDropper.Drop), labelColor: Palette.Ink);
         UiBuilder.Place(drop.RectTransform, new Vector2(0.5f, 0f), new Vector2(240f, 50f));
         return page;
     }

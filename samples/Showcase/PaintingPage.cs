@@ -66,7 +66,7 @@ public static class PaintingPage
         string[] tools = ["Spray", "Stars", "Wipe", "Stickers"];
         for (int i = 0; i < tools.Length; i++)
         {
-            var button = UiBuilder.AddButton(p, tools[i], tools[i], UiStyle.Panel, new Vector2(230f, 104f), picker, nameof(BrushPicker.Use), i);
+            var button = UiBuilder.AddButton(p, tools[i], tools[i], UiStyle.Panel, new Vector2(230f, 104f), picker, nameof(BrushPicker.Use), i, labelColor: Palette.Ink);
             UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-375f + i * 250f, -28f));
             button.GetComponent<Image>()!.Shadow = 10f;
             picker.toolButtons.Add(button.GetComponent<Image>()!);
@@ -82,7 +82,7 @@ public static class PaintingPage
 
         var tray = BuildTray(t);
         picker.spawners.AddRange(tray.GetComponentsInChildren<FingerSpawner>());
-        tray.label = UiBuilder.AddText(p, "Last sticker", "Stickers: drag a charm", new Vector2(440f, 60f), 36f, TextAnchor.MiddleLeft);
+        tray.label = UiBuilder.AddText(p, "Last sticker", "Stickers: drag a charm", new Vector2(440f, 60f), 36f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(tray.label.RectTransform, new Vector2(0f, 0f), new Vector2(36f, 150f));
         tray.label.Wrap = false;
 
@@ -151,7 +151,7 @@ public static class PaintingPage
         counter.PaintableTexture = paint;
         var bar = UiBuilder.AddProgressBar(panel, $"{caption} bar", new Vector2(300f, 44f), color, Color.Lerp(color, Color.White, 0.7f));
         UiBuilder.Place(ShowcaseUi.TrackOf(bar), new Vector2(1f, 0f), at);
-        var label = UiBuilder.AddText(panel, $"{caption} label", $"{caption} 0%", new Vector2(240f, 60f), 38f, TextAnchor.MiddleRight);
+        var label = UiBuilder.AddText(panel, $"{caption} label", $"{caption} 0%", new Vector2(240f, 60f), 38f, TextAnchor.MiddleRight, color: Palette.Ink);
         label.Wrap = false;
         UiBuilder.Place(label.RectTransform, new Vector2(1f, 0f), at + new Vector2(-310f, -8f));
         var display = bar.GameObject.AddComponent<CoverageFillDisplay>();

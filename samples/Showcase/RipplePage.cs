@@ -46,13 +46,13 @@ public static class RipplePage
         Color[] colors = [Palette.Butter, Palette.Mint, Palette.Coral];
         for (int i = 0; i < names.Length; i++)
         {
-            var button = UiBuilder.AddButton(p, $"Ripple {i}", names[i], colors[i], new Vector2(300f, 100f), palette, nameof(RipplePalette.Reveal), i);
+            var button = UiBuilder.AddButton(p, $"Ripple {i}", names[i], colors[i], new Vector2(300f, 100f), palette, nameof(RipplePalette.Reveal), i, labelColor: Palette.Ink);
             UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-330f + i * 330f, -30f));
         }
         string[] tintNames = ["Clear tint", "Sky tint"];
         for (int i = 0; i < tintNames.Length; i++)
         {
-            var button = UiBuilder.AddButton(p, $"Tint {i}", tintNames[i], UiStyle.Panel, new Vector2(300f, 100f), palette, nameof(RipplePalette.Tint), i);
+            var button = UiBuilder.AddButton(p, $"Tint {i}", tintNames[i], UiStyle.Panel, new Vector2(300f, 100f), palette, nameof(RipplePalette.Tint), i, labelColor: Palette.Ink);
             UiBuilder.Place(button.RectTransform, new Vector2(0.5f, 1f), new Vector2(-165f + i * 330f, -150f));
         }
         ShowcaseUi.EvenButtonLabels(p, 44f);

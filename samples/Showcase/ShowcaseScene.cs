@@ -35,7 +35,7 @@ public static class ShowcaseScene
         var chrome = UiBuilder.AddCanvas("ShowcaseChrome", sortingOrder: 10);
         var bar = UiBuilder.AddPanel(chrome.Transform, "TopBar", new Vector2(1080f, 270f));
         UiBuilder.Place(bar.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 30f));
-        var title = UiBuilder.AddText(bar.Transform, "Title", "Engine showcase", new Vector2(1000f, 110f), 72f);
+        var title = UiBuilder.AddText(bar.Transform, "Title", "Engine showcase", new Vector2(1000f, 110f), 72f, color: Palette.Ink);
         UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
 
         var tabs = new GameObject("ShowcaseTabs").AddComponent<ShowcaseTabs>();
@@ -50,7 +50,7 @@ public static class ShowcaseScene
             tabs.pages.Add(page);
 
             var tab = UiBuilder.AddButton(bar.Transform, $"Tab {Pages[i].Title}", Pages[i].Title, UiStyle.Panel,
-                new Vector2(tabWidth, 92f), tabs, nameof(ShowcaseTabs.ShowPage), i);
+                new Vector2(tabWidth, 92f), tabs, nameof(ShowcaseTabs.ShowPage), i, labelColor: Palette.Ink);
             UiBuilder.Place(tab.RectTransform, new Vector2(0.5f, 0f), new Vector2(left + i * (tabWidth + gap), 24f));
             tabs.tabs.Add(tab.GetComponent<Image>()!);
         }

@@ -1,3 +1,4 @@
+using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -13,7 +14,7 @@ public sealed class ShowcaseTabs : Behaviour
     public List<GameObject> pages = new();
     public List<Image> tabs = new();
     public Color idleColor = UiStyle.Panel;
-    public Color currentColor = UiStyle.Coral;
+    public Color currentColor = Palette.Coral;
 
     [NonSerializedState] public int current = -1;
 

@@ -48,9 +48,9 @@ public static class TweenPage
         var p = panel.Transform;
         var gallery = panel.GameObject.AddComponent<EaseGallery>();
         gallery.eases.AddRange(Eases);
-        var heading = UiBuilder.AddText(p, "Heading", "Eases", new Vector2(400f, 80f), 52f, TextAnchor.MiddleLeft);
+        var heading = UiBuilder.AddText(p, "Heading", "Eases", new Vector2(400f, 80f), 52f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(heading.RectTransform, new Vector2(0f, 1f), new Vector2(50f, -30f));
-        var pause = UiBuilder.AddButton(p, "PauseAll", "Pause all", UiStyle.Coral, new Vector2(300f, 100f), gallery, nameof(EaseGallery.TogglePause));
+        var pause = UiBuilder.AddButton(p, "PauseAll", "Pause all", Palette.Coral, new Vector2(300f, 100f), gallery, nameof(EaseGallery.TogglePause), labelColor: Palette.Ink);
         UiBuilder.Place(pause.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -20f));
         gallery.pauseLabel = pause.GetComponentInChildren<Text>();
 
@@ -60,7 +60,7 @@ public static class TweenPage
         for (int i = 0; i < Eases.Length; i++)
         {
             float y = -150f - i * rowHeight;
-            var name = UiBuilder.AddText(p, $"Ease {Eases[i]}", Eases[i].ToString(), new Vector2(300f, rowHeight), 36f, TextAnchor.MiddleLeft);
+            var name = UiBuilder.AddText(p, $"Ease {Eases[i]}", Eases[i].ToString(), new Vector2(300f, rowHeight), 36f, TextAnchor.MiddleLeft, color: Palette.Ink);
             UiBuilder.Place(name.RectTransform, new Vector2(0f, 1f), new Vector2(50f, y));
             var track = UiBuilder.AddImage(p, $"Track {i}", Color.Lerp(colors[i % colors.Length], Color.White, 0.7f), new Vector2(trackLength, 16f), 8f);
             UiBuilder.Place(track.RectTransform, new Vector2(0f, 1f), new Vector2(350f, y - (rowHeight - 16f) * 0.5f));

@@ -26,17 +26,17 @@ public static class UiPage
         var logic = panel.GameObject.AddComponent<WidgetPanel>();
 
         Heading(p, "Buttons", -40f);
-        var press = UiBuilder.AddButton(p, "PressMe", "Press me", UiStyle.Coral, new Vector2(300f, 120f), logic, nameof(WidgetPanel.Press));
+        var press = UiBuilder.AddButton(p, "PressMe", "Press me", Palette.Coral, new Vector2(300f, 120f), logic, nameof(WidgetPanel.Press), labelColor: Palette.Ink);
         UiBuilder.Place(press.RectTransform, new Vector2(0.5f, 1f), new Vector2(-330f, -130f));
-        var lockButton = UiBuilder.AddButton(p, "Lock", "Lock", UiStyle.Mint, new Vector2(300f, 120f), logic, nameof(WidgetPanel.ToggleLock));
+        var lockButton = UiBuilder.AddButton(p, "Lock", "Lock", Palette.Mint, new Vector2(300f, 120f), logic, nameof(WidgetPanel.ToggleLock), labelColor: Palette.Ink);
         UiBuilder.Place(lockButton.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -130f));
-        var star = UiBuilder.AddButton(p, "Star", "Star", UiStyle.Lavender, new Vector2(300f, 120f), logic, nameof(WidgetPanel.PressLockable));
+        var star = UiBuilder.AddButton(p, "Star", "Star", Palette.Lavender, new Vector2(300f, 120f), logic, nameof(WidgetPanel.PressLockable), labelColor: Palette.Ink);
         UiBuilder.Place(star.RectTransform, new Vector2(0.5f, 1f), new Vector2(330f, -130f));
         logic.lockable = star;
         logic.lockLabel = lockButton.GetComponentInChildren<Text>();
-        logic.clicksLabel = UiBuilder.AddText(p, "Clicks", "Clicks: 0", new Vector2(460f, 70f), 40f, TextAnchor.MiddleLeft);
+        logic.clicksLabel = UiBuilder.AddText(p, "Clicks", "Clicks: 0", new Vector2(460f, 70f), 40f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(logic.clicksLabel.RectTransform, new Vector2(0f, 1f), new Vector2(50f, -270f));
-        logic.pickedLabel = UiBuilder.AddText(p, "Picked", "Pick a row below", new Vector2(480f, 70f), 40f, TextAnchor.MiddleRight);
+        logic.pickedLabel = UiBuilder.AddText(p, "Picked", "Pick a row below", new Vector2(480f, 70f), 40f, TextAnchor.MiddleRight, color: Palette.Ink);
         UiBuilder.Place(logic.pickedLabel.RectTransform, new Vector2(1f, 1f), new Vector2(-50f, -270f));
 
         Heading(p, "Fills", -360f);
@@ -54,7 +54,7 @@ public static class UiPage
         (string Caption, float X)[] captions = [("horizontal", -240f), ("vertical", 130f), ("radial", 340f)];
         foreach (var (caption, x) in captions)
         {
-            var note = UiBuilder.AddText(p, $"Caption {caption}", caption, new Vector2(240f, 50f), 32f);
+            var note = UiBuilder.AddText(p, $"Caption {caption}", caption, new Vector2(240f, 50f), 32f, color: Palette.Ink);
             UiBuilder.Place(note.RectTransform, new Vector2(0.5f, 1f), new Vector2(x, -612f));
         }
 
@@ -69,7 +69,7 @@ public static class UiPage
         UiBuilder.Place(picture.RectTransform, new Vector2(1f, 1f), new Vector2(-190f, -780f));
         var fading = UiBuilder.AddImage(p, "Fading", Palette.Sky, new Vector2(130f, 130f), 30f);
         UiBuilder.Place(fading.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -780f));
-        UiBuilder.AddText(fading.Transform, "Label", "Fade", new Vector2(130f, 60f), 32f);
+        UiBuilder.AddText(fading.Transform, "Label", "Fade", new Vector2(130f, 60f), 32f, color: Palette.Ink);
         logic.fading = fading.GameObject.AddComponent<CanvasGroup>();
 
         Heading(p, "Scroll view", -1010f);
@@ -91,7 +91,7 @@ public static class UiPage
             var label = UiBuilder.AddText(row.Transform, "Label", $"Row {i + 1}: drag the list, tap a row", new Vector2(740f, 70f), 38f, TextAnchor.MiddleLeft);
             UiBuilder.Place(label.RectTransform, new Vector2(0f, 0.5f), new Vector2(110f, 0f));
         }
-        logic.statusLabel = UiBuilder.AddText(p, "Status", "", new Vector2(920f, 60f), 32f);
+        logic.statusLabel = UiBuilder.AddText(p, "Status", "", new Vector2(920f, 60f), 32f, color: Palette.Ink);
         UiBuilder.Place(logic.statusLabel.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 30f));
         return page;
     }

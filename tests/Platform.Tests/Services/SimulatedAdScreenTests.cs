@@ -40,7 +40,7 @@ public sealed class SimulatedAdScreenTests
         {
             Network = new SimulatedAdNetwork(Ui.Engine, Config);
             Ui.Engine.Sdks.Ads = Network;
-            var button = UiBuilder.AddButton(Ui.Root, "GameButton", "", UiStyle.Mint, Vector2.Zero);
+            var button = UiBuilder.AddButton(Ui.Root, "GameButton", "", Core.Color.Green, Vector2.Zero);
             UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
             button.OnClick.AddListener(() => GameClicks++);
             Game = new GameObject("Game").AddComponent<PressCounter>();
@@ -180,7 +180,7 @@ public sealed class SimulatedAdScreenTests
             var painter = new RecordingPainter(1080, 1920);
             s.Network.Screen.DrawOverlay(painter);
             var track = s.Layout.Progress;
-            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == UiStyle.Butter && o.Rect.Y == track.Y).Select(o => o.Rect.Width).DefaultIfEmpty(0f).Single();
+            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == s.Network.Screen.Look.Highlight && o.Rect.Y == track.Y).Select(o => o.Rect.Width).DefaultIfEmpty(0f).Single();
         }
         float early = Fill();
         s.Ui.Engine.Seconds(2f);

@@ -89,7 +89,7 @@ public static class StencilTemplate
 
         var ui = UiBuilder.AddCanvas("StencilUi", 5, step.Transform);
         // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
-        var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
+        var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton), labelColor: Palette.Ink);
         UiBuilder.Place(next.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
         next.GameObject.SetActive(false);
         steps.nextStencil = next.GameObject;
@@ -172,7 +172,7 @@ public static class StencilTemplate
         // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
         UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
         hint.RaycastTarget = false;
-        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
+        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, Palette.Ink);
         text.RaycastTarget = false;
         hint.GameObject.SetActive(false);
         return hint.GameObject;
