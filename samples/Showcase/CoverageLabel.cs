@@ -14,7 +14,7 @@ public sealed class CoverageLabel : Behaviour
     public Text? label;
     public string caption = "";
 
-    [NonSerializedState] private int _percent = -1;
+    private int _percent = -1;
 
     protected override void LateUpdate()
     {

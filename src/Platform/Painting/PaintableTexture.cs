@@ -51,18 +51,18 @@ public sealed class PaintableTexture : Behaviour
 
     [SerializeField] private Texture2D? _source;
 
-    [NonSerializedState] private Texture2D? _paint;
-    [NonSerializedState] private Color32[] _sourcePixels = [];
-    [NonSerializedState] private Texture2D? _paintedFrom;
-    [NonSerializedState] private PositionMap? _map;
-    [NonSerializedState] private Texture? _shownBefore;
-    [NonSerializedState] private Texture2D? _inheritedPaint;
-    [NonSerializedState] private Paintable? _paintable;
-    [NonSerializedState] private MeshFilter? _filter;
-    [NonSerializedState] private readonly List<CoverageCounter> _counters = new();
-    [NonSerializedState] private int[] _hitEntries = [];
-    [NonSerializedState] private uint[] _hitColours = [];
-    [NonSerializedState] private int[] _hitWeights = [];
+    private Texture2D? _paint;
+    private Color32[] _sourcePixels = [];
+    private Texture2D? _paintedFrom;
+    private PositionMap? _map;
+    private Texture? _shownBefore;
+    private Texture2D? _inheritedPaint;
+    private Paintable? _paintable;
+    private MeshFilter? _filter;
+    private readonly List<CoverageCounter> _counters = new();
+    private int[] _hitEntries = [];
+    private uint[] _hitColours = [];
+    private int[] _hitWeights = [];
 
     /// <summary>The texture the surface starts from and erases back to. Changing it restarts the paint.</summary>
     public Texture2D? Source

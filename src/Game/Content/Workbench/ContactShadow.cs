@@ -27,8 +27,8 @@ public sealed class ContactShadow : Behaviour
     public Material? material;
     public float opacity = 0.32f;
 
-    [NonSerializedState] private GameObject? _part;
-    [NonSerializedState] private Vector2 _size;
+    private GameObject? _part;
+    private Vector2 _size;
 
     protected override void LateUpdate()
     {
