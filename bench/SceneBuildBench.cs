@@ -117,7 +117,7 @@ internal static class SceneBuildBench
         yield return ("screens (all)", () =>
         {
             var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            var canvas = MainScreens.Build(engine, ui).Transform;
+            var canvas = MainScreens.Build(ui).Transform;
             GalleryPanel.Build(canvas, ui);
             FinishPanel.Build(canvas, ui);
             LoadingScreen.Build(canvas, ui);
