@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Screens;
+using Game.Content.Workbench;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;
@@ -48,7 +49,7 @@ public static class ColourShop
         UiBuilder.Place(balance, new Vector2(0.5f, 1f), new Vector2(0f, -18f));
         Balance(balance.Transform, BonusLabel, 60f);
 
-        var button = UiBuilder.AddButton(card.Transform, "BonusBtn", "", UiStyle.Coral, new Vector2(220f, 100f));
+        var button = UiBuilder.AddButton(card.Transform, "BonusBtn", "", Palette.Coral, new Vector2(220f, 100f));
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
         ScreenParts.Icon(button.Transform, "Video", ScreenIcons.Video(), 56f, Middle, new Vector2(-56f, UiStyle.ButtonEdge * 0.5f));
         var amount = UiBuilder.AddText(button.Transform, "Amount", "+200", new Vector2(120f, 70f), UiStyle.LabelSize, color: Color.White);
@@ -63,7 +64,7 @@ public static class ColourShop
     private static void Balance(Transform parent, string name, float size)
     {
         ScreenParts.Icon(parent, "Coin", ScreenIcons.Coin(), size * 0.8f, new Vector2(0f, 0.5f), new Vector2(12f, 0f));
-        var text = UiBuilder.AddText(parent, name, "0", new Vector2(120f, size), UiStyle.LabelSize * 0.9f, TextAnchor.MiddleLeft);
+        var text = UiBuilder.AddText(parent, name, "0", new Vector2(120f, size), UiStyle.LabelSize * 0.9f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(text.RectTransform, new Vector2(0f, 0.5f), new Vector2(size * 0.8f + 24f, 0f));
         var label = text.GameObject.AddComponent<CoinBalanceLabel>();
         label.key = colorsUnlock.CoinKey;

@@ -6,6 +6,7 @@ using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -32,7 +33,7 @@ public static class DecalTemplate
         var record = step.AddComponent<SpawnRecord>();
 
         Props.Mesh("DecalTray", step.Transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
-            Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
+            Props.Lit(UiStyle.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
             [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];
         for (int i = 0; i < decals.Length; i++)
