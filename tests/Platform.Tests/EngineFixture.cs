@@ -5,7 +5,7 @@ internal static class EngineFixture
 {
     public const float Frame = 1f / 60f;
 
-    public static Engine Create(int seed = 1, Storage.Prefs? prefs = null)
+    public static Engine Create(int seed = 1, global::Platform.Storage.Prefs? prefs = null)
     {
         var engine = new Engine(new EngineOptions { Headless = true, Seed = seed }, prefs);
         engine.Log.ToConsole = false;
