@@ -9,8 +9,8 @@ using Platform.Storage;
 namespace App;
 
 /// <summary>
-/// The executable's composition: reads the command line, opens the data folder, the log and the store,
-/// builds the engine with the game's scenes and runs it headless or in a window.
+/// The executable's composition: reads the command line, opens the data folder (taking its lock), the log
+/// and the store, builds the engine with the game's scenes and runs it headless or in a window.
 /// </summary>
 internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {

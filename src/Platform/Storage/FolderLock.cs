@@ -17,6 +17,7 @@ public sealed partial class FolderLock : IDisposable
 {
     public const string FileName = "instance.lock";
 
+    // Linux's values (the desktop build's platform); O_CLOEXEC keeps the lock out of any child process.
     private const int O_RDONLY = 0, O_RDWR = 2, O_CREAT = 0x40, O_CLOEXEC = 0x80000;
     private const int LOCK_EX = 2, LOCK_NB = 4;
     private const int EWOULDBLOCK = 11, EINTR = 4;
@@ -80,9 +81,6 @@ public sealed partial class FolderLock : IDisposable
         WriteHolder(fd, Environment.ProcessId);
         return new FolderLock(fd);
     }
-
-    /// <summary>False for the stand-in of a folder where no lock file could be made.</summary>
-    public bool Held => _fd >= 0;
 
     private static unsafe int ReadHolder(int fd)
     {
