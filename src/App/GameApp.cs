@@ -9,8 +9,8 @@ using Platform.Storage;
 namespace App;
 
 /// <summary>
-/// The executable's composition: reads the command line, opens the data folder, the log and the store,
-/// builds the engine with the game's scenes and runs it headless or in a window.
+/// The executable's composition: reads the command line, opens the data folder (taking its lock), the log
+/// and the store, builds the engine with the game's scenes and runs it headless or in a window.
 /// </summary>
 internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
@@ -42,6 +42,8 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             return ExitCodes.Ok;
         }
 
+        if (options.PrintPrefs) return PrintPrefs(options);
+
         DataFolder folder;
         try
         {
@@ -53,16 +55,25 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             return ExitCodes.Failure;
         }
 
-        var log = OpenLog(folder, quietConsole: options.PrintPrefs || options.StoreStress is not null);
+        using var folderLock = FolderLock.TryAcquire(folder.Path, out int holder, out string? unlockedBecause);
+        if (folderLock is null)
+        {
+            string who = holder > 0 ? $"process {holder}" : "another process";
+            stderr.WriteLine($"phone-workbench: the data folder '{folder.Path}' is in use by {who}, a game already running on it; close that one first or pick another folder with --data-dir");
+            return ExitCodes.Failure;
+        }
+
+        var log = OpenLog(folder, quietConsole: options.StoreStress is not null);
+        if (unlockedBecause is not null)
+            log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
         var store = SqlitePrefsStore.Open(folder.StorePath, log);
         var prefs = store is null ? new Prefs() : new Prefs(store);
 
-        if (options.PrintPrefs || options.StoreStress is { })
+        if (options.StoreStress is { } n)
         {
             try
             {
-                if (options.StoreStress is { } n) StoreStress.Run(prefs, n, stdout);
-                else stdout.WriteLine(PrefsJson.Write(prefs.All));
+                StoreStress.Run(prefs, n, stdout);
                 return ExitCodes.Ok;
             }
             finally
@@ -74,6 +85,29 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         return RunGame(options, startScene, folder, log, prefs);
     }
 
+    /// <summary>
+    /// Prints the store and writes nothing: no folder, log or store is created and a bad store stays where it
+    /// is. A missing store prints {}; one that cannot be read is an error, exit 1.
+    /// </summary>
+    private int PrintPrefs(AppOptions options)
+    {
+        var folder = DataFolder.Locate(DataFolderName, options.DataDirectory);
+        // Console only: warnings about dropped keys go to stderr, stdout keeps the JSON alone.
+        using var log = new Log { ConsoleLevel = LogLevel.Warning };
+        try
+        {
+            var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            foreach (var (k, v) in StoreSnapshot.Read(folder.StorePath, log)) values[k] = v;
+            stdout.WriteLine(PrefsJson.Write(values));
+            return ExitCodes.Ok;
+        }
+        catch (Exception e) when (e is StoreUnusableException or IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"phone-workbench: cannot read the store '{folder.StorePath}': {e.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
     private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs)
     {
         int seed = options.Seed ?? System.Random.Shared.Next();
@@ -81,9 +115,10 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
+            using var signals = new StopSignals(engine);
             engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads, HouseAds.Look);
             using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless),
-                checkOnWorker: !options.Headless);
+                checkOnWorker: !options.Headless, log: log);
             engine.Sdks.Analytics = analytics;
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
             AppScenes.Install(engine);
@@ -98,15 +133,26 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                     Seconds = options.Seconds,
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
                     CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
+                    DisplayLost = () => EndRun(engine, ExitCodes.Failure),
                 });
-            log.Info($"Run ended after {engine.Time.FrameCount} frames ({engine.Time.UnscaledTime:0.##} s on the game clock), exit code {code}");
-            return code;
+            return EndRun(engine, code);
         }
         catch (Exception e)
         {
             ReportCrash(e);
             return ExitCodes.Crash;
         }
+    }
+
+    /// <summary>
+    /// The end of every run that is not a crash: the store is closed first (its WAL checkpointed into the
+    /// file), then the last log line says how the run went.
+    /// </summary>
+    private static int EndRun(Engine engine, int code)
+    {
+        engine.Prefs.Dispose();
+        engine.Log.Info($"Run ended after {engine.Time.FrameCount} frames ({engine.Time.UnscaledTime:0.##} s on the game clock), exit code {code}");
+        return code;
     }
 
     /// <summary>
@@ -139,13 +185,13 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private Log OpenLog(DataFolder folder, bool quietConsole)
     {
         // Output modes keep stdout for their output alone; warnings and errors still reach stderr.
-        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info };
+        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info, FailureOutput = stderr };
         try
         {
             log.OpenFile(folder.LogPath);
             _logPath = folder.LogPath;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileErrors.IsWriteFailure(e))
         {
             log.Error($"Cannot open the log file '{folder.LogPath}' ({e.Message}); logging to the console only");
         }

@@ -30,6 +30,14 @@ public static class WindowHost
             engine.Log.Error("Cannot open a window: the display refused it. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
             return 1;
         }
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            X11Display.OnConnectionLost(() =>
+            {
+                engine.Log.Error("Lost the display: the X server closed the window");
+                options.DisplayLost?.Invoke();
+            });
+        }
         try
         {
             RL.SetWindowMinSize(180, 320);

@@ -18,4 +18,10 @@ public sealed record WindowHostOptions
     public string? CaptureDirectory { get; init; }
 
     public int CaptureEvery { get; init; } = 30;
+
+    /// <summary>
+    /// Called when the X server drops the connection (the window destroyed, the server gone), to close what
+    /// must be closed. No window call can be made after that, so the process then ends with exit code 1.
+    /// </summary>
+    public Action? DisplayLost { get; init; }
 }

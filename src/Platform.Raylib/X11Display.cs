@@ -24,6 +24,30 @@ internal sealed partial class X11Display : IDisposable
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
+
+    private static Action? _connectionLost;
+
+    /// <summary>
+    /// Xlib's answer to a lost connection is to print a line and exit(1) from inside whatever call noticed
+    /// it, with no chance to close the store. This runs <paramref name="lost"/> first, then exits with 1:
+    /// Xlib allows no return to the caller.
+    /// </summary>
+    public static unsafe void OnConnectionLost(Action lost)
+    {
+        _connectionLost = lost;
+        XSetIOErrorHandler(&ConnectionLost);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int ConnectionLost(IntPtr display)
+    {
+        try { _connectionLost?.Invoke(); }
+        finally { Environment.Exit(1); }
+        return 0;
+    }
+
     private X11Display(IntPtr display) => _display = display;
 
     /// <summary>The open connection, or null with the reason when the display cannot be reached.</summary>
