@@ -53,6 +53,32 @@ public static class PhoneTextures
         return t;
     }
 
+    /// <summary>New glass just laid on: clear, with round air bubbles caught under it, each with a bright rim.</summary>
+    public static Texture2D BubbledGlass(int size = 128)
+    {
+        var t = ClearGlass(size);
+        t.Name = "BubbledGlass";
+        var px = t.Pixels;
+        var random = new Random(17);
+        for (int b = 0; b < 14; b++)
+        {
+            float cx = (0.15f + 0.7f * (float)random.NextDouble()) * size, cy = (0.1f + 0.8f * (float)random.NextDouble()) * size;
+            float radius = (0.03f + 0.04f * (float)random.NextDouble()) * size;
+            for (int y = (int)(cy - radius - 1); y <= cy + radius + 1; y++)
+                for (int x = (int)(cx - radius - 1); x <= cx + radius + 1; x++)
+                {
+                    if (x < 0 || y < 0 || x >= size || y >= size) continue;
+                    float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
+                    if (d > 1f) continue;
+                    // A faint milky inside and a bright ring where the film bends over the air.
+                    float alpha = 0.18f + 0.6f * MathF.Pow(d, 6f);
+                    px[y * size + x] = Color.Lerp(px[y * size + x], new Color(1f, 1f, 1f, 0.95f), alpha);
+                }
+        }
+        t.Apply();
+        return t;
+    }
+
     private static float Band(float value, float centre, float halfWidth)
     {
         float d = MathF.Abs(value - centre) / halfWidth;

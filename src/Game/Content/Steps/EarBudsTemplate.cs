@@ -1,0 +1,114 @@
+using System.Numerics;
+using Game.activities.phone;
+using Game.Content.Main;
+using Game.Content.Phones;
+using Game.Content.Workbench;
+using Game.core;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Painting;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Content.Steps;
+
+/// <summary>
+/// The ear-bud case on the bench where the phone usually lies: it opens to show the buds, the player wipes
+/// the dust off its shell and lid with the cleaner until half of it shines, it snaps shut, and its button
+/// takes the player home.
+/// </summary>
+public static class EarBudsTemplate
+{
+    public const string Name = "AirBudsCase";
+    public const string CaseName = "EarBudCase";
+
+    private const float Width = 1.5f, Height = 0.62f, Depth = 1.05f, LidHeight = 0.36f;
+
+    public static GameObject Build()
+    {
+        var step = GameObject.CreateTemplate(Name);
+        var manager = step.AddComponent<AirBudsManager>();
+        var dust = SharedContent.Get("dust", () => DustTexture.Build());
+
+        var shell = new GameObject(CaseName, step.Transform);
+        shell.Transform.Position = CameraStations.Phone;
+        var caseRoot = new GameObject("Case", shell.Transform);
+        var body = PaintablePart.Build("CaseBody", caseRoot.Transform, SharedMeshes.RoundedBox(Width, Height, Depth, 0.3f, 10), Color.White, dust,
+            new Vector3(0f, Height * 0.5f, 0f));
+        // The lid hinges along the back edge, so it swings up and away from the camera.
+        var hinge = new GameObject("Hinge", caseRoot.Transform);
+        hinge.Transform.LocalPosition = new Vector3(0f, Height, Depth * 0.5f);
+        var lid = PaintablePart.Build("CaseLid", hinge.Transform, SharedMeshes.RoundedBox(Width, LidHeight, Depth, 0.3f, 10), Color.White, dust,
+            new Vector3(0f, LidHeight * 0.5f, -Depth * 0.5f));
+        Props.Mesh("Seam", caseRoot.Transform, SharedMeshes.RoundedBox(Width + 0.01f, 0.025f, Depth + 0.01f, 0.3f, 10), Props.Lit(Palette.Lavender, 0.5f, "CaseSeam"),
+            new Vector3(0f, Height - 0.01f, 0f));
+        Buds(caseRoot.Transform);
+        manager.AirBudsParts = [body, lid];
+
+        var animator = caseRoot.AddComponent<Animator>();
+        foreach (var (state, clip) in Clips()) animator.AddState(state, clip);
+        caseRoot.AddComponent<AnimtionCompletion>();
+        manager.Anim = animator;
+
+        var ui = StepUi.Canvas(step.Transform);
+        manager.Painter = Cleaner(step.Transform, manager);
+        manager.Indication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        manager.Indication.SetActive(false);
+        var home = UiBuilder.AddButton(ui.Transform, "LoadsceneBtn", "Next", UiStyle.Coral, new Vector2(460f, 160f), manager, nameof(AirBudsManager.SceneReloader),
+            null, Color.White);
+        UiBuilder.Place(home.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 120f));
+        home.GameObject.SetActive(false);
+        manager.LoadsceneBtn = home.GameObject;
+        return step;
+    }
+
+    /// <summary>The two buds in their seats, seen once the lid is up.</summary>
+    private static void Buds(Transform caseRoot)
+    {
+        var white = Props.Lit(Color.White, 0.9f, "Bud");
+        var stem = Props.Lit(Color.Hex("#F2F2F7"), 0.9f, "BudStem");
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var bud = new GameObject(side < 0 ? "LeftBud" : "RightBud", caseRoot);
+            bud.Transform.LocalPosition = new Vector3(side * 0.33f, Height + 0.02f, -0.05f);
+            Props.Mesh("Head", bud.Transform, SharedMeshes.Sphere(0.16f, 20, 12), white, Vector3.Zero);
+            Props.Mesh("Stem", bud.Transform, SharedMeshes.Cylinder(0.055f, 0.35f, 14), stem, new Vector3(0f, -0.14f, 0.12f), new Vector3(60f, 0f, 0f));
+        }
+    }
+
+    /// <summary>The cleaner: a duster that wipes the shell clean, with the clean-share bar and its done button.</summary>
+    private static GameObject Cleaner(Transform step, AirBudsManager manager)
+    {
+        // Its bar and done button on a canvas of its own, so they go when the cleaner is put away.
+        var painter = new GameObject(TintworkManager.EarBudCleaner, step);
+        var ui = StepUi.Canvas(painter.Transform, "CleanerUi");
+        var tool = ToolStep.Rest(ToolModels.Duster(painter.Transform));
+        var cleaner = painter.AddComponent<TintworkManager>();
+        cleaner.bottel = tool;
+        cleaner.PAINT = ToolStep.Brush(painter.Transform, 0.28f, BlendMode.Replace(), Color.Clear).GameObject;
+        cleaner.bottelSound = SharedContent.Get("sound Rubbing", Sounds.PhoneGameClips.Rubbing);
+        cleaner.NotEnableUI = true;
+        cleaner.paintCounters = StepUi.ProgressBar(ui);
+        cleaner.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(AirBudsManager.EndAvtivity)));
+        painter.SetActive(false);
+        return painter;
+    }
+
+    /// <summary>Open: the case hops up and the lid swings back; close: the lid snaps shut; and a spin to celebrate.</summary>
+    private static (string, AnimationClip)[] Clips()
+    {
+        var rest = Vector3.Zero;
+        var up = new Vector3(0f, 0.25f, -0.2f);
+        var open = new AnimationClip("AirBudsStartAnim", 1.4f)
+            .Position("", (0f, rest), (0.5f, up + new Vector3(0f, 0.2f, 0f)), (1.4f, up)).Smooth()
+            .Rotation("Hinge", (0f, Vector3.Zero), (0.6f, Vector3.Zero), (1.4f, new Vector3(-105f, 0f, 0f))).Smooth()
+            .Event(1.4f, nameof(AnimtionCompletion.AirbudsStartAnimComplete));
+        var close = new AnimationClip("AirBudsEndAnim", 0.8f)
+            .Position("", (0f, up), (0.8f, rest)).Smooth()
+            .Rotation("Hinge", (0f, new Vector3(-105f, 0f, 0f)), (0.5f, Vector3.Zero)).Smooth();
+        var spin = new AnimationClip("AirBudRotation", 1.4f)
+            .Position("", (0f, rest), (0.5f, new Vector3(0f, 0.5f, 0f)), (1.4f, rest)).Smooth()
+            .Rotation("", (0f, Vector3.Zero), (1.4f, new Vector3(0f, 360f, 0f))).Smooth();
+        return [("AirBudsStartAnim", open), ("AirBudsEndAnim", close), ("AirBudRotation", spin)];
+    }
+}
