@@ -22,7 +22,7 @@ public static class EarBudsTemplate
     public const string Name = "AirBudsCase";
     public const string CaseName = "EarBudCase";
 
-    private const float Width = 1.5f, Height = 0.62f, Depth = 1.05f, LidHeight = 0.36f;
+    private const float Width = 1.8f, Height = 0.7f, Depth = 1.25f, LidHeight = 0.42f, Corner = 0.36f;
 
     public static GameObject Build()
     {
@@ -33,15 +33,16 @@ public static class EarBudsTemplate
         var shell = new GameObject(CaseName, step.Transform);
         shell.Transform.Position = CameraStations.Phone;
         var caseRoot = new GameObject("Case", shell.Transform);
-        var body = PaintablePart.Build("CaseBody", caseRoot.Transform, SharedMeshes.RoundedBox(Width, Height, Depth, 0.3f, 10), Color.White, dust,
+        var body = PaintablePart.Build("CaseBody", caseRoot.Transform, SharedMeshes.RoundedBox(Width, Height, Depth, Corner, 10), Color.White, dust,
             new Vector3(0f, Height * 0.5f, 0f));
         // The lid hinges along the back edge, so it swings up and away from the camera.
         var hinge = new GameObject("Hinge", caseRoot.Transform);
         hinge.Transform.LocalPosition = new Vector3(0f, Height, Depth * 0.5f);
-        var lid = PaintablePart.Build("CaseLid", hinge.Transform, SharedMeshes.RoundedBox(Width, LidHeight, Depth, 0.3f, 10), Color.White, dust,
+        var lid = PaintablePart.Build("CaseLid", hinge.Transform, SharedMeshes.RoundedBox(Width, LidHeight, Depth, Corner, 10), Color.White, dust,
             new Vector3(0f, LidHeight * 0.5f, -Depth * 0.5f));
-        Props.Mesh("Seam", caseRoot.Transform, SharedMeshes.RoundedBox(Width + 0.01f, 0.025f, Depth + 0.01f, 0.3f, 10), Props.Lit(Palette.Lavender, 0.5f, "CaseSeam"),
-            new Vector3(0f, Height - 0.01f, 0f));
+        // The seats the buds rest in: a darker tray just inside the rim.
+        Props.Mesh("Tray", caseRoot.Transform, SharedMeshes.RoundedBox(Width - 0.3f, 0.04f, Depth - 0.3f, Corner - 0.15f, 10), Props.Lit(Palette.Lavender, 0.4f, "CaseTray"),
+            new Vector3(0f, Height + 0.005f, 0f));
         Buds(caseRoot.Transform);
         manager.AirBudsParts = [body, lid];
 
@@ -70,9 +71,10 @@ public static class EarBudsTemplate
         for (int side = -1; side <= 1; side += 2)
         {
             var bud = new GameObject(side < 0 ? "LeftBud" : "RightBud", caseRoot);
-            bud.Transform.LocalPosition = new Vector3(side * 0.33f, Height + 0.02f, -0.05f);
-            Props.Mesh("Head", bud.Transform, SharedMeshes.Sphere(0.16f, 20, 12), white, Vector3.Zero);
-            Props.Mesh("Stem", bud.Transform, SharedMeshes.Cylinder(0.055f, 0.35f, 14), stem, new Vector3(0f, -0.14f, 0.12f), new Vector3(60f, 0f, 0f));
+            bud.Transform.LocalPosition = new Vector3(side * 0.4f, Height + 0.06f, -0.1f);
+            Props.Mesh("Head", bud.Transform, SharedMeshes.Sphere(0.2f, 20, 12), white, Vector3.Zero);
+            Props.Mesh("Tip", bud.Transform, SharedMeshes.Sphere(0.09f, 14, 8), stem, new Vector3(side * 0.12f, 0.1f, -0.08f));
+            Props.Mesh("Stem", bud.Transform, SharedMeshes.Cylinder(0.07f, 0.5f, 14), stem, new Vector3(0f, -0.02f, 0.3f), new Vector3(90f, 0f, 0f));
         }
     }
 

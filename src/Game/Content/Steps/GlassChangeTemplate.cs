@@ -25,8 +25,8 @@ public static class GlassChangeTemplate
     {
         var step = GameObject.CreateTemplate(Name);
         var manager = step.AddComponent<GlassChangerManager>();
-        var bubbled = PhoneTextures.BubbledGlass();
-        var clear = SharedContent.Get("clear glass", () => PhoneTextures.ClearGlass());
+        var bubbled = PhoneTextures.BubbledGlass(DisplayPhoneModel.Width / DisplayPhoneModel.Height);
+        var clear = SharedContent.Get("clear glass 256", () => PhoneTextures.ClearGlass(PhoneTextures.BubbledGlassSize));
         manager.GlassexTtue = [SharedContent.Get("cracked glass", () => PhoneTextures.CrackedGlass()), bubbled, clear];
 
         var scrub = new GameObject("ScrubArea", step.Transform);
@@ -57,14 +57,15 @@ public static class GlassChangeTemplate
         var blade = new GameObject("Blade", card.Transform);
         // Held leaning back from the glass, its lower edge pressed on it.
         Props.Mesh("Plastic", blade.Transform, SharedMeshes.RoundedBox(1.5f, 0.7f, 0.025f, 0.08f, 6), Props.Lit(Palette.Sky, 0.8f, "Card"),
-            new Vector3(0f, 0.33f, -0.12f), new Vector3(-20f, 0f, 0f));
+            new Vector3(0f, 0.3f, -0.2f), new Vector3(-35f, 0f, 0f));
         Props.Mesh("Stripe", blade.Transform, SharedMeshes.RoundedBox(1.3f, 0.1f, 0.03f, 0.04f, 4), Props.Lit(Palette.Coral, 0.6f, "CardStripe"),
-            new Vector3(0f, 0.5f, -0.18f), new Vector3(-20f, 0f, 0f));
+            new Vector3(0f, 0.46f, -0.3f), new Vector3(-35f, 0f, 0f));
 
         var top = new Vector3(0f, 0.02f, -0.03f);
         var bottom = new Vector3(0f, -SweepLength, -0.03f);
         var clip = new AnimationClip(CardController.SweepState, 2.4f)
             .Position("Blade", (0f, new Vector3(1.6f, 0.9f, -0.5f)), (0.6f, top), (1.8f, bottom), (2.4f, bottom + new Vector3(1.4f, -0.4f, -0.6f))).Smooth()
+            .Active("Blade", (0f, true), (2.39f, true), (2.4f, false))
             .Event(0.6f, nameof(AnimtionCompletion.ReadyBubbleRemoving))
             .Event(1.8f, nameof(AnimtionCompletion.RemoveBubbleComplete));
         var animator = card.AddComponent<Animator>();
