@@ -40,11 +40,17 @@ public static class EarBudsTemplate
         hinge.Transform.LocalPosition = new Vector3(0f, Height, Depth * 0.5f);
         var lid = PaintablePart.Build("CaseLid", hinge.Transform, SharedMeshes.RoundedBox(Width, LidHeight, Depth, Corner, 10), Color.White, dust,
             new Vector3(0f, LidHeight * 0.5f, -Depth * 0.5f));
+        // The lid's inside, the face the open lid turns to the camera: the grime the player is asked to wipe,
+        // and what the clean-share bar counts (the shell's underside and back never come into view).
+        var face = Outline.RoundedRect(Width - 0.16f, Depth - 0.16f, Corner - 0.08f);
+        var inside = PaintablePart.Build("LidInside", lid.Transform, SharedMeshes.Get($"ear-bud lid inside", () => FlatShapeMesh.Build(face, "LidInside")),
+            Color.White, dust, new Vector3(0f, -LidHeight * 0.5f - 0.004f, 0f));
+        inside.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         // The seats the buds rest in: a darker tray just inside the rim.
         Props.Mesh("Tray", caseRoot.Transform, SharedMeshes.RoundedBox(Width - 0.3f, 0.04f, Depth - 0.3f, Corner - 0.15f, 10), Props.Lit(Palette.Lavender, 0.4f, "CaseTray"),
             new Vector3(0f, Height + 0.005f, 0f));
         Buds(caseRoot.Transform);
-        manager.AirBudsParts = [body, lid];
+        manager.AirBudsParts = [inside, body, lid];
 
         var animator = caseRoot.AddComponent<Animator>();
         foreach (var (state, clip) in Clips()) animator.AddState(state, clip);
@@ -53,8 +59,9 @@ public static class EarBudsTemplate
 
         var ui = StepUi.Canvas(step.Transform);
         manager.Painter = Cleaner(step.Transform, manager);
-        manager.Indication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
-        manager.Indication.SetActive(false);
+        // Out once the case has opened and the camera has come in.
+        manager.Indication = StepUi.HintHand(ui, new Vector2(0f, 330f), new Vector3(160f, 40f, 0f));
+        manager.Indication.GetComponent<TouchHint>()!.showAfter = 2.4f;
         var home = UiBuilder.AddButton(ui.Transform, "LoadsceneBtn", "Next", UiStyle.Coral, new Vector2(460f, 160f), manager, nameof(AirBudsManager.SceneReloader),
             null, Color.White);
         UiBuilder.Place(home.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 120f));
@@ -103,11 +110,11 @@ public static class EarBudsTemplate
         var up = new Vector3(0f, 0.25f, -0.2f);
         var open = new AnimationClip("AirBudsStartAnim", 1.4f)
             .Position("", (0f, rest), (0.5f, up + new Vector3(0f, 0.2f, 0f)), (1.4f, up)).Smooth()
-            .Rotation("Hinge", (0f, Vector3.Zero), (0.6f, Vector3.Zero), (1.4f, new Vector3(-105f, 0f, 0f))).Smooth()
+            .Rotation("Hinge", (0f, Vector3.Zero), (0.6f, Vector3.Zero), (1.4f, new Vector3(105f, 0f, 0f))).Smooth()
             .Event(1.4f, nameof(AnimtionCompletion.AirbudsStartAnimComplete));
         var close = new AnimationClip("AirBudsEndAnim", 0.8f)
             .Position("", (0f, up), (0.8f, rest)).Smooth()
-            .Rotation("Hinge", (0f, new Vector3(-105f, 0f, 0f)), (0.5f, Vector3.Zero)).Smooth();
+            .Rotation("Hinge", (0f, new Vector3(105f, 0f, 0f)), (0.5f, Vector3.Zero)).Smooth();
         var spin = new AnimationClip("AirBudRotation", 1.4f)
             .Position("", (0f, rest), (0.5f, new Vector3(0f, 0.5f, 0f)), (1.4f, rest)).Smooth()
             .Rotation("", (0f, Vector3.Zero), (1.4f, new Vector3(0f, 360f, 0f))).Smooth();

@@ -74,7 +74,14 @@ public sealed class AirBudsManager : Behaviour
         if (Painter && Painter.GetComponent<TintworkManager>() is { PAINT: { } paint } && paint)
         {
             paint.SetActive(true);
-            if (paint.GetComponent<SphereBrush>() is { } brush) brush.Radius = FloodRadius;
+            if (paint.GetComponent<SphereBrush>() is { } brush)
+            {
+                // The flood wipes what is left of the dust everywhere, not only under a finger that has
+                // lifted: the brush paints from where it stands, over the case.
+                brush.Radius = FloodRadius;
+                brush.HitMode = BrushHitMode.Transform;
+                if (Anim) paint.Transform.Position = Anim.Transform.Position;
+            }
         }
         yield return FloodPause;
         Painter.SetActiveIfAlive(false);
