@@ -1,10 +1,8 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Painting;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Game.Content.Steps;
 

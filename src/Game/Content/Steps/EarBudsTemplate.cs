@@ -62,7 +62,7 @@ public static class EarBudsTemplate
         // Out once the case has opened and the camera has come in.
         manager.Indication = StepUi.HintHand(ui, new Vector2(0f, 330f), new Vector3(160f, 40f, 0f));
         manager.Indication.GetComponent<TouchHint>()!.showAfter = 2.4f;
-        var home = UiBuilder.AddButton(ui.Transform, "LoadsceneBtn", "Next", UiStyle.Coral, new Vector2(460f, 160f), manager, nameof(AirBudsManager.SceneReloader),
+        var home = UiBuilder.AddButton(ui.Transform, "LoadsceneBtn", "Next", Palette.Coral, new Vector2(460f, 160f), manager, nameof(AirBudsManager.SceneReloader),
             null, Color.White);
         UiBuilder.Place(home.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 120f));
         home.GameObject.SetActive(false);

@@ -4,7 +4,6 @@ using Game.Content.Phones;
 using Game.Content.Workbench;
 using Game.core;
 using Platform.Animation;
-using Platform.Core;
 using Platform.Physics;
 using Platform.Scene;
 
