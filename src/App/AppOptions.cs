@@ -25,6 +25,9 @@ internal sealed class AppOptions
     /// <summary>Whole days the demo plays before the run ends; null: a person plays.</summary>
     public int? Autoplay { get; set; }
 
+    /// <summary>The special activity the day's second activity offers, instead of a random one.</summary>
+    public int? Special { get; set; }
+
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }
     public bool PrintPrefs { get; set; }

@@ -39,6 +39,9 @@ internal static class CommandLine
         new("--autoplay", "DAYS", "the game plays itself, as a player would, until DAYS whole days are done (default 1), then exits 0; "
             + "exits 1 when a step makes no progress for 60 s of game time",
             (o, v) => o.Autoplay = v.Length == 0 ? 1 : Positive("--autoplay", v), OptionalValue: true),
+        new("--special", "N", "for testing: the day's second activity offers special activity N (0 dusty phone, 1 paint, "
+            + "2 ear-bud case, 3 glass change, 4 acrylic)",
+            (o, v) => o.Special = NotNegative("--special", v)),
         new("--print-prefs", null, "print every stored key as one JSON object and exit",
             (o, _) => o.PrintPrefs = true),
         new("--help", null, "show this help and exit",
@@ -132,6 +135,12 @@ internal static class CommandLine
     {
         int n = Integer(name, v);
         return n > 0 ? n : throw new BadCommandLineException($"{name}: '{v}' must be at least 1");
+    }
+
+    private static int NotNegative(string name, string v)
+    {
+        int n = Integer(name, v);
+        return n >= 0 ? n : throw new BadCommandLineException($"{name}: '{v}' must be 0 or more");
     }
 
     private static double PositiveSeconds(string name, string v) =>

@@ -1,4 +1,5 @@
 using Game.Content.Ads;
+using Game.core;
 using Game.services;
 using Platform;
 using Platform.Core;
@@ -121,6 +122,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                 checkOnWorker: !options.Headless, log: log);
             engine.Sdks.Analytics = analytics;
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
+            if (options.Special is { } special) engine.Instances.Set(new ForcedSpecial(special));
             AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);

@@ -290,10 +290,18 @@ public sealed partial class GameManger : Behaviour
             Engine.Log.Error("levelUpdate: the menu controller is missing; the day's progress is not counted");
             return;
         }
+        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Completed"));
+        if (!CountActivity(ui)) ui.finishPanelFunction();
+    }
+
+    /// <summary>
+    /// Counts a finished activity and its share of the next model, and on the day's last one ends the day:
+    /// the new-model panel, the next day with its number of activities. True when the day ended.
+    /// </summary>
+    public bool CountActivity(UiManager ui)
+    {
         var prefs = Engine.Prefs;
         int day = prefs.GetInt(ui.Days, 1);
-        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Completed"));
-
         bool dayOver;
         // The day's counters land together: a crash between them would leave a day counted twice or an
         // activity counted with its day never ended.
@@ -318,7 +326,7 @@ public sealed partial class GameManger : Behaviour
             }
             batch.Commit();
         }
-        if (!dayOver) ui.finishPanelFunction();
+        return dayOver;
     }
 
     /// <summary>Days 2 and 3 have two activities, day 4 three, later days one to four at random.</summary>

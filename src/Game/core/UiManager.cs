@@ -141,6 +141,12 @@ public sealed class UiManager : Behaviour
         {
             sequencer.IsActivitySpecial = true;
             SANumber = Engine.Random.Range(0, sequencer.Spesiallevels.Count);
+            if (Engine.Instances.Get<ForcedSpecial>() is { } forced)
+            {
+                if (forced.Index < sequencer.Spesiallevels.Count) SANumber = forced.Index;
+                else Engine.Log.Warning($"No special activity {forced.Index}: there are {sequencer.Spesiallevels.Count}; one is drawn at random");
+            }
+            Engine.Log.Info($"Special activity on offer: {SANumber} ({sequencer.Spesiallevels[SANumber].levelName})");
             SimpleActivityBtn.SetActiveIfAlive(false);
             if (SANumber > SpecialsOfferedFree)
             {
