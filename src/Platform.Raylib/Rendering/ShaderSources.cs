@@ -103,8 +103,8 @@ internal static class ShaderSources
         {
             vec3 n = facingNormal();
             if (_NormalMapOn < 0.5) return n;
-            vec4 packed = texture(_BumpMap, uv);
-            vec2 xy = vec2(packed.a, packed.g) * 2.0 - 1.0;
+            vec4 stored = texture(_BumpMap, uv);
+            vec2 xy = vec2(stored.a, stored.g) * 2.0 - 1.0;
             vec3 local = vec3(xy, sqrt(max(1.0 - dot(xy, xy), 0.0)));
             return normalize(tangentFrame(n, uv) * local);
         }

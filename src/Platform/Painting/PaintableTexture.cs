@@ -111,6 +111,12 @@ public sealed class PaintableTexture : Behaviour
         return texture;
     }
 
+    /// <summary>After a whole-texture write into the paint (an effect's pass): the counters count again on their next read.</summary>
+    public void MarkPaintChanged()
+    {
+        foreach (var c in _counters) c.MarkForRecount();
+    }
+
     /// <summary>Texel → surface-point map of the slot's mesh at the paint resolution (null without a mesh).</summary>
     public PositionMap? PositionMap => _map;
 
