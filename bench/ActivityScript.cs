@@ -38,7 +38,12 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         new("Popit", "popping bubbles", static s => s.TapThenWait(nameof(PopitController.PaintDoneBtn), 2.5f)),
         new("Press", "dragging the press lever", static s => s.FillThePress(), static s => s.Lever()),
         new("Laminate", "dragging the film on", static s => s.TapThenWait(nameof(LaminationActivity.ButtonSelection), 1.5f)),
+        // The special drip-paint level side by side: the same spraying with the runs held still, then running.
+        new(DripLevel, "spraying, the paint held still", static s => s.Runs(false)),
+        new(DripLevel, "spraying, the paint running", static s => s.Runs(true)),
     ];
+
+    private const string DripLevel = "Drip paint";
 
     private readonly DemoHand _hand = new(engine);
     private readonly List<Button> _buttons = new();
@@ -59,10 +64,31 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         engine.Quit(0);
     }
 
-    /// <summary>A fresh main scene on a first day, and the level started as its menu button starts it.</summary>
+    /// <summary>
+    /// A fresh main scene on a first day, and the level started as its menu button starts it (a special
+    /// level as its offer's button does).
+    /// </summary>
     private IEnumerator Start(string label)
     {
         engine.Prefs.DeleteAll();
+        int special = SpecialIndexOf(label);
+        if (special >= 0)
+        {
+            engine.Scenes.LoadScene("Main");
+            yield return null;
+            yield return null;
+            yield return Wait(1f);
+            if (UiManager.Instance is not { } menu || LevelManager.Instance is not { } sequencer)
+            {
+                _figures.Note = "no menu";
+                yield break;
+            }
+            sequencer.IsActivitySpecial = true;
+            menu.OpenSpecialActivity(special);
+            yield return Until(() => Step is not null, "the level's first step");
+            yield return Wait(2f);
+            yield break;
+        }
         int level = StepTemplates.IndexOf(label);
         if (level < 0)
         {
@@ -85,6 +111,21 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         ui.ActivitySelectionBtn(level);
         yield return Until(() => Step is not null, "the level's first step");
         yield return Wait(2f);
+    }
+
+    private static int SpecialIndexOf(string label)
+    {
+        for (int i = 0; i < StepTemplates.Special.Count; i++)
+            if (StepTemplates.Special[i].Label == label) return i;
+        return -1;
+    }
+
+    /// <summary>The flowing-paint effect on the phone's back switched on or off for the phase.</summary>
+    private IEnumerator Runs(bool on)
+    {
+        if (GameManger.Instance?.mobileParts is [{ } back, ..] && back && back.GetComponent<FluidIntoACircle>() is { } fluid) fluid.Enabled = on;
+        else _figures.Note = Append(_figures.Note, "no flowing paint on the phone");
+        yield return null;
     }
 
     private static GameObject? Step => LevelManager.Instance?.PreviousActivity is { } step && step ? step : null;

@@ -23,6 +23,9 @@ public sealed class Paintable : Behaviour
     /// <summary>Raised once, on the surface's first frame, when its paint sets are ready.</summary>
     public event Action<Paintable>? Initialized;
 
+    /// <summary>Game time of the last stamp that reached this surface, stroke start or not; −∞ before any.</summary>
+    public double LastPaintedTime { get; private set; } = double.NegativeInfinity;
+
     /// <summary>Whether <see cref="Initialized"/> has been raised: one who comes later sets up at once.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -66,6 +69,8 @@ public sealed class Paintable : Behaviour
     internal void Remove(PaintableTexture texture) => _textures.Remove(texture);
 
     internal void RaisePaintStarted(Brush brush) => PaintStarted?.Invoke(this, brush);
+
+    internal void MarkPainted() => LastPaintedTime = Engine.Time.Time;
 
     protected internal override void Start()
     {

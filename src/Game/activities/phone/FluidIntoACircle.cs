@@ -155,9 +155,13 @@ public sealed class FluidIntoACircle : Behaviour
 
     private void BeforeRender(Renderer _)
     {
-        if (performanceOptimize && enabledFluid && Engine.Time.Time - lastPaintedTime > Math.Clamp(fluidProcessStopTime, 0.01f, 10f))
+        if (!IsActiveAndEnabled || canvas is null) return;
+        // Quiet since the last stamp, not only the last stroke's start: a stroke held longer than the quiet
+        // time is still painting, and its paint has to keep running.
+        double quietSince = Math.Max(lastPaintedTime, canvas.LastPaintedTime);
+        if (performanceOptimize && enabledFluid && Engine.Time.Time - quietSince > Math.Clamp(fluidProcessStopTime, 0.01f, 10f))
             enabledFluid = false;
-        if (!enabledFluid || !Ready || canvas is null) return;
+        if (!enabledFluid || !Ready) return;
         var sets = canvas.Textures;
         for (int i = 0; i < sets.Count; i++) Flow(sets[i]);
     }

@@ -68,6 +68,16 @@ public sealed class FluidIntoACircleTests
     }
 
     [Fact]
+    public void A_stroke_held_past_the_quiet_time_keeps_its_paint_running()
+    {
+        using var c = new FluidCanvas(configure: f => f.fluidProcessStopTime = 1f);
+        c.Stroke(Color.Red, frames: 150);
+        Assert.True(c.Fluid.enabledFluid);
+        c.Seconds(1.2f);
+        Assert.False(c.Fluid.enabledFluid);
+    }
+
+    [Fact]
     public void Without_the_performance_switch_the_flow_never_stops_by_itself()
     {
         using var c = new FluidCanvas(configure: f => f.performanceOptimize = false);
