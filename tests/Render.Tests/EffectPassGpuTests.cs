@@ -82,6 +82,7 @@ public sealed class EffectPassGpuTests
                 material.Effect!.Run(new EffectPass(source.Pixels, cpu, Size, Size, material));
 
                 var passes = engine.Rendering.Passes;
+                passes.OnGpu = true;
                 var target = passes.GetTemporary(Size, Size);
                 passes.Blit(source, target, material);
                 var gpu = new Texture2D(Size, Size);

@@ -29,6 +29,9 @@ internal static class HeadlessTargets
         return fresh.Pixels;
     }
 
+    /// <summary>What a CPU pass left in the target, into a CPU texture.</summary>
+    public static void ReadPass(RenderTexture source, Texture2D destination) => destination.SetPixels32(PassPixels(source));
+
     public static void Read(RenderTexture source, Texture2D destination)
     {
         if (source.GpuHandle is PassTarget p)

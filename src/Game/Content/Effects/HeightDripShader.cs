@@ -98,51 +98,87 @@ public sealed class HeightDripShader : EffectShader
 
     public override IReadOnlyList<string> Textures { get; } = ["_NormalMap"];
 
+    // What each texel sends on and its right and left shares, worked out once per pass rather than once for
+    // each of the three texels it feeds. Kept between passes: they change size only with the canvas.
+    private float[] _sent = [], _right = [], _left = [];
+
     public override void Run(in EffectPass pass)
     {
         var m = pass.Material;
         var src = pass.Source;
         var dst = pass.Destination;
         int w = pass.Width, h = pass.Height;
-        var d = new Vector2(Texel.Property(m, "_FlowDirection").X, Texel.Property(m, "_FlowDirection").Y);
+        var direction = Texel.Property(m, "_FlowDirection");
+        var d = new Vector2(direction.X, direction.Y);
         float len = d.Length();
         if (len < 1e-6f) { src.CopyTo(dst); return; }
-        var step = new Flow(
-            (int)MathF.Floor(d.X / len + 0.5f), (int)MathF.Floor(d.Y / len + 0.5f),
-            Math.Clamp(m.GetFloat("_ScaleFactor"), 0f, 1f), 0.3f / MathF.Max(m.GetFloat("_Viscosity"), 0.1f),
-            Math.Clamp(m.GetFloat("_HorizontalSpread"), 0f, 1f) * 0.5f, m.GetFloat("_InfluenceOfNormal"));
+        int downX = (int)MathF.Floor(d.X / len + 0.5f), downY = (int)MathF.Floor(d.Y / len + 0.5f);
+        int sideX = -downY, sideY = downX;
+        float force = Math.Clamp(m.GetFloat("_ScaleFactor"), 0f, 1f);
+        float film = 0.3f / MathF.Max(m.GetFloat("_Viscosity"), 0.1f);
+        float halfSpread = Math.Clamp(m.GetFloat("_HorizontalSpread"), 0f, 1f) * 0.5f;
+        float influence = m.GetFloat("_InfluenceOfNormal");
         var normals = pass.Texture("_NormalMap");
-        bool overwrite = m.IsKeywordEnabled(Overwrite);
-        var fixedColour = Texel.Property(m, "_FixedColor");
+
+        if (_sent.Length != w * h) { _sent = new float[w * h]; _right = new float[w * h]; _left = new float[w * h]; }
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
-            var here = Texel.Of(src[y * w + x]);
-            float kept = here.W - step.Sent(src, normals, w, h, x, y).W;
-            int x0 = x - step.DownX, y0 = y - step.DownY;
-            var s0 = step.Sent(src, normals, w, h, x0, y0);
-            var s1 = step.Sent(src, normals, w, h, x0 - step.SideX, y0 - step.SideY);
-            var s2 = step.Sent(src, normals, w, h, x0 + step.SideX, y0 + step.SideY);
-            float a0 = s0.W * s0.X, a1 = s1.W * s1.Y, a2 = s2.W * s2.Z;
+            int i = y * w + x;
+            float excess = MathF.Max(src[i].A * (1f / 255f) - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
+            _sent[i] = force * excess;
+            float lean = 0f;
+            if (!normals.IsEmpty)
+            {
+                var n = normals[i];
+                lean = influence * ((n.A * (1f / 255f) * 2f - 1f) * sideX + (n.G * (1f / 255f) * 2f - 1f) * sideY) * 0.5f;
+            }
+            _right[i] = Math.Clamp(halfSpread + lean, 0f, 0.5f);
+            _left[i] = Math.Clamp(halfSpread - lean, 0f, 0.5f);
+        }
+
+        bool overwrite = m.IsKeywordEnabled(Overwrite);
+        var fixedColour = Texel.Property(m, "_FixedColor");
+        var fixedRgb = new Vector3(fixedColour.X, fixedColour.Y, fixedColour.Z);
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            int i = y * w + x;
+            var here = Texel.Of(src[i]);
+            float kept = here.W - _sent[i];
+            // Straight above (upstream) sends its straight-on share; the two beside it their shares towards here.
+            int x0 = x - downX, y0 = y - downY;
+            float a0 = Share(w, h, x0, y0, 0, out int i0);
+            float a1 = Share(w, h, x0 - sideX, y0 - sideY, 1, out int i1);
+            float a2 = Share(w, h, x0 + sideX, y0 + sideY, 2, out int i2);
             float arrived = a0 + a1 + a2;
             float height = kept + arrived;
-            Vector3 rgb;
             var own = new Vector3(here.X, here.Y, here.Z);
-            if (overwrite) rgb = arrived > 0f ? new Vector3(fixedColour.X, fixedColour.Y, fixedColour.Z) : own;
+            Vector3 rgb;
+            if (overwrite) rgb = arrived > 0f ? fixedRgb : own;
             else
             {
-                var carried = Rgb(src, w, h, x0, y0) * a0 + Rgb(src, w, h, x0 - step.SideX, y0 - step.SideY) * a1
-                    + Rgb(src, w, h, x0 + step.SideX, y0 + step.SideY) * a2;
+                var carried = Rgb(src, i0) * a0 + Rgb(src, i1) * a1 + Rgb(src, i2) * a2;
                 rgb = height > 0f ? (own * kept + carried) / height : own;
             }
-            dst[y * w + x] = Texel.Pack(new Vector4(rgb, height));
+            dst[i] = Texel.Pack(new Vector4(rgb, height));
         }
     }
 
-    private static Vector3 Rgb(ReadOnlySpan<Color32> src, int w, int h, int x, int y)
+    /// <summary>What texel (x, y) sends towards the texel downstream of it: 0 straight on, 1 to its right, 2 to its left; nothing from outside.</summary>
+    private float Share(int w, int h, int x, int y, int which, out int index)
     {
-        var c = Texel.At(src, w, h, x, y);
-        return new Vector3(c.X, c.Y, c.Z);
+        if ((uint)x >= (uint)w || (uint)y >= (uint)h) { index = -1; return 0f; }
+        index = y * w + x;
+        float right = _right[index], left = _left[index];
+        return _sent[index] * (which == 0 ? 1f - right - left : which == 1 ? right : left);
+    }
+
+    private static Vector3 Rgb(ReadOnlySpan<Color32> src, int index)
+    {
+        if (index < 0) return Vector3.Zero;
+        var c = src[index];
+        return new Vector3(c.R, c.G, c.B) * (1f / 255f);
     }
 
     /// <summary>How firmly the surface holds paint at a texel, by its place across and along the flow: the GLSL's hash.</summary>
@@ -153,28 +189,5 @@ public sealed class HeightDripShader : EffectShader
         h *= 1540483477u;
         h ^= h >> 15;
         return 0.4f + 1.2f * (h & 65535u) / 65536f;
-    }
-
-    /// <summary>The pass's settings, worked out once per pass, and what one texel sends downstream.</summary>
-    private readonly record struct Flow(int DownX, int DownY, float Force, float Film, float HalfSpread, float Influence)
-    {
-        public int SideX => -DownY;
-        public int SideY => DownX;
-
-        /// <summary>Straight-on, right and left shares of what texel (x, y) sends (w); nothing from outside the texture.</summary>
-        public Vector4 Sent(ReadOnlySpan<Color32> src, ReadOnlySpan<Color32> normals, int w, int h, int x, int y)
-        {
-            if ((uint)x >= (uint)w || (uint)y >= (uint)h) return Vector4.Zero;
-            float excess = MathF.Max(src[y * w + x].A * (1f / 255f) - Film * Grip(x * SideX + y * SideY, x * DownX + y * DownY), 0f);
-            float amount = Force * excess;
-            float lean = 0f;
-            if (!normals.IsEmpty)
-            {
-                var n = Texel.Of(normals[y * w + x]);
-                lean = Influence * Vector2.Dot(new Vector2(n.W, n.Y) * 2f - Vector2.One, new Vector2(SideX, SideY)) * 0.5f;
-            }
-            float right = Math.Clamp(HalfSpread + lean, 0f, 0.5f), left = Math.Clamp(HalfSpread - lean, 0f, 0.5f);
-            return new Vector4(1f - right - left, right, left, amount);
-        }
     }
 }

@@ -20,6 +20,12 @@ public sealed class DripPaintOnPhone : Behaviour
 
     public float easeOfDripping = 2f;
 
+    /// <summary>
+    /// The back's paint (and so the runs' canvas) on this level: coarser than the other levels' paint, since
+    /// the flowing paint's passes run over every texel of it every frame it flows.
+    /// </summary>
+    public int canvasSize = 128;
+
     protected override void Start()
     {
         var bench = GameManger.Instance;
@@ -30,10 +36,15 @@ public sealed class DripPaintOnPhone : Behaviour
             return;
         }
         if (back.GetComponent<FluidIntoACircle>() is not null) return;
-        var paint = back.GetComponent<PaintableTexture>()?.PaintTexture;
+        // Nothing is painted yet when the level opens: the paint starts again from its source at the new size.
+        if (back.GetComponent<PaintableTexture>() is { } paint && paint.PaintTexture?.Width != canvasSize)
+        {
+            paint.Width = paint.Height = canvasSize;
+            paint.Source = paint.Source;
+        }
         var fluid = back.AddComponent<FluidIntoACircle>();
         // The canvas takes height and normal textures at its paint's size only.
-        if (paint is not null) fluid.createTextureSize = paint.Width;
+        fluid.createTextureSize = canvasSize;
         fluid.flowDirection = flowDirection;
         fluid.horizontalSpread = horizontalSpread;
         fluid.easeOfDripping = easeOfDripping;
