@@ -71,6 +71,32 @@ public sealed class MainSceneDipTests
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
+    [Fact]
+    public void A_colour_picked_before_the_bottle_hint_shows_leaves_the_hint_to_come_and_the_drops_are_counted()
+    {
+        using var engine = MainSceneEngine.Load();
+        engine.Frames(3);
+        UiManager.Instance!.ActivitySelectionBtn(1);
+        for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
+        var box = TextureBoxManager.Instance!;
+        var hint = box.transform.Find("StepUi/Hint")!.gameObject;
+        var finger = hint.transform.Find("Finger")!.gameObject;
+        var swatches = new List<Platform.UI.Button>();
+        DemoView.ButtonsCalling(box.gameObject, nameof(DipController.BottelSelection), swatches);
+        engine.Seconds(0.3f);
+        Tap(engine, DemoView.Centre(swatches[2].gameObject)!.Value);
+        engine.Seconds(1.2f);
+        Assert.True(finger.activeInHierarchy, "the hint still shows after a press made before it appeared");
+
+        var count = box.transform.Find("StepUi")!.GetComponentInChildren<DropCountLabel>()!.label!;
+        Assert.Equal("", count.text);
+        engine.Seconds(3f);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.transform.Find("Bottle")!.position);
+        Tap(engine, new Vector2(bottle.X, bottle.Y));
+        Assert.False(hint.activeSelf, "a press once the hint has shown puts it away");
+        Assert.Equal("1 / 5 drops", count.text);
+    }
+
     /// <summary>
     /// A person pushes the phone in with strokes and lifts the finger between them, so the phone is
     /// paused in the tub when done shows; tapping it at once must still lead through the dryer and the
