@@ -61,6 +61,9 @@ public sealed class DecalManger : Behaviour
     {
         if (!Engine.Input.GetMouseButtonUp(0)) return;
         if (indication) indication.SetActive(false);
+        // A release over a button (the HUD's level-up lies over the phone) is the button's: the last
+        // decal stays where the player put it.
+        if (PhoneStep.UiHasPointer()) return;
         Placement();
     }
 

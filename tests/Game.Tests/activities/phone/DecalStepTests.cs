@@ -3,7 +3,9 @@ using Game.activities.phone;
 using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
+using Platform.Core;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Tests.activities.phone;
 
@@ -125,6 +127,28 @@ public sealed class DecalStepTests
         Release(d, d.ScreenOf(corner));
         Assert.True(Vector3.Distance(corner, decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
         Assert.Same(d.Back.Transform, decal.Transform.Parent);
+    }
+
+    /// <summary>The HUD's level-up button lies over the phone: pressing it must not move the last decal under it.</summary>
+    [Fact]
+    public void A_release_over_a_button_leaves_the_last_decal_where_it_was()
+    {
+        using var d = new PhoneDesk();
+        d.Begin(DecalStep());
+        d.Frames(1);
+        var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
+        var placed = decal.transform.position;
+
+        var over = d.ScreenOf(new Vector3(0.3f, 0.2f, -0.5f));
+        var canvas = UiBuilder.AddCanvas("Hud");
+        var button = UiBuilder.AddButton(canvas.transform, "LevelUp", "Done", Color.white, new Vector2(200f, 120f), d.Ui, nameof(Game.core.UiManager.LevelUpdateBtn));
+        // Stretched over the whole view, so it surely lies where the finger lifts.
+        UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
+        d.Frames(1);
+        Assert.True(button.GetComponent<RectTransform>()!.rect.Contains(over), "the button lies over the phone where the finger lifts");
+
+        Release(d, over);
+        Assert.Equal(placed, decal.transform.position);
     }
 
     [Fact]
