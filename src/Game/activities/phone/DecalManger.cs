@@ -25,6 +25,15 @@ public sealed class DecalManger : Behaviour
     /// <summary>The hint, gone at the first release.</summary>
     public GameObject? indication;
 
+    /// <summary>Stickers stuck down in this step, settled when it ends so later steps reach the phone under them.</summary>
+    private readonly List<Sticker> _placed = new();
+
+    /// <summary>The sticker whose frame shows: the last one stuck down or pressed.</summary>
+    private Sticker? _selected;
+
+    /// <summary>The press being released began on a sticker: a resize or a delete, not a drop.</summary>
+    private bool _pressOnSticker;
+
     protected override void Awake()
     {
         if (!SingleInstance.TryClaim(this))
@@ -32,7 +41,7 @@ public sealed class DecalManger : Behaviour
             Destroy(this);
             return;
         }
-        if (GameObject.Name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
+        if (gameObject.name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);
@@ -40,11 +49,18 @@ public sealed class DecalManger : Behaviour
     // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are placed.
     protected override void OnEnable() => SetCameraPainter(false);
 
-    protected override void OnDisable() => SetCameraPainter(true);
+    protected override void OnDisable()
+    {
+        SetCameraPainter(true);
+        foreach (var sticker in _placed)
+            if (sticker) sticker.Settle();
+        _placed.Clear();
+        _selected = null;
+    }
 
     private static void SetCameraPainter(bool on)
     {
-        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = on;
+        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.enabled = on;
     }
 
     /// <summary>
@@ -54,38 +70,69 @@ public sealed class DecalManger : Behaviour
     public void click(Finger fingerData)
     {
         if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
-        image = GetComponentInChildren<SpawnRecord>(true)?.Last;
+        image = GetComponentInChildren<SpawnRecord>(true)?.last;
     }
 
     protected override void Update()
     {
+        if (Engine.Input.GetMouseButtonDown(0)) _pressOnSticker = SelectPressedSticker();
         if (!Engine.Input.GetMouseButtonUp(0)) return;
-        if (indication) indication.SetActive(false);
-        // A release over a button (the HUD's level-up lies over the phone) is the button's: the last
-        // decal stays where the player put it.
-        if (PhoneStep.UiHasPointer()) return;
+        if (indication is not null && indication) indication.SetActive(false);
+        bool onSticker = _pressOnSticker;
+        _pressOnSticker = false;
+        // A release over a button (the HUD's level-up lies over the phone) is the button's, and one that
+        // ends a resize or a delete is the sticker's: the last decal stays where the player put it.
+        if (onSticker || PhoneStep.UiHasPointer()) return;
         Placement();
+    }
+
+    /// <summary>Shows the frame of the sticker under a press, if any; true when there was one.</summary>
+    private bool SelectPressedSticker()
+    {
+        if (Camera.main is not { } cam) return false;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.mousePosition), out var hit, RayLength, 1 << Sticker.Layer)) return false;
+        if (hit.collider.GetComponentInParent<Sticker>() is not { } sticker) return false;
+        Select(sticker);
+        return true;
+    }
+
+    private void Select(Sticker sticker)
+    {
+        if (_selected is not null && _selected && _selected != sticker) _selected.ShowFrame(false);
+        sticker.ShowFrame(true);
+        _selected = sticker;
     }
 
     private void Placement()
     {
-        if (Camera.Main is not { } cam) return;
-        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength)) return;
-        if (!hit.Collider.CompareTag("RaycastCollider") || image is null || !image) return;
+        if (Camera.main is not { } cam) return;
+        // Stuck-down stickers are skipped: a decal dropped over one lands on the phone under it.
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.mousePosition), out var hit, RayLength, Physics.DefaultRaycastLayers & ~(1 << Sticker.Layer))) return;
+        if (!hit.collider.CompareTag("RaycastCollider") || image is null || !image) return;
 
         // Fixed now: the finger no longer carries it, even if the drag would run later this frame.
         image.GetComponent<DragTranslate>()?.EndDrag();
-        var decal = image.Transform;
-        decal.Position = hit.Point;
-        if (decal.ChildCount > 0 && decal.GetChild(0).ChildCount > 0) decal.GetChild(0).GetChild(0).GameObject.SetActive(true);
-        if (GameManger.Instance is { mobileParts: { Length: > 1 } parts } && parts[1] is { } back && back) decal.SetParent(back.Transform, true);
+        var decal = image.transform;
+        decal.position = hit.point;
+        if (decal.childCount > 0 && decal.GetChild(0).childCount > 0) decal.GetChild(0).GetChild(0).gameObject.SetActive(true);
+        if (GameManger.Instance is { mobileParts: { Length: > 1 } parts } && parts[1] is { } back && back) decal.SetParent(back.transform, true);
         if (image.GetComponent<StickerManager>() is { sticker: { } picture } && picture && picture.GetComponent<SpriteRenderer>() is { } sprite)
-            sprite.SortingOrder = 1;
-        for (int i = 0; i < decal.ChildCount; i++)
+            sprite.sortingOrder = 1;
+        for (int i = 0; i < decal.childCount; i++)
         {
             var child = decal.GetChild(i);
             MaskToPhone(child);
-            for (int j = 0; j < child.ChildCount; j++) MaskToPhone(child.GetChild(j));
+            for (int j = 0; j < child.childCount; j++) MaskToPhone(child.GetChild(j));
+        }
+        if (image.GetComponent<Sticker>() is { } sticker)
+        {
+            // Only the first drop sticks it down; a later release that moves it keeps its size.
+            if (!_placed.Contains(sticker))
+            {
+                sticker.Place();
+                _placed.Add(sticker);
+            }
+            Select(sticker);
         }
 
         var sounds = SoundManagerTwirlo_9.instance;
@@ -95,6 +142,6 @@ public sealed class DecalManger : Behaviour
 
     private static void MaskToPhone(Transform t)
     {
-        if (t.GetComponent<SpriteRenderer>() is { } sprite) sprite.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        if (t.GetComponent<SpriteRenderer>() is { } sprite) sprite.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
     }
 }

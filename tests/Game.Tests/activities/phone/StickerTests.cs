@@ -9,26 +9,25 @@ namespace Game.Tests.activities.phone;
 
 public sealed class StickerTests
 {
-    // The sticker sits where its x and y match the screen's centre in pixels, so a drag's distance is easy to set.
-    private static readonly Vector2 Centre = new(270f, 480f);
-
+    /// <summary>A stuck-down sticker at the origin, facing the camera ten units away.</summary>
     private static Sticker PlacedSticker(Engine engine)
     {
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.Transform.Position = new Vector3(Centre.X, Centre.Y, -10f);
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0f, 0f, -10f);
         cam.AddComponent<Camera>();
 
         var go = new GameObject("Sticker");
-        go.Transform.Position = new Vector3(Centre.X, Centre.Y, 0f);
-        go.AddComponent<BoxCollider>();
+        go.AddComponent<BoxCollider>().enabled = false;
         var sticker = go.AddComponent<Sticker>();
         sticker.rectSizeDelta = new Vector3(2f, 3f, 1f);
-        sticker.Rect = new GameObject("Rect", go.Transform);
-        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.Transform);
-        sticker.Delete = new GameObject("Delete", sticker.Rect.Transform);
+        sticker.Rect = new GameObject("Rect", go.transform);
+        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.transform);
+        sticker.Delete = new GameObject("Delete", sticker.Rect.transform);
+        sticker.Place();
         return sticker;
     }
 
+    /// <summary>The factor is twice the finger's distance from the middle, on the sticker's plane, in world units.</summary>
     [Theory]
     [InlineData(0f, 0.9f)]
     [InlineData(0.3f, 0.9f)]
@@ -36,25 +35,36 @@ public sealed class StickerTests
     [InlineData(0.8f, 1.6f)]
     [InlineData(3f, 1.75f)]
     [InlineData(-400f, 1.75f)]
-    public void Dragging_scales_the_sticker_and_its_frame_within_bounds(float dragX, float factor)
+    public void Dragging_scales_the_sticker_within_bounds_and_its_frame_grows_with_it(float dragX, float factor)
     {
         using var engine = GameFixture.Create();
         var sticker = PlacedSticker(engine);
-        engine.Input.Feed.PointerDown(Centre);
+        Assert.True(sticker.GetComponent<BoxCollider>()!.enabled, "a stuck-down sticker takes presses");
+        var camera = Camera.main!;
+        Vector2 Screen(Vector3 world) { var p = camera.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
+        engine.Input.Feed.PointerDown(Screen(Vector3.Zero));
         engine.Frames(1);
-        engine.Input.Feed.PointerMove(Centre + new Vector2(dragX, 0f));
+        engine.Input.Feed.PointerMove(Screen(new Vector3(dragX, 0f, 0f)));
         engine.Frames(1);
 
-        // Pixel positions this far from the origin carry about 1e-4 of float error.
         Assert.Equal(factor, sticker.deltaTouch, 3);
-        var scale = sticker.Transform.LocalScale;
+        var scale = sticker.transform.localScale;
         Assert.Equal(factor, scale.X, 3);
         Assert.Equal(factor, scale.Y, 3);
         Assert.Equal(1f, scale.Z);
-        var frame = sticker.Rect!.Transform.LocalScale;
-        Assert.Equal(2f * factor, frame.X, 3);
-        Assert.Equal(3f * factor, frame.Y, 3);
-        Assert.Equal(factor, frame.Z, 3);
+        // The frame is the sticker's child: at its own factor-1 scale it grows with the sticker.
+        Assert.Equal(new Vector3(2f, 3f, 1f), sticker.Rect!.transform.localScale);
+    }
+
+    [Fact]
+    public void A_settled_sticker_hides_its_frame_and_takes_no_more_presses()
+    {
+        using var engine = GameFixture.Create();
+        var sticker = PlacedSticker(engine);
+        Assert.True(sticker.Rect!.activeSelf);
+        sticker.Settle();
+        Assert.False(sticker.Rect.activeSelf);
+        Assert.False(sticker.GetComponent<BoxCollider>()!.enabled);
     }
 
     [Fact]
@@ -67,7 +77,7 @@ public sealed class StickerTests
         sticker.DeleteSticker();
         engine.Frames(1);
 
-        Assert.False(sticker.GameObject);
+        Assert.False(sticker.gameObject);
         Assert.All(parts, p => Assert.False(p));
     }
 }
