@@ -24,18 +24,15 @@ public static class ColourShop
     /// </summary>
     public static colorsUnlock Build(RectTransform row, LockBadges badges, int[] prices)
     {
-        var list = row.GameObject.AddComponent<colorsUnlock>();
+        var list = row.gameObject.AddComponent<colorsUnlock>();
         list.prices = prices;
         list.lockItems = new GameObject?[prices.Length];
         for (int i = 0; i < prices.Length; i++)
-            if (prices[i] > 0) list.lockItems[i] = badges.ListLock(row.Transform.GetChild(i), list, i, prices[i]);
+            if (prices[i] > 0) list.lockItems[i] = badges.ListLock(row.transform.GetChild(i), list, i, prices[i]);
 
-        var wallet = UiBuilder.AddPanel(row.Transform, "Wallet", new Vector2(200f, 64f));
-        UiBuilder.Place(wallet.RectTransform, new Vector2(0f, 1f), new Vector2(24f, 44f));
-        wallet.CornerRadius = UiStyle.Pill;
-        Balance(wallet.Transform, WalletLabel, 56f);
+        CoinWallet.Tab(row, WalletLabel, colorsUnlock.CoinKey);
 
-        Bonus(row.Transform.Parent!, row);
+        Bonus(row.transform.parent!, row);
         return list;
     }
 
@@ -43,30 +40,19 @@ public static class ColourShop
     private static void Bonus(Transform canvas, RectTransform row)
     {
         var card = UiBuilder.AddPanel(canvas, "CoinBonus", new Vector2(260f, 220f));
-        UiBuilder.Place(card.RectTransform, Vector2.Zero, new Vector2(40f, row.AnchoredPosition.Y + row.SizeDelta.Y + 120f));
-        var balance = UiBuilder.AddBox(card.Transform, "Balance", new Vector2(220f, 70f));
+        UiBuilder.Place(card.rectTransform, Vector2.Zero, new Vector2(40f, row.anchoredPosition.Y + row.sizeDelta.Y + 120f));
+        var balance = UiBuilder.AddBox(card.transform, "Balance", new Vector2(220f, 70f));
         UiBuilder.Place(balance, new Vector2(0.5f, 1f), new Vector2(0f, -18f));
-        Balance(balance.Transform, BonusLabel, 60f);
+        CoinWallet.Balance(balance.transform, BonusLabel, 60f, colorsUnlock.CoinKey);
 
-        var button = UiBuilder.AddButton(card.Transform, "BonusBtn", "", UiStyle.Coral, new Vector2(220f, 100f));
+        var button = UiBuilder.AddButton(card.transform, "BonusBtn", "", UiStyle.Coral, new Vector2(220f, 100f));
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
-        ScreenParts.Icon(button.Transform, "Video", ScreenIcons.Video(), 56f, Middle, new Vector2(-56f, UiStyle.ButtonEdge * 0.5f));
-        var amount = UiBuilder.AddText(button.Transform, "Amount", "+200", new Vector2(120f, 70f), UiStyle.LabelSize, color: Color.White);
-        UiBuilder.Place(amount.RectTransform, Middle, new Vector2(30f, UiStyle.ButtonEdge * 0.5f));
-        var bonus = button.GameObject.AddComponent<Rewarded_Canvas>();
-        button.OnClick.AddPersistent(bonus, nameof(Rewarded_Canvas.ShowRewardedVideo));
+        ScreenParts.Icon(button.transform, "Video", ScreenIcons.Video(), 56f, Middle, new Vector2(-56f, UiStyle.ButtonEdge * 0.5f));
+        var amount = UiBuilder.AddText(button.transform, "Amount", "+200", new Vector2(120f, 70f), UiStyle.LabelSize, color: Color.white);
+        UiBuilder.Place(amount.rectTransform, Middle, new Vector2(30f, UiStyle.ButtonEdge * 0.5f));
+        var bonus = button.gameObject.AddComponent<Rewarded_Canvas>();
+        button.onClick.AddPersistent(bonus, nameof(Rewarded_Canvas.ShowRewardedVideo));
         // Judged each time the step shows the card: with nothing to grant, the button greys.
-        button.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = button;
-    }
-
-    /// <summary>A coin and the "Coin" balance beside it, in a label named for the component that writes it.</summary>
-    private static void Balance(Transform parent, string name, float size)
-    {
-        ScreenParts.Icon(parent, "Coin", ScreenIcons.Coin(), size * 0.8f, new Vector2(0f, 0.5f), new Vector2(12f, 0f));
-        var text = UiBuilder.AddText(parent, name, "0", new Vector2(120f, size), UiStyle.LabelSize * 0.9f, TextAnchor.MiddleLeft);
-        UiBuilder.Place(text.RectTransform, new Vector2(0f, 0.5f), new Vector2(size * 0.8f + 24f, 0f));
-        var label = text.GameObject.AddComponent<CoinBalanceLabel>();
-        label.key = colorsUnlock.CoinKey;
-        label.label = text;
+        button.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = button;
     }
 }
