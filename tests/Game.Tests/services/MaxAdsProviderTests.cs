@@ -116,7 +116,8 @@ public sealed class MaxAdsProviderTests
     [InlineData(Before.AppOpen, null, false)]
     [InlineData(Before.AppOpen, 0.5f, false)]
     [InlineData(Before.AppOpen, 1.5f, true)]
-    [InlineData(Before.Rewarded, null, true)] // a rewarded video leaves the flag up
+    [InlineData(Before.Rewarded, null, false)] // its close is no return of the window's focus
+    [InlineData(Before.Rewarded, 0.5f, true)] // a rewarded video leaves the flag up for a real return
     public void Coming_back_to_the_game_shows_an_app_open_ad_except_within_1_s_of_another_full_screen_ad(Before before, float? returnAfter, bool shown)
     {
         using var f = AdsFixture.Settled();
