@@ -175,7 +175,7 @@ public sealed partial class GameManger : Behaviour
     /// </summary>
     public void LetPausedPhoneRunOn()
     {
-        if (CanAnimateByCode && MobileAnimator is not null && MobileAnimator && MobileAnimator.speed == 0f) MobileAnimator.speed = 1f;
+        if (CanAnimateByCode && MobileAnimator && MobileAnimator.Speed == 0f) MobileAnimator.Speed = 1f;
     }
 
     public void StopMobileAnimator() => SetSpeed(MobileAnimator, 0f);

@@ -79,22 +79,22 @@ public sealed class MainSceneDipTests
         UiManager.Instance!.ActivitySelectionBtn(1);
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
-        var hint = box.transform.Find("StepUi/Hint")!.gameObject;
-        var finger = hint.transform.Find("Finger")!.gameObject;
+        var hint = box.Transform.Find("StepUi/Hint")!.GameObject;
+        var finger = hint.Transform.Find("Finger")!.GameObject;
         var swatches = new List<Platform.UI.Button>();
-        DemoView.ButtonsCalling(box.gameObject, nameof(DipController.BottelSelection), swatches);
+        DemoView.ButtonsCalling(box.GameObject, nameof(DipController.BottelSelection), swatches);
         engine.Seconds(0.3f);
-        Tap(engine, DemoView.Centre(swatches[2].gameObject)!.Value);
+        Tap(engine, DemoView.Centre(swatches[2].GameObject)!.Value);
         engine.Seconds(1.2f);
-        Assert.True(finger.activeInHierarchy, "the hint still shows after a press made before it appeared");
+        Assert.True(finger.ActiveInHierarchy, "the hint still shows after a press made before it appeared");
 
-        var count = box.transform.Find("StepUi")!.GetComponentInChildren<DropCountLabel>()!.label!;
-        Assert.Equal("", count.text);
+        var count = box.Transform.Find("StepUi")!.GetComponentInChildren<DropCountLabel>()!.label!;
+        Assert.Equal("", count.Content);
         engine.Seconds(3f);
-        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.transform.Find("Bottle")!.position);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Transform.Find("Bottle")!.Position);
         Tap(engine, new Vector2(bottle.X, bottle.Y));
-        Assert.False(hint.activeSelf, "a press once the hint has shown puts it away");
-        Assert.Equal("1 / 5 drops", count.text);
+        Assert.False(hint.ActiveSelf, "a press once the hint has shown puts it away");
+        Assert.Equal("1 / 5 drops", count.Content);
     }
 
     /// <summary>
@@ -113,7 +113,7 @@ public sealed class MainSceneDipTests
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
         engine.Seconds(4f);
-        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.transform.Find("Bottle")!.position);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Transform.Find("Bottle")!.Position);
         for (int drop = 0; drop < 5; drop++)
         {
             Tap(engine, new Vector2(bottle.X, bottle.Y));
@@ -123,9 +123,9 @@ public sealed class MainSceneDipTests
         box.ActivityDone();
         engine.Seconds(1.2f);
 
-        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.transform.position);
+        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.Transform.Position);
         var top = new Vector2(area.X, area.Y - 125f);
-        for (int stroke = 0; stroke < 40 && !ui.LevelUpBtn!.activeInHierarchy; stroke++)
+        for (int stroke = 0; stroke < 40 && !ui.LevelUpBtn!.ActiveInHierarchy; stroke++)
         {
             engine.Input.Feed.PointerMove(top);
             engine.Input.Feed.PointerDown(top);
@@ -139,18 +139,18 @@ public sealed class MainSceneDipTests
             engine.Input.Feed.PointerUp(top + new Vector2(0f, 250f));
             engine.Seconds(0.5f);
         }
-        Assert.True(ui.LevelUpBtn!.activeInHierarchy, "done shows after the strokes");
-        Assert.True(bench.CanAnimateByCode && bench.MobileAnimator!.speed == 0f, "the phone still waits in the tub when done shows");
+        Assert.True(ui.LevelUpBtn!.ActiveInHierarchy, "done shows after the strokes");
+        Assert.True(bench.CanAnimateByCode && bench.MobileAnimator!.Speed == 0f, "the phone still waits in the tub when done shows");
         Tap(engine, DemoView.Centre(ui.LevelUpBtn)!.Value);
         Assert.False(box, "done ends the dip");
         engine.Seconds(1.5f);
         Assert.False(bench.CanAnimateByCode, "the phone came out of the tub by itself");
-        Assert.Equal(bench.cameraMobilePos!.transform.position, bench.baseCamera!.transform.position);
+        Assert.Equal(bench.cameraMobilePos!.Transform.Position, bench.baseCamera!.Transform.Position);
 
         // The rest of the level as the demo plays it: the dryer, then a key chain and its done.
         Autoplay.Begin(engine, 1);
-        for (int i = 0; i < 60 * 60 && !ui.finiPanel!.activeInHierarchy && engine.QuitRequested is null; i++) engine.Frames(1);
-        Assert.True(ui.finiPanel!.activeInHierarchy, string.Join("\n", engine.Log.Recent.TakeLast(12)));
+        for (int i = 0; i < 60 * 60 && !ui.finiPanel!.ActiveInHierarchy && engine.QuitRequested is null; i++) engine.Frames(1);
+        Assert.True(ui.finiPanel!.ActiveInHierarchy, string.Join("\n", engine.Log.Recent.TakeLast(12)));
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 

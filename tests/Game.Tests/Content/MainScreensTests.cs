@@ -80,27 +80,27 @@ public sealed class MainScreensTests
         for (int i = 0; i < 6; i++) w.AddLevel(false, "Step" + i);
         w.Levels.LevelNumber = 3;
         w.Engine.Frames(1);
-        var play = w.Ui.SimpleActivityBtn!.GetComponent<RectTransform>()!.rect;
+        var play = w.Ui.SimpleActivityBtn!.GetComponent<RectTransform>()!.Rect;
         w.Ui.ActivityPanel!.SetActive(true);
         w.Engine.Frames(1);
-        var tile = FindDeep(w.Ui.ActivityPanel.transform, "ActivityBtn5").GetComponent<RectTransform>()!.rect;
+        var tile = FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn5").GetComponent<RectTransform>()!.Rect;
         w.Ui.ActivityPanel.SetActive(false);
         w.Engine.Frames(1);
         Assert.True(play.Overlaps(tile), "the fixture taps where a tile lies over PLAY");
-        var at = play.Intersect(tile).center;
+        var at = play.Intersect(tile).Center;
 
         TapAt(w, at);
         w.Engine.Seconds(0.1f);
         TapAt(w, at);
-        Assert.True(w.Ui.ActivityPanel.activeSelf);
+        Assert.True(w.Ui.ActivityPanel.ActiveSelf);
         Assert.Equal(3, w.Levels.LevelNumber);
-        Assert.False(w.Ui.GamePlay!.activeSelf);
+        Assert.False(w.Ui.GamePlay!.ActiveSelf);
 
         // A look at the panel, then the same tile is a choice.
         w.Engine.Seconds(0.5f);
         TapAt(w, at);
         Assert.Equal(5, w.Levels.LevelNumber);
-        Assert.True(w.Ui.GamePlay.activeSelf);
+        Assert.True(w.Ui.GamePlay.ActiveSelf);
     }
 
     [Fact]

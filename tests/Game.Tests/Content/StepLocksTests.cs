@@ -25,21 +25,21 @@ public sealed class StepLocksTests
         {
             var template = Template = build();
             var ui = B.W.Ui;
-            ui.WatchVideoBtn = new GameObject("WatchVideoBtn", ui.WatchVideoPanel!.transform).AddComponent<Button>();
+            ui.WatchVideoBtn = new GameObject("WatchVideoBtn", ui.WatchVideoPanel!.Transform).AddComponent<Button>();
             ui.WatchVideoToEarnMoneyPanel = B.W.Panel("EarnCoins");
             B.W.Bench.GiveRewardWithoutAds = true;
             B.Engine.Prefs.SetInt("Coins", coins);
             B.Engine.Prefs.SetInt(colorsUnlock.CoinKey, offerCoins);
-            var level = new Level { levelName = template.name };
+            var level = new Level { levelName = template.Name };
             level.ActivitySteps.Add(template);
             B.Begin(level, special: false);
             ShowChooser();
         }
 
         public GameObject Live => B.Live!;
-        public GameObject Swatch(int i) => Live.transform.GetComponentsInChildren<Transform>(true).First(t => t.name == $"Colour{i}").gameObject;
-        public GameObject? Lock(int i) => Swatch(i).transform.Find("Lock")?.gameObject;
-        public bool Locked(int i) => Lock(i) is { } l && l.activeInHierarchy;
+        public GameObject Swatch(int i) => Live.Transform.GetComponentsInChildren<Transform>(true).First(t => t.Name == $"Colour{i}").GameObject;
+        public GameObject? Lock(int i) => Swatch(i).Transform.Find("Lock")?.GameObject;
+        public bool Locked(int i) => Lock(i) is { } l && l.ActiveInHierarchy;
         public UiManager Ui => B.W.Ui;
 
         /// <summary>The step is destroyed and its template instantiated again, as the next visit does.</summary>
@@ -55,15 +55,15 @@ public sealed class StepLocksTests
         /// <summary>The key chain step shows its chooser only once the phone is posed.</summary>
         private void ShowChooser()
         {
-            if (Template.name == KeyChainTemplate.Name) B.Engine.Seconds(1.2f);
+            if (Template.Name == KeyChainTemplate.Name) B.Engine.Seconds(1.2f);
         }
 
         public void Dispose() => B.Dispose();
     }
 
-    private static Platform.Core.Color Brush(LockBench l) => l.Live.transform.Find("Paint")!.GetComponent<SphereBrush>()!.color;
+    private static Platform.Core.Color Brush(LockBench l) => l.Live.Transform.Find("Paint")!.GetComponent<SphereBrush>()!.Color;
 
-    private static int Chains(LockBench l) => l.B.KeyChainParent.transform.childCount;
+    private static int Chains(LockBench l) => l.B.KeyChainParent.Transform.ChildCount;
 
     public static TheoryData<string, int, bool, bool> TemplateLocks => new()
     {
@@ -84,16 +84,16 @@ public sealed class StepLocksTests
         var template = Build(name);
         var locks = template.GetComponentsInChildren<RewardThroughRewardPanel>(true);
         Assert.Equal(2, locks.Length);
-        var panel = locks.Single(p => p.transform.parent!.name == $"Colour{item}");
+        var panel = locks.Single(p => p.Transform.Parent!.Name == $"Colour{item}");
         Assert.Equal(video, panel.isUnlockByReward);
         Assert.Equal(everyTime, panel.LockedEveryTime);
         Assert.False(panel.isItemUnlocked);
         Assert.NotEmpty(panel.prefName);
-        Assert.NotNull(panel.transform.parent!.GetComponent<Button>());
-        Assert.Empty(panel.GetComponent<Button>()!.onClick.Persistent);
+        Assert.NotNull(panel.Transform.Parent!.GetComponent<Button>());
+        Assert.Empty(panel.GetComponent<Button>()!.OnClick.Persistent);
         var icon = panel.Icons[video ? 0 : 1];
         Assert.NotNull(icon);
-        Assert.False(icon!.activeSelf);
+        Assert.False(icon!.ActiveSelf);
     }
 
     [Fact]
@@ -101,16 +101,16 @@ public sealed class StepLocksTests
     {
         using var l = new LockBench(SprayTemplate.Build);
         Assert.True(l.Locked(SprayTemplate.VideoLocked));
-        Assert.True(l.Lock(SprayTemplate.VideoLocked)!.transform.Find("VideoTag")!.gameObject.activeSelf);
+        Assert.True(l.Lock(SprayTemplate.VideoLocked)!.Transform.Find("VideoTag")!.GameObject.ActiveSelf);
 
         l.B.Tap(l.Swatch(SprayTemplate.VideoLocked));
         Assert.Equal(SprayTemplate.Colours[0], Brush(l));
-        Assert.True(l.Ui.WatchVideoPanel!.activeSelf);
+        Assert.True(l.Ui.WatchVideoPanel!.ActiveSelf);
         Assert.True(l.Locked(SprayTemplate.VideoLocked));
 
-        l.Ui.WatchVideoBtn!.onClick.Invoke();
+        l.Ui.WatchVideoBtn!.OnClick.Invoke();
         Assert.False(l.Locked(SprayTemplate.VideoLocked));
-        Assert.False(l.Ui.WatchVideoPanel.activeSelf);
+        Assert.False(l.Ui.WatchVideoPanel.ActiveSelf);
         Assert.Equal(SprayTemplate.Colours[SprayTemplate.VideoLocked], Brush(l));
         Assert.Equal(1, l.B.Engine.Prefs.GetInt(SprayTemplate.VideoLockKey, 0));
 
@@ -126,7 +126,7 @@ public sealed class StepLocksTests
         using (var spray = new LockBench(SprayTemplate.Build))
         {
             spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
-            spray.Ui.WatchVideoBtn!.onClick.Invoke();
+            spray.Ui.WatchVideoBtn!.OnClick.Invoke();
             Assert.False(spray.Locked(SprayTemplate.VideoLocked));
             spray.Fresh();
             Assert.True(spray.Locked(SprayTemplate.VideoLocked));
@@ -137,7 +137,7 @@ public sealed class StepLocksTests
         using var chain = new LockBench(KeyChainTemplate.Build);
         chain.B.Tap(chain.Swatch(KeyChainTemplate.VideoLocked));
         Assert.Equal(0, Chains(chain));
-        chain.Ui.WatchVideoBtn!.onClick.Invoke();
+        chain.Ui.WatchVideoBtn!.OnClick.Invoke();
         Assert.Equal(1, Chains(chain));
         Assert.Equal(1, chain.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
         chain.Fresh();
@@ -151,8 +151,8 @@ public sealed class StepLocksTests
         using var l = new LockBench(KeyChainTemplate.Build);
         l.B.W.Bench.GiveRewardWithoutAds = false;
         l.B.Tap(l.Swatch(KeyChainTemplate.VideoLocked));
-        Assert.True(l.Ui.WatchVideoPanel!.activeSelf);
-        l.Ui.WatchVideoBtn!.onClick.Invoke();
+        Assert.True(l.Ui.WatchVideoPanel!.ActiveSelf);
+        l.Ui.WatchVideoBtn!.OnClick.Invoke();
         Assert.True(l.Locked(KeyChainTemplate.VideoLocked));
         Assert.Equal(0, Chains(l));
         Assert.Equal(0, l.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
@@ -170,15 +170,15 @@ public sealed class StepLocksTests
     public void A_coin_locked_colour_opens_from_exactly_its_price_and_stays_open_on_the_next_visit(int coins, bool opens)
     {
         using var l = new LockBench(SprayTemplate.Build, coins);
-        var tag = l.Lock(SprayTemplate.CoinLocked)!.transform.Find("CoinTag")!;
-        Assert.True(tag.gameObject.activeSelf);
-        Assert.Equal("300", tag.Find("Price")!.GetComponent<Text>()!.text);
+        var tag = l.Lock(SprayTemplate.CoinLocked)!.Transform.Find("CoinTag")!;
+        Assert.True(tag.GameObject.ActiveSelf);
+        Assert.Equal("300", tag.Find("Price")!.GetComponent<Text>()!.Content);
 
         l.B.Tap(l.Swatch(SprayTemplate.CoinLocked));
         Assert.Equal(!opens, l.Locked(SprayTemplate.CoinLocked));
         Assert.Equal(opens ? coins - SprayTemplate.CoinLockPrice : coins, l.B.Engine.Prefs.GetInt("Coins", 0));
         Assert.Equal(opens ? SprayTemplate.Colours[SprayTemplate.CoinLocked] : SprayTemplate.Colours[0], Brush(l));
-        Assert.Equal(!opens, l.Ui.WatchVideoToEarnMoneyPanel!.activeSelf);
+        Assert.Equal(!opens, l.Ui.WatchVideoToEarnMoneyPanel!.ActiveSelf);
 
         l.Fresh();
         Assert.Equal(!opens, l.Locked(SprayTemplate.CoinLocked));
@@ -191,7 +191,7 @@ public sealed class StepLocksTests
         var prefs = l.B.Engine.Prefs;
         var wallet = GameObject.Find(ColourShop.WalletLabel)!.GetComponent<Text>()!;
         var bonusLabel = GameObject.Find(ColourShop.BonusLabel)!.GetComponent<Text>()!;
-        Assert.Equal("150", wallet.text);
+        Assert.Equal("150", wallet.Content);
         Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(l.Locked));
 
         // Too dear first: the dearer colour stays locked and costs nothing.
@@ -202,16 +202,16 @@ public sealed class StepLocksTests
         Assert.Equal(0, prefs.GetInt(colorsUnlock.CoinKey, -1));
         Assert.Equal("3", prefs.GetString(colorsUnlock.UnlockedKey));
         l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds); // the wallet counts the coins down
-        Assert.Equal("0", wallet.text);
+        Assert.Equal("0", wallet.Content);
 
-        var bonus = l.Live.transform.Find("StepUi/CoinBonus/BonusBtn")!.gameObject;
-        Assert.True(bonus.GetComponent<Button>()!.interactable);
+        var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
+        Assert.True(bonus.GetComponent<Button>()!.Interactable);
         l.B.Tap(bonus);
         l.B.Tap(bonus);
         Assert.Equal(400, prefs.GetInt(colorsUnlock.CoinKey, 0));
         l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
-        Assert.Equal("400", bonusLabel.text);
-        Assert.Equal("400", wallet.text);
+        Assert.Equal("400", bonusLabel.Content);
+        Assert.Equal("400", wallet.Content);
         l.B.Tap(l.Swatch(4));
         Assert.Equal("3,4", prefs.GetString(colorsUnlock.UnlockedKey));
         Assert.Equal(150, prefs.GetInt(colorsUnlock.CoinKey, 0));
@@ -225,17 +225,17 @@ public sealed class StepLocksTests
     public void Buying_a_coin_locked_chain_counts_the_shown_balance_down_to_what_is_left()
     {
         using var l = new LockBench(KeyChainTemplate.Build, coins: 800);
-        var balance = l.Live.GetComponentsInChildren<Text>(true).Single(t => t.name == "CoinsBalance");
-        Assert.True(balance.gameObject.activeInHierarchy, "the step shows the coins a lock would spend");
-        Assert.Equal("800", balance.text);
+        var balance = l.Live.GetComponentsInChildren<Text>(true).Single(t => t.Name == "CoinsBalance");
+        Assert.True(balance.GameObject.ActiveInHierarchy, "the step shows the coins a lock would spend");
+        Assert.Equal("800", balance.Content);
 
         l.B.Tap(l.Swatch(KeyChainTemplate.CoinLocked));
         Assert.False(l.Locked(KeyChainTemplate.CoinLocked));
-        Assert.InRange(int.Parse(balance.text), 800 - KeyChainTemplate.CoinLockPrice + 1, 799);
-        Assert.True(balance.transform.localScale.X > 1f, "the balance pops as it counts");
+        Assert.InRange(int.Parse(balance.Content), 800 - KeyChainTemplate.CoinLockPrice + 1, 799);
+        Assert.True(balance.Transform.LocalScale.X > 1f, "the balance pops as it counts");
         l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
-        Assert.Equal("300", balance.text);
-        Assert.Equal(1f, balance.transform.localScale.X, 3);
+        Assert.Equal("300", balance.Content);
+        Assert.Equal(1f, balance.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -244,8 +244,8 @@ public sealed class StepLocksTests
         using var l = new LockBench(GlueTemplate.Build);
         l.B.W.Bench.GiveRewardWithoutAds = false;
         l.Fresh();
-        var bonus = l.Live.transform.Find("StepUi/CoinBonus/BonusBtn")!.gameObject;
-        Assert.False(bonus.GetComponent<Button>()!.interactable);
+        var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
+        Assert.False(bonus.GetComponent<Button>()!.Interactable);
         l.B.Tap(bonus);
         Assert.Equal(0, l.B.Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0));
     }

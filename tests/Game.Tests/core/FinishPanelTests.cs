@@ -174,7 +174,7 @@ public sealed class FinishPanelTests
         p.Finish.GiveDoubleCoins("rewarded again");
         Assert.Equal(once, p.Balance);
         // The panel shows the doubled payout, not the figure from before the video.
-        Assert.Equal((2 * p.Finish.Reward).ToString(), p.Finish.CoinsValue!.text);
+        Assert.Equal((2 * p.Finish.Reward).ToString(), p.Finish.CoinsValue!.Content);
     }
 
     [Fact]

@@ -186,7 +186,7 @@ public sealed class MaxAdsProviderTests
         Assert.Empty(f.Ads.Providers);
         f.Ads.OnConsentUser(accepted, 30);
         f.Engine.Frames(2);
-        Assert.Equal(1, f.Engine.Scenes.activeScene.buildIndex);
+        Assert.Equal(1, f.Engine.Scenes.ActiveScene.BuildIndex);
     }
 
     [Theory]

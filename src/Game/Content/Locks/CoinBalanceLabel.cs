@@ -48,17 +48,17 @@ public sealed class CoinBalanceLabel : Behaviour
             _elapsed = 0f;
         }
         if (_elapsed >= CountSeconds) return;
-        _elapsed += Engine.Time.unscaledDeltaTime;
+        _elapsed += Engine.Time.UnscaledDeltaTime;
         float t = Math.Clamp(_elapsed / CountSeconds, 0f, 1f);
         Show(_from + (int)MathF.Round((_to - _from) * t));
         // A pop that swells and settles over the count.
-        label.transform.localScale = new Vector3(1f + Pop * MathF.Sin(t * MathF.PI));
+        label.Transform.LocalScale = new Vector3(1f + Pop * MathF.Sin(t * MathF.PI));
     }
 
     private void Show(int coins)
     {
         if (coins == _shown) return;
         _shown = coins;
-        label!.text = CountText.Of(coins);
+        label!.Content = CountText.Of(coins);
     }
 }

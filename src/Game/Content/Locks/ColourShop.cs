@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Screens;
+using Game.Content.Workbench;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;
@@ -24,15 +25,15 @@ public static class ColourShop
     /// </summary>
     public static colorsUnlock Build(RectTransform row, LockBadges badges, int[] prices)
     {
-        var list = row.gameObject.AddComponent<colorsUnlock>();
+        var list = row.GameObject.AddComponent<colorsUnlock>();
         list.prices = prices;
         list.lockItems = new GameObject?[prices.Length];
         for (int i = 0; i < prices.Length; i++)
-            if (prices[i] > 0) list.lockItems[i] = badges.ListLock(row.transform.GetChild(i), list, i, prices[i]);
+            if (prices[i] > 0) list.lockItems[i] = badges.ListLock(row.Transform.GetChild(i), list, i, prices[i]);
 
         CoinWallet.Tab(row, WalletLabel, colorsUnlock.CoinKey);
 
-        Bonus(row.transform.parent!, row);
+        Bonus(row.Transform.Parent!, row);
         return list;
     }
 
@@ -40,19 +41,19 @@ public static class ColourShop
     private static void Bonus(Transform canvas, RectTransform row)
     {
         var card = UiBuilder.AddPanel(canvas, "CoinBonus", new Vector2(260f, 220f));
-        UiBuilder.Place(card.rectTransform, Vector2.Zero, new Vector2(40f, row.anchoredPosition.Y + row.sizeDelta.Y + 120f));
-        var balance = UiBuilder.AddBox(card.transform, "Balance", new Vector2(220f, 70f));
+        UiBuilder.Place(card.RectTransform, Vector2.Zero, new Vector2(40f, row.AnchoredPosition.Y + row.SizeDelta.Y + 120f));
+        var balance = UiBuilder.AddBox(card.Transform, "Balance", new Vector2(220f, 70f));
         UiBuilder.Place(balance, new Vector2(0.5f, 1f), new Vector2(0f, -18f));
-        CoinWallet.Balance(balance.transform, BonusLabel, 60f, colorsUnlock.CoinKey);
+        CoinWallet.Balance(balance.Transform, BonusLabel, 60f, colorsUnlock.CoinKey);
 
-        var button = UiBuilder.AddButton(card.transform, "BonusBtn", "", UiStyle.Coral, new Vector2(220f, 100f));
+        var button = UiBuilder.AddButton(card.Transform, "BonusBtn", "", Palette.Coral, new Vector2(220f, 100f));
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
-        ScreenParts.Icon(button.transform, "Video", ScreenIcons.Video(), 56f, Middle, new Vector2(-56f, UiStyle.ButtonEdge * 0.5f));
-        var amount = UiBuilder.AddText(button.transform, "Amount", "+200", new Vector2(120f, 70f), UiStyle.LabelSize, color: Color.white);
-        UiBuilder.Place(amount.rectTransform, Middle, new Vector2(30f, UiStyle.ButtonEdge * 0.5f));
-        var bonus = button.gameObject.AddComponent<Rewarded_Canvas>();
-        button.onClick.AddPersistent(bonus, nameof(Rewarded_Canvas.ShowRewardedVideo));
+        ScreenParts.Icon(button.Transform, "Video", ScreenIcons.Video(), 56f, Middle, new Vector2(-56f, UiStyle.ButtonEdge * 0.5f));
+        var amount = UiBuilder.AddText(button.Transform, "Amount", "+200", new Vector2(120f, 70f), UiStyle.LabelSize, color: Color.White);
+        UiBuilder.Place(amount.RectTransform, Middle, new Vector2(30f, UiStyle.ButtonEdge * 0.5f));
+        var bonus = button.GameObject.AddComponent<Rewarded_Canvas>();
+        button.OnClick.AddPersistent(bonus, nameof(Rewarded_Canvas.ShowRewardedVideo));
         // Judged each time the step shows the card: with nothing to grant, the button greys.
-        button.gameObject.AddComponent<CheckIsAddLoad>().AdBtn = button;
+        button.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = button;
     }
 }

@@ -40,7 +40,7 @@ public sealed class LockBadges
     /// </summary>
     public RewardThroughRewardPanel Coin(Transform item, string prefName, int price)
     {
-        if (item.parent is { } row && row.Find(CoinWallet.TabName) is null && row.GetComponent<RectTransform>() is { } rowBox)
+        if (item.Parent is { } row && row.Find(CoinWallet.TabName) is null && row.GetComponent<RectTransform>() is { } rowBox)
             CoinWallet.Tab(rowBox, CoinsLabel, CoinsKey);
         var panel = Panel(item, prefName, video: false, price);
         panel.isUnlockByReward = false;

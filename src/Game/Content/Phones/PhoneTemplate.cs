@@ -35,7 +35,7 @@ public static class PhoneTemplate
         var popits = Group(root, controller, MobileType.POPIT);
         foreach (var style in PopitCatalogue.Styles)
             popits.mobiles.Add(PopitModelBuilder.Build(style, Find(root, MobileType.POPIT), clips, surface));
-        controller.CompleteionParticles = CompletionBurst(root.transform);
+        controller.CompleteionParticles = CompletionBurst(root.Transform);
         return root;
     }
 
@@ -48,20 +48,20 @@ public static class PhoneTemplate
     {
         var go = new GameObject("CompletionBurst", root);
         // The template's +Z is the ceiling: the burst goes up from just over the back.
-        go.transform.localPosition = new Vector3(0f, 0f, 0.3f);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
         var burst = go.AddComponent<ParticleSystem>();
-        burst.looping = false;
-        burst.duration = 1.2f;
-        burst.emissionRate = 0f;
-        burst.bursts.Add(new ParticleBurst(0f, 40));
-        burst.startLifetime = 0.9f;
-        burst.startSpeed = 2.6f;
-        burst.startSize = 0.07f;
-        burst.startColor = Palette.Butter;
-        burst.gravityModifier = 0.5f;
-        burst.shapeAngle = 50f;
-        burst.shapeRadius = 0.6f;
-        burst.simulationSpace = ParticleSimulationSpace.World;
+        burst.Looping = false;
+        burst.Duration = 1.2f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 40));
+        burst.StartLifetime = 0.9f;
+        burst.StartSpeed = 2.6f;
+        burst.StartSize = 0.07f;
+        burst.StartColor = Palette.Butter;
+        burst.GravityModifier = 0.5f;
+        burst.ShapeAngle = 50f;
+        burst.ShapeRadius = 0.6f;
+        burst.SimulationSpace = ParticleSimulationSpace.World;
         go.SetActive(false);
         return go;
     }

@@ -30,12 +30,12 @@ public sealed class OpeningTapGuard : Behaviour
     protected override void Update()
     {
         if (_left <= 0f) return;
-        _left -= Engine.Time.unscaledDeltaTime;
+        _left -= Engine.Time.UnscaledDeltaTime;
         if (_left <= 0f) Hold(false);
     }
 
     private void Hold(bool on)
     {
-        if (controls is not null && controls) controls.blocksRaycasts = !on;
+        if (controls) controls.BlocksRaycasts = !on;
     }
 }

@@ -6,6 +6,7 @@ using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -31,27 +32,27 @@ public static class DecalTemplate
         var manager = step.AddComponent<DecalManger>();
         var record = step.AddComponent<SpawnRecord>();
 
-        Props.Mesh("DecalTray", step.transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
-            Props.Lit(Palette.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
+        Props.Mesh("DecalTray", step.Transform, SharedMeshes.RoundedBox(TrayWidth, 2.1f, 0.06f, 0.12f, 6),
+            Props.Lit(UiStyle.Panel, 0.3f, "DecalTray"), TrayAt, new Vector3(Lying, 0f, 0f));
         ReadOnlySpan<(DecalArt.Shape shape, Color colour)> decals =
             [(DecalArt.Shape.Star, Palette.Butter), (DecalArt.Shape.Heart, Palette.Coral), (DecalArt.Shape.Flower, Palette.Lavender)];
         for (int i = 0; i < decals.Length; i++)
         {
             var (shape, colour) = decals[i];
-            var item = new GameObject($"Tray{shape}", step.transform);
-            item.transform.position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
-            item.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
-            item.transform.localScale = new Vector3(OnTray, OnTray, 1f);
-            item.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
-            item.AddComponent<BoxCollider>().size = new Vector3(0.7f, 0.7f, 0.1f);
+            var item = new GameObject($"Tray{shape}", step.Transform);
+            item.Transform.Position = TrayAt + new Vector3(0f, 0.05f, 0.7f - i * 0.7f);
+            item.Transform.EulerAngles = new Vector3(Lying, 0f, 0f);
+            item.Transform.LocalScale = new Vector3(OnTray, OnTray, 1f);
+            item.AddComponent<SpriteRenderer>().Sprite = DecalArt.Picture(shape, colour);
+            item.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.7f, 0.1f);
             var spawner = item.AddComponent<FingerSpawner>();
-            spawner.template = Decal(shape, colour);
-            spawner.record = record;
-            spawner.onSpawned.AddPersistent(manager, nameof(DecalManger.click));
+            spawner.Template = Decal(shape, colour);
+            spawner.Record = record;
+            spawner.OnSpawned.AddPersistent(manager, nameof(DecalManger.click));
         }
 
         // The hint: a hand that sweeps from the tray to the phone.
-        var ui = StepUi.Canvas(step.transform);
+        var ui = StepUi.Canvas(step.Transform);
         manager.indication = StepUi.HintHand(ui, new Vector2(120f, -60f), new Vector3(140f, 0f, 0f));
         return step;
     }
@@ -65,30 +66,30 @@ public static class DecalTemplate
     private static GameObject Decal(DecalArt.Shape shape, Color colour)
     {
         var decal = GameObject.CreateTemplate($"Decal{shape}");
-        decal.transform.eulerAngles = new Vector3(Lying, 0f, 0f);
-        var frame = new GameObject("Frame", decal.transform);
-        frame.transform.localPosition = new Vector3(0f, 0f, -0.01f);
-        var mask = new GameObject("Mask", frame.transform);
-        mask.AddComponent<SpriteMask>().sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.white);
+        decal.Transform.EulerAngles = new Vector3(Lying, 0f, 0f);
+        var frame = new GameObject("Frame", decal.Transform);
+        frame.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
+        var mask = new GameObject("Mask", frame.Transform);
+        mask.AddComponent<SpriteMask>().Sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.White);
         mask.SetActive(false);
-        var picture = new GameObject("Picture", decal.transform);
-        picture.transform.localPosition = new Vector3(0f, 0f, -0.012f);
-        picture.AddComponent<SpriteRenderer>().sprite = DecalArt.Picture(shape, colour);
-        decal.AddComponent<StickerManager>().sticker = picture.transform;
+        var picture = new GameObject("Picture", decal.Transform);
+        picture.Transform.LocalPosition = new Vector3(0f, 0f, -0.012f);
+        picture.AddComponent<SpriteRenderer>().Sprite = DecalArt.Picture(shape, colour);
+        decal.AddComponent<StickerManager>().sticker = picture.Transform;
 
         // Presses reach the sticker only once it is stuck down; under the finger it must not hide the phone.
         var box = decal.AddComponent<BoxCollider>();
-        box.size = new Vector3(0.6f, 0.6f, 0.04f);
-        box.center = new Vector3(0f, 0f, -0.02f);
-        box.enabled = false;
+        box.Size = new Vector3(0.6f, 0.6f, 0.04f);
+        box.Center = new Vector3(0f, 0f, -0.02f);
+        box.Enabled = false;
         var sticker = decal.AddComponent<Sticker>();
         sticker.rectSizeDelta = new Vector3(1.15f, 1.15f, 1f);
-        sticker.Rect = Mark(decal.transform, "Rect", DecalArt.Shape.Ring, Palette.Panel, Vector2.Zero, 1f);
-        sticker.RotationAndResize = Mark(sticker.Rect.transform, "RotationAndResize", DecalArt.Shape.Badge, Palette.Lavender, new Vector2(0.21f, -0.21f), 0.28f);
-        sticker.Delete = Mark(sticker.Rect.transform, "Delete", DecalArt.Shape.Cross, Palette.Coral, new Vector2(0.21f, 0.21f), 0.3f);
+        sticker.Rect = Mark(decal.Transform, "Rect", DecalArt.Shape.Ring, UiStyle.Panel, Vector2.Zero, 1f);
+        sticker.RotationAndResize = Mark(sticker.Rect.Transform, "RotationAndResize", DecalArt.Shape.Badge, Palette.Lavender, new Vector2(0.21f, -0.21f), 0.28f);
+        sticker.Delete = Mark(sticker.Rect.Transform, "Delete", DecalArt.Shape.Cross, Palette.Coral, new Vector2(0.21f, 0.21f), 0.3f);
         var delete = sticker.Delete.AddComponent<BoxCollider>();
-        delete.size = new Vector3(0.6f, 0.6f, 0.04f);
-        sticker.Delete.layer = Sticker.Layer;
+        delete.Size = new Vector3(0.6f, 0.6f, 0.04f);
+        sticker.Delete.Layer = Sticker.Layer;
         sticker.Delete.AddComponent<OnmouseClick>().OnClick.AddPersistent(sticker, nameof(Sticker.DeleteSticker));
         sticker.Rect.SetActive(false);
         return decal;
@@ -98,11 +99,11 @@ public static class DecalTemplate
     private static GameObject Mark(Transform parent, string name, DecalArt.Shape shape, Color colour, Vector2 at, float scale)
     {
         var mark = new GameObject(name, parent);
-        mark.transform.localPosition = new Vector3(at.X, at.Y, -0.016f);
-        mark.transform.localScale = new Vector3(scale, scale, 1f);
+        mark.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.016f);
+        mark.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var sprite = mark.AddComponent<SpriteRenderer>();
-        sprite.sprite = DecalArt.Picture(shape, colour);
-        sprite.sortingOrder = 2;
+        sprite.Sprite = DecalArt.Picture(shape, colour);
+        sprite.SortingOrder = 2;
         return mark;
     }
 }

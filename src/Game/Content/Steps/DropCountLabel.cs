@@ -23,9 +23,9 @@ public sealed class DropCountLabel : Behaviour
         int drops = Math.Min(dip.counter, DipController.DropsForDone);
         if (drops == _shown) return;
         _shown = drops;
-        label.text = Counts[drops];
+        label.Content = Counts[drops];
         // Before the first drop there is nothing to count: the pill waits, so it does not stand empty.
-        if (GetComponent<Image>() is { } pill) pill.enabled = drops > 0;
+        if (GetComponent<Image>() is { } pill) pill.Enabled = drops > 0;
     }
 
     /// <summary>Every text the label shows, made once: none is built while the player pours.</summary>

@@ -115,14 +115,14 @@ public static class TextureBoxTemplate
     /// <summary>The drops so far out of those needed, on a pill over the colour row's left end, clear of the done button.</summary>
     private static GameObject DropCount(RectTransform row, DipController dip)
     {
-        var pill = UiBuilder.AddImage(row.transform, "DropCount", UiStyle.Panel, new Vector2(360f, 100f), UiStyle.Pill);
-        pill.raycastTarget = false;
-        UiBuilder.Place(pill.rectTransform, new Vector2(0f, 1f), new Vector2(200f, 120f));
-        var label = UiBuilder.AddText(pill.transform, "Label", "", new Vector2(340f, 80f));
-        var count = pill.gameObject.AddComponent<DropCountLabel>();
+        var pill = UiBuilder.AddImage(row.Transform, "DropCount", UiStyle.Panel, new Vector2(360f, 100f), UiStyle.Pill);
+        pill.RaycastTarget = false;
+        UiBuilder.Place(pill.RectTransform, new Vector2(0f, 1f), new Vector2(200f, 120f));
+        var label = UiBuilder.AddText(pill.Transform, "Label", "", new Vector2(340f, 80f));
+        var count = pill.GameObject.AddComponent<DropCountLabel>();
         count.dip = dip;
         count.label = label;
-        return pill.gameObject;
+        return pill.GameObject;
     }
 
     /// <summary>A hidden drag area whose click component the caller wires.</summary>

@@ -41,7 +41,7 @@ public sealed class DecalManger : Behaviour
             Destroy(this);
             return;
         }
-        if (gameObject.name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
+        if (GameObject.Name == "PaintDecal(Clone)") AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintDecal_Started"));
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);
@@ -60,7 +60,7 @@ public sealed class DecalManger : Behaviour
 
     private static void SetCameraPainter(bool on)
     {
-        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.enabled = on;
+        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = on;
     }
 
     /// <summary>
@@ -70,14 +70,14 @@ public sealed class DecalManger : Behaviour
     public void click(Finger fingerData)
     {
         if (UiManager.Instance is { LevelUpBtn: { } button } && button) button.SetActive(true);
-        image = GetComponentInChildren<SpawnRecord>(true)?.last;
+        image = GetComponentInChildren<SpawnRecord>(true)?.Last;
     }
 
     protected override void Update()
     {
         if (Engine.Input.GetMouseButtonDown(0)) _pressOnSticker = SelectPressedSticker();
         if (!Engine.Input.GetMouseButtonUp(0)) return;
-        if (indication is not null && indication) indication.SetActive(false);
+        if (indication) indication.SetActive(false);
         bool onSticker = _pressOnSticker;
         _pressOnSticker = false;
         // A release over a button (the HUD's level-up lies over the phone) is the button's, and one that
@@ -89,40 +89,40 @@ public sealed class DecalManger : Behaviour
     /// <summary>Shows the frame of the sticker under a press, if any; true when there was one.</summary>
     private bool SelectPressedSticker()
     {
-        if (Camera.main is not { } cam) return false;
-        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.mousePosition), out var hit, RayLength, 1 << Sticker.Layer)) return false;
-        if (hit.collider.GetComponentInParent<Sticker>() is not { } sticker) return false;
+        if (Camera.Main is not { } cam) return false;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength, 1 << Sticker.Layer)) return false;
+        if (hit.Collider.GetComponentInParent<Sticker>() is not { } sticker) return false;
         Select(sticker);
         return true;
     }
 
     private void Select(Sticker sticker)
     {
-        if (_selected is not null && _selected && _selected != sticker) _selected.ShowFrame(false);
+        if (_selected && _selected != sticker) _selected.ShowFrame(false);
         sticker.ShowFrame(true);
         _selected = sticker;
     }
 
     private void Placement()
     {
-        if (Camera.main is not { } cam) return;
+        if (Camera.Main is not { } cam) return;
         // Stuck-down stickers are skipped: a decal dropped over one lands on the phone under it.
-        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.mousePosition), out var hit, RayLength, Physics.DefaultRaycastLayers & ~(1 << Sticker.Layer))) return;
-        if (!hit.collider.CompareTag("RaycastCollider") || image is null || !image) return;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength, Physics.DefaultRaycastLayers & ~(1 << Sticker.Layer))) return;
+        if (!hit.Collider.CompareTag("RaycastCollider") || image is null || !image) return;
 
         // Fixed now: the finger no longer carries it, even if the drag would run later this frame.
         image.GetComponent<DragTranslate>()?.EndDrag();
-        var decal = image.transform;
-        decal.position = hit.point;
-        if (decal.childCount > 0 && decal.GetChild(0).childCount > 0) decal.GetChild(0).GetChild(0).gameObject.SetActive(true);
-        if (GameManger.Instance is { mobileParts: { Length: > 1 } parts } && parts[1] is { } back && back) decal.SetParent(back.transform, true);
+        var decal = image.Transform;
+        decal.Position = hit.Point;
+        if (decal.ChildCount > 0 && decal.GetChild(0).ChildCount > 0) decal.GetChild(0).GetChild(0).GameObject.SetActive(true);
+        if (GameManger.Instance is { mobileParts: { Length: > 1 } parts } && parts[1] is { } back && back) decal.SetParent(back.Transform, true);
         if (image.GetComponent<StickerManager>() is { sticker: { } picture } && picture && picture.GetComponent<SpriteRenderer>() is { } sprite)
-            sprite.sortingOrder = 1;
-        for (int i = 0; i < decal.childCount; i++)
+            sprite.SortingOrder = 1;
+        for (int i = 0; i < decal.ChildCount; i++)
         {
             var child = decal.GetChild(i);
             MaskToPhone(child);
-            for (int j = 0; j < child.childCount; j++) MaskToPhone(child.GetChild(j));
+            for (int j = 0; j < child.ChildCount; j++) MaskToPhone(child.GetChild(j));
         }
         if (image.GetComponent<Sticker>() is { } sticker)
         {
@@ -142,6 +142,6 @@ public sealed class DecalManger : Behaviour
 
     private static void MaskToPhone(Transform t)
     {
-        if (t.GetComponent<SpriteRenderer>() is { } sprite) sprite.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        if (t.GetComponent<SpriteRenderer>() is { } sprite) sprite.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
     }
 }

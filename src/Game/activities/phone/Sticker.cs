@@ -38,17 +38,17 @@ public sealed class Sticker : Behaviour
     /// <summary>Stuck down: from now on it takes presses and shows its frame.</summary>
     public void Place()
     {
-        _placedScale = transform.localScale;
+        _placedScale = Transform.LocalScale;
         deltaTouch = 1f;
-        gameObject.layer = Layer;
-        if (Rect is not null && Rect)
+        GameObject.Layer = Layer;
+        if (Rect)
         {
-            Rect.transform.localScale = rectSizeDelta;
+            Rect.Transform.LocalScale = rectSizeDelta;
             // The frame rings the badge, outside the mask the drop clips the picture to.
-            foreach (var sprite in Rect.GetComponentsInChildren<SpriteRenderer>(true)) sprite.maskInteraction = SpriteMaskInteraction.None;
+            foreach (var sprite in Rect.GetComponentsInChildren<SpriteRenderer>(true)) sprite.MaskInteraction = SpriteMaskInteraction.None;
         }
         // It took the finger from the tray; stuck down, a press on it resizes it instead of dragging it off.
-        if (GetComponent<DragTranslate>() is { } drag) drag.enabled = false;
+        if (GetComponent<DragTranslate>() is { } drag) drag.Enabled = false;
         SetTouchable(true);
         ShowFrame(true);
     }
@@ -62,7 +62,7 @@ public sealed class Sticker : Behaviour
 
     public void ShowFrame(bool on)
     {
-        if (Rect is not null && Rect) Rect.SetActive(on);
+        if (Rect) Rect.SetActive(on);
     }
 
     // The factor is twice the pointer's distance from the sticker's middle, measured on the sticker's own
@@ -70,22 +70,22 @@ public sealed class Sticker : Behaviour
     // the camera's distance. (Pointer pixels against world units would pin every drag at the largest size.)
     private void OnMouseDrag()
     {
-        if (Camera.main is not { } cam) return;
-        var ray = cam.ScreenPointToRay(Engine.Input.mousePosition);
-        var normal = transform.forward;
-        float facing = Vector3.Dot(ray.direction, normal);
+        if (Camera.Main is not { } cam) return;
+        var ray = cam.ScreenPointToRay(Engine.Input.MousePosition);
+        var normal = Transform.Forward;
+        float facing = Vector3.Dot(ray.Direction, normal);
         if (MathF.Abs(facing) < 1e-4f) return;
-        float along = Vector3.Dot(transform.position - ray.origin, normal) / facing;
+        float along = Vector3.Dot(Transform.Position - ray.Origin, normal) / facing;
         if (along < 0f) return;
-        deltaTouch = Math.Clamp(2f * Vector3.Distance(ray.GetPoint(along), transform.position), MinScale, MaxScale);
-        transform.localScale = new Vector3(_placedScale.X * deltaTouch, _placedScale.Y * deltaTouch, _placedScale.Z);
+        deltaTouch = Math.Clamp(2f * Vector3.Distance(ray.GetPoint(along), Transform.Position), MinScale, MaxScale);
+        Transform.LocalScale = new Vector3(_placedScale.X * deltaTouch, _placedScale.Y * deltaTouch, _placedScale.Z);
     }
 
     /// <summary>The frame, handle and button are the sticker's children, so they go with it.</summary>
-    public void DeleteSticker() => Destroy(gameObject);
+    public void DeleteSticker() => Destroy(GameObject);
 
     private void SetTouchable(bool on)
     {
-        if (GetComponent<Collider>() is { } collider) collider.enabled = on;
+        if (GetComponent<Collider>() is { } collider) collider.Enabled = on;
     }
 }

@@ -21,36 +21,36 @@ public sealed class DecalStepTests
     private static GameObject DecalStep(string name = "PaintDecal", bool stickers = false)
     {
         var decal = GameObject.CreateTemplate("Decal");
-        var frame = new GameObject("Frame", decal.transform);
+        var frame = new GameObject("Frame", decal.Transform);
         frame.AddComponent<SpriteRenderer>();
-        PhoneDesk.Hidden("Mask", frame.transform).AddComponent<SpriteRenderer>();
-        var picture = new GameObject("Picture", decal.transform);
+        PhoneDesk.Hidden("Mask", frame.Transform).AddComponent<SpriteRenderer>();
+        var picture = new GameObject("Picture", decal.Transform);
         picture.AddComponent<SpriteRenderer>();
-        decal.AddComponent<StickerManager>().sticker = picture.transform;
+        decal.AddComponent<StickerManager>().sticker = picture.Transform;
         if (stickers)
         {
             // Off until stuck down, a little in front of the phone's face when it is.
             var box = decal.AddComponent<BoxCollider>();
-            box.size = new Vector3(0.2f, 0.2f, 0.02f);
-            box.center = new Vector3(0f, 0f, -0.02f);
-            box.enabled = false;
+            box.Size = new Vector3(0.2f, 0.2f, 0.02f);
+            box.Center = new Vector3(0f, 0f, -0.02f);
+            box.Enabled = false;
             var sticker = decal.AddComponent<Sticker>();
             sticker.rectSizeDelta = Vector3.One;
-            sticker.Rect = PhoneDesk.Hidden("Rect", decal.transform);
-            sticker.Delete = new GameObject("Delete", sticker.Rect.transform);
+            sticker.Rect = PhoneDesk.Hidden("Rect", decal.Transform);
+            sticker.Delete = new GameObject("Delete", sticker.Rect.Transform);
         }
 
         var step = GameObject.CreateTemplate(name);
         var manager = step.AddComponent<DecalManger>();
-        manager.indication = new GameObject("Hint", step.transform);
+        manager.indication = new GameObject("Hint", step.Transform);
         var record = step.AddComponent<SpawnRecord>();
-        var tray = new GameObject("TrayItem", step.transform);
-        tray.transform.position = TrayItemAt;
+        var tray = new GameObject("TrayItem", step.Transform);
+        tray.Transform.Position = TrayItemAt;
         tray.AddComponent<BoxCollider>();
         var spawner = tray.AddComponent<FingerSpawner>();
-        spawner.template = decal;
-        spawner.record = record;
-        spawner.onSpawned.AddPersistent(manager, nameof(DecalManger.click));
+        spawner.Template = decal;
+        spawner.Record = record;
+        spawner.OnSpawned.AddPersistent(manager, nameof(DecalManger.click));
         return step;
     }
 
@@ -90,16 +90,16 @@ public sealed class DecalStepTests
 
         var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
 
-        Assert.Equal("Decal(Clone)", decal.name);
-        Assert.True(d.Ui.LevelUpBtn!.activeSelf);
-        Assert.False(step.transform.Find("Hint")!.gameObject.activeSelf);
-        Assert.Same(d.Back.transform, decal.transform.parent);
-        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -0.5f), decal.transform.position) < 1e-3f, $"at {decal.transform.position}");
-        var frame = decal.transform.GetChild(0);
-        Assert.True(frame.GetChild(0).gameObject.activeSelf);
-        Assert.Equal(1, decal.transform.Find("Picture")!.GetComponent<SpriteRenderer>()!.sortingOrder);
-        Assert.All([frame, frame.GetChild(0), decal.transform.Find("Picture")!],
-            t => Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, t.GetComponent<SpriteRenderer>()!.maskInteraction));
+        Assert.Equal("Decal(Clone)", decal.Name);
+        Assert.True(d.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(step.Transform.Find("Hint")!.GameObject.ActiveSelf);
+        Assert.Same(d.Back.Transform, decal.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -0.5f), decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
+        var frame = decal.Transform.GetChild(0);
+        Assert.True(frame.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(1, decal.Transform.Find("Picture")!.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.All([frame, frame.GetChild(0), decal.Transform.Find("Picture")!],
+            t => Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, t.GetComponent<SpriteRenderer>()!.MaskInteraction));
         Assert.Same(d.Sounds.StickerClick, d.Playing);
         Assert.Equal(1, d.Haptics);
     }
@@ -113,9 +113,9 @@ public sealed class DecalStepTests
 
         Release(d, d.ScreenOf(Vector3.Zero));
 
-        Assert.False(step.transform.Find("Hint")!.gameObject.activeSelf);
-        Assert.Equal(0, d.Back.transform.childCount);
-        Assert.False(d.Ui.LevelUpBtn!.activeSelf);
+        Assert.False(step.Transform.Find("Hint")!.GameObject.ActiveSelf);
+        Assert.Equal(0, d.Back.Transform.ChildCount);
+        Assert.False(d.Ui.LevelUpBtn!.ActiveSelf);
         Assert.Null(d.Playing);
         Assert.Equal(0, d.Haptics);
     }
@@ -125,21 +125,21 @@ public sealed class DecalStepTests
     {
         using var d = new PhoneDesk();
         var table = new GameObject("Table");
-        table.transform.position = new Vector3(-3f, 3f, 0f);
+        table.Transform.Position = new Vector3(-3f, 3f, 0f);
         table.AddComponent<BoxCollider>();
         d.Begin(DecalStep());
         d.Frames(1);
         var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
-        var placed = decal.transform.position;
+        var placed = decal.Transform.Position;
 
         Release(d, new Vector2(5f, 5f)); // nothing under the pointer
-        Release(d, d.ScreenOf(table.transform.position)); // a collider without the phone's tag
-        Assert.Equal(placed, decal.transform.position);
+        Release(d, d.ScreenOf(table.Transform.Position)); // a collider without the phone's tag
+        Assert.Equal(placed, decal.Transform.Position);
 
         var corner = new Vector3(0.3f, 0.2f, -0.5f);
         Release(d, d.ScreenOf(corner));
-        Assert.True(Vector3.Distance(corner, decal.transform.position) < 1e-3f, $"at {decal.transform.position}");
-        Assert.Same(d.Back.transform, decal.transform.parent);
+        Assert.True(Vector3.Distance(corner, decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
+        Assert.Same(d.Back.Transform, decal.Transform.Parent);
     }
 
     [Fact]
@@ -149,36 +149,36 @@ public sealed class DecalStepTests
         d.Begin(DecalStep(stickers: true), GameObject.CreateTemplate("Glue"));
         d.Frames(1);
         var first = DragDecal(d, d.ScreenOf(Vector3.Zero)).GetComponent<Sticker>()!;
-        Assert.True(first.GetComponent<BoxCollider>()!.enabled);
-        Assert.True(first.Rect!.activeSelf);
+        Assert.True(first.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(first.Rect!.ActiveSelf);
 
         // Dropped over the first, the next decal still lands on the phone; then it is moved beside it.
         var second = DragDecal(d, d.ScreenOf(new Vector3(0.05f, 0.05f, -0.5f))).GetComponent<Sticker>()!;
-        Assert.Equal(-0.5f, second.transform.position.Z, 3);
+        Assert.Equal(-0.5f, second.Transform.Position.Z, 3);
         var corner = new Vector3(0.3f, 0.3f, -0.5f);
         Release(d, d.ScreenOf(corner));
-        Assert.True(Vector3.Distance(corner, second.transform.position) < 1e-3f, $"at {second.transform.position}");
-        Assert.Same(d.Back.transform, second.transform.parent);
-        Assert.False(first.Rect.activeSelf);
-        Assert.True(second.Rect!.activeSelf);
+        Assert.True(Vector3.Distance(corner, second.Transform.Position) < 1e-3f, $"at {second.Transform.Position}");
+        Assert.Same(d.Back.Transform, second.Transform.Parent);
+        Assert.False(first.Rect.ActiveSelf);
+        Assert.True(second.Rect!.ActiveSelf);
 
         // A resize of the second, ending over bare phone, leaves it where it is.
-        var placed = second.transform.position;
+        var placed = second.Transform.Position;
         d.Engine.Input.Feed.PointerDown(d.ScreenOf(placed));
         d.Frames(1);
         d.Engine.Input.Feed.PointerMove(d.ScreenOf(new Vector3(0.45f, -0.45f, -0.5f)));
         d.Frames(1);
         d.Engine.Input.Feed.PointerUp(d.ScreenOf(new Vector3(0.45f, -0.45f, -0.5f)));
         d.Frames(1);
-        Assert.Equal(placed, second.transform.position);
+        Assert.Equal(placed, second.Transform.Position);
         Assert.InRange(second.deltaTouch, 1.45f, 1.6f); // twice the 0.77 the finger went
 
         LevelManager.Instance!.ActivityChekAndupdate();
         d.Frames(1);
         Assert.All(new[] { first, second }, s =>
         {
-            Assert.False(s.Rect!.activeSelf);
-            Assert.False(s.GetComponent<BoxCollider>()!.enabled);
+            Assert.False(s.Rect!.ActiveSelf);
+            Assert.False(s.GetComponent<BoxCollider>()!.Enabled);
         });
     }
 
@@ -190,18 +190,18 @@ public sealed class DecalStepTests
         d.Begin(DecalStep());
         d.Frames(1);
         var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
-        var placed = decal.transform.position;
+        var placed = decal.Transform.Position;
 
         var over = d.ScreenOf(new Vector3(0.3f, 0.2f, -0.5f));
         var canvas = UiBuilder.AddCanvas("Hud");
-        var button = UiBuilder.AddButton(canvas.transform, "LevelUp", "Done", Color.white, new Vector2(200f, 120f), d.Ui, nameof(Game.core.UiManager.LevelUpdateBtn));
+        var button = UiBuilder.AddButton(canvas.Transform, "LevelUp", "Done", Color.White, new Vector2(200f, 120f), d.Ui, nameof(Game.core.UiManager.LevelUpdateBtn));
         // Stretched over the whole view, so it surely lies where the finger lifts.
         UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
         d.Frames(1);
-        Assert.True(button.GetComponent<RectTransform>()!.rect.Contains(over), "the button lies over the phone where the finger lifts");
+        Assert.True(button.GetComponent<RectTransform>()!.Rect.Contains(over), "the button lies over the phone where the finger lifts");
 
         Release(d, over);
-        Assert.Equal(placed, decal.transform.position);
+        Assert.Equal(placed, decal.Transform.Position);
     }
 
     [Fact]
@@ -211,18 +211,18 @@ public sealed class DecalStepTests
         var step = d.Begin(DecalStep(), GameObject.CreateTemplate("Glue"));
         d.Frames(1);
         var manager = step.GetComponent<DecalManger>()!;
-        Assert.False(d.Painter.enabled);
+        Assert.False(d.Painter.Enabled);
 
-        manager.enabled = false;
-        Assert.True(d.Painter.enabled);
-        manager.enabled = true;
-        Assert.False(d.Painter.enabled);
+        manager.Enabled = false;
+        Assert.True(d.Painter.Enabled);
+        manager.Enabled = true;
+        Assert.False(d.Painter.Enabled);
 
         d.Ui.LevelUpdateBtn();
         d.Frames(1);
         Assert.False(step);
-        Assert.True(d.Painter.enabled);
-        Assert.Equal("Glue(Clone)", d.Levels.PreviousActivity!.name);
+        Assert.True(d.Painter.Enabled);
+        Assert.Equal("Glue(Clone)", d.Levels.PreviousActivity!.Name);
         Assert.Null(DecalManger.Instance);
     }
 

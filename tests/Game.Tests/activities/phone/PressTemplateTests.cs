@@ -28,8 +28,8 @@ public sealed class PressTemplateTests
         using var b = Bench(model);
         var press = b.Live!.GetComponent<PressMachineManager>()!;
         b.Engine.Seconds(Intro + 0.1f);
-        Assert.Equal(apple, press.ApplePhoneRequirements[0]!.activeSelf);
-        Assert.Equal(!apple, press.SmartPhoneRequirements[0]!.activeSelf);
+        Assert.Equal(apple, press.ApplePhoneRequirements[0]!.ActiveSelf);
+        Assert.Equal(!apple, press.SmartPhoneRequirements[0]!.ActiveSelf);
     }
 
     /// <summary>The press, a stand-in for the popit step and a last step, with the workbench's own machine camera stations.</summary>

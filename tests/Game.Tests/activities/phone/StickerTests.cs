@@ -12,17 +12,17 @@ public sealed class StickerTests
     /// <summary>A stuck-down sticker at the origin, facing the camera ten units away.</summary>
     private static Sticker PlacedSticker(Engine engine)
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
         cam.AddComponent<Camera>();
 
         var go = new GameObject("Sticker");
-        go.AddComponent<BoxCollider>().enabled = false;
+        go.AddComponent<BoxCollider>().Enabled = false;
         var sticker = go.AddComponent<Sticker>();
         sticker.rectSizeDelta = new Vector3(2f, 3f, 1f);
-        sticker.Rect = new GameObject("Rect", go.transform);
-        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.transform);
-        sticker.Delete = new GameObject("Delete", sticker.Rect.transform);
+        sticker.Rect = new GameObject("Rect", go.Transform);
+        sticker.RotationAndResize = new GameObject("RotationAndResize", sticker.Rect.Transform);
+        sticker.Delete = new GameObject("Delete", sticker.Rect.Transform);
         sticker.Place();
         return sticker;
     }
@@ -39,8 +39,8 @@ public sealed class StickerTests
     {
         using var engine = GameFixture.Create();
         var sticker = PlacedSticker(engine);
-        Assert.True(sticker.GetComponent<BoxCollider>()!.enabled, "a stuck-down sticker takes presses");
-        var camera = Camera.main!;
+        Assert.True(sticker.GetComponent<BoxCollider>()!.Enabled, "a stuck-down sticker takes presses");
+        var camera = Camera.Main!;
         Vector2 Screen(Vector3 world) { var p = camera.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
         engine.Input.Feed.PointerDown(Screen(Vector3.Zero));
         engine.Frames(1);
@@ -48,12 +48,12 @@ public sealed class StickerTests
         engine.Frames(1);
 
         Assert.Equal(factor, sticker.deltaTouch, 3);
-        var scale = sticker.transform.localScale;
+        var scale = sticker.Transform.LocalScale;
         Assert.Equal(factor, scale.X, 3);
         Assert.Equal(factor, scale.Y, 3);
         Assert.Equal(1f, scale.Z);
         // The frame is the sticker's child: at its own factor-1 scale it grows with the sticker.
-        Assert.Equal(new Vector3(2f, 3f, 1f), sticker.Rect!.transform.localScale);
+        Assert.Equal(new Vector3(2f, 3f, 1f), sticker.Rect!.Transform.LocalScale);
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public sealed class StickerTests
     {
         using var engine = GameFixture.Create();
         var sticker = PlacedSticker(engine);
-        Assert.True(sticker.Rect!.activeSelf);
+        Assert.True(sticker.Rect!.ActiveSelf);
         sticker.Settle();
-        Assert.False(sticker.Rect.activeSelf);
-        Assert.False(sticker.GetComponent<BoxCollider>()!.enabled);
+        Assert.False(sticker.Rect.ActiveSelf);
+        Assert.False(sticker.GetComponent<BoxCollider>()!.Enabled);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class StickerTests
         sticker.DeleteSticker();
         engine.Frames(1);
 
-        Assert.False(sticker.gameObject);
+        Assert.False(sticker.GameObject);
         Assert.All(parts, p => Assert.False(p));
     }
 }
