@@ -17,12 +17,12 @@ internal static class PhysicsBench
     {
         using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
         engine.Log.ToConsole = false;
-        MeshRays(engine);
+        MeshRays();
         TreeBuild();
         BusyFrame();
     }
 
-    private static void MeshRays(Engine engine)
+    private static void MeshRays()
     {
         var surface = new GameObject("surface");
         surface.AddComponent<MeshCollider>().SharedMesh = Grid(70);

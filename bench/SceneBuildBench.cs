@@ -9,9 +9,7 @@ using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform;
-using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Bench;
 
@@ -119,14 +117,14 @@ internal static class SceneBuildBench
         yield return ("screens (all)", () =>
         {
             var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            var canvas = MainScreens.Build(engine, ui).Transform;
+            var canvas = MainScreens.Build(ui).Transform;
             GalleryPanel.Build(canvas, ui);
             FinishPanel.Build(canvas, ui);
             LoadingScreen.Build(canvas, ui);
         });
         yield return ("  screen icons", () =>
         {
-            ScreenIcons.Phone(UiStyle.Sky); ScreenIcons.Spray(); ScreenIcons.Dip(); ScreenIcons.Stencil(); ScreenIcons.Popit(); ScreenIcons.Press();
+            ScreenIcons.Phone(Palette.Sky); ScreenIcons.Spray(); ScreenIcons.Dip(); ScreenIcons.Stencil(); ScreenIcons.Popit(); ScreenIcons.Press();
             ScreenIcons.Lamination(); ScreenIcons.Home(); ScreenIcons.Gallery(); ScreenIcons.Coin(); ScreenIcons.Calendar(); ScreenIcons.Check();
             ScreenIcons.Play(); ScreenIcons.Video(); ScreenIcons.Close(); ScreenIcons.Lock(); ScreenIcons.Slot(); ScreenIcons.Sparkle();
         });

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Platform;
-using Platform.Core;
 using Platform.UI;
 
 namespace Bench;
@@ -30,7 +30,7 @@ internal static class UiHitTestBench
             var canvas = row % 2 == 0 ? menu : popup;
             for (int col = 0; col < 5 && made < Elements; col++)
             {
-                var button = UiBuilder.AddButton(canvas.Transform, $"Button {row}.{col}", "Go", UiStyle.Mint, new Vector2(180, 30));
+                var button = UiBuilder.AddButton(canvas.Transform, $"Button {row}.{col}", "Go", Palette.Mint, new Vector2(180, 30));
                 UiBuilder.Place(button.RectTransform, Vector2.Zero, new Vector2(20 + col * 210, 20 + (row % 40) * 40));
                 button.GetComponentInChildren<Text>()!.RaycastTarget = true;
                 made += 2;

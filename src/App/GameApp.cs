@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.Content.Ads;
 using Game.services;
 using Platform;
 using Platform.Core;
@@ -14,6 +14,10 @@ namespace App;
 /// </summary>
 internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
+    /// <summary>The data folder's name under $XDG_DATA_HOME or ~/.local/share.</summary>
+    private const string DataFolderName = "phone-workbench";
+    private const string WindowTitle = "Phone Workbench";
+
     private Log? _log;
     private string? _logPath;
 
@@ -41,7 +45,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         DataFolder folder;
         try
         {
-            folder = DataFolder.Open(options.DataDirectory);
+            folder = DataFolder.Open(DataFolderName, options.DataDirectory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -77,18 +81,19 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
-            engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads);
+            engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads, HouseAds.Look);
             using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless),
                 checkOnWorker: !options.Headless);
             engine.Sdks.Analytics = analytics;
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
-            GameScenes.Install(engine);
+            AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
             int code = options.Headless
                 ? HeadlessLoop.Run(engine, options.Frames, options.Seconds)
                 : WindowHost.Run(engine, new WindowHostOptions
                 {
+                    Title = WindowTitle,
                     Frames = options.Frames,
                     Seconds = options.Seconds,
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
@@ -152,7 +157,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private static int StartScene(string? scene)
     {
         if (scene is null) return 0;
-        var names = GameScenes.BuildList().Select(s => s.Name).ToList();
+        var names = AppScenes.BuildList().Select(s => s.Name).ToList();
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
         {
             return index < names.Count

@@ -16,6 +16,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private const int OutputRate = 44100;
 
+    /// <summary>
+    /// Frames the stream buffers ahead (about 93 ms): the mixer runs in managed code on the audio thread,
+    /// and a busy machine (a build, the collector) can hold it off for tens of milliseconds; a shallower
+    /// buffer then runs dry and the player hears a dropout. A casual game's taps do not need less latency.
+    /// </summary>
+    private const int StreamFrames = 4096;
+
     // Raylib pans every stream, and its pan law leaves 0.5·x·(3 − x²) = 0.6875 of each side at the centre
     // (−3.3 dB): the mix is made up by as much, so a clip at full volume leaves the card at full level.
     private const float CentrePanMakeUp = 1f / 0.6875f;
@@ -99,6 +106,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     private void StartStream()
     {
+        Raylib_cs.Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         _stream = Raylib_cs.Raylib.LoadAudioStream(OutputRate, 32, 2);
         s_playing = _mixer;
         Raylib_cs.Raylib.SetAudioStreamCallback(_stream, &Fill);

@@ -3,7 +3,8 @@ namespace Platform.Raylib;
 /// <summary>How the window host runs: limits, capture and the window's first size.</summary>
 public sealed record WindowHostOptions
 {
-    public string Title { get; init; } = "Phone Workbench";
+    /// <summary>The window's caption; the app names itself here.</summary>
+    public string Title { get; init; } = "Untitled";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

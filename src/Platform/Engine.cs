@@ -37,7 +37,7 @@ public sealed class Engine : IDisposable
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Scenes = new SceneManager(this);
-        Rendering = new RenderRegistry(this);
+        Rendering = new RenderRegistry();
         _syncContext = new EngineSynchronizationContext(MainThread);
         _byPhase = new List<EngineSystem>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _byPhase.Length; i++) _byPhase[i] = new();

@@ -9,12 +9,12 @@ namespace Platform;
 /// <item><see cref="UiEvents"/>: UI hover, press, click and selection</item>
 /// <item><see cref="FixedStep"/>: Start for new behaviours, then fixed steps (FixedUpdate, physics, triggers)</item>
 /// <item><see cref="PointerEvents"/>: press/drag/release on colliders under the pointer (a physics ray, blind to UI)</item>
-/// <item>Start for new behaviours, then Update</item>
+/// <item>Start for new behaviours, then Update, then <see cref="Update"/></item>
 /// <item>timed sequences (coroutines), then delayed calls by name</item>
 /// <item><see cref="Tweens"/></item>
 /// <item><see cref="Animators"/> and their events</item>
 /// <item>Start for new behaviours, then LateUpdate, then <see cref="LateSystems"/> (particles, gestures' late work)</item>
-/// <item><see cref="Render"/>: texture uploads, cameras, overlays</item>
+/// <item><see cref="Render"/>, then the backend draws the frame (texture uploads, cameras, overlays)</item>
 /// <item>timed sequences waiting for the end of the frame, destroys, scene loads</item>
 /// </list>
 /// </summary>
@@ -24,9 +24,16 @@ public enum FramePhase
     UiEvents,
     FixedStep,
     PointerEvents,
+
+    /// <summary>
+    /// After every behaviour's Update, before timed sequences. No engine system runs here: it is the point
+    /// where a frame probe (the benchmarks have one) tells the behaviours' Update apart from what follows.
+    /// </summary>
     Update,
     Tweens,
     Animators,
     LateSystems,
+
+    /// <summary>After all late work, just before the backend draws. No engine system runs here either: it closes the probe's update stretch.</summary>
     Render,
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform;
 using Platform.Core;
-using Platform.Raylib;
 using Platform.Rendering;
 using Platform.Scene;
 

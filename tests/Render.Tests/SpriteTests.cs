@@ -1,5 +1,3 @@
-using System.Numerics;
-using Platform;
 using Platform.Core;
 using Platform.Raylib;
 using Platform.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Content.Steps;
 using Game.Content.Workbench;
-using Platform;
 using Platform.Core;
 using Platform.Raylib;
 using Platform.Rendering;

@@ -23,7 +23,7 @@ public static class MainScene
         new GameObject("Vibrations").AddComponent<vibratoins>();
 
         var ui = new GameObject("UiManager").AddComponent<UiManager>();
-        var canvas = MainScreens.Build(engine, ui).Transform;
+        var canvas = MainScreens.Build(ui).Transform;
         var (galleryContent, thumbnail) = GalleryPanel.Build(canvas, ui);
         var gallery = ScreenshotCamera.Build(galleryContent, thumbnail);
         ui.SSManager = gallery;

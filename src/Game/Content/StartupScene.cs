@@ -3,6 +3,7 @@ using Game.audio;
 using Game.Content.Ads;
 using Game.Content.Screens;
 using Game.Content.Sounds;
+using Game.Content.Workbench;
 using Game.core;
 using Game.services;
 using Platform;
@@ -41,13 +42,13 @@ public static class StartupScene
     private static void TitleCard()
     {
         var canvas = UiBuilder.AddCanvas("TitleCard", match: 0.5f).Transform;
-        var back = UiBuilder.AddImage(canvas, "Background", ScreenIcons.Gradient("TitleSky", UiStyle.Lavender, UiStyle.Blush), Vector2.One, preserveAspect: false);
+        var back = UiBuilder.AddImage(canvas, "Background", ScreenIcons.Gradient("TitleSky", Palette.Lavender, Palette.Blush), Vector2.One, preserveAspect: false);
         UiBuilder.Stretch(back.RectTransform);
         back.RaycastTarget = false;
 
         var glow = UiBuilder.AddImage(canvas, "Glow", new Platform.Core.Color(1f, 1f, 1f, 0.35f), new Vector2(720f, 720f), UiStyle.Pill);
         UiBuilder.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
-        var phone = UiBuilder.AddImage(canvas, "PhoneIcon", ScreenIcons.Phone(UiStyle.Sky), new Vector2(560f, 560f));
+        var phone = UiBuilder.AddImage(canvas, "PhoneIcon", ScreenIcons.Phone(Palette.Sky), new Vector2(560f, 560f));
         UiBuilder.Place(phone.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 180f));
         ScreenParts.Pulse(phone.GameObject, 1.06f, 0.6f);
 
@@ -58,11 +59,11 @@ public static class StartupScene
             sparkle.RaycastTarget = false;
         }
 
-        var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: UiStyle.Ink.WithAlpha(0.45f));
+        var shadow = UiBuilder.AddText(canvas, "TitleShadow", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Palette.Ink.WithAlpha(0.45f));
         UiBuilder.Place(shadow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(7f, -308f));
         var title = UiBuilder.AddText(canvas, "Title", "Phone\nWorkbench", new Vector2(1000f, 340f), 150f, color: Platform.Core.Color.White);
         UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -300f));
-        var tagline = UiBuilder.AddText(canvas, "Tagline", "spray  ·  dip  ·  press  ·  shine", new Vector2(1000f, 80f), UiStyle.LabelSize, color: UiStyle.Ink);
+        var tagline = UiBuilder.AddText(canvas, "Tagline", "spray  ·  dip  ·  press  ·  shine", new Vector2(1000f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(tagline.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -520f));
     }
 }

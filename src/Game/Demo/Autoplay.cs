@@ -1,4 +1,3 @@
-using System.Collections;
 using Game.Content.Ads;
 using Game.core;
 using Game.Demo.Screens;
@@ -92,15 +91,14 @@ public sealed class Autoplay : EngineSystem
     /// <summary>The offer paid: logged with what it gave.</summary>
     public void Earned()
     {
-        if (Offer is not { } offer) return;
-        Engine.Log.Info(offer.Coins > 0 ? $"Autoplay: earned {offer.Coins} {offer.Purse} ({offer.What})" : $"Autoplay: earned {offer.What}");
+        Offer?.Earn(Engine.Log);
         Offer = null;
     }
 
     /// <summary>The player gave the offer up after closing its video early: nothing was earned.</summary>
     public void GaveUp()
     {
-        if (Offer is { } offer) Engine.Log.Info($"Autoplay: gave up {offer.What}");
+        Offer?.GiveUp(Engine.Log);
         Offer = null;
     }
 
@@ -167,7 +165,7 @@ public sealed class Autoplay : EngineSystem
     {
         Hand.Up();
         _routines.Clear();
-        SettleOffer(stage);
+        if (Offer?.Settle(Engine.Log, Ads?.Showing, _stage == Stage.WatchVideo, stage == Stage.Ad, stage == Stage.WatchVideo) == true) Offer = null;
         bool interrupts = stage is Stage.Ad or Stage.WatchVideo;
         if (interrupts && _stage is not (Stage.Ad or Stage.WatchVideo))
         {
@@ -207,26 +205,6 @@ public sealed class Autoplay : EngineSystem
         Stage.Step => StepFor(target!),
         _ => _wait,
     };
-
-    /// <summary>
-    /// How the offer's watch press turned out, judged as the screen changes: its video went away without the
-    /// demo closing it (it played to its end), or the dialog closed with no video at all (none was loaded and
-    /// the game granted the reward at once). Either way the player has earned the offer.
-    /// </summary>
-    private void SettleOffer(Stage next)
-    {
-        if (Offer is not { Asked: true } offer) return;
-        if (offer.ClosedEarly)
-        {
-            // With no dialog to close after it (an offer whose button asked for the video itself), the walk-out is the end of it.
-            if (next is not (Stage.WatchVideo or Stage.Ad)) GaveUp();
-            return;
-        }
-        bool paid = offer.Video is { } video
-            ? !ReferenceEquals(Ads?.Showing, video)
-            : _stage == Stage.WatchVideo && next != Stage.Ad;
-        if (paid) Earned();
-    }
 
     private StepPlayer StepFor(GameObject step)
     {

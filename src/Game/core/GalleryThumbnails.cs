@@ -3,7 +3,6 @@ using System.Numerics;
 using Platform;
 using Platform.Core;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace Game.core;
 

@@ -33,7 +33,7 @@ public sealed class InteractiveRippleController : Behaviour
     public float smooth = 0.5f;
     public float rippleSpeed = 1f;
 
-    [NonSerializedState] private bool _initialised;
+    private bool _initialised;
 
     protected override void Start() => Initialise();
 

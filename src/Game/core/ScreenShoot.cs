@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -131,7 +129,11 @@ public sealed class ScreenShoot : Behaviour
             return null;
         }
         var texture = new Texture2D(512, 512, "screenshot");
-        if (!texture.LoadImage(bytes)) return null;
+        if (!texture.LoadImage(bytes, out string error))
+        {
+            Engine.Log.Error($"Screenshot {FilePath} not loaded: {error}");
+            return null;
+        }
         Tex2D = texture;
         return texture;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 

@@ -29,10 +29,10 @@ public abstract class Brush : Behaviour
     /// <summary>How far the pointer ray reaches.</summary>
     public float MaxDistance = 100f;
 
-    [NonSerializedState] private bool _hasLast;
-    [NonSerializedState] private Vector3 _lastPoint;
-    [NonSerializedState] private Vector2 _lastScreen;
-    [NonSerializedState] private readonly List<Paintable> _strokeSurfaces = new();
+    private bool _hasLast;
+    private Vector3 _lastPoint;
+    private Vector2 _lastScreen;
+    private readonly List<Paintable> _strokeSurfaces = new();
 
     /// <summary>The camera whose pointer ray this brush follows.</summary>
     protected virtual Camera? RayCamera => Camera.Main;

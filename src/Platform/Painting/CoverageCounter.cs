@@ -25,12 +25,12 @@ public sealed class CoverageCounter : Behaviour
     [SerializeField] private Texture2D? _reference;
     [SerializeField] private int _tolerance = DefaultTolerance;
 
-    [NonSerializedState] private PaintableTexture? _watched;
-    [NonSerializedState] private uint[] _referencePixels = [];
-    [NonSerializedState] private int _referenceVersion;
-    [NonSerializedState] private bool _recount = true;
-    [NonSerializedState] private int _matching;
-    [NonSerializedState] private int _total;
+    private PaintableTexture? _watched;
+    private uint[] _referencePixels = [];
+    private int _referenceVersion;
+    private bool _recount = true;
+    private int _matching;
+    private int _total;
 
     public Texture2D? Reference
     {

@@ -8,12 +8,6 @@ namespace Platform.Painting;
 /// </summary>
 internal interface IStampShape
 {
-    /// <summary>
-    /// The colour to write (packed RGBA, r in the low byte) and its weight (0..256) for the texel at
-    /// brush-space point <paramref name="unit"/> (the brush volume is the unit sphere or cube there);
-    /// false when the texel is outside the brush. Alpha blending shapes fold the colour's alpha into
-    /// the weight and hand back an opaque colour, so laying colour on makes a texel more opaque.
-    /// </summary>
     /// <summary>Squared radius of the ball (in brush space) that holds the whole brush volume.</summary>
     float BoundingRadiusSquared { get; }
 
@@ -23,5 +17,11 @@ internal interface IStampShape
     /// </summary>
     bool IsUniform(out uint colour, out int weight);
 
+    /// <summary>
+    /// The colour to write (packed RGBA, r in the low byte) and its weight (0..256) for the texel at
+    /// brush-space point <paramref name="unit"/> (the brush volume is the unit sphere or cube there);
+    /// false when the texel is outside the brush. Alpha blending shapes fold the colour's alpha into
+    /// the weight and hand back an opaque colour, so laying colour on makes a texel more opaque.
+    /// </summary>
     bool Evaluate(Vector3 unit, int entry, int texel, out uint colour, out int weight);
 }

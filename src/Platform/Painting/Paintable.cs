@@ -11,9 +11,9 @@ namespace Platform.Painting;
 /// </summary>
 public sealed class Paintable : Behaviour
 {
-    [NonSerializedState] private readonly List<PaintableTexture> _textures = new();
-    [NonSerializedState] private MeshFilter? _filter;
-    [NonSerializedState] private Renderer? _renderer;
+    private readonly List<PaintableTexture> _textures = new();
+    private MeshFilter? _filter;
+    private Renderer? _renderer;
 
     /// <summary>Raised when a stroke first paints this surface: once per stroke, with the brush that paints.</summary>
     public event Action<Paintable, Brush>? PaintStarted;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Core;
-using Platform.Rendering;
 
 namespace Platform.Painting;
 

@@ -7,7 +7,7 @@ public sealed class MeshFilter : Component
 {
     public Mesh? SharedMesh;
 
-    [NonSerializedState] private bool _owns;
+    private bool _owns;
 
     /// <summary>This object's own copy of the mesh, made on first use, for writers of vertices.</summary>
     public Mesh? Mesh

@@ -1,115 +1,73 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
+using System.Runtime.InteropServices;
 using Platform.Core;
+using StbImageSharp;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// Reads non-interlaced PNG files: grey, grey + alpha, RGB, RGBA and palette images at every bit depth
-/// the format allows for them, with tRNS transparency. Anything else — interlaced files, broken
-/// chunks, wrong checksums, truncated data, absurd sizes — gives no picture: <see cref="TryDecode"/>
-/// returns false and never throws, because its bytes come from files anyone can replace.
+/// Reads PNG files through the stb_image port: every colour type and bit depth, interlaced or not, with
+/// tRNS transparency, all coming out as 8-bit RGBA. Only PNG is accepted — the bytes come from files
+/// anyone can drop into the data folder, and nothing the game writes is anything else. A file that is
+/// not a PNG, is cut short, is corrupt or claims an absurd size gives no picture and a one-line reason;
+/// <see cref="TryDecode(ReadOnlySpan{byte}, out int, out int, out Color32[], out string)"/> never throws.
 /// Pixels come out bottom row first, as textures keep them.
 /// </summary>
 public static class PngDecoder
 {
-    // Far above any screenshot, far below what would exhaust memory on a bad header.
+    // Far above any screenshot, far below what would exhaust memory on a bad header: the size is checked
+    // before decoding, because the decoder allocates the whole picture from what the header claims.
     private const int MaxSide = 16384;
     private const long MaxPixels = 64L * 1024 * 1024;
 
-    public static bool TryDecode(ReadOnlySpan<byte> data, out int width, out int height, out Color32[] pixels)
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static bool TryDecode(ReadOnlySpan<byte> data, out int width, out int height, out Color32[] pixels) =>
+        TryDecode(data, out width, out height, out pixels, out _);
+
+    public static bool TryDecode(ReadOnlySpan<byte> data, out int width, out int height, out Color32[] pixels, out string error)
     {
         width = height = 0;
         pixels = [];
-        try
+        // The signature, the IHDR chunk's length and type, then width and height.
+        if (data.Length < 24 || !data[..8].SequenceEqual(Signature) || !data.Slice(12, 4).SequenceEqual("IHDR"u8))
         {
-            return Decode(data, out width, out height, out pixels);
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or OverflowException or IndexOutOfRangeException)
-        {
-            width = height = 0;
-            pixels = [];
+            error = "not a PNG file";
             return false;
         }
-    }
-
-    private static bool Decode(ReadOnlySpan<byte> data, out int width, out int height, out Color32[] pixels)
-    {
-        width = height = 0;
-        pixels = [];
-        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        if (data.Length < 8 || !data[..8].SequenceEqual(signature)) return false;
-
-        var header = new PngHeader();
-        bool haveHeader = false, ended = false;
-        Color32[]? palette = null;
-        ReadOnlySpan<byte> transparency = default;
-        using var idat = new MemoryStream();
-        int pos = 8;
-        while (pos + 12 <= data.Length)
+        uint w = BinaryPrimitives.ReadUInt32BigEndian(data[16..]), h = BinaryPrimitives.ReadUInt32BigEndian(data[20..]);
+        if (w == 0 || h == 0 || w > MaxSide || h > MaxSide || (long)w * h > MaxPixels)
         {
-            int length = BinaryPrimitives.ReadInt32BigEndian(data[pos..]);
-            if (length < 0 || pos + 12L + length > data.Length) return false;
-            var typeAndData = data.Slice(pos + 4, 4 + length);
-            uint crc = BinaryPrimitives.ReadUInt32BigEndian(data[(pos + 8 + length)..]);
-            if (PngCrc.Finish(PngCrc.Compute(typeAndData)) != crc) return false;
-            var type = typeAndData[..4];
-            var body = typeAndData[4..];
-            pos += 12 + length;
-
-            if (type.SequenceEqual("IHDR"u8))
-            {
-                if (haveHeader || !PngHeader.TryRead(body, out header)) return false;
-                haveHeader = true;
-            }
-            else if (!haveHeader) return false;
-            else if (type.SequenceEqual("PLTE"u8))
-            {
-                if (body.Length % 3 != 0 || body.Length == 0 || body.Length > 768) return false;
-                palette = new Color32[body.Length / 3];
-                for (int i = 0; i < palette.Length; i++) palette[i] = new Color32(body[i * 3], body[i * 3 + 1], body[i * 3 + 2], 255);
-            }
-            else if (type.SequenceEqual("tRNS"u8)) transparency = body;
-            else if (type.SequenceEqual("IDAT"u8)) idat.Write(body);
-            else if (type.SequenceEqual("IEND"u8)) { ended = true; break; }
-            else if ((type[0] & 0x20) == 0) return false; // an unknown chunk the picture depends on
-        }
-        if (!haveHeader || !ended || header.Interlaced) return false;
-        if (header.Width > MaxSide || header.Height > MaxSide || (long)header.Width * header.Height > MaxPixels) return false;
-        if (header.ColorType == 3)
-        {
-            if (palette is null) return false;
-            for (int i = 0; i < Math.Min(transparency.Length, palette.Length); i++) palette[i] = palette[i] with { A = transparency[i] };
+            error = $"a PNG of {w}×{h} pixels is past the {MaxSide}-pixel, {MaxPixels / (1024 * 1024)}-megapixel limit";
+            return false;
         }
 
-        int rowBytes = (int)(((long)header.Width * header.Channels * header.BitDepth + 7) / 8);
-        var raw = new byte[(long)header.Height * (rowBytes + 1)];
-        idat.Position = 0;
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
+        ImageResult image;
+        try
         {
-            int read = 0;
-            while (read < raw.Length)
-            {
-                int n = z.Read(raw, read, raw.Length - read);
-                if (n == 0) return false;
-                read += n;
-            }
+            image = ImageResult.FromMemory(data.ToArray(), ColorComponents.RedGreenBlueAlpha);
+        }
+        // The port reports a corrupt file with an exception whose message is stb's reason; a file built
+        // to confuse it may surface as any other exception from deep inside, and none of them may take
+        // the game down over one bad picture.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = $"corrupt PNG ({e.Message})";
+            return false;
+        }
+        if (image.Width != (int)w || image.Height != (int)h || image.Data.Length != (long)w * h * 4)
+        {
+            error = "corrupt PNG (the pixels do not match the header)";
+            return false;
         }
 
-        int bpp = Math.Max(1, header.Channels * header.BitDepth / 8);
-        var previous = new byte[rowBytes];
-        var result = new Color32[header.Width * header.Height];
-        var reader = new PngRowReader(header, palette, transparency);
-        for (int row = 0; row < header.Height; row++)
-        {
-            var line = raw.AsSpan(row * (rowBytes + 1) + 1, rowBytes);
-            if (!PngFilters.Undo(raw[row * (rowBytes + 1)], line, previous, bpp)) return false;
-            if (!reader.Read(line, result.AsSpan((header.Height - 1 - row) * header.Width, header.Width))) return false;
-            line.CopyTo(previous);
-        }
-        width = header.Width;
-        height = header.Height;
-        pixels = result;
+        width = image.Width;
+        height = image.Height;
+        pixels = new Color32[width * height];
+        var source = MemoryMarshal.Cast<byte, Color32>(image.Data.AsSpan());
+        for (int row = 0; row < height; row++)
+            source.Slice(row * width, width).CopyTo(pixels.AsSpan((height - 1 - row) * width, width));
+        error = "";
         return true;
     }
 }

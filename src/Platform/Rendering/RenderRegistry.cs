@@ -6,14 +6,11 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly Engine _engine;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<Light> _lights = new();
     private readonly List<IOverlay> _overlays = new();
     private bool _camerasDirty, _overlaysDirty;
-
-    internal RenderRegistry(Engine engine) => _engine = engine;
 
     /// <summary>The window backend, or null in headless runs.</summary>
     public IRenderBackend? Backend { get; set; }

@@ -11,7 +11,7 @@ public abstract class Renderer : Behaviour
 {
     public List<Material> SharedMaterials = new();
 
-    [NonSerializedState] private bool _ownsMaterials;
+    private bool _ownsMaterials;
 
     public int SortingOrder;
 

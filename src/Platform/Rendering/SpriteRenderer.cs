@@ -20,7 +20,7 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX, FlipY;
     public SpriteMaskInteraction MaskInteraction;
 
-    [NonSerializedState] private Material? _drawMaterial;
+    private Material? _drawMaterial;
 
     /// <summary>The unit quad in the XY plane from (0, 0) to (1, 1), built from the plane (which lies in XZ).</summary>
     private static readonly Matrix4x4 PlaneToQuad =

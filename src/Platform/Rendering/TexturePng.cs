@@ -10,9 +10,12 @@ public static class TexturePng
     /// Replaces the texture with the picture in <paramref name="bytes"/>, resizing it to the picture.
     /// Bytes that do not decode leave the texture as it was and give false.
     /// </summary>
-    public static bool LoadImage(this Texture2D texture, ReadOnlySpan<byte> bytes)
+    public static bool LoadImage(this Texture2D texture, ReadOnlySpan<byte> bytes) => texture.LoadImage(bytes, out _);
+
+    /// <summary>As <see cref="LoadImage(Texture2D, ReadOnlySpan{byte})"/>, with the reason a picture did not load.</summary>
+    public static bool LoadImage(this Texture2D texture, ReadOnlySpan<byte> bytes, out string error)
     {
-        if (!PngDecoder.TryDecode(bytes, out int w, out int h, out var pixels)) return false;
+        if (!PngDecoder.TryDecode(bytes, out int w, out int h, out var pixels, out error)) return false;
         if (texture.Width != w || texture.Height != h) texture.Reinitialize(w, h);
         texture.SetPixels32(pixels);
         return true;

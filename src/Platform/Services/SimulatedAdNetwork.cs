@@ -28,13 +28,16 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         public AdInfo? Ready;
     }
 
-    public SimulatedAdNetwork(Engine engine, AdNetworkConfig? config = null)
+    /// <param name="engine">The engine the ads show over.</param>
+    /// <param name="config">Fill, latency and the rest; the defaults without one.</param>
+    /// <param name="look">The made-up products and colours of the ads on screen; plain ones without one.</param>
+    public SimulatedAdNetwork(Engine engine, AdNetworkConfig? config = null, SimulatedAdLook? look = null)
     {
         _engine = engine;
         Config = config ?? new AdNetworkConfig();
         _random = new Random(engine.Options.Seed);
         _clock = engine.GetSystem<SimulatedAdClock>();
-        Screen = new SimulatedAdScreen(engine, this);
+        Screen = new SimulatedAdScreen(engine, this, look ?? new SimulatedAdLook());
         engine.Rendering.AddOverlay(Screen);
         engine.Input.PointerCapture = Screen.TakesPointer;
     }

@@ -2,11 +2,11 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The game's persistent folder: the store, the log, screenshots and the analytics log live here.
-/// $XDG_DATA_HOME/phone-workbench, else ~/.local/share/phone-workbench, unless the command line names one.
+/// $XDG_DATA_HOME/&lt;app&gt;, else ~/.local/share/&lt;app&gt;, unless the command line names one; the app
+/// gives its own folder name.
 /// </summary>
 public sealed class DataFolder
 {
-    public const string AppFolderName = "phone-workbench";
     public const string StoreFileName = "prefs.db";
     public const string LogFileName = "log.txt";
 
@@ -22,9 +22,9 @@ public sealed class DataFolder
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>Resolves the folder and creates it if missing; throws IOException or UnauthorizedAccessException when it cannot be.</summary>
-    public static DataFolder Open(string? explicitPath = null)
+    public static DataFolder Open(string appFolderName, string? explicitPath = null)
     {
-        string path = System.IO.Path.GetFullPath(explicitPath ?? DefaultPath(
+        string path = System.IO.Path.GetFullPath(explicitPath ?? DefaultPath(appFolderName,
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         Directory.CreateDirectory(path);
@@ -35,8 +35,8 @@ public sealed class DataFolder
     /// The folder when none is named. A relative $XDG_DATA_HOME is ignored, as the XDG base directory rules
     /// ask: it would move the player's progress with the working directory.
     /// </summary>
-    public static string DefaultPath(string? xdgDataHome, string home) =>
+    public static string DefaultPath(string appFolderName, string? xdgDataHome, string home) =>
         !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
-            ? System.IO.Path.Combine(xdgDataHome, AppFolderName)
-            : System.IO.Path.Combine(home, ".local", "share", AppFolderName);
+            ? System.IO.Path.Combine(xdgDataHome, appFolderName)
+            : System.IO.Path.Combine(home, ".local", "share", appFolderName);
 }

@@ -6,7 +6,8 @@ using Platform.Scene;
 namespace Platform.UI;
 
 /// <summary>
-/// Quick construction of UI in the house look for Content code. Every call makes one named object under
+/// Quick construction of UI for Content code, in the engine's neutral defaults (<see cref="UiStyle"/>)
+/// wherever a colour is left out. Every call makes one named object under
 /// a parent, centred on it by default; <see cref="Place"/> and <see cref="Stretch"/> re-anchor it.
 /// Sizes and positions are canvas units at the 1080×1920 reference.
 /// </summary>
@@ -82,7 +83,7 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>A label in ink. Labels let the pointer through to what lies under them.</summary>
+    /// <summary>A label, in <see cref="UiStyle.Text"/> unless given a colour. Labels let the pointer through to what lies under them.</summary>
     public static Text AddText(Transform parent, string name, string text, Vector2 size, float fontSize = UiStyle.LabelSize,
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
     {
@@ -91,7 +92,7 @@ public static class UiBuilder
         label.Content = text;
         label.FontSize = fontSize;
         label.Alignment = alignment;
-        label.Color = color ?? UiStyle.Ink;
+        label.Color = color ?? UiStyle.Text;
         label.RaycastTarget = false;
         return label;
     }
@@ -120,7 +121,7 @@ public static class UiBuilder
     /// <summary>A track with a fill that grows from the left; returns the fill, whose fillAmount drives it.</summary>
     public static Image AddProgressBar(Transform parent, string name, Vector2 size, Color fill, Color? track = null)
     {
-        var back = AddImage(parent, name, track ?? UiStyle.Ink.WithAlpha(0.12f), size, UiStyle.Pill);
+        var back = AddImage(parent, name, track ?? UiStyle.Text.WithAlpha(0.12f), size, UiStyle.Pill);
         var bar = AddImage(back.Transform, "Fill", fill, size, UiStyle.Pill);
         Stretch(bar.RectTransform);
         bar.Type = ImageType.Filled;

@@ -3,23 +3,14 @@ using Platform.Core;
 namespace Platform.UI;
 
 /// <summary>
-/// The house look, in one place so screens built by many hands agree: the pastel palette, ink for text,
-/// white panels at 95 %, and the reference sizes (canvas units at 1080×1920) of type, corners and the
-/// button's darker bottom edge.
+/// The engine's neutral UI defaults: a dark grey for text, white panels at 95 %, and the reference sizes
+/// (canvas units at 1080×1920) of type, corners and the button's darker bottom edge. A game brings its own
+/// colours and passes them where it builds.
 /// </summary>
 public static class UiStyle
 {
-    public static readonly Color Blush = Color.Hex("#FFB6C8");
-    public static readonly Color Mint = Color.Hex("#9EE6CF");
-    public static readonly Color Lavender = Color.Hex("#C8B6FF");
-    public static readonly Color Butter = Color.Hex("#FFE8A3");
-    public static readonly Color Sky = Color.Hex("#A8D8FF");
-
-    /// <summary>Calls to action.</summary>
-    public static readonly Color Coral = Color.Hex("#FF8A80");
-
-    /// <summary>Text.</summary>
-    public static readonly Color Ink = Color.Hex("#3A2E4F");
+    /// <summary>Text when a builder is given no colour.</summary>
+    public static readonly Color Text = Color.Hex("#323232");
 
     public static readonly Color Panel = new(1f, 1f, 1f, 0.95f);
 

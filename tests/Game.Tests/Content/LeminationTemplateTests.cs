@@ -4,7 +4,6 @@ using Game.Content.Workbench;
 using Game.core;
 using Platform.Audio;
 using Platform.Particles;
-using Platform.Scene;
 
 namespace Game.Tests.Content;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Content.Phones;
 using Game.Content.Steps;
 using Game.core;
-using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Tests.Content;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Game.Content;
 using Game.core;
 using Platform;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
-using Xunit;
 
 namespace Game.Tests.Content;
 

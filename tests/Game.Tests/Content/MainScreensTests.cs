@@ -16,7 +16,7 @@ public sealed class MainScreensTests
     public void Every_screen_reference_of_the_menu_controller_is_filled()
     {
         using var w = new Workbench();
-        MainScreens.Build(w.Engine, w.Ui);
+        MainScreens.Build(w.Ui);
         var missing = new List<string>();
         foreach (var field in typeof(UiManager).GetFields())
         {
@@ -35,7 +35,7 @@ public sealed class MainScreensTests
     public void Panels_built_afterwards_stay_under_the_shared_video_dialog_and_join_the_restart_list()
     {
         using var w = new Workbench();
-        var canvas = MainScreens.Build(w.Engine, w.Ui);
+        var canvas = MainScreens.Build(w.Ui);
         w.Ui.finiPanel = new GameObject("FinishPanel", canvas.Transform);
         w.Ui.finiPanel.AddComponent<RectTransform>();
         MainScreens.Finish(w.Ui);
@@ -50,7 +50,7 @@ public sealed class MainScreensTests
     public void Play_then_the_spray_tile_start_the_spray_activity_through_real_taps()
     {
         using var w = new Workbench();
-        MainScreens.Build(w.Engine, w.Ui);
+        MainScreens.Build(w.Ui);
         w.AddLevel(false, "PaintSprayWithTintwork", "DryerWithTintwork", "PaintDecal", "PaintGlue", "SprinkleParticles", "KeyChainActivity");
         w.Levels.LevelNumber = 5;
         w.Engine.Frames(1);
@@ -76,7 +76,7 @@ public sealed class MainScreensTests
     public void A_double_tap_on_play_opens_the_panel_and_chooses_nothing()
     {
         using var w = new Workbench();
-        MainScreens.Build(w.Engine, w.Ui);
+        MainScreens.Build(w.Ui);
         for (int i = 0; i < 6; i++) w.AddLevel(false, "Step" + i);
         w.Levels.LevelNumber = 3;
         w.Engine.Frames(1);
@@ -107,7 +107,7 @@ public sealed class MainScreensTests
     public void The_coins_button_opens_the_offer_and_its_close_control_shuts_it()
     {
         using var w = new Workbench();
-        MainScreens.Build(w.Engine, w.Ui);
+        MainScreens.Build(w.Ui);
         w.Engine.Frames(1);
         Tap(w, FindDeep(w.Ui.MainMenu!.Transform, "CoinsOfferBtn"));
         var offer = w.Ui.WatchVideoToEarnMoneyPanel!;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.activities.phone;
 using Game.Content;
 using Game.core;

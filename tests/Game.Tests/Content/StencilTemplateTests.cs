@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Steps;
-using Game.Content.Stencils;
 using Game.Tests.activities.phone;
 using Platform.Animation;
 using Platform.Core;

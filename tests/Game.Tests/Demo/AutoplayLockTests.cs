@@ -1,8 +1,8 @@
 using Game.activities.phone;
 using Game.Content.Steps;
 using Game.core;
-using Game.services;
 using Game.Demo;
+using Game.services;
 using Game.Tests.Content;
 using Platform.Scene;
 

@@ -1,11 +1,9 @@
 using Game.activities.phone;
-using Game.Content;
 using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
-using Platform;
 using Platform.Rendering;
 using Platform.Scene;
 

@@ -4,7 +4,6 @@ using Game.core;
 using Game.Demo;
 using Game.Tests.activities.phone;
 using Platform.Core;
-using Platform.Scene;
 using Platform.Services;
 using Platform.UI;
 

@@ -1,5 +1,4 @@
 using Game.audio;
-using Platform.Audio;
 using Platform.Scene;
 using static Game.Tests.audio.SoundFixture;
 

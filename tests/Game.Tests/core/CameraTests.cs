@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.core;
 using Platform.Scene;
 
 namespace Game.Tests.core;

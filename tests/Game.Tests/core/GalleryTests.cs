@@ -210,7 +210,7 @@ public sealed class GalleryTests
     }
 
     [Fact]
-    public void A_missing_or_unreadable_picture_still_gets_its_button_and_bad_entries_are_skipped()
+    public void A_missing_or_corrupt_picture_still_gets_its_button_the_corrupt_one_is_logged_and_bad_entries_are_skipped()
     {
         using var g = new Gallery();
         g.Capture();
@@ -223,6 +223,7 @@ public sealed class GalleryTests
         Assert.NotNull(thumbs[0]);
         Assert.Null(thumbs[1]);
         Assert.Null(thumbs[2]);
+        Assert.True(g.Engine.Log.Contains($"Screenshot {Path.Combine(g.Folder.Path, "1")} not loaded: not a PNG file"));
     }
 
     [Fact]

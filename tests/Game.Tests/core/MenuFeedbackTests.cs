@@ -1,5 +1,3 @@
-using Game.core;
-
 namespace Game.Tests.core;
 
 /// <summary>Each menu and workbench press ticks the haptics once and plays its own clip; choosing an activity swaps the menu loop.</summary>

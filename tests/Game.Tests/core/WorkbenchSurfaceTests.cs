@@ -1,5 +1,3 @@
-using System.Numerics;
-using Game.core;
 using Platform.Core;
 using Platform.Painting;
 using Platform.Rendering;

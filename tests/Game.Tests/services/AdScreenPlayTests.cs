@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Platform.Services;
 using Platform.UI;
 
@@ -11,7 +12,7 @@ public sealed class AdScreenPlayTests
     {
         var f = AdsFixture.Settled(AdsFixture.Quick with { RewardedSeconds = 6 });
         var canvas = UiBuilder.AddCanvas("GameUi");
-        var button = UiBuilder.AddButton(canvas.Transform, "Everything", "", UiStyle.Mint, Vector2.Zero);
+        var button = UiBuilder.AddButton(canvas.Transform, "Everything", "", Palette.Mint, Vector2.Zero);
         UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
         var clicks = new int[1];
         button.OnClick.AddListener(() => clicks[0]++);

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Game.audio;
+using Game.Content;
 using Game.Content.Screens;
 using Game.Content.Sounds;
-using Game.Content;
-using Game.services;
 using Platform;
 using Platform.Audio;
 using Platform.Devices;

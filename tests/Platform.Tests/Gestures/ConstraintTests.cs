@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Gestures;
-using Platform.Physics;
 using Platform.Scene;
 
 namespace Platform.Tests.Gestures;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Painting;
-using Platform.Rendering;
 
 namespace Platform.Tests.Painting;
 

@@ -36,11 +36,11 @@ public sealed class SimulatedAdScreenTests
         public readonly PressCounter Game;
         public int GameClicks;
 
-        public Setup()
+        public Setup(SimulatedAdLook? look = null)
         {
-            Network = new SimulatedAdNetwork(Ui.Engine, Config);
+            Network = new SimulatedAdNetwork(Ui.Engine, Config, look);
             Ui.Engine.Sdks.Ads = Network;
-            var button = UiBuilder.AddButton(Ui.Root, "GameButton", "", UiStyle.Mint, Vector2.Zero);
+            var button = UiBuilder.AddButton(Ui.Root, "GameButton", "", Core.Color.Green, Vector2.Zero);
             UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
             button.OnClick.AddListener(() => GameClicks++);
             Game = new GameObject("Game").AddComponent<PressCounter>();
@@ -180,12 +180,31 @@ public sealed class SimulatedAdScreenTests
             var painter = new RecordingPainter(1080, 1920);
             s.Network.Screen.DrawOverlay(painter);
             var track = s.Layout.Progress;
-            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == UiStyle.Butter && o.Rect.Y == track.Y).Select(o => o.Rect.Width).DefaultIfEmpty(0f).Single();
+            return painter.Ops.Where(o => o.Kind == "rounded" && o.Color == s.Network.Screen.Look.Highlight && o.Rect.Y == track.Y).Select(o => o.Rect.Width).DefaultIfEmpty(0f).Single();
         }
         float early = Fill();
         s.Ui.Engine.Seconds(2f);
         float half = Fill();
         Assert.True(half > early);
         Assert.InRange(half / s.Layout.Progress.Width, 0.45f, 0.6f);
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "Case Maker")]
+    [InlineData(AdFormat.Rewarded, "Pop Party")]
+    [InlineData(AdFormat.AppOpen, "Garden")]
+    public void Each_ad_shows_the_product_and_ink_of_the_look_it_was_given(AdFormat format, string product)
+    {
+        var look = new SimulatedAdLook
+        {
+            InterstitialProduct = "Case Maker", RewardedProduct = "Pop Party", AppOpenProduct = "Garden",
+            Ink = Core.Color.Hex("#102030"),
+        };
+        using var s = new Setup(look);
+        s.Show(format);
+        var painter = new RecordingPainter(1080, 1920);
+        s.Network.Screen.DrawOverlay(painter);
+        Assert.Contains(painter.Ops, o => o.Kind == "text" && o.Text == product);
+        Assert.Contains(painter.Ops, o => o.Text == "Ad" && o.Color == look.Ink);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -23,7 +24,7 @@ public sealed class ButtonTests
     private static (UiFixture Ui, Button Button, int[] Clicks) Setup()
     {
         var ui = new UiFixture();
-        var button = UiBuilder.AddButton(ui.Root, "Play", "Play", UiStyle.Coral, new Vector2(400, 160));
+        var button = UiBuilder.AddButton(ui.Root, "Play", "Play", Color.Red, new Vector2(400, 160));
         var clicks = new int[1];
         button.OnClick.AddListener(() => clicks[0]++);
         return (ui, button, clicks);

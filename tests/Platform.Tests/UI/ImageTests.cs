@@ -69,7 +69,7 @@ public sealed class ImageTests
     public void A_horizontal_fill_draws_the_filled_part_from_its_origin()
     {
         using var ui = new UiFixture();
-        var bar = UiBuilder.AddProgressBar(ui.Root, "Progress", new Vector2(800, 60), UiStyle.Mint);
+        var bar = UiBuilder.AddProgressBar(ui.Root, "Progress", new Vector2(800, 60), Color.Green);
         UiBuilder.Place(bar.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(100, 100));
         bar.FillAmount = 0.25f;
         var painter = new RecordingPainter(1080, 1920);

@@ -27,7 +27,7 @@ public sealed class LayoutTests
     public void Anchored_layouts_hold_at_every_window_size(int width, int height, Rect button, Rect panel, Rect badge)
     {
         using var ui = new UiFixture(width, height);
-        var b = UiBuilder.AddButton(ui.Root, "Play", "Play", UiStyle.Coral, new Vector2(600, 160));
+        var b = UiBuilder.AddButton(ui.Root, "Play", "Play", Color.Red, new Vector2(600, 160));
         UiBuilder.Place(b.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 120));
         var p = UiBuilder.AddPanel(ui.Root, "Panel", Vector2.Zero);
         UiBuilder.Stretch(p.RectTransform, 40, 40, 40, 40);

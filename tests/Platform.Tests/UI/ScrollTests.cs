@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -59,7 +60,7 @@ public sealed class ScrollTests
         var (ui, scroll) = Setup();
         using var _ui = ui;
         scroll.Inertia = false;
-        var row = UiBuilder.AddButton(scroll.Content!.Transform, "Picture 0", "", UiStyle.Sky, new Vector2(500, 300));
+        var row = UiBuilder.AddButton(scroll.Content!.Transform, "Picture 0", "", Color.Blue, new Vector2(500, 300));
         UiBuilder.Place(row.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -50)); // screen y 550..850
         int clicks = 0;
         row.OnClick.AddListener(() => clicks++);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Content.Workbench;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;
@@ -20,7 +21,7 @@ public sealed class LockBadges
     private const string CoinsKey = "Coins";
 
     private const string CoinsLabel = "CoinsBalance";
-    private static readonly Color Veil = UiStyle.Ink.WithAlpha(0.35f);
+    private static readonly Color Veil = Palette.Ink.WithAlpha(0.35f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
 
     private readonly LockArt _art = new();
@@ -84,7 +85,7 @@ public sealed class LockBadges
 
     private GameObject VideoTag(Transform veil)
     {
-        var tag = Tag(veil, "VideoTag", new Vector2(76f, TagHeight), UiStyle.Coral);
+        var tag = Tag(veil, "VideoTag", new Vector2(76f, TagHeight), Palette.Coral);
         Mark(tag, _art.Video, Vector2.Zero);
         return tag.GameObject;
     }
@@ -93,7 +94,7 @@ public sealed class LockBadges
     {
         var tag = Tag(veil, "CoinTag", new Vector2(118f, TagHeight), Color.White);
         Mark(tag, _art.Coin, new Vector2(-34f, 0f));
-        var text = UiBuilder.AddText(tag.Transform, "Price", price.ToString(CultureInfo.InvariantCulture), new Vector2(70f, TagHeight), PriceSize);
+        var text = UiBuilder.AddText(tag.Transform, "Price", price.ToString(CultureInfo.InvariantCulture), new Vector2(70f, TagHeight), PriceSize, color: Palette.Ink);
         UiBuilder.Place(text.RectTransform, Middle, new Vector2(16f, 0f));
         text.BestFit = true;
         text.Wrap = false;

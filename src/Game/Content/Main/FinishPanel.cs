@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.core;
 using Game.Content.Screens;
+using Game.Content.Workbench;
+using Game.core;
 using Game.services;
 using Platform.Core;
 using Platform.Scene;
@@ -25,7 +26,7 @@ public static class FinishPanel
         {
             // The middle star is the big one, raised a little: the classic three-star crown.
             float size = i == 1 ? 230f : 180f;
-            var socket = UiBuilder.AddText(stars.Transform, $"Socket{i}", "\u2605", new Vector2(size, size), size, TextAnchor.MiddleCenter, UiStyle.Ink.WithAlpha(0.12f));
+            var socket = UiBuilder.AddText(stars.Transform, $"Socket{i}", "\u2605", new Vector2(size, size), size, TextAnchor.MiddleCenter, Palette.Ink.WithAlpha(0.12f));
             UiBuilder.Place(socket.RectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 220f, i == 1 ? 20f : 0f));
             var star = UiBuilder.AddText(socket.Transform, "Star", "\u2605", new Vector2(size, size), size, TextAnchor.MiddleCenter, Color.Hex("#FFC93C"));
             UiBuilder.Stretch(star.RectTransform);
@@ -37,14 +38,14 @@ public static class FinishPanel
         finish.NewItems = UiBuilder.AddImage(c, "NextModel", Color.White, new Vector2(220f, 260f));
         finish.NewItems.PreserveAspect = true;
         UiBuilder.Place(finish.NewItems.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -400f));
-        var fill = UiBuilder.AddProgressBar(c, "NewItemFill", new Vector2(640f, 56f), UiStyle.Mint);
+        var fill = UiBuilder.AddProgressBar(c, "NewItemFill", new Vector2(640f, 56f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
         UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -680f));
         finish.NewItemFill = fill.GameObject;
-        finish.ItemPercentage = UiBuilder.AddText(c, "ItemPercentage", "0%", new Vector2(300f, 70f), 48f);
+        finish.ItemPercentage = UiBuilder.AddText(c, "ItemPercentage", "0%", new Vector2(300f, 70f), 48f, color: Palette.Ink);
         UiBuilder.Place(finish.ItemPercentage.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -750f));
 
         ScreenParts.Icon(c, "Coin", ScreenIcons.Coin(), 90f, new Vector2(0.5f, 1f), new Vector2(-110f, -850f));
-        finish.CoinsValue = UiBuilder.AddText(c, "CoinsValue", "0", new Vector2(220f, 90f), 64f, TextAnchor.MiddleLeft);
+        finish.CoinsValue = UiBuilder.AddText(c, "CoinsValue", "0", new Vector2(220f, 90f), 64f, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(finish.CoinsValue.RectTransform, new Vector2(0.5f, 1f), new Vector2(60f, -845f));
         finish.Reward = 0;
 
@@ -54,7 +55,7 @@ public static class FinishPanel
         twice.GameObject.SetActive(false);
         finish.DoubleRewardBtn = twice.GameObject;
         // Next leaves the panel the only way the game offers: home, through the loading screen.
-        var next = ScreenParts.WideButton(c, "NextBtn", "NEXT", ScreenIcons.Play(), UiStyle.Coral, new Vector2(520f, 150f),
+        var next = ScreenParts.WideButton(c, "NextBtn", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(520f, 150f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.Home));
         next.GameObject.SetActive(false);
         finish.NextBtn = next.GameObject;
@@ -62,7 +63,7 @@ public static class FinishPanel
         // The coin flight object: a glow first, the flight itself second.
         var coins = UiBuilder.AddBox(panel.Transform, "CoinSEndAnim", new Vector2(900f, 500f));
         UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f));
-        var glow = UiBuilder.AddImage(coins.Transform, "Glow", UiStyle.Butter.WithAlpha(0.2f), new Vector2(640f, 260f), 130f);
+        var glow = UiBuilder.AddImage(coins.Transform, "Glow", Palette.Butter.WithAlpha(0.2f), new Vector2(640f, 260f), 130f);
         glow.RaycastTarget = false;
         CoinFlight.Build(coins.Transform);
         coins.GameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Screens;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Animation;
 using Platform.Core;
@@ -35,7 +36,7 @@ public static class GalleryPanel
         grid.Columns = 2;
 
         var empty = UiBuilder.AddText(scroll.Transform, "EmptyHint", "Finish a phone and its picture lands here!", new Vector2(700f, 200f), UiStyle.LabelSize,
-            color: UiStyle.Ink.WithAlpha(0.6f));
+            color: Palette.Ink.WithAlpha(0.6f));
         UiBuilder.Place(empty.RectTransform, ScreenParts.Centre, Vector2.Zero);
         empty.RaycastTarget = false;
         var hint = panel.AddComponent<ShownWhenEmpty>();
@@ -50,13 +51,13 @@ public static class GalleryPanel
         var covers = new GameObject?[Locks];
         for (int i = 0; i < Locks; i++)
         {
-            var frame = UiBuilder.AddImage(row.Transform, $"Frame{i}", UiStyle.Sky.WithAlpha(0.3f), new Vector2(170f, 170f), 40f);
+            var frame = UiBuilder.AddImage(row.Transform, $"Frame{i}", Palette.Sky.WithAlpha(0.3f), new Vector2(170f, 170f), 40f);
             UiBuilder.Place(frame.RectTransform, ScreenParts.Centre, new Vector2((i - 1.5f) * 210f, 0f));
             frame.RaycastTarget = false;
-            var open = UiBuilder.AddText(frame.Transform, "Open", "+", new Vector2(170f, 170f), UiStyle.TitleSize, color: UiStyle.Sky);
+            var open = UiBuilder.AddText(frame.Transform, "Open", "+", new Vector2(170f, 170f), UiStyle.TitleSize, color: Palette.Sky);
             UiBuilder.Place(open.RectTransform, ScreenParts.Centre, Vector2.Zero);
             open.RaycastTarget = false;
-            var cover = ScreenParts.RoundButton(frame.Transform, $"Lock{i}", ScreenIcons.Lock(), UiStyle.Lavender, 170f, ScreenParts.Centre,
+            var cover = ScreenParts.RoundButton(frame.Transform, $"Lock{i}", ScreenIcons.Lock(), Palette.Lavender, 170f, ScreenParts.Centre,
                 Vector2.Zero, gallery, nameof(IngrediantsManager.LockClick));
             covers[i] = cover.GameObject;
         }
@@ -71,7 +72,7 @@ public static class GalleryPanel
     /// <summary>A label that pops in each time it is switched on: the animator replays its default state.</summary>
     private static GameObject LockedHint(Transform card)
     {
-        var hint = UiBuilder.AddText(card, "LockedHint", "Keep playing to unlock!", new Vector2(760f, 80f), UiStyle.LabelSize);
+        var hint = UiBuilder.AddText(card, "LockedHint", "Keep playing to unlock!", new Vector2(760f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 260f));
         var pop = new AnimationClip("LockedPop", 0.35f)
             .Scale("", (0f, new Vector3(0.6f, 0.6f, 1f)), (0.2f, new Vector3(1.12f, 1.12f, 1f)), (0.35f, Vector3.One)).Smooth();
@@ -92,7 +93,7 @@ public static class GalleryPanel
         frame.Color = Color.White;
         frame.CornerRadius = 30f;
         frame.Shadow = 12f;
-        var mat = UiBuilder.AddImage(template.Transform, "Mat", UiStyle.Sky.WithAlpha(0.35f), Cell - new Vector2(30f, 30f), 24f);
+        var mat = UiBuilder.AddImage(template.Transform, "Mat", Palette.Sky.WithAlpha(0.35f), Cell - new Vector2(30f, 30f), 24f);
         UiBuilder.Place(mat.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
         var picture = UiBuilder.AddImage(mat.Transform, "Picture", Color.White, Cell - new Vector2(50f, 50f));
         picture.PreserveAspect = true;

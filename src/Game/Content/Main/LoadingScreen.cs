@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Screens;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
 using Platform.Scene;
@@ -18,7 +19,7 @@ public static class LoadingScreen
         var screen = veil.GameObject;
         var title = UiBuilder.AddText(screen.Transform, "Title", "Loading...", new Vector2(800f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.White);
         UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f));
-        var fill = UiBuilder.AddProgressBar(screen.Transform, "Bar", new Vector2(760f, 70f), UiStyle.Coral, Color.White.WithAlpha(0.7f));
+        var fill = UiBuilder.AddProgressBar(screen.Transform, "Bar", new Vector2(760f, 70f), Palette.Coral, Color.White.WithAlpha(0.7f));
         UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -40f));
         var loading = screen.AddComponent<Loading>();
         loading.fillimage = fill.GameObject;

@@ -108,7 +108,7 @@ public static class MenuCharacters
             UiBuilder.Place(dot.RectTransform, new Vector2(0f, 0f), new Vector2(20f - i * 46f, -30f - i * 40f));
             dot.RaycastTarget = false;
         }
-        var text = UiBuilder.AddText(bubble.Transform, "Line", Lines[0], new Vector2(470f, 170f), 42f);
+        var text = UiBuilder.AddText(bubble.Transform, "Line", Lines[0], new Vector2(470f, 170f), 42f, color: Palette.Ink);
         UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
         catalogue.speechPanel = bubble.GameObject;
         catalogue.speechText = text;

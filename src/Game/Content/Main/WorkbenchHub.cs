@@ -3,7 +3,6 @@ using Game.Content.Phones;
 using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -19,7 +18,8 @@ public static class WorkbenchHub
     public static GameManger Build(WorkbenchScenery scenery, ScreenShoot gallery)
     {
         var bench = new GameObject("GameManger").AddComponent<GameManger>();
-        // No ad network ships with the game yet: every offer pays out at once.
+        // An offer pays through a rewarded video when one is loaded; when none is (no fill, no network),
+        // it pays out at once rather than leaving the player with a button that does nothing.
         bench.GiveRewardWithoutAds = true;
         CameraRig.Build(scenery, bench);
         bench.SSCamera = gallery.GameObject;

@@ -3,7 +3,6 @@ using Game.activities.phone;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Physics;
-using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Content.Phones;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Steps;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Scene;
 using Platform.UI;
@@ -32,7 +33,7 @@ public static class ActivityPanelScreen
             image.BottomEdge = UiStyle.ButtonEdge * 2f;
             UiBuilder.Place(image.RectTransform, new Vector2(0.5f, 1f), new Vector2((i % 2 == 0 ? -1f : 1f) * (Tile.X * 0.5f + 20f), -200f - (i / 2) * (Tile.Y + 40f)));
             if (level.Icon is { } icon) ScreenParts.Icon(button.Transform, "Icon", icon(), 220f, new Vector2(0.5f, 1f), new Vector2(0f, -24f));
-            var text = UiBuilder.AddText(button.Transform, "Label", level.Label, new Vector2(Tile.X - 40f, 80f), 56f);
+            var text = UiBuilder.AddText(button.Transform, "Label", level.Label, new Vector2(Tile.X - 40f, 80f), 56f, color: Palette.Ink);
             UiBuilder.Place(text.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 28f));
             var tile = button.GameObject.AddComponent<ActivityTile>();
             tile.index = i;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
 using Platform.Scene;
@@ -18,7 +19,7 @@ public static class HudScreen
     {
         var hud = ScreenParts.Screen(canvas, "GamePlay", active: false);
         ui.GamePlay = hud.GameObject;
-        ui.HomeBtn = ScreenParts.RoundButton(hud, "HomeBtn", ScreenIcons.Home(), UiStyle.Coral, 150f, new Vector2(0f, 1f), new Vector2(40f, -50f),
+        ui.HomeBtn = ScreenParts.RoundButton(hud, "HomeBtn", ScreenIcons.Home(), Palette.Coral, 150f, new Vector2(0f, 1f), new Vector2(40f, -50f),
             ui, nameof(UiManager.Home)).GameObject;
 
         var steps = hud.GameObject.AddComponent<MidIconManager>();
@@ -26,7 +27,7 @@ public static class HudScreen
         // Beside Home, growing to the right: a level shows as many steps as it has.
         var row = UiBuilder.AddBox(hud, "StepIcons", new Vector2(StepIcons * 110f, 110f));
         UiBuilder.Place(row, new Vector2(0f, 1f), new Vector2(220f, -70f));
-        Color[] colours = [UiStyle.Blush, UiStyle.Mint, UiStyle.Lavender, UiStyle.Butter, UiStyle.Sky, UiStyle.Coral];
+        Color[] colours = [Palette.Blush, Palette.Mint, Palette.Lavender, Palette.Butter, Palette.Sky, Palette.Coral];
         for (int i = 0; i < StepIcons; i++)
         {
             var dot = UiBuilder.AddImage(row.Transform, "Step" + i, UiStyle.Panel, new Vector2(96f, 96f), UiStyle.Pill);

@@ -1,5 +1,4 @@
 using Game.core;
-using Platform;
 using Platform.Scene;
 using Platform.UI;
 
@@ -15,7 +14,7 @@ public static class MainScreens
 {
     public const string CanvasName = "MainCanvas";
 
-    public static Canvas Build(Engine engine, UiManager ui)
+    public static Canvas Build(UiManager ui)
     {
         var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: 10, match: 0.5f);
         var root = canvas.Transform;

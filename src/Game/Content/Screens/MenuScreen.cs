@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
 using Platform.Scene;
@@ -40,10 +41,10 @@ public static class MenuScreen
         ScreenParts.Icon(pill.Transform, "Icon", icon, 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
         if (caption.Length > 0)
         {
-            var small = UiBuilder.AddText(pill.Transform, "Caption", caption, new Vector2(100f, 60f), 40f, TextAnchor.MiddleLeft, UiStyle.Ink.WithAlpha(0.6f));
+            var small = UiBuilder.AddText(pill.Transform, "Caption", caption, new Vector2(100f, 60f), 40f, TextAnchor.MiddleLeft, Palette.Ink.WithAlpha(0.6f));
             UiBuilder.Place(small.RectTransform, new Vector2(0f, 0.5f), new Vector2(134f, 0f));
         }
-        var number = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(caption.Length > 0 ? 110f : 200f, 100f), 64f, TextAnchor.MiddleRight);
+        var number = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(caption.Length > 0 ? 110f : 200f, 100f), 64f, TextAnchor.MiddleRight, color: Palette.Ink);
         UiBuilder.Place(number.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
         number.BestFit = true;
         return number;
@@ -76,20 +77,20 @@ public static class MenuScreen
         var card = UiBuilder.AddPanel(menu, "ProgressCard", new Vector2(980f, 300f));
         UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 390f));
 
-        var current = Badge(card.Transform, "Current", UiStyle.Butter, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
-        ui.CurrentItems = ScreenParts.Icon(current, "CurrentItems", ScreenIcons.Phone(UiStyle.Sky), 190f, ScreenParts.Centre, Vector2.Zero);
-        var next = Badge(card.Transform, "Next", UiStyle.Lavender, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        ui.NewItems = ScreenParts.Icon(next, "NewItems", ScreenIcons.Phone(UiStyle.Blush), 190f, ScreenParts.Centre, Vector2.Zero);
+        var current = Badge(card.Transform, "Current", Palette.Butter, new Vector2(0f, 0.5f), new Vector2(30f, 0f));
+        ui.CurrentItems = ScreenParts.Icon(current, "CurrentItems", ScreenIcons.Phone(Palette.Sky), 190f, ScreenParts.Centre, Vector2.Zero);
+        var next = Badge(card.Transform, "Next", Palette.Lavender, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        ui.NewItems = ScreenParts.Icon(next, "NewItems", ScreenIcons.Phone(Palette.Blush), 190f, ScreenParts.Centre, Vector2.Zero);
         ScreenParts.Icon(next, "Lock", ScreenIcons.Lock(), 90f, new Vector2(1f, 0f), new Vector2(10f, -10f));
 
-        var caption = UiBuilder.AddText(card.Transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft);
+        var caption = UiBuilder.AddText(card.Transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(caption.RectTransform, ScreenParts.Centre, new Vector2(-50f, 60f));
-        ui.CharPercentage = UiBuilder.AddText(card.Transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, UiStyle.Coral);
+        ui.CharPercentage = UiBuilder.AddText(card.Transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, Palette.Coral);
         UiBuilder.Place(ui.CharPercentage.RectTransform, ScreenParts.Centre, new Vector2(150f, 62f));
-        var percent = UiBuilder.AddText(card.Transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, UiStyle.Coral);
+        var percent = UiBuilder.AddText(card.Transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, Palette.Coral);
         UiBuilder.Place(percent.RectTransform, ScreenParts.Centre, new Vector2(245f, 58f));
 
-        var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(480f, 64f), UiStyle.Coral, UiStyle.Blush.WithAlpha(0.45f));
+        var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(480f, 64f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));
         UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, ScreenParts.Centre, new Vector2(0f, -40f));
         ui.CharactorprogressionFill = fill.GameObject;
     }
@@ -106,7 +107,7 @@ public static class MenuScreen
     private static PanelSwitch PlayButtons(Transform menu, UiManager ui)
     {
         var size = new Vector2(620f, 190f);
-        var simple = ScreenParts.WideButton(menu, "SimpleActivityBtn", "PLAY", ScreenIcons.Play(), UiStyle.Coral, size, Bottom, new Vector2(0f, 150f),
+        var simple = ScreenParts.WideButton(menu, "SimpleActivityBtn", "PLAY", ScreenIcons.Play(), Palette.Coral, size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.OpenActivitySelection));
         ScreenParts.Pulse(simple.GameObject, 1.04f, 0.9f);
         ui.SimpleActivityBtn = simple.GameObject;
@@ -120,15 +121,15 @@ public static class MenuScreen
 
         var reward = ScreenParts.WideButton(menu, "SpecialRewardActivityBtn", "SPECIAL", ScreenIcons.Video(), Color.Hex("#FFB347"), size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.SpecialActvityRewardBtn));
-        var skip = UiBuilder.AddButton(reward.Transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn));
+        var skip = UiBuilder.AddButton(reward.Transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn), labelColor: Palette.Ink);
         UiBuilder.Place(skip.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -120f));
         skip.GetComponentInChildren<Text>(true)!.FontSize = 40f;
         reward.GameObject.SetActive(false);
         ui.SpecialRewardActivityBtn = reward.GameObject;
 
-        ScreenParts.RoundButton(menu, "GalleryBtn", ScreenIcons.Gallery(), UiStyle.Sky, 170f, new Vector2(0f, 0f), new Vector2(40f, 160f),
+        ScreenParts.RoundButton(menu, "GalleryBtn", ScreenIcons.Gallery(), Palette.Sky, 170f, new Vector2(0f, 0f), new Vector2(40f, 160f),
             ui, nameof(UiManager.OpenIngridientPanel));
-        var coins = ScreenParts.RoundButton(menu, "CoinsOfferBtn", ScreenIcons.Coin(), UiStyle.Butter, 170f, new Vector2(1f, 0f), new Vector2(-40f, 160f));
+        var coins = ScreenParts.RoundButton(menu, "CoinsOfferBtn", ScreenIcons.Coin(), Palette.Butter, 170f, new Vector2(1f, 0f), new Vector2(-40f, 160f));
         ScreenParts.Icon(coins.Transform, "Video", ScreenIcons.Video(), 70f, new Vector2(1f, 0f), new Vector2(10f, -4f));
         var offer = coins.GameObject.AddComponent<PanelSwitch>();
         coins.OnClick.AddPersistent(offer, nameof(PanelSwitch.Open));
@@ -141,7 +142,7 @@ public static class MenuScreen
         var bubble = UiBuilder.AddImage(menu, name, UiStyle.Panel, new Vector2(520f, 130f), UiStyle.Pill);
         UiBuilder.Place(bubble.RectTransform, ScreenParts.Centre, new Vector2(0f, -120f));
         bubble.RaycastTarget = false;
-        UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(480f, 100f), 56f).RectTransform);
+        UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(480f, 100f), 56f, color: Palette.Ink).RectTransform);
         ScreenParts.Pulse(bubble.GameObject);
         bubble.GameObject.SetActive(false);
         return bubble.GameObject;

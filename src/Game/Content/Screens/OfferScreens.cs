@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Game.core;
 using Game.services;
 using Platform.Animation;
@@ -22,16 +23,16 @@ public static class OfferScreens
         var panel = ScreenParts.Overlay(canvas, "NewItemPanel");
         ui.NewItemPanel = panel.GameObject;
         var card = ScreenParts.Card(panel.Transform, "New phone!", new Vector2(900f, 1100f));
-        var glow = UiBuilder.AddImage(card.Transform, "Glow", UiStyle.Lavender.WithAlpha(0.6f), new Vector2(520f, 520f), UiStyle.Pill);
+        var glow = UiBuilder.AddImage(card.Transform, "Glow", Palette.Lavender.WithAlpha(0.6f), new Vector2(520f, 520f), UiStyle.Pill);
         UiBuilder.Place(glow.RectTransform, ScreenParts.Centre, new Vector2(0f, 70f));
         glow.RaycastTarget = false;
-        var offered = ScreenParts.Icon(glow.Transform, "Itemimage", ScreenIcons.Phone(UiStyle.Blush), 440f, ScreenParts.Centre, Vector2.Zero);
+        var offered = ScreenParts.Icon(glow.Transform, "Itemimage", ScreenIcons.Phone(Palette.Blush), 440f, ScreenParts.Centre, Vector2.Zero);
         ScreenParts.Pulse(offered.GameObject, 1.05f, 0.8f);
         var manager = panel.GameObject.AddComponent<ItemsAmnager>();
         manager.Itemimage = offered;
-        ScreenParts.WideButton(card.Transform, "UnlockBtn", "UNLOCK", ScreenIcons.Video(), UiStyle.Coral, new Vector2(600f, 170f), new Vector2(0.5f, 0f),
+        ScreenParts.WideButton(card.Transform, "UnlockBtn", "UNLOCK", ScreenIcons.Video(), Palette.Coral, new Vector2(600f, 170f), new Vector2(0.5f, 0f),
             new Vector2(0f, 150f), manager, nameof(ItemsAmnager.RewardNextLevelbtn));
-        var later = UiBuilder.AddButton(card.Transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), ui, nameof(UiManager.Home));
+        var later = UiBuilder.AddButton(card.Transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), ui, nameof(UiManager.Home), labelColor: Palette.Ink);
         UiBuilder.Place(later.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
         later.GetComponentInChildren<Text>(true)!.FontSize = 40f;
     }
@@ -42,13 +43,13 @@ public static class OfferScreens
         ui.WatchVideoPanel = panel.GameObject;
         var card = ScreenParts.Card(panel.Transform, "Free reward!", new Vector2(860f, 820f));
         ScreenParts.CloseButton(card.Transform, panel.GameObject);
-        var badge = UiBuilder.AddImage(card.Transform, "Badge", UiStyle.Coral, new Vector2(240f, 240f), UiStyle.Pill);
+        var badge = UiBuilder.AddImage(card.Transform, "Badge", Palette.Coral, new Vector2(240f, 240f), UiStyle.Pill);
         UiBuilder.Place(badge.RectTransform, ScreenParts.Centre, new Vector2(0f, 90f));
         badge.RaycastTarget = false;
         ScreenParts.Icon(badge.Transform, "Icon", ScreenIcons.Video(), 150f, ScreenParts.Centre, Vector2.Zero);
-        var text = UiBuilder.AddText(card.Transform, "Text", "Watch a short video to get it", new Vector2(720f, 80f), UiStyle.LabelSize);
+        var text = UiBuilder.AddText(card.Transform, "Text", "Watch a short video to get it", new Vector2(720f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(text.RectTransform, ScreenParts.Centre, new Vector2(0f, -100f));
-        var watch = ScreenParts.WideButton(card.Transform, "WatchVideoBtn", "WATCH", ScreenIcons.Play(), UiStyle.Coral, new Vector2(560f, 170f),
+        var watch = ScreenParts.WideButton(card.Transform, "WatchVideoBtn", "WATCH", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         ScreenParts.Pulse(watch.GameObject, 1.04f, 0.8f);
         // Judged as the dialog opens: with nothing to grant, the button greys rather than doing nothing.
@@ -67,7 +68,7 @@ public static class OfferScreens
         CoinPile(card.Transform, new Vector2(0f, 100f));
         var amount = UiBuilder.AddText(card.Transform, "Amount", "+200", new Vector2(400f, 110f), UiStyle.TitleSize, color: Gold);
         UiBuilder.Place(amount.RectTransform, ScreenParts.Centre, new Vector2(0f, -90f));
-        var get = ScreenParts.WideButton(card.Transform, "GetCoinsBtn", "GET", ScreenIcons.Video(), UiStyle.Coral, new Vector2(520f, 170f),
+        var get = ScreenParts.WideButton(card.Transform, "GetCoinsBtn", "GET", ScreenIcons.Video(), Palette.Coral, new Vector2(520f, 170f),
             new Vector2(0.5f, 0f), new Vector2(0f, 50f), ui, nameof(UiManager.ShowRewardAdToEarnCoins));
         // Greyed out while no video is loaded (and rewards without ads are off), judged each time the offer opens.
         panel.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = get;

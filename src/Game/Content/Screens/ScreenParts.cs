@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
@@ -10,7 +11,7 @@ namespace Game.Content.Screens;
 /// <summary>The pieces the screens share: dimmed overlays, cards, round icon buttons, a gentle pulse.</summary>
 public static class ScreenParts
 {
-    public static readonly Color Dim = UiStyle.Ink.WithAlpha(0.55f);
+    public static readonly Color Dim = Palette.Ink.WithAlpha(0.55f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A full-screen box; hidden when <paramref name="active"/> is false.</summary>
@@ -35,7 +36,7 @@ public static class ScreenParts
     {
         var card = UiBuilder.AddPanel(parent, "Card", size);
         UiBuilder.Place(card.RectTransform, Centre, new Vector2(0f, y));
-        var label = UiBuilder.AddText(card.Transform, "Title", title, new Vector2(size.X - 80f, 130f), UiStyle.TitleSize * 0.85f);
+        var label = UiBuilder.AddText(card.Transform, "Title", title, new Vector2(size.X - 80f, 130f), UiStyle.TitleSize * 0.85f, color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
         return card;
     }
@@ -77,7 +78,7 @@ public static class ScreenParts
     /// <summary>A close control at the top right corner of a card, closing <paramref name="panel"/>.</summary>
     public static Button CloseButton(Transform card, GameObject panel)
     {
-        var button = RoundButton(card, "Close", ScreenIcons.Close(), UiStyle.Coral, 120f, new Vector2(1f, 1f), new Vector2(30f, 30f));
+        var button = RoundButton(card, "Close", ScreenIcons.Close(), Palette.Coral, 120f, new Vector2(1f, 1f), new Vector2(30f, 30f));
         var close = button.GameObject.AddComponent<PanelSwitch>();
         close.panel = panel;
         button.OnClick.AddPersistent(close, nameof(PanelSwitch.Close));

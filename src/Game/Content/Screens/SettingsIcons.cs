@@ -1,7 +1,7 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace Game.Content.Screens;
 
@@ -24,7 +24,7 @@ public static class SettingsIcons
             c.Capsule(V(0.5f, 0.5f) + dir * 0.2f, V(0.5f, 0.5f) + dir * 0.34f, 0.07f, White);
         }
         c.Circle(V(0.5f, 0.5f), 0.27f, White);
-        c.Circle(V(0.5f, 0.5f), 0.11f, UiStyle.Lavender);
+        c.Circle(V(0.5f, 0.5f), 0.11f, Palette.Lavender);
         return c.ToSprite("Gear");
     });
 
@@ -53,7 +53,7 @@ public static class SettingsIcons
     {
         var c = new IconCanvas();
         c.RoundRect(V(0.34f, 0.14f), V(0.66f, 0.86f), 0.07f, White);
-        c.RoundRect(V(0.39f, 0.24f), V(0.61f, 0.76f), 0.03f, UiStyle.Mint);
+        c.RoundRect(V(0.39f, 0.24f), V(0.61f, 0.76f), 0.03f, Palette.Mint);
         c.Capsule(V(0.2f, 0.34f), V(0.2f, 0.66f), 0.03f, White);
         c.Capsule(V(0.8f, 0.34f), V(0.8f, 0.66f), 0.03f, White);
         c.Capsule(V(0.08f, 0.42f), V(0.08f, 0.58f), 0.03f, White);
@@ -65,8 +65,8 @@ public static class SettingsIcons
     public static Sprite Off() => Shared(nameof(Off), () =>
     {
         var c = new IconCanvas();
-        c.Circle(V(0.5f, 0.5f), 0.47f, UiStyle.Ink.WithAlpha(0.45f));
-        c.Capsule(V(0.2f, 0.8f), V(0.8f, 0.2f), 0.07f, UiStyle.Coral);
+        c.Circle(V(0.5f, 0.5f), 0.47f, Palette.Ink.WithAlpha(0.45f));
+        c.Capsule(V(0.2f, 0.8f), V(0.8f, 0.2f), 0.07f, Palette.Coral);
         return c.ToSprite("Off");
     });
 
@@ -74,8 +74,8 @@ public static class SettingsIcons
     {
         var c = new IconCanvas();
         c.Polygon([V(0.5f, 0.92f), V(0.86f, 0.78f), V(0.8f, 0.36f), V(0.5f, 0.08f), V(0.2f, 0.36f), V(0.14f, 0.78f)], White);
-        c.Capsule(V(0.36f, 0.5f), V(0.46f, 0.38f), 0.05f, UiStyle.Sky);
-        c.Capsule(V(0.46f, 0.38f), V(0.66f, 0.64f), 0.05f, UiStyle.Sky);
+        c.Capsule(V(0.36f, 0.5f), V(0.46f, 0.38f), 0.05f, Palette.Sky);
+        c.Capsule(V(0.46f, 0.38f), V(0.66f, 0.64f), 0.05f, Palette.Sky);
         return c.ToSprite("Shield");
     });
 

@@ -43,7 +43,7 @@ public static class DusterTemplate
     /// </summary>
     private static CoverageFillDisplay Progress(Canvas ui)
     {
-        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint);
+        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
         var track = fill.Transform.Parent!.GetComponent<Image>()!;
         UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
         track.RaycastTarget = false;

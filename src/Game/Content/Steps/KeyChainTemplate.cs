@@ -4,7 +4,6 @@ using Game.Content.Locks;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Game.Content.Steps;
 

@@ -55,7 +55,7 @@ public static class PopitTemplate
         for (int i = 0; i < count; i++)
         {
             var button = UiBuilder.AddButton(panel.Transform, $"Popit{i}", Models[i], ModelColours[i % ModelColours.Length], ModelButton,
-                controller, nameof(PopitController.enablePopit), i);
+                controller, nameof(PopitController.enablePopit), i, labelColor: Palette.Ink);
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(ModelGap + i * (ModelButton.X + ModelGap), 0f));
         }
         // Inside the panel, so settling the choice takes the button away with it.

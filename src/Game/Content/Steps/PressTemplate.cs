@@ -90,14 +90,14 @@ public static class PressTemplate
         hand.Transform.SetParent(hint.Transform, false);
         // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
         hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
-        var line = UiBuilder.AddText(hint.Transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize);
+        var line = UiBuilder.AddText(hint.Transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize, color: Palette.Ink);
         UiBuilder.Place(line.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
         return hint.GameObject;
     }
 
     private static GameObject NextButton(RectTransform row, PressMachineManager press)
     {
-        var button = UiBuilder.AddButton(row.Transform, "MoveNext", "Press!", UiStyle.Mint, new Vector2(360f, 130f), press, nameof(PressMachineManager.MoveToMakingStep));
+        var button = UiBuilder.AddButton(row.Transform, "MoveNext", "Press!", Palette.Mint, new Vector2(360f, 130f), press, nameof(PressMachineManager.MoveToMakingStep), labelColor: Palette.Ink);
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 110f));
         button.GameObject.SetActive(false);
         return button.GameObject;
@@ -105,7 +105,7 @@ public static class PressTemplate
 
     private static GameObject Requirement(RectTransform row, string text)
     {
-        var label = UiBuilder.AddText(row.Transform, "Requirement", text, new Vector2(900f, 70f));
+        var label = UiBuilder.AddText(row.Transform, "Requirement", text, new Vector2(900f, 70f), color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
         label.GameObject.SetActive(false);
         return label.GameObject;

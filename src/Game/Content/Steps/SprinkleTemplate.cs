@@ -1,8 +1,6 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Workbench;
-using Platform.Core;
-using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Content.Steps;

@@ -25,11 +25,8 @@ public static class StencilTemplate
     /// <summary>Hit frames of spraying before next is offered: about a second of spray per coat.</summary>
     public const int SprayFrames = 60;
 
-    /// <summary>Where the masks slide to, in the frame; the frame is laid on the cover so this is its middle.</summary>
-    public static readonly Vector3 MaskTarget = new(-0.076f, -0.494f, 0.01f);
-
     /// <summary>Masks wait off the cover's right edge before they slide in.</summary>
-    private static readonly Vector3 MaskStart = MaskTarget + new Vector3(2.4f, 0f, 0.3f);
+    private static readonly Vector3 MaskStart = StencilsExtendedController.MaskOnCover + new Vector3(2.4f, 0f, 0.3f);
 
     private const float SheetLift = 0.014f;
 
@@ -37,7 +34,7 @@ public static class StencilTemplate
     private const float CoverHeight = DisplayPhoneModel.Height - 0.12f;
 
     /// <summary>The paint pot stands right of the phone's top half, where the view leaves room beside every model.</summary>
-    private static readonly Vector3 PotRest = MaskTarget + new Vector3(-1.15f, 0.9f, 0.2f);
+    private static readonly Vector3 PotRest = StencilsExtendedController.MaskOnCover + new Vector3(-1.15f, 0.9f, 0.2f);
 
     public static GameObject Build()
     {
@@ -45,7 +42,7 @@ public static class StencilTemplate
         var sets = StencilSets.Build();
         var frame = new GameObject("CoverFrame", step.Transform);
         var coverFrame = frame.AddComponent<StencilCoverFrame>();
-        coverFrame.maskTarget = MaskTarget;
+        coverFrame.maskTarget = StencilsExtendedController.MaskOnCover;
         // Over the deepest baked layer, so no mask or sheet ever lies in or under a stencil already done.
         coverFrame.lift = sets.Max(s => s.Stencils.Count) * StencilsExtendedController.LayerStep;
 
@@ -89,7 +86,7 @@ public static class StencilTemplate
 
         var ui = UiBuilder.AddCanvas("StencilUi", 5, step.Transform);
         // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
-        var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton));
+        var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton), labelColor: Palette.Ink);
         UiBuilder.Place(next.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
         next.GameObject.SetActive(false);
         steps.nextStencil = next.GameObject;
@@ -121,7 +118,7 @@ public static class StencilTemplate
 
         var spray = new GameObject("StencilSpray", frame);
         var brush = spray.AddComponent<SphereBrush>();
-        brush.Radius = 0.22f;
+        brush.Radius = StencilsExtendedController.SprayRadius;
         brush.Color = colours[0];
         brush.BlendMode = BlendMode.AlphaBlend();
         spray.SetActive(false);
@@ -139,12 +136,12 @@ public static class StencilTemplate
     /// <summary>The sheet lies just over the cover and peels up and away over the phone's top.</summary>
     private static GameObject Sheet(Transform frame, Texture2D plain)
     {
-        var sheet = Props.Mesh("StencilSheet", frame, CoverMesh(), Props.Overlay(Color.White, plain, "Stencil sheet"), MaskTarget with { Z = SheetLift });
+        var sheet = Props.Mesh("StencilSheet", frame, CoverMesh(), Props.Overlay(Color.White, plain, "Stencil sheet"), StencilsExtendedController.MaskOnCover with { Z = SheetLift });
         var anim = sheet.AddComponent<Animator>();
         // The swipe-driven peel switches the animator off and on; it must carry on where it stopped.
         anim.KeepAnimatorStateOnDisable = true;
         anim.AddState("Idle", new AnimationClip("Idle", 1f));
-        anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(MaskTarget with { Z = SheetLift }, CoverHeight * 0.5f));
+        anim.AddState(StencilsExtendedController.PeelState, StencilClips.Peel(StencilsExtendedController.MaskOnCover with { Z = SheetLift }, CoverHeight * 0.5f));
         sheet.AddComponent<AnimationController>();
         sheet.SetActive(false);
         return sheet;
@@ -172,7 +169,7 @@ public static class StencilTemplate
         // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
         UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
         hint.RaycastTarget = false;
-        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, UiStyle.Ink);
+        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, Palette.Ink);
         text.RaycastTarget = false;
         hint.GameObject.SetActive(false);
         return hint.GameObject;

@@ -1,7 +1,7 @@
 using Game.Content.Screens;
+using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
-using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -16,16 +16,16 @@ public static class StepTemplates
     public static readonly IReadOnlyList<LevelRow> Normal =
     [
         new("Spray", [SprayTemplate.Build, DryerTemplate.Build, DecalTemplate.Build, GlueTemplate.Build, SprinkleTemplate.Build, KeyChainTemplate.Build],
-            ScreenIcons.Spray, UiStyle.Blush, "A_Spray_Selected"),
+            ScreenIcons.Spray, Palette.Blush, "A_Spray_Selected"),
         new("Dip", [TextureBoxTemplate.Build, DryerTemplate.Build, KeyChainTemplate.Build],
-            ScreenIcons.Dip, UiStyle.Lavender, "A_Dip_Selected"),
+            ScreenIcons.Dip, Palette.Lavender, "A_Dip_Selected"),
         new("Stencil", [StencilTemplate.Build, KeyChainTemplate.Build],
-            ScreenIcons.Stencil, UiStyle.Butter, "A_Stencil_Selected"),
+            ScreenIcons.Stencil, Palette.Butter, "A_Stencil_Selected"),
         new("Popit", [PopitTemplate.Build],
-            ScreenIcons.Popit, UiStyle.Mint, "A_Popit_Selected"),
+            ScreenIcons.Popit, Palette.Mint, "A_Popit_Selected"),
         // A pressed phone cover passes over the popit step; a pressed popit is popped in it.
         new("Press", [PressTemplate.Build, PopitTemplate.Build, KeyChainTemplate.Build],
-            ScreenIcons.Press, UiStyle.Sky, "A_Hydraulic_Selected"),
+            ScreenIcons.Press, Palette.Sky, "A_Hydraulic_Selected"),
         new("Laminate", [LeminationTemplate.Build, KeyChainTemplate.Build],
             ScreenIcons.Lamination, Color.Hex("#FFD1B3"), "A_Lamination_Selected"),
     ];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -43,7 +44,7 @@ public static class StepUi
     /// </summary>
     public static GameObject DoneButton(Canvas canvas, bool overColourRow, params (Component target, string method)[] calls)
     {
-        var button = UiBuilder.AddButton(canvas.Transform, "Done", "Done", UiStyle.Mint, DoneSize);
+        var button = UiBuilder.AddButton(canvas.Transform, "Done", "Done", Palette.Mint, DoneSize, labelColor: Palette.Ink);
         foreach (var (target, method) in calls) button.OnClick.AddPersistent(target, method);
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + (overColourRow ? 300f : 20f)));
         button.GameObject.SetActive(false);
@@ -63,7 +64,7 @@ public static class StepUi
         Part(hand, "Thumb", new Vector2(-80f, -30f), new Vector2(54f, 100f), UiStyle.Pill);
         Part(hand, "Palm", new Vector2(0f, -45f), new Vector2(160f, 150f), 44f);
         Part(hand, "Finger", new Vector2(-26f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
-        cuff.Color = UiStyle.Lavender;
+        cuff.Color = Palette.Lavender;
         var hint = hand.GameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;
         return hand.GameObject;

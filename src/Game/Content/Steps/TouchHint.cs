@@ -24,9 +24,9 @@ public sealed class TouchHint : Behaviour
     /// </summary>
     public float showAfter;
 
-    [NonSerializedState] private Vector3 _home;
-    [NonSerializedState] private float _phase;
-    [NonSerializedState] private float _waited;
+    private Vector3 _home;
+    private float _phase;
+    private float _waited;
 
     protected override void Start()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.core;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -28,8 +27,8 @@ public sealed class ContactShadow : Behaviour
     public Material? material;
     public float opacity = 0.32f;
 
-    [NonSerializedState] private GameObject? _part;
-    [NonSerializedState] private Vector2 _size;
+    private GameObject? _part;
+    private Vector2 _size;
 
     protected override void LateUpdate()
     {

@@ -62,7 +62,7 @@ public sealed class PaintManager : Behaviour
     [NonSerializedState] public int Counter;
     [NonSerializedState] public Vector3 StartPos;
 
-    [NonSerializedState] private bool _handingOff;
+    private bool _handingOff;
 
     private bool IsGlue => GameObject.Name is GlueTemplate or GlueStep;
 

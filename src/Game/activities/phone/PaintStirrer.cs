@@ -32,7 +32,7 @@ public sealed class PaintStirrer : Behaviour
     /// <summary>Share of the colour under the pick taken up each frame: lower drags colours further.</summary>
     public float pickup = 0.25f;
 
-    [NonSerializedState] private bool _carrying;
+    private bool _carrying;
 
     protected override void OnDisable()
     {

@@ -15,7 +15,7 @@ public sealed class ParticleCollisionScript : Behaviour
     public GameObject? activeobject;
     [NonSerializedState] public GameObject? newparticle;
 
-    [NonSerializedState] private ParticleSystem? _particles;
+    private ParticleSystem? _particles;
 
     protected override void Start() => _particles = GetComponent<ParticleSystem>();
 

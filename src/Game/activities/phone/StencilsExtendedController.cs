@@ -26,11 +26,15 @@ public sealed class StencilsExtendedController : Behaviour
     /// <summary>Depth between baked layers on the cover.</summary>
     public const float LayerStep = 0.01f;
 
+    /// <summary>The spray's brush radius while the stencils are coloured (the base coat floods instead).</summary>
+    public const float SprayRadius = 0.22f;
+
+    /// <summary>Where a mask slides to, in the cover frame; the frame is laid on the cover, so this is its middle.</summary>
+    public static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
+
     private const float FloodRadius = 50f;
-    private const float SprayRadius = 0.22f;
     private const float MaskSlideSeconds = 2f;
     private const float SwipePeelSpeed = 0.7f;
-    private static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
     private static readonly Color ClearWhite = new(1f, 1f, 1f, 0f);
     private static readonly WaitForSeconds BottleDelay = new(0.1f);
     private static readonly WaitForSecondsRealtime ToolDelay = new(2f);

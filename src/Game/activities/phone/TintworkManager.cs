@@ -68,7 +68,7 @@ public sealed class TintworkManager : Behaviour
     public int CompareValue;
     [NonSerializedState] public Vector3 StartPos;
 
-    [NonSerializedState] private readonly List<GameObject> _uiHits = new();
+    private readonly List<GameObject> _uiHits = new();
 
     private SphereBrush? Brush => PAINT ? PAINT.GetComponent<SphereBrush>() : null;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Content.Ads;
 using Game.services;
 using Game.Tests.services;

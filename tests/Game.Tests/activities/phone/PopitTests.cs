@@ -1,6 +1,5 @@
 using Game.activities.phone;
 using Game.core;
-using Platform.Physics;
 
 namespace Game.Tests.activities.phone;
 

@@ -1,4 +1,3 @@
-using Game.activities.phone;
 using Game.core;
 
 namespace Game.Tests.activities.phone;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.core;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Painting;

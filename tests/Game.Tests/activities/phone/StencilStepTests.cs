@@ -10,8 +10,6 @@ namespace Game.Tests.activities.phone;
 
 public sealed class StencilStepTests
 {
-    private static readonly Vector3 MaskOnCover = new(-0.076f, -0.494f, 0.01f);
-
     private static List<GameObject> Masks(StencilDesk d) =>
         Enumerable.Range(0, d.Part("MaskHolder").Transform.ChildCount)
             .Select(i => d.Part("MaskHolder").Transform.GetChild(i).GameObject).Skip(1).ToList();
@@ -82,7 +80,7 @@ public sealed class StencilStepTests
         var mask = Assert.Single(Masks(d));
         Assert.Equal(Environment.CurrentManagedThreadId, mask.GetComponent<ThreadProbe>()!.Thread);
         Assert.False(spray.ActiveSelf);
-        Assert.Equal(0.22f, spray.GetComponent<SphereBrush>()!.Radius);
+        Assert.Equal(StencilsExtendedController.SprayRadius, spray.GetComponent<SphereBrush>()!.Radius);
         // The finger let go of the button before the flood: it paints the whole cover all the same, and the brush follows the finger again after.
         Assert.All(d.S.Surface.PaintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
         Assert.Equal(BrushHitMode.Pointer, spray.GetComponent<SphereBrush>()!.HitMode);
@@ -107,7 +105,7 @@ public sealed class StencilStepTests
         Assert.False(d.Bottle.ActiveSelf);
 
         d.S.Engine.Seconds(2.05f);
-        Assert.True(Vector3.Distance(MaskOnCover, mask.Transform.LocalPosition) < 1e-4f);
+        Assert.True(Vector3.Distance(StencilsExtendedController.MaskOnCover, mask.Transform.LocalPosition) < 1e-4f);
         Assert.True(d.Bottle.ActiveSelf);
         var colour = StencilDesk.StencilColour(0);
         Assert.Equal(colour, d.Part("Spray").GetComponent<SphereBrush>()!.Color);
