@@ -15,7 +15,7 @@ public sealed class DropCountLabel : Behaviour
     public DipController? dip;
     public Text? label;
 
-    [NonSerializedState] private int _shown = -1;
+    private int _shown = -1;
 
     protected override void LateUpdate()
     {

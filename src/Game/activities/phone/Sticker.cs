@@ -33,7 +33,7 @@ public sealed class Sticker : Behaviour
     public float deltaTouch = 1f;
 
     /// <summary>The scale the sticker was stuck down at: factor 1 keeps the size it had under the finger.</summary>
-    [NonSerializedState] private Vector3 _placedScale = Vector3.One;
+    private Vector3 _placedScale = Vector3.One;
 
     /// <summary>Stuck down: from now on it takes presses and shows its frame.</summary>
     public void Place()
