@@ -35,6 +35,12 @@ public sealed class Sticker : Behaviour
     /// <summary>The scale the sticker was stuck down at: factor 1 keeps the size it had under the finger.</summary>
     private Vector3 _placedScale = Vector3.One;
 
+    /// <summary>Screen pixels the finger must travel from its press before a drag resizes.</summary>
+    private const float ResizeSlop = 8f;
+
+    private Vector2 _pressedAt;
+    private bool _resizing;
+
     /// <summary>Stuck down: from now on it takes presses and shows its frame.</summary>
     public void Place()
     {
@@ -68,10 +74,20 @@ public sealed class Sticker : Behaviour
     // The factor is twice the pointer's distance from the sticker's middle, measured on the sticker's own
     // plane in world units: the sticker's size and the finger's reach then share one measure, whatever
     // the camera's distance. (Pointer pixels against world units would pin every drag at the largest size.)
+    private void OnMouseDown()
+    {
+        _pressedAt = Engine.Input.MousePosition;
+        _resizing = false;
+    }
+
     private void OnMouseDrag()
     {
         if (Camera.Main is not { } cam) return;
-        var ray = cam.ScreenPointToRay(Engine.Input.MousePosition);
+        var pointer = Engine.Input.MousePosition;
+        // A tap picks the sticker (its frame, its delete button): the resize waits for the finger to move.
+        if (!_resizing && Vector2.Distance(pointer, _pressedAt) < ResizeSlop) return;
+        _resizing = true;
+        var ray = cam.ScreenPointToRay(pointer);
         var normal = Transform.Forward;
         float facing = Vector3.Dot(ray.Direction, normal);
         if (MathF.Abs(facing) < 1e-4f) return;

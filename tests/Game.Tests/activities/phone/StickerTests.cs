@@ -29,7 +29,7 @@ public sealed class StickerTests
 
     /// <summary>The factor is twice the finger's distance from the middle, on the sticker's plane, in world units.</summary>
     [Theory]
-    [InlineData(0f, 0.9f)]
+    [InlineData(0f, 1f)] // the finger has not moved: no resize yet
     [InlineData(0.3f, 0.9f)]
     [InlineData(0.6f, 1.2f)]
     [InlineData(0.8f, 1.6f)]
@@ -54,6 +54,22 @@ public sealed class StickerTests
         Assert.Equal(1f, scale.Z);
         // The frame is the sticker's child: at its own factor-1 scale it grows with the sticker.
         Assert.Equal(new Vector3(2f, 3f, 1f), sticker.Rect!.Transform.LocalScale);
+    }
+
+    /// <summary>A tap picks a sticker (to show its frame or reach its delete button): it must not resize it.</summary>
+    [Fact]
+    public void A_tap_on_a_sticker_leaves_its_size()
+    {
+        using var engine = GameFixture.Create();
+        var sticker = PlacedSticker(engine);
+        var camera = Camera.Main!;
+        var p = camera.WorldToScreenPoint(new Vector3(0.1f, 0.1f, 0f));
+        engine.Input.Feed.PointerDown(new Vector2(p.X, p.Y));
+        engine.Frames(3);
+        engine.Input.Feed.PointerUp(new Vector2(p.X, p.Y));
+        engine.Frames(1);
+        Assert.Equal(1f, sticker.deltaTouch);
+        Assert.Equal(Vector3.One, sticker.Transform.LocalScale);
     }
 
     [Fact]
