@@ -47,7 +47,8 @@ public static class WindowHost
             engine.Rendering.Backend = backend;
             // Without a sound card this logs once and the game plays silently.
             using var audio = RaylibAudioDevice.Attach(engine);
-            try { return Loop(engine, options, backend); }
+            using var events = X11PointerEvents.Attach();
+            try { return Loop(engine, options, backend, new WindowInput(events)); }
             finally { engine.Rendering.Backend = null; }
         }
         finally
@@ -56,9 +57,8 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend)
+    private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend, WindowInput input)
     {
-        var input = new WindowInput();
         var focus = new WindowFocusFeed();
         var clock = Stopwatch.StartNew();
         var workClock = new Stopwatch();
