@@ -1,4 +1,5 @@
 using Game.Content.Ads;
+using Game.Content.Phones;
 using Game.core;
 using Game.services;
 using Platform;
@@ -17,6 +18,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
     /// <summary>The data folder's name under $XDG_DATA_HOME or ~/.local/share.</summary>
     private const string DataFolderName = "phone-workbench";
+
+    /// <summary>How desktop files and window rules know the game's window (its X11 WM_CLASS).</summary>
+    private const string WindowClass = "phone-workbench";
     private const string WindowTitle = "Phone Workbench";
 
     private Log? _log;
@@ -136,6 +140,10 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
                     CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
                     DisplayLost = () => EndRun(engine, ExitCodes.Failure),
+                    WindowClass = WindowClass,
+                    PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
+                    Icon = (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture,
+                    NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
                 });
             return EndRun(engine, code);
         }
