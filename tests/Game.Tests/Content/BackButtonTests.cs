@@ -1,7 +1,6 @@
 using Game.Content.Screens;
 using Game.core;
 using Platform;
-using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Tests.Content;
