@@ -12,8 +12,7 @@ namespace Platform.Raylib;
 internal sealed class DesktopWindow(WindowBounds opened)
 {
     private WindowBounds _windowed = opened;
-
-    public bool FullScreen { get; private set; }
+    private bool _fullScreen;
 
     /// <summary>Call once a frame, before the frame runs.</summary>
     public void ReadKeys(Engine engine)
@@ -45,14 +44,14 @@ internal sealed class DesktopWindow(WindowBounds opened)
     /// </summary>
     private void ToggleFullScreen(Engine engine)
     {
-        if (!FullScreen) _windowed = Current();
+        if (!_fullScreen) _windowed = Current();
         RL.ToggleBorderlessWindowed();
-        FullScreen = !FullScreen;
-        engine.Log.Info(FullScreen ? "Full screen" : "Windowed");
+        _fullScreen = !_fullScreen;
+        engine.Log.Info(_fullScreen ? "Full screen" : "Windowed");
     }
 
     /// <summary>Where the window is, or where it was before it went full screen.</summary>
-    public WindowBounds WindowedBounds() => FullScreen ? _windowed : Current();
+    public WindowBounds WindowedBounds() => _fullScreen ? _windowed : Current();
 
     private static WindowBounds Current()
     {
