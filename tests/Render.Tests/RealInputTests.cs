@@ -74,6 +74,43 @@ public sealed class RealInputTests
         Assert.All(log.Frames.Skip(released + 1), f => Assert.False(f.Held || f.Touches > 0, "still touching after the release"));
     }
 
+    [RealInputFact]
+    public void Esc_and_backspace_are_the_back_button_and_f11_switches_full_screen_and_back()
+    {
+        using var engine = NewEngine();
+        AddCamera("Main Camera");
+        var keys = new GameObject("Keys").AddComponent<KeyLog>();
+        var mouse = Mouse(at => $"mousemove {at(Centre)} sleep 0.1 key Escape sleep 0.1 key BackSpace sleep 0.1 key F11 sleep 0.3 key F11 sleep 0.3");
+
+        Play(engine, mouse);
+
+        Assert.Equal(2, keys.Backs);
+        Assert.Equal(keys.Monitor, keys.Largest);
+        Assert.Equal((540, 960), keys.Last);
+    }
+
+    [DisplayFact]
+    public void The_window_opens_where_it_last_closed()
+    {
+        var dir = Directory.CreateTempSubdirectory("window-place").FullName;
+        try
+        {
+            var path = Path.Combine(dir, WindowStateFile.FileName);
+            File.WriteAllText(path, "{\"x\": 100, \"y\": 50, \"width\": 360, \"height\": 640}");
+            using var engine = NewEngine();
+            AddCamera("Main Camera");
+
+            Assert.Equal(0, WindowHost.Run(engine, new WindowHostOptions { Frames = 3, PlacePath = path }));
+
+            Assert.Equal((360, 640), (engine.Screen.Width, engine.Screen.Height));
+            Assert.Equal(new WindowBounds(100, 50, 360, 640), WindowStateFile.Read(path, engine.Log));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static int ClicksFrom(string press)
     {
         using var engine = NewEngine();
