@@ -9,12 +9,12 @@ namespace Platform.Rendering;
 /// </summary>
 internal static class HeadlessTargets
 {
-    public static void Render(Engine engine, Camera camera)
+    public static void Render(Camera camera)
     {
         if (camera.TargetTexture is not { } rt) return;
         if (rt.GpuHandle is not SoftwareTarget target || target.Width != rt.Width || target.Height != rt.Height)
             rt.GpuHandle = target = new SoftwareTarget(rt.Width, rt.Height);
-        SoftwareRenderer.Render(engine, camera, target);
+        SoftwareRenderer.Render(camera.Engine, camera, target);
     }
 
     public static void Read(RenderTexture source, Texture2D destination)

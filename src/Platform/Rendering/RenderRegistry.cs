@@ -66,7 +66,7 @@ public sealed class RenderRegistry
     {
         if (Backend is not null) Backend.RenderCamera(camera);
         // Headless: no GPU, so the picture is drawn on the CPU (see HeadlessTargets).
-        else HeadlessTargets.Render(_engine, camera);
+        else HeadlessTargets.Render(camera);
     }
 
     public void ReadPixels(RenderTexture source, Texture2D destination)
