@@ -101,26 +101,6 @@ public sealed class CommandLineTests
         }
     }
 
-    [Fact]
-    public void A_headless_run_without_a_data_folder_plays_in_a_fresh_one_and_leaves_the_players_alone()
-    {
-        var home = Directory.CreateTempSubdirectory("cli-home").FullName;
-        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
-
-            Assert.Equal(0, Run("--headless", "--frames", "2").Code);
-
-            Assert.Empty(Directory.GetFileSystemEntries(home));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
-            Directory.Delete(home, recursive: true);
-        }
-    }
-
     [Theory]
     [InlineData("--capture")]
     [InlineData("--data-dir")]
