@@ -1,4 +1,6 @@
+using System.CommandLine;
 using Game.Content.Ads;
+using Game.Content.Phones;
 using Game.core;
 using Game.services;
 using Platform;
@@ -17,6 +19,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
     /// <summary>The data folder's name under $XDG_DATA_HOME or ~/.local/share.</summary>
     private const string DataFolderName = "phone-workbench";
+
+    /// <summary>How desktop files and window rules know the game's window (its X11 WM_CLASS).</summary>
+    private const string WindowClass = "phone-workbench";
     private const string WindowTitle = "Phone Workbench";
 
     private Log? _log;
@@ -28,31 +33,42 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         int startScene;
         try
         {
-            options = CommandLine.Parse(args);
+            var parsed = CommandLine.Read(args);
+            // -h, --help, --version and shell completion answer and exit; a mistake beside them is still a mistake.
+            if (parsed.Errors.Count == 0 && parsed.Action is not null)
+                return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+            options = CommandLine.Options(parsed);
             startScene = StartScene(options.Scene);
         }
         catch (BadCommandLineException e)
         {
             stderr.WriteLine($"phone-workbench: {e.Message}");
-            stderr.Write(CommandLine.Usage());
+            stderr.WriteLine(CommandLine.UsageHint);
             return ExitCodes.BadCommandLine;
-        }
-        if (options.Help)
-        {
-            stdout.Write(CommandLine.Usage());
-            return ExitCodes.Ok;
         }
 
         if (options.PrintPrefs) return PrintPrefs(options);
 
+        if (options.CaptureDirectory is { } capture && WritableFolder.Problem(Path.GetFullPath(capture)) is { } captureProblem)
+        {
+            stderr.WriteLine($"phone-workbench: cannot use '{Path.GetFullPath(capture)}' as the capture folder: {captureProblem}");
+            return ExitCodes.Failure;
+        }
+
+        // A headless run is a test or a demo: unless told where, it plays in a folder of its own and
+        // leaves the player's save alone.
+        bool scratch = options.Headless && options.DataDirectory is null && options.StoreStress is null;
+        string? wanted = scratch ? Directory.CreateTempSubdirectory("phone-workbench-").FullName : options.DataDirectory;
         DataFolder folder;
         try
         {
-            folder = DataFolder.Open(DataFolderName, options.DataDirectory);
+            folder = DataFolder.Open(DataFolderName, wanted);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"phone-workbench: cannot use the data folder: {e.Message}");
+            string path = Path.GetFullPath(wanted ?? DataFolder.DefaultPath(DataFolderName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+            stderr.WriteLine($"phone-workbench: cannot use '{path}' as the data folder: {WritableFolder.Why(path, e)}");
             return ExitCodes.Failure;
         }
 
@@ -64,9 +80,10 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             return ExitCodes.Failure;
         }
 
-        var log = OpenLog(folder, quietConsole: options.StoreStress is not null);
+        var log = OpenLog(folder, quietConsole: options.StoreStress is not null, options.Verbose);
         if (unlockedBecause is not null)
             log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
+        if (scratch) log.Info($"Headless without --data-dir: this run keeps its store, log and pictures in the fresh folder '{folder.Path}'");
         var store = SqlitePrefsStore.Open(folder.StorePath, log);
         var prefs = store is null ? new Prefs() : new Prefs(store);
 
@@ -136,6 +153,10 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
                     CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
                     DisplayLost = () => EndRun(engine, ExitCodes.Failure),
+                    WindowClass = WindowClass,
+                    PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
+                    Icon = (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture,
+                    NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
                 });
             return EndRun(engine, code);
         }
@@ -184,10 +205,12 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         stderr.WriteLine($"phone-workbench crashed: {e?.GetType().Name}: {e?.Message}{where}");
     }
 
-    private Log OpenLog(DataFolder folder, bool quietConsole)
+    private Log OpenLog(DataFolder folder, bool quietConsole, bool verbose)
     {
-        // Output modes keep stdout for their output alone; warnings and errors still reach stderr.
-        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info, FailureOutput = stderr };
+        // Output modes keep stdout for their output alone; warnings and errors still reach stderr. Debug
+        // lines are for whoever asked for them: in a long play they would bury the rest of the file.
+        var everyday = verbose ? LogLevel.Debug : LogLevel.Info;
+        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : everyday, FileLevel = everyday, FailureOutput = stderr };
         try
         {
             log.OpenFile(folder.LogPath);
@@ -205,14 +228,14 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private static int StartScene(string? scene)
     {
         if (scene is null) return 0;
-        var names = AppScenes.BuildList().Select(s => s.Name).ToList();
+        var names = CommandLine.SceneNames();
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
         {
             return index < names.Count
                 ? index
                 : throw new BadCommandLineException($"--scene: there is no build index {index} (the build list has {names.Count} scenes)");
         }
-        int byName = names.IndexOf(scene);
+        int byName = names.ToList().FindIndex(n => string.Equals(n, scene, StringComparison.OrdinalIgnoreCase));
         return byName >= 0
             ? byName
             : throw new BadCommandLineException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", names)})");
