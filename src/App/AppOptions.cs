@@ -25,10 +25,15 @@ internal sealed class AppOptions
     /// <summary>Whole days the demo plays before the run ends; null: a person plays.</summary>
     public int? Autoplay { get; set; }
 
+    /// <summary>The special activity the day's second activity offers, instead of a random one.</summary>
+    public int? Special { get; set; }
+
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }
     public bool PrintPrefs { get; set; }
-    public bool Help { get; set; }
+
+    /// <summary>Debug lines reach the log file and the console too.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Test helper: write this many keys, printing each index once its write is committed.</summary>
     public int? StoreStress { get; set; }

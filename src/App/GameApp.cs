@@ -1,4 +1,7 @@
+using System.CommandLine;
 using Game.Content.Ads;
+using Game.Content.Phones;
+using Game.core;
 using Game.services;
 using Platform;
 using Platform.Core;
@@ -9,13 +12,16 @@ using Platform.Storage;
 namespace App;
 
 /// <summary>
-/// The executable's composition: reads the command line, opens the data folder, the log and the store,
-/// builds the engine with the game's scenes and runs it headless or in a window.
+/// The executable's composition: reads the command line, opens the data folder (taking its lock), the log
+/// and the store, builds the engine with the game's scenes and runs it headless or in a window.
 /// </summary>
 internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
     /// <summary>The data folder's name under $XDG_DATA_HOME or ~/.local/share.</summary>
     private const string DataFolderName = "phone-workbench";
+
+    /// <summary>How desktop files and window rules know the game's window (its X11 WM_CLASS).</summary>
+    private const string WindowClass = "phone-workbench";
     private const string WindowTitle = "Phone Workbench";
 
     private Log? _log;
@@ -27,42 +33,65 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         int startScene;
         try
         {
-            options = CommandLine.Parse(args);
+            var parsed = CommandLine.Read(args);
+            // -h, --help, --version and shell completion answer and exit; a mistake beside them is still a mistake.
+            if (parsed.Errors.Count == 0 && parsed.Action is not null)
+                return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+            options = CommandLine.Options(parsed);
             startScene = StartScene(options.Scene);
         }
         catch (BadCommandLineException e)
         {
             stderr.WriteLine($"phone-workbench: {e.Message}");
-            stderr.Write(CommandLine.Usage());
+            stderr.WriteLine(CommandLine.UsageHint);
             return ExitCodes.BadCommandLine;
         }
-        if (options.Help)
-        {
-            stdout.Write(CommandLine.Usage());
-            return ExitCodes.Ok;
-        }
 
-        DataFolder folder;
-        try
+        if (options.PrintPrefs) return PrintPrefs(options);
+
+        if (options.CaptureDirectory is { } capture && WritableFolder.Problem(Path.GetFullPath(capture)) is { } captureProblem)
         {
-            folder = DataFolder.Open(DataFolderName, options.DataDirectory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"phone-workbench: cannot use the data folder: {e.Message}");
+            stderr.WriteLine($"phone-workbench: cannot use '{Path.GetFullPath(capture)}' as the capture folder: {captureProblem}");
             return ExitCodes.Failure;
         }
 
-        var log = OpenLog(folder, quietConsole: options.PrintPrefs || options.StoreStress is not null);
+        // A headless run is a test or a demo: unless told where, it plays in a folder of its own and
+        // leaves the player's save alone.
+        bool scratch = options.Headless && options.DataDirectory is null && options.StoreStress is null;
+        string? wanted = scratch ? Directory.CreateTempSubdirectory("phone-workbench-").FullName : options.DataDirectory;
+        DataFolder folder;
+        try
+        {
+            folder = DataFolder.Open(DataFolderName, wanted);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string path = Path.GetFullPath(wanted ?? DataFolder.DefaultPath(DataFolderName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+            stderr.WriteLine($"phone-workbench: cannot use '{path}' as the data folder: {WritableFolder.Why(path, e)}");
+            return ExitCodes.Failure;
+        }
+
+        using var folderLock = FolderLock.TryAcquire(folder.Path, out int holder, out string? unlockedBecause);
+        if (folderLock is null)
+        {
+            string who = holder > 0 ? $"process {holder}" : "another process";
+            stderr.WriteLine($"phone-workbench: the data folder '{folder.Path}' is in use by {who}, a game already running on it; close that one first or pick another folder with --data-dir");
+            return ExitCodes.Failure;
+        }
+
+        var log = OpenLog(folder, quietConsole: options.StoreStress is not null, options.Verbose);
+        if (unlockedBecause is not null)
+            log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
+        if (scratch) log.Info($"Headless without --data-dir: this run keeps its store, log and pictures in the fresh folder '{folder.Path}'");
         var store = SqlitePrefsStore.Open(folder.StorePath, log);
         var prefs = store is null ? new Prefs() : new Prefs(store);
 
-        if (options.PrintPrefs || options.StoreStress is { })
+        if (options.StoreStress is { } n)
         {
             try
             {
-                if (options.StoreStress is { } n) StoreStress.Run(prefs, n, stdout);
-                else stdout.WriteLine(PrefsJson.Write(prefs.All));
+                StoreStress.Run(prefs, n, stdout);
                 return ExitCodes.Ok;
             }
             finally
@@ -74,6 +103,29 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         return RunGame(options, startScene, folder, log, prefs);
     }
 
+    /// <summary>
+    /// Prints the store and writes nothing: no folder, log or store is created and a bad store stays where it
+    /// is. A missing store prints {}; one that cannot be read is an error, exit 1.
+    /// </summary>
+    private int PrintPrefs(AppOptions options)
+    {
+        var folder = DataFolder.Locate(DataFolderName, options.DataDirectory);
+        // Console only: warnings about dropped keys go to stderr, stdout keeps the JSON alone.
+        using var log = new Log { ConsoleLevel = LogLevel.Warning };
+        try
+        {
+            var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            foreach (var (k, v) in StoreSnapshot.Read(folder.StorePath, log)) values[k] = v;
+            stdout.WriteLine(PrefsJson.Write(values));
+            return ExitCodes.Ok;
+        }
+        catch (Exception e) when (e is StoreUnusableException or IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"phone-workbench: cannot read the store '{folder.StorePath}': {e.Message}");
+            return ExitCodes.Failure;
+        }
+    }
+
     private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs)
     {
         int seed = options.Seed ?? System.Random.Shared.Next();
@@ -81,11 +133,13 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
+            using var signals = new StopSignals(engine);
             engine.Sdks.Ads = new SimulatedAdNetwork(engine, options.Ads, HouseAds.Look);
             using var analytics = new LocalAnalyticsSink(Path.Combine(folder.Path, "analytics.jsonl"), AnalyticsClock(engine, options.Headless),
-                checkOnWorker: !options.Headless);
+                checkOnWorker: !options.Headless, log: log);
             engine.Sdks.Analytics = analytics;
             if (AdsSettingsPath(options, folder) is { } adsPath) engine.Instances.Set(AdsSettingsFile.Read(adsPath, log));
+            if (options.Special is { } special) engine.Instances.Set(new ForcedSpecial(special));
             AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
@@ -98,15 +152,30 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                     Seconds = options.Seconds,
                     CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
                     CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
+                    DisplayLost = () => EndRun(engine, ExitCodes.Failure),
+                    WindowClass = WindowClass,
+                    PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
+                    Icon = (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture,
+                    NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
                 });
-            log.Info($"Run ended after {engine.Time.FrameCount} frames ({engine.Time.UnscaledTime:0.##} s on the game clock), exit code {code}");
-            return code;
+            return EndRun(engine, code);
         }
         catch (Exception e)
         {
             ReportCrash(e);
             return ExitCodes.Crash;
         }
+    }
+
+    /// <summary>
+    /// The end of every run that is not a crash: the store is closed first (its WAL checkpointed into the
+    /// file), then the last log line says how the run went.
+    /// </summary>
+    private static int EndRun(Engine engine, int code)
+    {
+        engine.Prefs.Dispose();
+        engine.Log.Info($"Run ended after {engine.Time.FrameCount} frames ({engine.Time.UnscaledTime:0.##} s on the game clock), exit code {code}");
+        return code;
     }
 
     /// <summary>
@@ -136,16 +205,18 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         stderr.WriteLine($"phone-workbench crashed: {e?.GetType().Name}: {e?.Message}{where}");
     }
 
-    private Log OpenLog(DataFolder folder, bool quietConsole)
+    private Log OpenLog(DataFolder folder, bool quietConsole, bool verbose)
     {
-        // Output modes keep stdout for their output alone; warnings and errors still reach stderr.
-        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info };
+        // Output modes keep stdout for their output alone; warnings and errors still reach stderr. Debug
+        // lines are for whoever asked for them: in a long play they would bury the rest of the file.
+        var everyday = verbose ? LogLevel.Debug : LogLevel.Info;
+        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : everyday, FileLevel = everyday, FailureOutput = stderr };
         try
         {
             log.OpenFile(folder.LogPath);
             _logPath = folder.LogPath;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileErrors.IsWriteFailure(e))
         {
             log.Error($"Cannot open the log file '{folder.LogPath}' ({e.Message}); logging to the console only");
         }
@@ -157,14 +228,14 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private static int StartScene(string? scene)
     {
         if (scene is null) return 0;
-        var names = AppScenes.BuildList().Select(s => s.Name).ToList();
+        var names = CommandLine.SceneNames();
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
         {
             return index < names.Count
                 ? index
                 : throw new BadCommandLineException($"--scene: there is no build index {index} (the build list has {names.Count} scenes)");
         }
-        int byName = names.IndexOf(scene);
+        int byName = names.ToList().FindIndex(n => string.Equals(n, scene, StringComparison.OrdinalIgnoreCase));
         return byName >= 0
             ? byName
             : throw new BadCommandLineException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", names)})");

@@ -14,33 +14,63 @@ public static class WindowHost
     /// </summary>
     public const int FrameRate = 60;
 
+    /// <summary>
+    /// Rows a window manager's title bar takes above the content; it publishes no size before the
+    /// window exists, so this is a generous guess that keeps the bottom of the view on screen.
+    /// </summary>
+    private const int TitleBarGuess = 40;
+
     /// <summary>Returns the process exit code: the game's own, 0 when closed, 1 when no window can be opened.</summary>
     public static int Run(Engine engine, WindowHostOptions options)
     {
         if (!ConnectDisplay(out var display, out var why))
         {
-            engine.Log.Error($"Cannot open a window: {why}. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
+            engine.Log.Error($"Cannot open a window: {why}. {options.NoDisplayHint}");
             return 1;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        using (display) RL.InitWindow(options.Width, options.Height, options.Title);
+        RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        WindowBounds? workArea;
+        using (display)
+        {
+            workArea = display?.WorkArea();
+            // GLFW names the window's X11 class after the title it is created with, so the window is made
+            // under its class name, still hidden, and given its real title before it shows.
+            RL.InitWindow(options.Width ?? WindowPlacement.DefaultWidth, options.Height ?? WindowPlacement.DefaultHeight, options.WindowClass ?? options.Title);
+        }
         if (!RL.IsWindowReady())
         {
-            engine.Log.Error("Cannot open a window: the display refused it. Run with --headless, or under a virtual display: xvfb-run -a phone-workbench");
+            engine.Log.Error($"Cannot open a window: the display refused it. {options.NoDisplayHint}");
             return 1;
+        }
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            X11Display.OnConnectionLost(() =>
+            {
+                engine.Log.Error("Lost the display: the X server closed the window");
+                options.DisplayLost?.Invoke();
+            });
         }
         try
         {
-            RL.SetWindowMinSize(180, 320);
+            RL.SetWindowTitle(options.Title);
+            RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            var window = new DesktopWindow(Place(engine, options, workArea));
+            if (options.Icon is { } icon) SetIcon(icon);
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetTargetFPS(FrameRate);
             using var backend = new RaylibRenderBackend(engine);
             engine.Rendering.Backend = backend;
             // Without a sound card this logs once and the game plays silently.
             using var audio = RaylibAudioDevice.Attach(engine);
-            try { return Loop(engine, options, backend); }
-            finally { engine.Rendering.Backend = null; }
+            using var events = X11PointerEvents.Attach();
+            try { return Loop(engine, options, backend, new WindowInput(events), window); }
+            finally
+            {
+                engine.Rendering.Backend = null;
+                if (options.PlacePath is { } path) WindowStateFile.Write(path, window.WindowedBounds(), engine.Log);
+            }
         }
         finally
         {
@@ -48,9 +78,53 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend)
+    /// <summary>Sizes and moves the still hidden window: a size the caller asked for, else the remembered or fitted place.</summary>
+    private static WindowBounds Place(Engine engine, WindowHostOptions options, WindowBounds? workArea)
     {
-        var input = new WindowInput();
+        int monitor = RL.GetCurrentMonitor();
+        var at = RL.GetMonitorPosition(monitor);
+        var screen = new WindowBounds((int)at.X, (int)at.Y, RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        // The work area spans every monitor; the window opens on one of them.
+        var room = workArea?.Intersect(screen) ?? screen;
+        int titleBar = workArea is null ? 0 : TitleBarGuess;
+        WindowBounds place;
+        if (options.Width is { } w && options.Height is { } h)
+        {
+            place = new WindowBounds(room.X + (room.Width - w) / 2, room.Y + titleBar + Math.Max(0, (room.Height - titleBar - h) / 2), w, h);
+        }
+        else
+        {
+            var remembered = options.PlacePath is { } path ? WindowStateFile.Read(path, engine.Log) : null;
+            place = WindowPlacement.Choose(room, remembered, titleBar);
+        }
+        RL.SetWindowSize(place.Width, place.Height);
+        RL.SetWindowPosition(place.X, place.Y);
+        return place;
+    }
+
+    /// <summary>The window's icon from the game's own picture (rows bottom-up, as every texture here keeps them).</summary>
+    private static unsafe void SetIcon(Platform.Rendering.Texture2D icon)
+    {
+        var pixels = icon.Pixels;
+        int w = icon.Width, h = icon.Height;
+        var image = RL.GenImageColor(w, h, Raylib_cs.Color.Blank);
+        var dest = (byte*)image.Data;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var c = pixels[(h - 1 - y) * w + x];
+                byte* p = dest + (y * w + x) * 4;
+                p[0] = c.R;
+                p[1] = c.G;
+                p[2] = c.B;
+                p[3] = c.A;
+            }
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+    }
+
+    private static int Loop(Engine engine, WindowHostOptions options, RaylibRenderBackend backend, WindowInput input, DesktopWindow window)
+    {
         var focus = new WindowFocusFeed();
         var clock = Stopwatch.StartNew();
         var workClock = new Stopwatch();
@@ -74,6 +148,7 @@ public static class WindowHost
             RL.ClearBackground(RaylibRenderBackend.ToRl(backend.LetterboxColor));
             try
             {
+                window.ReadKeys(engine);
                 input.Feed(engine, view);
                 focus.Feed(engine);
                 engine.Step(delta);

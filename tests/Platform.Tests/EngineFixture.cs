@@ -5,9 +5,9 @@ internal static class EngineFixture
 {
     public const float Frame = 1f / 60f;
 
-    public static Engine Create(int seed = 1)
+    public static Engine Create(int seed = 1, global::Platform.Storage.Prefs? prefs = null)
     {
-        var engine = new Engine(new EngineOptions { Headless = true, Seed = seed });
+        var engine = new Engine(new EngineOptions { Headless = true, Seed = seed }, prefs);
         engine.Log.ToConsole = false;
         return engine;
     }

@@ -67,11 +67,12 @@ public static class DemoMoves
     /// <summary>
     /// One stroke over the phone: press at a top corner, zigzag down row by row, lift. Stops early, finger
     /// lifted, as soon as <paramref name="stop"/> says the step has what it needs. A step that wants the
-    /// whole face covered asks for more <paramref name="rows"/>.
+    /// whole face covered asks for more <paramref name="rows"/>; a step on something else than the phone
+    /// says what to sweep <paramref name="over"/>.
     /// </summary>
-    public static IEnumerator Sweep(Autoplay demo, Func<bool> stop, int rows = SweepRows)
+    public static IEnumerator Sweep(Autoplay demo, Func<bool> stop, int rows = SweepRows, Platform.Core.Rect? over = null)
     {
-        if (DemoView.PhoneBox() is not { } box)
+        if ((over ?? DemoView.PhoneBox()) is not { } box)
         {
             yield return null;
             yield break;

@@ -93,13 +93,16 @@ public static class DemoView
     /// The screen box the phone covers: the workbench's phone parts through the main camera, clipped to the
     /// screen. Null while there is no phone or camera to look at.
     /// </summary>
-    public static Platform.Core.Rect? PhoneBox()
+    public static Platform.Core.Rect? PhoneBox() => GameManger.Instance is { } bench ? ScreenBox(bench.mobileParts) : null;
+
+    /// <summary>The screen box some objects cover (another step's subject: the ear-bud case), clipped as <see cref="PhoneBox"/> is.</summary>
+    public static Platform.Core.Rect? ScreenBox(IReadOnlyList<GameObject?> parts)
     {
-        if (Camera.Main is not { } camera || GameManger.Instance is not { } bench) return null;
+        if (Camera.Main is not { } camera) return null;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         bool any = false;
-        foreach (var part in bench.mobileParts)
+        foreach (var part in parts)
         {
             if (!Shown(part) || !Bounds(part!, out var b)) continue;
             var lo = b.Center - b.Extents;

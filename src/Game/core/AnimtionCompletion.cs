@@ -7,7 +7,7 @@ namespace Game.core;
 /// Placed on each animated object: its clips fire these events by name at keyframes, and each one
 /// stands for a call into the game's logic.
 /// </summary>
-public sealed class AnimtionCompletion : Behaviour
+public sealed partial class AnimtionCompletion : Behaviour
 {
     /// <summary>Set only on the texture box: it takes no touches while its own animation runs.</summary>
     public Collider? TextureBoxCollider;

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Storage;
 
 namespace Game.core;
 
@@ -50,10 +51,11 @@ public static class CaptureScreenshot
     {
         try
         {
-            File.WriteAllBytes(path, picture.EncodeToPNG());
+            // Whole or not at all: the gallery counts a picture by its number once this returns.
+            AtomicFile.WriteAllBytes(path, picture.EncodeToPNG());
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileErrors.IsWriteFailure(e))
         {
             cam.Engine.Log.Error($"Screenshot not saved to {path}: {e.Message}");
             return false;

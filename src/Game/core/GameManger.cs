@@ -301,29 +301,43 @@ public sealed partial class GameManger : Behaviour
             Engine.Log.Error("levelUpdate: the menu controller is missing; the day's progress is not counted");
             return;
         }
+        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Completed"));
+        if (!CountActivity(ui)) ui.finishPanelFunction();
+    }
+
+    /// <summary>
+    /// Counts a finished activity and its share of the next model, and on the day's last one ends the day:
+    /// the new-model panel, the next day with its number of activities. True when the day ended.
+    /// </summary>
+    public bool CountActivity(UiManager ui)
+    {
         var prefs = Engine.Prefs;
         int day = prefs.GetInt(ui.Days, 1);
-        AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Completed"));
-
-        int done = prefs.GetInt(ui.ActivityPlayNumber, 0) + 1;
-        prefs.SetInt(ui.ActivityPlayNumber, done);
-        int perDay = prefs.GetInt(ui.NumberOfActivities, 0);
-        // Integer division on purpose: three activities fill 33, 66, 99 — the day's end resets it anyway.
-        if (perDay > 0) prefs.SetInt(ui.percentageOfNewItemFill, prefs.GetInt(ui.percentageOfNewItemFill, 0) + 100 / perDay);
-        if (done < perDay)
+        bool dayOver;
+        // The day's counters land together: a crash between them would leave a day counted twice or an
+        // activity counted with its day never ended.
+        using (var batch = prefs.BeginBatch())
         {
-            ui.finishPanelFunction();
-            return;
+            int done = MathUtil.AddSaturating(prefs.GetInt(ui.ActivityPlayNumber, 0), 1);
+            prefs.SetInt(ui.ActivityPlayNumber, done);
+            int perDay = prefs.GetInt(ui.NumberOfActivities, 0);
+            // Integer division on purpose: three activities fill 33, 66, 99 — the day's end resets it anyway.
+            if (perDay > 0) prefs.SetInt(ui.percentageOfNewItemFill, MathUtil.AddSaturating(prefs.GetInt(ui.percentageOfNewItemFill, 0), 100 / perDay));
+            dayOver = done >= perDay;
+            if (dayOver)
+            {
+                AnalyticsManager.TriggerFirebaseEvent($"D{day}_Completed");
+                ui.NewActivityUnlock();
+                prefs.SetInt(ui.Days, MathUtil.AddSaturating(day, 1));
+                prefs.SetInt(ui.percentageOfNewItemFill, 0);
+                prefs.SetInt(ui.ActivityPlayNumber, 0);
+                int played = MathUtil.AddSaturating(prefs.GetInt(ui.PlayedDays, 0), 1);
+                prefs.SetInt(ui.PlayedDays, played);
+                prefs.SetInt(ui.NumberOfActivities, ActivitiesForDay(played));
+            }
+            batch.Commit();
         }
-
-        AnalyticsManager.TriggerFirebaseEvent($"D{day}_Completed");
-        ui.NewActivityUnlock();
-        prefs.SetInt(ui.Days, day + 1);
-        prefs.SetInt(ui.percentageOfNewItemFill, 0);
-        prefs.SetInt(ui.ActivityPlayNumber, 0);
-        int played = prefs.GetInt(ui.PlayedDays, 0) + 1;
-        prefs.SetInt(ui.PlayedDays, played);
-        prefs.SetInt(ui.NumberOfActivities, ActivitiesForDay(played));
+        return dayOver;
     }
 
     /// <summary>Days 2 and 3 have two activities, day 4 three, later days one to four at random.</summary>
@@ -340,10 +354,13 @@ public sealed partial class GameManger : Behaviour
         var ui = UiManager.Instance;
         if (StartManager.Instance is { } catalogue)
         {
+            // The unlock, the next offer and the model in use land together.
+            using var batch = Engine.Prefs.BeginBatch();
             bool unlocked = catalogue.UnlockNewMobile();
             catalogue.AsignLockAndUnLockMobiles();
             ui?.SelectNextModel();
             if (unlocked) catalogue.UpdateMobileNumber(catalogue.NewMobileIndex);
+            batch.Commit();
         }
         if (ui is null) return;
         if (ui.NewItemPanel is { } newItem && newItem) newItem.SetActive(false);

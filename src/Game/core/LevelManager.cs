@@ -95,7 +95,7 @@ public sealed class LevelManager : Behaviour
         if (LevelNumber >= 0 && LevelNumber < levels.Count) value = levels[LevelNumber].ActivitySteps.Count;
     }
 
-    public void NextLevel() => PlayerPrefsManager.SetLevel(PlayerPrefsManager.GetLevel() + 1);
+    public void NextLevel() => PlayerPrefsManager.SetLevel(Platform.Core.MathUtil.AddSaturating(PlayerPrefsManager.GetLevel(), 1));
 
     private void LevelDeclaration()
     {

@@ -41,10 +41,15 @@ public sealed class ScreenShoot : Behaviour
         var prefs = Engine.Prefs;
         int n = prefs.GetInt(SSNumber, 0);
         // A picture that was not written is not counted, so the gallery never lists a missing file
-        // and the next capture reuses the number.
+        // and the next capture reuses the number. The file is complete before the keys that count it,
+        // and the two keys land together, so the list and the count never disagree after a crash.
         if (!SS(n)) return;
-        GetUnlockindex(n);
-        prefs.SetInt(SSNumber, n + 1);
+        using (var batch = prefs.BeginBatch())
+        {
+            GetUnlockindex(n);
+            prefs.SetInt(SSNumber, Platform.Core.MathUtil.AddSaturating(n, 1));
+            batch.Commit();
+        }
         SetUnlockImages();
         if (ShowSSToImage && referenceImage)
         {

@@ -121,7 +121,7 @@ public sealed class StartManager : Behaviour
         shown.GetComponent<Animator>()?.Play(AnimsName[StartMangerAnimIndex]);
     }
 
-    public void UpdateModelNumber() => PlayerPrefsManager.SetModelNumber(PlayerPrefsManager.GetModelNumber() + 1);
+    public void UpdateModelNumber() => PlayerPrefsManager.SetModelNumber(Platform.Core.MathUtil.AddSaturating(PlayerPrefsManager.GetModelNumber(), 1));
 
     public void speechpopup()
     {

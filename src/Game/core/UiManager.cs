@@ -141,6 +141,12 @@ public sealed class UiManager : Behaviour
         {
             sequencer.IsActivitySpecial = true;
             SANumber = Engine.Random.Range(0, sequencer.Spesiallevels.Count);
+            if (Engine.Instances.Get<ForcedSpecial>() is { } forced)
+            {
+                if (forced.Index < sequencer.Spesiallevels.Count) SANumber = forced.Index;
+                else Engine.Log.Warning($"No special activity {forced.Index}: there are {sequencer.Spesiallevels.Count}; one is drawn at random");
+            }
+            Engine.Log.Info($"Special activity on offer: {SANumber} ({sequencer.Spesiallevels[SANumber].levelName})");
             SimpleActivityBtn.SetActiveIfAlive(false);
             if (SANumber > SpecialsOfferedFree)
             {
@@ -299,7 +305,7 @@ public sealed class UiManager : Behaviour
 
     public void RewardCoins(string eventValue)
     {
-        Engine.Prefs.SetInt(Coins, Engine.Prefs.GetInt(Coins, 0) + CoinsForVideo);
+        Engine.Prefs.SetInt(Coins, Platform.Core.MathUtil.AddSaturating(Engine.Prefs.GetInt(Coins, 0), CoinsForVideo));
         MoneyRewardPanel.SetActiveIfAlive(true);
         WatchVideoToEarnMoneyPanel.SetActiveIfAlive(false);
         // The coin flight lands and refreshes the labels itself.
@@ -315,9 +321,11 @@ public sealed class UiManager : Behaviour
         int count = prefs.GetInt(NumberOfActivities, 0);
         if (count <= 0)
         {
+            using var batch = prefs.BeginBatch();
             prefs.SetInt(NumberOfActivities, 1);
             prefs.SetInt(NumberOfCurrentModel, 0);
             SelectNextModel();
+            batch.Commit();
             count = 1;
         }
         for (int i = 0; i < count && i < ActivityNumberIconParent.Length; i++) ActivityNumberIconParent[i].SetActiveIfAlive(true);

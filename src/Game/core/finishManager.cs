@@ -74,8 +74,8 @@ public sealed class finishManager : Behaviour
     {
         if (_fill is not null) _fill.FillAmount = loadvalue / 100f;
         if (ItemPercentage) ItemPercentage.Content = CountText.Of((int)loadvalue);
-        amount++;
-        Reward++;
+        amount = Platform.Core.MathUtil.AddSaturating(amount, 1);
+        Reward = Platform.Core.MathUtil.AddSaturating(Reward, 1);
         if (CoinsValue) CoinsValue.Content = CountText.Of(Reward);
     }
 
@@ -105,7 +105,7 @@ public sealed class finishManager : Behaviour
         if (_doubled) return;
         _doubled = true;
         var prefs = Engine.Prefs;
-        amount = prefs.GetInt(CoinsKey, 0) + Reward;
+        amount = Platform.Core.MathUtil.AddSaturating(prefs.GetInt(CoinsKey, 0), Reward);
         prefs.SetInt(CoinsKey, amount);
         // The panel shows what the activity paid in all now: the reward and its double.
         if (CoinsValue) CoinsValue.Content = CountText.Of(Reward * 2);

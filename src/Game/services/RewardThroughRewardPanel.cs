@@ -77,9 +77,12 @@ public sealed class RewardThroughRewardPanel : Behaviour
             vibratoins.Instance?.Vibrate();
             return;
         }
+        // The payment and the unlock land together: a crash between them must not take the coins for nothing.
+        using var batch = Engine.Prefs.BeginBatch();
         Engine.Prefs.SetInt(key, balance - price);
         ui?.UpdateCoinText();
         ShowAdCallback("");
+        batch.Commit();
     }
 
     /// <summary>The reward: remember the unlock, run the item's own action and lift the lock.</summary>

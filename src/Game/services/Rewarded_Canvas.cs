@@ -37,7 +37,7 @@ public sealed class Rewarded_Canvas : Behaviour
 
     public void CoinsReward(string temp)
     {
-        int coins = Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0) + Bonus;
+        int coins = Platform.Core.MathUtil.AddSaturating(Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0), Bonus);
         Engine.Prefs.SetInt(colorsUnlock.CoinKey, coins);
         if (GameObject.Find(BalanceLabel)?.GetComponent<Text>() is { } label) label.Content = coins.ToString(CultureInfo.InvariantCulture);
         one = false;

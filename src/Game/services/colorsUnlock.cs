@@ -35,9 +35,14 @@ public sealed class colorsUnlock : Behaviour
         int coins = prefs.GetInt(CoinKey, 0);
         if (coins < prices[index]) return;
         coins -= prices[index];
-        prefs.SetInt(CoinKey, coins);
+        // The payment and the unlock land together: a crash between them must not take the coins for nothing.
+        using (var batch = prefs.BeginBatch())
+        {
+            prefs.SetInt(CoinKey, coins);
+            Unlock(index);
+            batch.Commit();
+        }
         if (GameObject.Find(CoinLabel)?.GetComponent<Text>() is { } label) label.Content = coins.ToString(CultureInfo.InvariantCulture);
-        Unlock(index);
     }
 
     /// <summary>Unlocks colour <paramref name="index"/> for nothing; the caller has already earned it.</summary>

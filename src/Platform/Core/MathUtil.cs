@@ -7,6 +7,16 @@ public static class MathUtil
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    /// <summary>
+    /// a + b held at int.MinValue or int.MaxValue instead of wrapping: a counter the player keeps adding to
+    /// (coins, days) must not turn negative after two billion.
+    /// </summary>
+    public static int AddSaturating(int a, int b)
+    {
+        long sum = (long)a + b;
+        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
+    }
+
     public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Platform.Core;
 
 namespace Platform.Services;
 
@@ -7,12 +8,16 @@ namespace Platform.Services;
 /// The analytics SDK of a desktop build: every event becomes one JSON line in a file
 /// ({"time": ISO 8601, "name": ..., "parameters": {...}}). The dependency check completes on a pool
 /// thread, as the real SDK's does, so callers must hop back to the main thread themselves.
+/// A file that cannot be opened or written (a full disk, a read-only folder) is reported once and the
+/// events of the rest of the run go nowhere: analytics must never stop play.
 /// </summary>
 public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
 {
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly object _gate = new();
-    private readonly StreamWriter? _writer;
+    private readonly Log? _log;
+    private readonly string? _path;
+    private StreamWriter? _writer;
     private readonly Func<DateTimeOffset> _clock;
     private readonly DependencyStatus _status;
     private readonly bool _checkOnWorker;
@@ -23,14 +28,25 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
     /// False answers the dependency check at once: a headless run steps frames faster than a pool thread
     /// wakes, so a worker's answer would land on a different frame from run to run.
     /// </param>
-    public LocalAnalyticsSink(string? path, Func<DateTimeOffset>? clock = null, DependencyStatus status = DependencyStatus.Available, bool checkOnWorker = true)
+    /// <param name="log">Where a file that cannot be written is reported.</param>
+    public LocalAnalyticsSink(string? path, Func<DateTimeOffset>? clock = null, DependencyStatus status = DependencyStatus.Available,
+        bool checkOnWorker = true, Log? log = null)
     {
         _clock = clock ?? (() => DateTimeOffset.Now);
         _status = status;
         _checkOnWorker = checkOnWorker;
+        _log = log;
         if (path is null) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _path = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            _writer = new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (FileErrors.IsWriteFailure(e))
+        {
+            GiveUp(e, "opened");
+        }
     }
 
     public string EventLogin => "login";
@@ -49,11 +65,29 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
         };
         string line = JsonSerializer.Serialize(record, Json);
         // The file is the record: nothing is kept in memory, so a run of any length stays the same size.
-        lock (_gate) _writer?.WriteLine(line);
+        lock (_gate)
+        {
+            if (_writer is null) return;
+            try { _writer.WriteLine(line); }
+            catch (Exception e) when (FileErrors.IsWriteFailure(e)) { GiveUp(e, "written"); }
+        }
+    }
+
+    private void GiveUp(Exception e, string what)
+    {
+        Close();
+        _log?.Error($"Analytics file '{_path}' cannot be {what} ({e.Message}); the events of this run are not recorded");
+    }
+
+    private void Close()
+    {
+        try { _writer?.Dispose(); }
+        catch (Exception e) when (FileErrors.IsWriteFailure(e)) { }
+        _writer = null;
     }
 
     public void Dispose()
     {
-        lock (_gate) _writer?.Dispose();
+        lock (_gate) Close();
     }
 }

@@ -24,12 +24,16 @@ public sealed class DataFolder
     /// <summary>Resolves the folder and creates it if missing; throws IOException or UnauthorizedAccessException when it cannot be.</summary>
     public static DataFolder Open(string appFolderName, string? explicitPath = null)
     {
-        string path = System.IO.Path.GetFullPath(explicitPath ?? DefaultPath(appFolderName,
-            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
-        Directory.CreateDirectory(path);
-        return new DataFolder(path);
+        var folder = Locate(appFolderName, explicitPath);
+        Directory.CreateDirectory(folder.Path);
+        return folder;
     }
+
+    /// <summary>Resolves the folder without touching the disk, for modes that only read it.</summary>
+    public static DataFolder Locate(string appFolderName, string? explicitPath = null) =>
+        new(System.IO.Path.GetFullPath(explicitPath ?? DefaultPath(appFolderName,
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))));
 
     /// <summary>
     /// The folder when none is named. A relative $XDG_DATA_HOME is ignored, as the XDG base directory rules

@@ -10,4 +10,7 @@ public interface IPrefsStore : IDisposable
     void Delete(string key);
 
     void DeleteAll();
+
+    /// <summary>Several changes as one transaction: after a crash the file holds all of them or none.</summary>
+    void Commit(IReadOnlyList<PrefChange> changes);
 }

@@ -3,12 +3,14 @@ namespace Platform.Storage;
 /// <summary>
 /// The persistent key-value store of ints, floats and strings. Reads are served from memory; every
 /// write goes straight through to the durable store. A read of a missing key (or of a key holding
-/// another type) returns the default the caller passes.
+/// another type) returns the default the caller passes. Writes that belong together go in a
+/// <see cref="BeginBatch"/>, which the store commits as one.
 /// </summary>
 public sealed class Prefs : IDisposable
 {
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
-    private readonly IPrefsStore? _store;
+    private IPrefsStore? _store;
+    private PrefsBatch? _batch;
 
     /// <summary>A store kept in memory only (tests, or when no data folder can be used).</summary>
     public Prefs() { }
@@ -38,12 +40,15 @@ public sealed class Prefs : IDisposable
 
     public void DeleteKey(string key)
     {
-        if (!_values.Remove(key)) return;
-        _store?.Delete(key);
+        if (!_values.TryGetValue(key, out var old)) return;
+        if (_batch is { } batch) batch.Record(key, old, null);
+        else _store?.Delete(key);
+        _values.Remove(key);
     }
 
     public void DeleteAll()
     {
+        if (_batch is not null) throw new InvalidOperationException("DeleteAll cannot be part of a batch");
         _values.Clear();
         _store?.DeleteAll();
     }
@@ -53,13 +58,49 @@ public sealed class Prefs : IDisposable
 
     public IReadOnlyDictionary<string, PrefValue> All => _values;
 
+    /// <summary>
+    /// Starts a batch: the writes that follow are read back at once but reach the store together, in one
+    /// transaction, when <see cref="PrefsBatch.Commit"/> is called. A batch disposed without a commit (an
+    /// exception on the way) takes its writes back, in memory too. A batch begun inside another joins it.
+    /// </summary>
+    public PrefsBatch BeginBatch()
+    {
+        if (_batch is not null) return new PrefsBatch(this, joined: true);
+        _batch = new PrefsBatch(this, joined: false);
+        return _batch;
+    }
+
+    internal void CommitBatch(IReadOnlyList<PrefChange> changes)
+    {
+        _batch = null;
+        _store?.Commit(changes);
+    }
+
+    internal void RollBackBatch(IReadOnlyList<PrefChange> previous)
+    {
+        _batch = null;
+        for (int i = previous.Count - 1; i >= 0; i--)
+        {
+            var (key, value) = previous[i];
+            if (value is { } v) _values[key] = v;
+            else _values.Remove(key);
+        }
+    }
+
     private void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var old) && old == value) return;
-        _store?.Write(key, value);
+        bool had = _values.TryGetValue(key, out var old);
+        if (had && old == value) return;
+        if (_batch is { } batch) batch.Record(key, had ? old : null, value);
+        else _store?.Write(key, value);
         _values[key] = value;
     }
 
-    public void Dispose() => _store?.Dispose();
+    /// <summary>Closes the store; a write after that stays in memory rather than failing.</summary>
+    public void Dispose()
+    {
+        _store?.Dispose();
+        _store = null;
+    }
 }

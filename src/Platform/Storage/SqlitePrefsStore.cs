@@ -5,9 +5,9 @@ using Platform.Core;
 namespace Platform.Storage;
 
 /// <summary>
-/// The durable side of <see cref="Prefs"/>: one SQLite file in WAL mode with one table. Each write is its
-/// own transaction, committed before <see cref="Write"/> returns, so a write the game has made is never
-/// waiting in a buffer when the process dies.
+/// The durable side of <see cref="Prefs"/>: one SQLite file in WAL mode with one table. Each write, and each
+/// batch of writes, is one transaction committed before the call returns, so a write the game has made is
+/// never waiting in a buffer when the process dies.
 /// </summary>
 /// <remarks>
 /// synchronous=FULL: every commit is fsynced to the WAL. NORMAL would already survive the process being
@@ -16,8 +16,6 @@ namespace Platform.Storage;
 /// </remarks>
 public sealed class SqlitePrefsStore : IPrefsStore
 {
-    private const string Schema = "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)";
-
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteParameter _key;
@@ -35,7 +33,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _log = log;
 
         _upsert = connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
+        _upsert.CommandText = $"INSERT INTO {StoreFile.Table} (key, type, value) VALUES ($key, $type, $value) " +
                               "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
         _key = _upsert.Parameters.Add("$key", SqliteType.Text);
         _type = _upsert.Parameters.Add("$type", SqliteType.Text);
@@ -44,7 +42,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _upsert.Prepare();
 
         _delete = connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+        _delete.CommandText = $"DELETE FROM {StoreFile.Table} WHERE key = $key";
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _delete.Prepare();
     }
@@ -52,59 +50,66 @@ public sealed class SqlitePrefsStore : IPrefsStore
     public string Path => _connection.DataSource;
 
     /// <summary>
-    /// Opens the store at <paramref name="path"/>, creating it if missing. A file that cannot be opened, is not
-    /// a database or fails its integrity check is moved aside as "name.corrupt-TIMESTAMP" (kept for whoever
-    /// wants to look at it) and a fresh store takes its place. Returns null, with the reason logged, only when
-    /// even that is impossible; the caller then keeps values in memory for this run.
+    /// Opens the store at <paramref name="path"/>, creating it if missing. A file that is damaged or not this
+    /// game's is moved aside as "name.corrupt-TIMESTAMP" (kept for whoever wants to look at it) and a fresh
+    /// store takes its place. A file that cannot be opened just now (permissions, a full disk) is left alone.
+    /// Returns null, with the reason logged, when no store can be used; the caller then keeps values in
+    /// memory for this run.
     /// </summary>
     public static SqlitePrefsStore? Open(string path, Log log)
     {
         path = System.IO.Path.GetFullPath(path);
         try
         {
-            return OpenExisting(path, log);
+            return OpenChecked(path, log);
         }
-        catch (SqliteException e) when (!IsContention(e))
+        catch (Exception e) when (StoreErrors.IsCannotOpen(e))
         {
-            string? aside;
-            try
-            {
-                aside = StoreQuarantine.MoveAside(path);
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"Store '{path}' cannot be opened ({e.Message}) nor moved aside ({moveError.Message}); progress of this run will not be saved");
-                return null;
-            }
-            if (aside is null)
-            {
-                log.Error($"Store '{path}' cannot be created ({e.Message}); progress of this run will not be saved");
-                return null;
-            }
-            log.Error($"Store '{path}' could not be opened ({e.Message}); moved it aside to '{aside}' and started a fresh store");
-            try
-            {
-                return OpenExisting(path, log);
-            }
-            catch (SqliteException again)
-            {
-                log.Error($"Fresh store '{path}' cannot be created either ({again.Message}); progress of this run will not be saved");
-                return null;
-            }
+            log.Error($"Store '{path}' cannot be opened ({e.Message}); it is left as it is and progress of this run will not be saved");
+            return null;
         }
-        catch (SqliteException e)
+        catch (Exception e)
         {
-            // Another process holds the file: its data is fine, so it must not be moved aside.
-            log.Error($"Store '{path}' is locked by another process ({e.Message}); progress of this run will not be saved");
+            return Replace(path, e.Message, log);
+        }
+    }
+
+    private static SqlitePrefsStore? Replace(string path, string reason, Log log)
+    {
+        string? aside;
+        try
+        {
+            aside = StoreQuarantine.MoveAside(path);
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Store '{path}' cannot be used ({reason}) nor moved aside ({moveError.Message}); progress of this run will not be saved");
+            return null;
+        }
+        if (aside is null)
+        {
+            log.Error($"Store '{path}' cannot be created ({reason}); progress of this run will not be saved");
+            return null;
+        }
+        log.Error($"Store '{path}' could not be used ({reason}); moved it aside to '{aside}' and started a fresh store");
+        try
+        {
+            return OpenChecked(path, log);
+        }
+        catch (Exception again)
+        {
+            log.Error($"Fresh store '{path}' cannot be created either ({again.Message}); progress of this run will not be saved");
             return null;
         }
     }
 
-    private static bool IsContention(SqliteException e) =>
-        e.SqliteErrorCode is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
-
-    private static SqlitePrefsStore OpenExisting(string path, Log log)
+    private static SqlitePrefsStore OpenChecked(string path, Log log)
     {
+        if (Directory.Exists(path)) throw new StoreUnusableException("a folder is in its place");
+        var file = new FileInfo(path);
+        bool existed = file.Exists;
+        bool zeroLength = existed && file.Length == 0;
+
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -115,15 +120,28 @@ public sealed class SqlitePrefsStore : IPrefsStore
         try
         {
             connection.Open();
-            // Everything is read and checked before the first change to the file, so a file that turns
-            // out not to be ours is moved aside exactly as it was found.
-            CheckIntegrity(connection);
-            bool existing = HasTable(connection);
-            var loaded = existing ? ReadAll(connection, log, path) : [];
+            // Everything is read and checked before the first change to the file.
+            var contents = StoreFile.Inspect(connection, path, log);
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=FULL");
-            if (!existing) Execute(connection, Schema);
-            return new SqlitePrefsStore(connection, loaded, log);
+            switch (contents.Shape)
+            {
+                case StoreShape.Empty:
+                    if (zeroLength) log.Info($"Store '{path}' is an empty file; starting a fresh store in it");
+                    else if (existed) log.Info($"Store '{path}' holds no table yet; starting a fresh store in it");
+                    Execute(connection, StoreFile.CreateTable(StoreFile.Table));
+                    break;
+                case StoreShape.NeedsRebuild:
+                    Rebuild(connection, contents.Rows);
+                    log.Warning($"Store '{path}': its table lacked its types or key; rebuilt it with the {contents.Rows.Count} readable keys");
+                    break;
+            }
+            if (!contents.Stamped)
+            {
+                Execute(connection, $"PRAGMA application_id = {StoreFile.ApplicationId}");
+                Execute(connection, $"PRAGMA user_version = {StoreFile.SchemaVersion}");
+            }
+            return new SqlitePrefsStore(connection, contents.Rows, log);
         }
         catch
         {
@@ -132,73 +150,54 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    /// <summary>Copies the readable rows into a table of the usual shape, in one transaction; a later key wins over an earlier duplicate.</summary>
+    private static void Rebuild(SqliteConnection connection, List<KeyValuePair<string, PrefValue>> rows)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA quick_check";
-        var verdict = cmd.ExecuteScalar() as string;
-        if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
-    }
-
-    private static bool HasTable(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
-        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
-    }
-
-    private static List<KeyValuePair<string, PrefValue>> ReadAll(SqliteConnection connection, Log log, string path)
-    {
-        var rows = new List<KeyValuePair<string, PrefValue>>();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, type, value FROM prefs";
-        using var reader = cmd.ExecuteReader();
-        while (reader.Read())
+        const string Fresh = StoreFile.Table + "_rebuilt";
+        using var tx = connection.BeginTransaction();
+        Execute(connection, StoreFile.CreateTable(Fresh), tx);
+        using (var insert = connection.CreateCommand())
         {
-            string key = reader.GetString(0);
-            string type = reader.GetString(1);
-            PrefValue? value = type switch
+            insert.Transaction = tx;
+            insert.CommandText = $"INSERT OR REPLACE INTO {Fresh} (key, type, value) VALUES ($key, $type, $value)";
+            var key = insert.Parameters.Add("$key", SqliteType.Text);
+            var type = insert.Parameters.Add("$type", SqliteType.Text);
+            var value = insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+            foreach (var (k, v) in rows)
             {
-                PrefTypeNames.Int when !reader.IsDBNull(2) => PrefValue.Of(reader.GetInt32(2)),
-                PrefTypeNames.Float => ReadFloat(reader.GetValue(2)),
-                PrefTypeNames.String when !reader.IsDBNull(2) => PrefValue.Of(reader.GetString(2)),
-                _ => null,
-            };
-            if (value is { } v) rows.Add(new(key, v));
-            else log.Warning($"Store '{path}': key '{key}' has an unreadable value of type '{type}'; reads of it see the default");
+                key.Value = k;
+                type.Value = PrefTypeNames.Of(v.Type);
+                value.Value = Stored(v);
+                insert.ExecuteNonQuery();
+            }
         }
-        return rows;
+        Execute(connection, $"DROP TABLE {StoreFile.Table}", tx);
+        Execute(connection, $"ALTER TABLE {Fresh} RENAME TO {StoreFile.Table}", tx);
+        tx.Commit();
     }
 
-    private static PrefValue? ReadFloat(object stored) => stored switch
-    {
-        double d => PrefValue.Of((float)d),
-        long l => PrefValue.Of((float)l),
-        string s when float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) => PrefValue.Of(f),
-        _ => null,
-    };
-
-    private static void Execute(SqliteConnection connection, string sql)
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? tx = null)
     {
         using var cmd = connection.CreateCommand();
+        cmd.Transaction = tx;
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
     }
+
+    private static object Stored(PrefValue value) => value.Type switch
+    {
+        PrefType.Int => value.Int,
+        // SQLite turns a NaN into NULL, so values a REAL cannot hold are kept as their name.
+        PrefType.Float when !float.IsFinite(value.Float) => value.Float.ToString(CultureInfo.InvariantCulture),
+        PrefType.Float => (double)value.Float,
+        _ => value.String ?? "",
+    };
 
     public IEnumerable<KeyValuePair<string, PrefValue>> LoadAll() => _loaded;
 
     public void Write(string key, PrefValue value)
     {
-        _key.Value = key;
-        _type.Value = PrefTypeNames.Of(value.Type);
-        _value.Value = value.Type switch
-        {
-            PrefType.Int => value.Int,
-            // SQLite turns a NaN into NULL, so values a REAL cannot hold are kept as their name.
-            PrefType.Float when !float.IsFinite(value.Float) => value.Float.ToString(CultureInfo.InvariantCulture),
-            PrefType.Float => (double)value.Float,
-            _ => value.String ?? "",
-        };
+        BindUpsert(key, value);
         Run(_upsert, key);
     }
 
@@ -211,8 +210,55 @@ public sealed class SqlitePrefsStore : IPrefsStore
     public void DeleteAll()
     {
         using var cmd = _connection.CreateCommand();
-        cmd.CommandText = "DELETE FROM prefs";
+        cmd.CommandText = $"DELETE FROM {StoreFile.Table}";
         Run(cmd, "every key");
+    }
+
+    public void Commit(IReadOnlyList<PrefChange> changes)
+    {
+        if (changes.Count == 0) return;
+        SqliteTransaction? tx = null;
+        try
+        {
+            tx = _connection.BeginTransaction();
+            _upsert.Transaction = tx;
+            _delete.Transaction = tx;
+            for (int i = 0; i < changes.Count; i++)
+            {
+                var change = changes[i];
+                if (change.Value is { } value)
+                {
+                    BindUpsert(change.Key, value);
+                    _upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    _deleteKey.Value = change.Key;
+                    _delete.ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+        }
+        catch (SqliteException e)
+        {
+            // The transaction never committed, so the file still holds none of the batch.
+            try { tx?.Rollback(); }
+            catch (SqliteException) { }
+            _log.Error($"Store '{Path}': writing {string.Join(", ", changes.Select(c => c.Key))} together failed ({e.Message}); the values are kept for this run only");
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
+            tx?.Dispose();
+        }
+    }
+
+    private void BindUpsert(string key, PrefValue value)
+    {
+        _key.Value = key;
+        _type.Value = PrefTypeNames.Of(value.Type);
+        _value.Value = Stored(value);
     }
 
     /// <summary>

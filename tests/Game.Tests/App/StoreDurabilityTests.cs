@@ -7,7 +7,7 @@ namespace Game.Tests.App;
 public sealed class StoreDurabilityTests
 {
     [Fact]
-    public async Task A_process_killed_in_the_middle_of_writes_keeps_every_acknowledged_write()
+    public async Task A_process_killed_in_the_middle_of_batches_keeps_every_acknowledged_one_whole()
     {
         using var dir = new TempFolder();
         const int Planned = 1_000_000;
@@ -39,5 +39,10 @@ public sealed class StoreDurabilityTests
         Assert.Equal(0, log.ErrorCount);
         for (int i = 0; i <= lastAcknowledged; i++)
             Assert.Equal(i, prefs.GetInt(StoreStress.KeyPrefix + i, -1));
+        // The batch in flight at the kill landed whole or not at all: the count names exactly the keys stored.
+        int count = prefs.GetInt(StoreStress.CountKey, -1);
+        Assert.True(count >= lastAcknowledged + 1, $"count {count} behind the acknowledged {lastAcknowledged + 1}");
+        Assert.Equal(count, prefs.All.Keys.Count(k => k.StartsWith(StoreStress.KeyPrefix, StringComparison.Ordinal) && k != StoreStress.CountKey));
+        Assert.True(prefs.HasKey(StoreStress.KeyPrefix + (count - 1)));
     }
 }

@@ -24,7 +24,8 @@ public sealed partial class AutoplayAdsFlowTests
     public void Three_days_with_half_filled_ads_leave_the_coins_unlocks_and_events_the_log_accounts_for()
     {
         using var dir = new TempFolder();
-        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", $"{Days}", "--ads", "fill=0.5", "--seed", Seed, "--data-dir", dir.Path);
+        // The dusty phone on every special slot, so every activity ends through a finish panel the log counts.
+        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", $"{Days}", "--ads", "fill=0.5", "--special", "0", "--seed", Seed, "--data-dir", dir.Path);
         var lines = File.ReadAllLines(Path.Combine(dir.Path, "log.txt"));
         Assert.True(code == 0, stderr + string.Join('\n', lines.TakeLast(20)));
 

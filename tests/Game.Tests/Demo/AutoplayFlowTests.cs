@@ -16,7 +16,8 @@ public sealed class AutoplayFlowTests
     public void Three_days_from_a_fresh_install_leave_the_counters_pictures_and_events_the_rules_give()
     {
         using var dir = new TempFolder();
-        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", $"{Days}", "--seed", "1", "--data-dir", dir.Path);
+        // The dusty phone on every special slot: it ends through the finish panel as the other activities do.
+        var (code, _, stderr) = AppProcess.Run("--headless", "--autoplay", $"{Days}", "--special", "0", "--seed", "1", "--data-dir", dir.Path);
         Assert.True(code == 0, stderr + string.Join('\n', File.ReadLines(Path.Combine(dir.Path, "log.txt")).TakeLast(20)));
 
         var (_, json, _) = AppProcess.Run("--print-prefs", "--data-dir", dir.Path);

@@ -20,6 +20,42 @@ public sealed class DayProgressionTests
         Assert.False(w.Ui.finiPanel!.ActiveSelf);
     }
 
+    [Fact]
+    public void Each_activity_and_each_day_end_is_one_commit_of_all_its_counters()
+    {
+        var journal = new CommitJournal();
+        using var w = new Workbench(prefs: new Platform.Storage.Prefs(journal));
+        w.Engine.Prefs.SetInt("NumberOfActivities", 1);
+        w.Engine.Frames(1);
+
+        journal.Commits.Clear();
+        w.Bench.levelUpdate();
+        Assert.Equal(["ActivityPlayNumber", "DayCount", "NumberOfActivities", "PlayDayCount", "percentageOfNewItemFill"],
+            Assert.Single(journal.Commits).Keys.Order(StringComparer.Ordinal));
+
+        journal.Commits.Clear();
+        w.Bench.levelUpdate();
+        Assert.Equal(["ActivityPlayNumber", "percentageOfNewItemFill"], Assert.Single(journal.Commits).Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Counters_at_the_top_of_int_stay_there()
+    {
+        using var w = new Workbench();
+        w.Engine.Prefs.SetInt("NumberOfActivities", 1);
+        w.Engine.Prefs.SetInt("DayCount", int.MaxValue);
+        w.Engine.Prefs.SetInt("PlayDayCount", int.MaxValue);
+        w.Engine.Prefs.SetInt("Coins", int.MaxValue - 50);
+        w.Engine.Frames(1);
+
+        w.Bench.levelUpdate();
+        w.Ui.RewardCoins("");
+
+        Assert.Equal(int.MaxValue, w.Int("DayCount"));
+        Assert.Equal(int.MaxValue, w.Int("PlayDayCount"));
+        Assert.Equal(int.MaxValue, w.Int("Coins"));
+    }
+
     [Theory]
     [InlineData(1, new[] { 0 })]
     [InlineData(2, new[] { 50, 0 })]

@@ -20,9 +20,9 @@ public sealed class GalleryTests
         public readonly ScreenShoot Shots;
         public readonly GameObject Holder;
 
-        public Gallery(string? dataFolder = "")
+        public Gallery(string? dataFolder = "", Platform.Storage.Prefs? prefs = null)
         {
-            Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = dataFolder == "" ? Folder.Path : dataFolder });
+            Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = dataFolder == "" ? Folder.Path : dataFolder }, prefs);
             Engine.Log.ToConsole = false;
             Engine.Screen.SetSize(12, 6);
             Engine.Rendering.Backend = Gpu;
@@ -79,6 +79,21 @@ public sealed class GalleryTests
         Assert.Equal(new Rect(0, 0, 12, 6), thumb.Rect);
         Assert.Equal(System.Numerics.Vector2.Zero, thumb.Pivot);
         Assert.Equal(100f, thumb.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void A_picture_is_whole_on_disk_before_the_one_commit_that_counts_it()
+    {
+        var journal = new CommitJournal();
+        using var g = new Gallery(prefs: new Platform.Storage.Prefs(journal));
+        string picture = Path.Combine(g.Folder.Path, "0");
+        journal.Observe = () => File.Exists(picture) && !File.Exists(picture + Platform.Storage.AtomicFile.TemporarySuffix);
+
+        g.Capture();
+
+        var commit = Assert.Single(journal.Commits);
+        Assert.Equal(["SSNumber", "unlockedItem"], commit.Keys.Order());
+        Assert.True(commit.Observed);
     }
 
     [Fact]

@@ -23,9 +23,10 @@ internal sealed class Workbench : IDisposable
     public readonly StartManager Catalogue;
     public readonly Animator Phone;
 
-    public Workbench(int seed = 1)
+    /// <param name="prefs">The store to play on; a fresh one in memory when none is given.</param>
+    public Workbench(int seed = 1, Platform.Storage.Prefs? prefs = null)
     {
-        Engine = GameFixture.Create(seed);
+        Engine = GameFixture.Create(seed, prefs);
         Engine.Sdks.Analytics = Analytics;
         AnalyticsManager.FirebaseInitialized = true;
 

@@ -51,8 +51,10 @@ public static class CameraStations
         var press = PressTemplate.MachineSpot;
         bench.MachineMakingPos = Marker(rig, "MachineMakingPos", press + new Vector3(0f, 4.4f, -7.6f), press + new Vector3(0f, -0.5f, -1.6f));
         bench.MachineLook = Marker(rig, "MachineLook", press + new Vector3(-0.9f, 7f, -11.8f), press + new Vector3(-0.9f, 1.1f, -0.5f));
-        bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 5.6f, -3.6f), p);
-        bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 3.4f, -2.1f), p);
+        // The ear-bud case stands where the phone lies: first the whole case opening, then close enough to
+        // wipe it, the open lid still in the picture.
+        bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 7.4f, -5.2f), p + new Vector3(0f, 0.4f, 0f));
+        bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 5.6f, -4.4f), p + new Vector3(0f, 0.5f, 0.2f));
     }
 
     private static GameObject Marker(Transform parent, string name, Vector3 eye, Vector3 target)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Game.activities.phone;
 using Game.Content.Workbench;
 using Platform.Core;
+using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -21,6 +23,12 @@ public static class AcrylicSet
 
     public const int BlobShapes = 5;
 
+    /// <summary>How far the spreader's origin rides above the surface: its blade hangs that far below it.</summary>
+    private const float SpreaderLift = 0.3f;
+
+    /// <summary>The paints the colour panel offers, in its order.</summary>
+    public static readonly Color[] Colours = [Palette.Coral, Palette.Sky, Palette.Mint, Palette.Lavender, Palette.Butter, Color.Hex("#FF7FC8")];
+
     public static GameObject Build(Transform mobile, float backZ)
     {
         var kit = new GameObject("Acrylic", mobile);
@@ -34,13 +42,22 @@ public static class AcrylicSet
         Props.Mesh("Nib", pen.Transform, SharedMeshes.Cone(0.06f, 0.14f, 20), paint, new Vector3(0f, 0f, -0.03f), new Vector3(-90f, 0f, 0f));
 
         var spreader = new GameObject("AclrylicSpread", kit.Transform);
-        spreader.Tag = "Pen";
+        spreader.Tag = MidAcrylicController.SpreaderTag;
         spreader.Transform.LocalPosition = PenOverBlob;
         Props.Mesh("Blade", spreader.Transform, SharedMeshes.RoundedBox(0.5f, 0.16f, 0.03f, 0.06f, 6), Props.Lit(Palette.Sky, 0.7f, "Spreader"),
             new Vector3(0f, 0f, -0.3f));
         Props.Mesh("Handle", spreader.Transform, SharedMeshes.Cylinder(0.04f, 0.5f, 16), Props.Lit(Palette.Blush, 0.5f, "SpreaderHandle"),
             new Vector3(0f, 0f, -0.03f), new Vector3(90f, 0f, 0f));
         spreader.AddComponent<SphereCollider>().Radius = 0.2f;
+        // A kinematic body, so the blob's trigger volume notices the spreader rubbing inside it.
+        var body = spreader.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        // The spreader rides on the phone's back under the finger, its blade on the surface.
+        var drag = spreader.AddComponent<DragTranslate>();
+        drag.Space = DragSpace.Surface;
+        drag.SurfaceOffset = SpreaderLift;
+        drag.RequireTouchOnObject = false;
         spreader.SetActive(false);
 
         var tub = Props.Mesh("AclrylicDabi", kit.Transform, SharedMeshes.Cylinder(0.28f, 0.26f, 28), Props.Lit(Color.White, 0.8f, "AcrylicTub"),
@@ -56,7 +73,17 @@ public static class AcrylicSet
         var area = new GameObject("SpreadArea", blob.Transform);
         var trigger = area.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(0.3f, 0.3f, 0.3f);
+        trigger.Size = new Vector3(0.6f, 0.6f, 0.6f);
+
+        var manager = kit.AddComponent<AcrylicManager>();
+        manager.AclrylicObject = blob;
+        manager.AclrylicDabi = tub;
+        manager.AclrylicPen = pen;
+        manager.AclrylicSpread = spreader;
+        manager.AclrylicMat = paint;
+        manager.ObjsToDisable = [spreader, tub];
+        manager.acrylicColors = Colours;
+        area.AddComponent<MidAcrylicController>().manager = manager;
 
         kit.SetActive(false);
         return kit;

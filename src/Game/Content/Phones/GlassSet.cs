@@ -35,13 +35,13 @@ public sealed class GlassSet
         var peel = new AnimationClip("GlassBlendShape", 2f)
             .Position(path, (0f, flat), (1.1f, lifted), (2f, away)).Smooth()
             .Rotation(path, (0f, Vector3.Zero), (1.1f, peeled), (2f, sliding)).Smooth()
-            .Event(1.8f, "GlassRemoveDone")
-            .Event(2f, "ApplyGlassStart");
+            .Event(1.8f, nameof(AnimtionCompletion.GlassRemoveDone))
+            .Event(2f, nameof(AnimtionCompletion.ApplyGlassStart));
         var apply = new AnimationClip("ComeAndGlassBlendShape", 2f)
             .Position(path, (0f, away), (0.8f, lifted), (2f, flat)).Smooth()
             .Rotation(path, (0f, sliding), (0.8f, new Vector3(6f, 0f, 0f)), (2f, Vector3.Zero)).Smooth()
-            .Event(0.8f, "ReadyGlassapplying")
-            .Event(2f, "ApplyGlassDone");
+            .Event(0.8f, nameof(AnimtionCompletion.ReadyGlassapplying))
+            .Event(2f, nameof(AnimtionCompletion.ApplyGlassDone));
         return [(PhoneClips.Idle, new AnimationClip("GlassIdle", 0f)), ("GlassBlendShape", peel), ("ComeAndGlassBlendShape", apply)];
     }
 

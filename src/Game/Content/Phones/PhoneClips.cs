@@ -114,7 +114,7 @@ public sealed class PhoneClips
         new AnimationClip("AcrylicColrSelection", 1.6f)
             .Position(PenPath, (0f, AcrylicSet.PenParked), (0.9f, AcrylicSet.PenOverBlob),
                 (1.2f, AcrylicSet.PenOverBlob - new Vector3(0f, 0f, 0.12f)), (1.6f, AcrylicSet.PenOverBlob)).Smooth()
-            .Event(1.6f, "Acrylicstep1");
+            .Event(1.6f, nameof(AnimtionCompletion.Acrylicstep1));
 
     private static AnimationClip Keys(AnimationClip clip, params (float Time, PhonePose Pose)[] keys)
     {

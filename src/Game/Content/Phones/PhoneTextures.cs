@@ -53,6 +53,39 @@ public static class PhoneTextures
         return t;
     }
 
+    public const int BubbledGlassSize = 256;
+
+    /// <summary>
+    /// New glass just laid on: clear, with round air bubbles caught under it, each with a bright rim. The
+    /// texture stretches over the whole pane, so the bubbles are drawn squeezed by the pane's
+    /// <paramref name="aspect"/> (width over height) to come out round on it.
+    /// </summary>
+    public static Texture2D BubbledGlass(float aspect, int size = BubbledGlassSize)
+    {
+        var t = ClearGlass(size);
+        t.Name = "BubbledGlass";
+        var px = t.Pixels;
+        var random = new Random(17);
+        for (int b = 0; b < 14; b++)
+        {
+            float cx = (0.15f + 0.7f * (float)random.NextDouble()) * size, cy = (0.1f + 0.8f * (float)random.NextDouble()) * size;
+            float radius = (0.05f + 0.06f * (float)random.NextDouble()) * size, ry = radius * aspect;
+            for (int y = (int)(cy - ry - 1); y <= cy + ry + 1; y++)
+                for (int x = (int)(cx - radius - 1); x <= cx + radius + 1; x++)
+                {
+                    if (x < 0 || y < 0 || x >= size || y >= size) continue;
+                    float dx = (x - cx) / radius, dy = (y - cy) / ry;
+                    float d = MathF.Sqrt(dx * dx + dy * dy);
+                    if (d > 1f) continue;
+                    // A faint milky inside and a bright ring where the film bends over the air.
+                    float alpha = 0.18f + 0.6f * MathF.Pow(d, 6f);
+                    px[y * size + x] = Color.Lerp(px[y * size + x], new Color(1f, 1f, 1f, 0.95f), alpha);
+                }
+        }
+        t.Apply();
+        return t;
+    }
+
     private static float Band(float value, float centre, float halfWidth)
     {
         float d = MathF.Abs(value - centre) / halfWidth;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Painting;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -31,26 +29,9 @@ public static class DusterTemplate
         manager.NotEnableUI = true;
 
         var ui = StepUi.Canvas(step.Transform);
-        manager.paintCounters = Progress(ui);
+        manager.paintCounters = StepUi.ProgressBar(ui);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.DoneBtnForCounter)));
         StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
         return step;
-    }
-
-    /// <summary>
-    /// The clean-share bar at the top of the screen: the fill's parent, the bar's track, is what the step
-    /// shows and hides as a whole. Hidden until the step shows it.
-    /// </summary>
-    private static CoverageFillDisplay Progress(Canvas ui)
-    {
-        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
-        var track = fill.Transform.Parent!.GetComponent<Image>()!;
-        UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
-        track.RaycastTarget = false;
-        track.Shadow = UiStyle.PanelShadow;
-        var display = fill.GameObject.AddComponent<CoverageFillDisplay>();
-        display.Image = fill;
-        track.GameObject.SetActive(false);
-        return display;
     }
 }

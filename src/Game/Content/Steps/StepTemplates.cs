@@ -30,10 +30,18 @@ public static class StepTemplates
             ScreenIcons.Lamination, Color.Hex("#FFD1B3"), "A_Lamination_Selected"),
     ];
 
-    /// <summary>The special levels, offered on the second activity of a day; for now only the dusty phone.</summary>
+    /// <summary>
+    /// The special levels, offered on the second activity of a day, by the index the menu's set-up for
+    /// each expects: 0 the dusty phone, 1 a paint level, 2 the ear-bud case (its only step ends the activity
+    /// itself), 3 the glass change, 4 acrylic — offered for a video, as every index above 3 is.
+    /// </summary>
     public static readonly IReadOnlyList<LevelRow> Special =
     [
         new("Dusty phone", [DusterTemplate.Build, JackTemplate.Build, KeyChainTemplate.Build]),
+        new("Paint", [SprayTemplate.Build, DryerTemplate.Build, KeyChainTemplate.Build]),
+        new("Ear-bud case", [EarBudsTemplate.Build]),
+        new("Glass change", [GlassChangeTemplate.Build, KeyChainTemplate.Build]),
+        new("Acrylic", [AcrylicTemplate.Build, KeyChainTemplate.Build]),
     ];
 
     /// <summary>

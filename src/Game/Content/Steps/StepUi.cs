@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Content.Workbench;
 using Platform.Core;
+using Platform.Painting;
 using Platform.Scene;
 using Platform.UI;
 
@@ -49,6 +50,23 @@ public static class StepUi
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(1f, 0f), new Vector2(-50f, BannerClear + (overColourRow ? 300f : 20f)));
         button.GameObject.SetActive(false);
         return button.GameObject;
+    }
+
+    /// <summary>
+    /// The clean-share bar at the top of the screen: the fill's parent, the bar's track, is what the step
+    /// shows and hides as a whole. Hidden until the step shows it.
+    /// </summary>
+    public static CoverageFillDisplay ProgressBar(Canvas ui)
+    {
+        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
+        var track = fill.Transform.Parent!.GetComponent<Image>()!;
+        UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
+        track.RaycastTarget = false;
+        track.Shadow = UiStyle.PanelShadow;
+        var display = fill.GameObject.AddComponent<CoverageFillDisplay>();
+        display.Image = fill;
+        track.GameObject.SetActive(false);
+        return display;
     }
 
     /// <summary>

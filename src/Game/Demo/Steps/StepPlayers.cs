@@ -26,6 +26,9 @@ public static class StepPlayers
         [JackTemplate.Name] = () => new JackStepPlayer(),
         [PopitTemplate.Name] = () => new PopitStepPlayer(),
         [PressTemplate.Name] = () => new PressStepPlayer(),
+        [GlassChangeTemplate.Name] = () => new GlassChangeStepPlayer(),
+        [EarBudsTemplate.Name] = () => new EarBudsStepPlayer(),
+        [AcrylicTemplate.Name] = () => new AcrylicStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "PaintDecal(Clone)" → "PaintDecal"; a template's own name stays.</summary>

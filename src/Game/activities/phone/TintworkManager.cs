@@ -85,7 +85,7 @@ public sealed class TintworkManager : Behaviour
                 break;
             case EarBudCleaner:
                 GameManger.Instance?.RemoveBrushworkFromMobile();
-                // TODO(ear-bud step): bind the case's counter (AsignCounterPAirBuds) once AirBudsManager exists.
+                AsignCounterPAirBuds();
                 break;
             case SprayStep:
                 AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("PaintSpray_Started"));
@@ -109,6 +109,23 @@ public sealed class TintworkManager : Behaviour
             return;
         }
         var counter = part.GetComponent<CoverageCounter>();
+        if (paintCounters.Counters.Count == 0) paintCounters.Counters.Add(counter);
+        else paintCounters.Counters[0] = counter;
+    }
+
+    /// <summary>The ear-bud form: the case's own counter, compared with the dust it starts under.</summary>
+    private void AsignCounterPAirBuds()
+    {
+        if (paintCounters is null || !paintCounters) return;
+        paintCounters.Transform.Parent?.GameObject.SetActive(true);
+        var parts = AirBudsManager.Instance?.AirBudsParts;
+        var counter = parts is { Length: > 0 } && parts[0] is { } part && part ? part.GetComponent<CoverageCounter>() : null;
+        if (counter is null)
+        {
+            Engine.Log.Error("TintworkManager: no ear-bud case part to count the dust on");
+            return;
+        }
+        if (GameManger.Instance is { painttexture: [{ } dust, ..] }) counter.Reference = dust;
         if (paintCounters.Counters.Count == 0) paintCounters.Counters.Add(counter);
         else paintCounters.Counters[0] = counter;
     }
