@@ -34,7 +34,7 @@ public sealed class CoinBalanceLabel : Behaviour
 
     protected override void Update()
     {
-        if (label is null || !label) return;
+        if (!label) return;
         int coins = Engine.Prefs.GetInt(key, 0);
         if (_shown == int.MinValue)
         {

@@ -19,7 +19,7 @@ public sealed class DropCountLabel : Behaviour
 
     protected override void LateUpdate()
     {
-        if (dip is null || label is null) return;
+        if (!dip || !label) return;
         int drops = Math.Min(dip.counter, DipController.DropsForDone);
         if (drops == _shown) return;
         _shown = drops;
