@@ -39,6 +39,7 @@ public sealed class MainSceneTests
 
         Press(engine, ui.SimpleActivityBtn!);
         Assert.True(ui.ActivityPanel!.ActiveSelf);
+        engine.Seconds(0.5f);
         Press(engine, ui.ActivityPanel.Transform.Find("Card/ActivityBtn0")!.GameObject);
 
         Assert.Equal(0, sequencer.LevelNumber);
@@ -121,6 +122,9 @@ public sealed class MainSceneTests
         Assert.False(ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(1, sequencer.value);
         Assert.StartsWith("B", sequencer.PreviousActivity!.Name);
+        // Between the steps the phone's sparkle burst goes off.
+        var burst = MobileController.Instance!.CompleteionParticles!.GetComponent<Platform.Particles.ParticleSystem>()!;
+        Assert.True(burst.IsPlaying && burst.ParticleCount > 0, "the completion burst plays");
     }
 
     [Fact]
