@@ -3,21 +3,49 @@ namespace Platform.Audio;
 /// <summary>
 /// A sound as float samples in [−1, 1], interleaved when stereo. Clips are assets: shared by every
 /// source that names them and never changed after creation, so a device may cache what it builds from one.
+/// <para>A synthesised clip knows its length from the start but makes its samples only when they are
+/// wanted: <see cref="Prepare"/> renders them on a worker, and a device that finds a clip not
+/// <see cref="IsReady"/> yet waits for it rather than holding up a frame. Reading <see cref="Data"/>
+/// renders on the spot (tools and tests).</para>
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _data;
+    private readonly Lazy<float[]> _data;
+    private readonly int _samples;
+    private int _prepareQueued;
 
     /// <summary>Takes ownership of <paramref name="data"/> (frames × channels values).</summary>
     public AudioClip(string name, float[] data, int channels, int frequency)
+        : this(name, Check(data, channels), channels, frequency, new Lazy<float[]>(data))
+    {
+    }
+
+    private AudioClip(string name, int samples, int channels, int frequency, Lazy<float[]> data)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip is mono or stereo");
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "the sample rate must be positive");
-        if (data.Length % channels != 0) throw new ArgumentException("the sample count must be a whole number of frames", nameof(data));
-        this.Name = name;
+        Name = name;
+        _samples = samples;
         _data = data;
-        this.Channels = channels;
-        this.Frequency = frequency;
+        Channels = channels;
+        Frequency = frequency;
+    }
+
+    /// <summary>
+    /// A clip of <paramref name="samples"/> frames whose data <paramref name="render"/> makes when first wanted.
+    /// The render must be self-contained (it may run on any thread) and return exactly frames × channels values.
+    /// </summary>
+    public static AudioClip Rendered(string name, int samples, int channels, int frequency, Func<float[]> render)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        ArgumentOutOfRangeException.ThrowIfNegative(samples);
+        int values = samples * channels;
+        return new AudioClip(name, samples, channels, frequency, new Lazy<float[]>(() =>
+        {
+            var data = render();
+            if (data.Length != values) throw new InvalidOperationException($"clip '{name}' rendered {data.Length} values, not {values}");
+            return data;
+        }, LazyThreadSafetyMode.ExecutionAndPublication));
     }
 
     public string Name { get; }
@@ -28,12 +56,38 @@ public sealed class AudioClip
     public int Frequency { get; }
 
     /// <summary>Frames (samples per channel).</summary>
-    public int Samples => _data.Length / Channels;
+    public int Samples => _samples;
 
     /// <summary>Nominal length in seconds, at pitch 1.</summary>
-    public float Length => Samples / (float)Frequency;
+    public float Length => _samples / (float)Frequency;
 
-    public ReadOnlySpan<float> Data => _data;
+    /// <summary>The samples; a clip not rendered yet is rendered now, on this thread (or waited for, when a worker is at it).</summary>
+    public ReadOnlySpan<float> Data => _data.Value;
+
+    /// <summary>True once the samples exist, so <see cref="Data"/> returns at once.</summary>
+    public bool IsReady => _data.IsValueCreated;
+
+    /// <summary>True when rendering threw: the clip never becomes ready and plays as silence.</summary>
+    public bool Failed { get; private set; }
+
+    /// <summary>Starts rendering on the thread pool, once; does nothing for a clip that is ready or on its way.</summary>
+    public void Prepare()
+    {
+        if (_data.IsValueCreated || Interlocked.Exchange(ref _prepareQueued, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static clip =>
+        {
+            try { _ = clip._data.Value; }
+            catch (Exception) { clip.Failed = true; }
+        }, this, preferLocal: false);
+    }
 
     public override string ToString() => Name;
+
+    private static int Check(float[] data, int channels)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip is mono or stereo");
+        if (data.Length % channels != 0) throw new ArgumentException("the sample count must be a whole number of frames", nameof(data));
+        return data.Length / channels;
+    }
 }
