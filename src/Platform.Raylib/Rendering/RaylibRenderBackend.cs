@@ -34,6 +34,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         View = ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
+    internal RaylibPainter2D Painter => _painter;
+
+    internal GpuTextures Textures => _textures;
+
     /// <summary>Where the view sits in the window; the host updates it as the window is resized.</summary>
     public ViewArea View { get; set; }
 
