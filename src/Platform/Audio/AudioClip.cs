@@ -7,9 +7,16 @@ namespace Platform.Audio;
 /// wanted: <see cref="Prepare"/> renders them on a worker, and a device that finds a clip not
 /// <see cref="IsReady"/> yet waits for it rather than holding up a frame. Reading <see cref="Data"/>
 /// renders on the spot (tools and tests).</para>
+/// <para>Until a sound card opens, nothing is rendered at all (a headless run never hears a clip); once one
+/// opens (<see cref="PrepareAll"/>) every clip made so far is started on the workers, and every clip made
+/// after starts as it is made, so a sound is nearly always ready by the time the game first plays it.</para>
 /// </summary>
 public sealed class AudioClip
 {
+    private static readonly Lock s_gate = new();
+    /// <summary>Clips made with nobody to hear them yet; null once a sound card has asked for them all.</summary>
+    private static List<WeakReference<AudioClip>>? s_unheard = new();
+
     private readonly Lazy<float[]> _data;
     private readonly int _samples;
     private int _prepareQueued;
@@ -40,12 +47,41 @@ public sealed class AudioClip
         ArgumentNullException.ThrowIfNull(render);
         ArgumentOutOfRangeException.ThrowIfNegative(samples);
         int values = samples * channels;
-        return new AudioClip(name, samples, channels, frequency, new Lazy<float[]>(() =>
+        var clip = new AudioClip(name, samples, channels, frequency, new Lazy<float[]>(() =>
         {
             var data = render();
             if (data.Length != values) throw new InvalidOperationException($"clip '{name}' rendered {data.Length} values, not {values}");
             return data;
         }, LazyThreadSafetyMode.ExecutionAndPublication));
+        lock (s_gate)
+        {
+            if (s_unheard is null)
+            {
+                clip.Prepare();
+                return clip;
+            }
+            // Scenes are built over and over in a long headless run; let the list forget clips nobody holds.
+            if (s_unheard.Count > 0 && (s_unheard.Count & (s_unheard.Count - 1)) == 0) s_unheard.RemoveAll(w => !w.TryGetTarget(out _));
+            s_unheard.Add(new WeakReference<AudioClip>(clip));
+        }
+        return clip;
+    }
+
+    /// <summary>
+    /// For a sound card that has just opened: renders, on the workers, every clip made so far that is still
+    /// held, and from now on every clip as it is made.
+    /// </summary>
+    public static void PrepareAll()
+    {
+        List<WeakReference<AudioClip>>? waiting;
+        lock (s_gate)
+        {
+            waiting = s_unheard;
+            s_unheard = null;
+        }
+        if (waiting is null) return;
+        foreach (var weak in waiting)
+            if (weak.TryGetTarget(out var clip)) clip.Prepare();
     }
 
     public string Name { get; }
