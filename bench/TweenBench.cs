@@ -23,13 +23,15 @@ internal static class TweenBench
 
     public static void Run()
     {
-        double loop = TightLoop();
+        double loop = TightLoop(throughSetters: false);
+        double floor = TightLoop(throughSetters: true);
         double idle = Frame(Set.None).MedianMicroseconds;
         var plain = Frame(Set.PlainFloats);
         var vectors = Frame(Set.PlainVectors);
         var mixed = Frame(Set.Mixed);
         double PerTween(Measurement.Result r) => (r.MedianMicroseconds - idle) * 1000.0 / Count;
-        Console.WriteLine($"tweens: OutQuad in a tight loop over {Count} floats {loop:0.00} ns per float (median of 9 runs of {Frames} frames, after the JIT settled)");
+        Console.WriteLine($"tweens: OutQuad in a tight loop over {Count} floats {loop:0.00} ns per float (median of 9 runs of {Frames} frames, after the JIT settled); " +
+                          $"the same loop writing each float through a setter delegate, as a tween must, {floor:0.00} ns = {floor / loop:0.00}x");
         Print("plain floats", PerTween(plain), loop, plain);
         Print("plain Vector3s", PerTween(vectors), loop, vectors);
         Print("mixed set", PerTween(mixed), loop, mixed);
@@ -40,20 +42,27 @@ internal static class TweenBench
         Console.WriteLine($"tweens: {Count} {name,-14} {perTween,6:0.00} ns per tween = {perTween / loop:0.00}x the loop " +
                           $"({r.MedianMicroseconds:0.0} µs per frame, min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per frame");
 
-    /// <summary>What a float tween's update comes down to: advance its clock, ease the fraction, write start + change × eased.</summary>
-    private static double TightLoop()
+    /// <summary>
+    /// What a float tween's update comes down to: advance its clock, ease the fraction, write start + change × eased;
+    /// through setters, each write goes through a delegate like a tween's (the floor for any tween with a setter).
+    /// </summary>
+    private static double TightLoop(bool throughSetters)
     {
         var values = new float[Count];
         var elapsed = new float[Count];
         var duration = new float[Count];
         var start = new float[Count];
         var change = new float[Count];
+        var setters = new Action<float>[Count];
         for (int i = 0; i < Count; i++)
         {
             duration[i] = 1f + i % 5 * 0.25f;
             change[i] = 100f;
+            int k = i;
+            setters[i] = v => values[k] = v;
         }
-        void Step(int frames)
+        // Two loops rather than one with a test inside, so the plain one is as tight as it can be.
+        void Plain(int frames)
         {
             for (int f = 0; f < frames; f++)
             {
@@ -67,8 +76,23 @@ internal static class TweenBench
                 }
             }
         }
-        JitWarmup.Settle(() => Step(Frames));
-        return Measurement.Run(Step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / Count;
+        void ThroughSetters(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                for (int i = 0; i < Count; i++)
+                {
+                    float e = elapsed[i] + 1f / 60f;
+                    if (e >= duration[i]) e -= duration[i];
+                    elapsed[i] = e;
+                    float t = e / duration[i];
+                    setters[i](start[i] + change[i] * (1f - (1f - t) * (1f - t)));
+                }
+            }
+        }
+        Action<int> step = throughSetters ? ThroughSetters : Plain;
+        JitWarmup.Settle(() => step(Frames));
+        return Measurement.Run(step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / Count;
     }
 
     private static Measurement.Result Frame(Set set)
