@@ -20,10 +20,10 @@ namespace Platform.Raylib.Rendering;
 internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
 {
     private const float TextSpacingPerPixel = 0.02f;
-    private readonly GpuTextures _textures;
-    private readonly Font _font;
     /// <summary>raylib's own spacing between lines of one string, kept so a label breaks lines where it always did.</summary>
     private const float LineSpacing = 2f;
+    private readonly GpuTextures _textures;
+    private readonly Font _font;
     private readonly GlyphTable _glyphs;
     private readonly Raylib_cs.Texture2D _disc;
     private readonly Stack<Rect> _clips = new();
