@@ -90,7 +90,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         var opening = windowed ? Task.Run(() => SqlitePrefsStore.Open(folder.StorePath, log)) : null;
         // The engine is made once the store is open: a display lost before then has no game to close.
         Engine? engine = null;
-        var window = windowed ? WindowHost.Open(HostOptions(options, folder, () => engine), log) : null;
+        // The icon is drawn on a worker while the window is being made, which is the long part of opening it.
+        var icon = windowed ? Task.Run(() => (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture) : null;
+        var window = windowed ? WindowHost.Open(HostOptions(options, folder, icon, () => engine), log) : null;
         var store = opening is null ? SqlitePrefsStore.Open(folder.StorePath, log) : opening.GetAwaiter().GetResult();
         var prefs = store is null ? new Prefs() : new Prefs(store);
         if (windowed && window is null)
@@ -116,7 +118,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         using (window) return RunGame(options, startScene, folder, log, prefs, window, made => engine = made);
     }
 
-    private static WindowHostOptions HostOptions(AppOptions options, DataFolder folder, Func<Engine?> engine) => new()
+    private static WindowHostOptions HostOptions(AppOptions options, DataFolder folder, Task<Platform.Rendering.Texture2D>? icon, Func<Engine?> engine) => new()
     {
         Title = WindowTitle,
         Frames = options.Frames,
@@ -129,7 +131,7 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         },
         WindowClass = WindowClass,
         PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
-        Icon = (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture,
+        Icon = icon is null ? null : () => icon.GetAwaiter().GetResult(),
         NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
     };
 

@@ -39,6 +39,11 @@ public static class WindowHost
             log.Error($"Cannot open a window: {why}. {options.NoDisplayHint}");
             return null;
         }
+        // Making the window is the long part of opening it; what else the first frame needs is read meanwhile.
+        var remembered = options.PlacePath is { } placePath && (options.Width is null || options.Height is null)
+            ? Task.Run(() => WindowStateFile.Read(placePath, log))
+            : Task.FromResult<WindowBounds?>(null);
+        var processStart = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         WindowBounds? workArea;
@@ -66,15 +71,16 @@ public static class WindowHost
         {
             RL.SetWindowTitle(options.Title);
             RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            var placed = new DesktopWindow(Place(log, options, workArea));
-            if (options.Icon is { } icon) SetIcon(icon);
+            var placed = new DesktopWindow(Place(options, workArea, remembered.GetAwaiter().GetResult()));
+            if (options.Icon?.Invoke() is { } icon) SetIcon(icon);
             RL.ClearWindowState(ConfigFlags.HiddenWindow);
             RL.SetExitKey(KeyboardKey.Null);
-            RL.SetTargetFPS(FrameRate);
             RL.BeginDrawing();
             TitleCard.Draw(ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight()));
             RL.EndDrawing();
-            LogFirstFrame(log);
+            log.Info($"First frame shown {(DateTime.UtcNow - processStart.GetAwaiter().GetResult()).TotalMilliseconds:0} ms after the process started");
+            // Only now: with the cap set, raylib would hold the title card back to the next sixtieth of a second.
+            RL.SetTargetFPS(FrameRate);
             return new GameWindow(options, placed);
         }
         catch
@@ -101,7 +107,7 @@ public static class WindowHost
     }
 
     /// <summary>Sizes and moves the still hidden window: a size the caller asked for, else the remembered or fitted place.</summary>
-    private static WindowBounds Place(Log log, WindowHostOptions options, WindowBounds? workArea)
+    private static WindowBounds Place(WindowHostOptions options, WindowBounds? workArea, WindowBounds? remembered)
     {
         int monitor = RL.GetCurrentMonitor();
         var at = RL.GetMonitorPosition(monitor);
@@ -114,11 +120,7 @@ public static class WindowHost
         {
             place = new WindowBounds(room.X + (room.Width - w) / 2, room.Y + titleBar + Math.Max(0, (room.Height - titleBar - h) / 2), w, h);
         }
-        else
-        {
-            var remembered = options.PlacePath is { } path ? WindowStateFile.Read(path, log) : null;
-            place = WindowPlacement.Choose(room, remembered, titleBar);
-        }
+        else place = WindowPlacement.Choose(room, remembered, titleBar);
         RL.SetWindowSize(place.Width, place.Height);
         RL.SetWindowPosition(place.X, place.Y);
         return place;
@@ -192,10 +194,6 @@ public static class WindowHost
         }
         return Finish(engine, frames, workClock, clock, 0);
     }
-
-    /// <summary>Start-up time as the player feels it: from the process starting to a picture in the window.</summary>
-    private static void LogFirstFrame(Log log) =>
-        log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
 
     /// <summary>One line on how the run went: the frame's own work (update and draw calls) and the whole frame as shown.</summary>
     private static int Finish(Engine engine, int frames, Stopwatch work, Stopwatch wall, int code)

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Platform.Raylib.Rendering;
@@ -12,10 +13,27 @@ internal static class TitleCard
     public static readonly Platform.Core.Color Top = Platform.Core.Color.Hex("#C8B6FF");
     public static readonly Platform.Core.Color Bottom = Platform.Core.Color.Hex("#FFB6C8");
 
-    /// <summary>The whole window: letterbox bars, then the gradient over the view (inside a raylib drawing pass).</summary>
+    /// <summary>Bands fine enough that the pastel steps do not show.</summary>
+    private const int Bands = 64;
+
+    /// <summary>
+    /// The whole window, inside a raylib drawing pass: letterbox bars, then the gradient over the view as bands
+    /// of scissored clears. Clears need no shader, and the very first draw call would have the driver build
+    /// one (a software renderer compiles it on the spot), which a bare window's first frame does not pay.
+    /// </summary>
     public static void Draw(ViewArea view)
     {
         RL.ClearBackground(RaylibRenderBackend.ToRl(Letterbox));
-        RL.DrawRectangleGradientV(view.X, view.Y, view.Width, view.Height, RaylibRenderBackend.ToRl(Top), RaylibRenderBackend.ToRl(Bottom));
+        Rlgl.EnableScissorTest();
+        for (int b = 0; b < Bands; b++)
+        {
+            // Framebuffer rows count from the bottom; band 0 is the top of the view.
+            int top = view.Height * b / Bands, bottom = view.Height * (b + 1) / Bands;
+            var c = RaylibRenderBackend.ToRl(Platform.Core.Color.Lerp(Top, Bottom, (b + 0.5f) / Bands));
+            Rlgl.Scissor(view.X, view.FramebufferY + view.Height - bottom, view.Width, bottom - top);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
     }
 }
