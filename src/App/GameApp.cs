@@ -85,22 +85,20 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
         if (scratch) log.Info($"Headless without --data-dir: this run keeps its store, log and pictures in the fresh folder '{folder.Path}'");
         bool windowed = !options.Headless && options.StoreStress is null;
-        // In a window the store is opened (checked, moved aside when bad, read) beside the window's opening, so
-        // the first picture does not wait for it; nothing reads the store before it is done either way.
-        var opening = windowed ? Task.Run(() => SqlitePrefsStore.Open(folder.StorePath, log)) : null;
         // The engine is made once the store is open: a display lost before then has no game to close.
         Engine? engine = null;
-        // The icon is drawn on a worker while the window is being made, which is the long part of opening it.
+        // In a window the title card is up before anything else is done: the store (checked, moved aside when
+        // bad, read) opens right after it, still before anything reads from it. The icon is drawn on a worker
+        // meanwhile, since making the window is the long part of opening it.
         var icon = windowed ? Task.Run(() => (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture) : null;
         var window = windowed ? WindowHost.Open(HostOptions(options, folder, icon, () => engine), log) : null;
-        var store = opening is null ? SqlitePrefsStore.Open(folder.StorePath, log) : opening.GetAwaiter().GetResult();
-        var prefs = store is null ? new Prefs() : new Prefs(store);
         if (windowed && window is null)
         {
-            prefs.Dispose();
             log.Dispose();
             return ExitCodes.Failure;
         }
+        var store = SqlitePrefsStore.Open(folder.StorePath, log);
+        var prefs = store is null ? new Prefs() : new Prefs(store);
 
         if (options.StoreStress is { } n)
         {

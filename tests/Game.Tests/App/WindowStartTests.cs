@@ -1,8 +1,8 @@
 namespace Game.Tests.App;
 
 /// <summary>
-/// Starting in a window: the window shows before the game is built, while the store opens beside it; a bad
-/// store must still be moved aside before anything reads it. Needs a display (CI runs under xvfb-run).
+/// Starting in a window: the window shows before the store is opened and the game built; a bad store must
+/// still be moved aside before anything reads it. Needs a display (CI runs under xvfb-run).
 /// </summary>
 public sealed class WindowStartTests
 {
