@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|scene|window|activities]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|scene|window|activities|firstframe]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -16,6 +16,7 @@ internal static class Program
         ["scene"] = SceneBuildBench.Run,
         ["window"] = WindowFrameBench.Run,
         ["activities"] = ActivityBench.Run,
+        ["firstframe"] = FirstFrameBench.Run,
     };
 
     private static int Main(string[] args)

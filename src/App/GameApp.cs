@@ -84,6 +84,19 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         if (unlockedBecause is not null)
             log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
         if (scratch) log.Info($"Headless without --data-dir: this run keeps its store, log and pictures in the fresh folder '{folder.Path}'");
+        bool windowed = !options.Headless && options.StoreStress is null;
+        // The engine is made once the store is open: a display lost before then has no game to close.
+        Engine? engine = null;
+        // In a window the title card is up before anything else is done: the store (checked, moved aside when
+        // bad, read) opens right after it, still before anything reads from it. The icon is drawn on a worker
+        // meanwhile, since making the window is the long part of opening it.
+        var icon = windowed ? Task.Run(() => (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture) : null;
+        var window = windowed ? WindowHost.Open(HostOptions(options, folder, icon, () => engine), log) : null;
+        if (windowed && window is null)
+        {
+            log.Dispose();
+            return ExitCodes.Failure;
+        }
         var store = SqlitePrefsStore.Open(folder.StorePath, log);
         var prefs = store is null ? new Prefs() : new Prefs(store);
 
@@ -100,8 +113,25 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                 log.Dispose();
             }
         }
-        return RunGame(options, startScene, folder, log, prefs);
+        using (window) return RunGame(options, startScene, folder, log, prefs, window, made => engine = made);
     }
+
+    private static WindowHostOptions HostOptions(AppOptions options, DataFolder folder, Task<Platform.Rendering.Texture2D>? icon, Func<Engine?> engine) => new()
+    {
+        Title = WindowTitle,
+        Frames = options.Frames,
+        Seconds = options.Seconds,
+        CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
+        CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
+        DisplayLost = () =>
+        {
+            if (engine() is { } made) EndRun(made, ExitCodes.Failure);
+        },
+        WindowClass = WindowClass,
+        PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
+        Icon = icon is null ? null : () => icon.GetAwaiter().GetResult(),
+        NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
+    };
 
     /// <summary>
     /// Prints the store and writes nothing: no folder, log or store is created and a bad store stays where it
@@ -126,10 +156,12 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         }
     }
 
-    private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs)
+    /// <summary>Builds the game and plays it headless, or in <paramref name="window"/> (already open, showing its title card).</summary>
+    private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs, GameWindow? window, Action<Engine> made)
     {
         int seed = options.Seed ?? System.Random.Shared.Next();
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, Seed = seed, DataDirectory = folder.Path }, prefs, log);
+        made(engine);
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
@@ -143,21 +175,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
-            int code = options.Headless
+            int code = window is null
                 ? HeadlessLoop.Run(engine, options.Frames, options.Seconds)
-                : WindowHost.Run(engine, new WindowHostOptions
-                {
-                    Title = WindowTitle,
-                    Frames = options.Frames,
-                    Seconds = options.Seconds,
-                    CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
-                    CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
-                    DisplayLost = () => EndRun(engine, ExitCodes.Failure),
-                    WindowClass = WindowClass,
-                    PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
-                    Icon = (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture,
-                    NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
-                });
+                : window.Run(engine);
             return EndRun(engine, code);
         }
         catch (Exception e)

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Platform.Core;
 using Platform.Raylib.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Runs the engine in a real window until it is closed, the game quits or a limit is reached.</summary>
+/// <summary>Runs the engine in a real window: opened first with its title card, then played until it is closed, the game quits or a limit is reached.</summary>
 public static class WindowHost
 {
     /// <summary>
@@ -23,11 +24,26 @@ public static class WindowHost
     /// <summary>Returns the process exit code: the game's own, 0 when closed, 1 when no window can be opened.</summary>
     public static int Run(Engine engine, WindowHostOptions options)
     {
+        using var window = Open(options, engine.Log);
+        return window?.Run(engine) ?? 1;
+    }
+
+    /// <summary>
+    /// Opens the window and shows the title card at once, before the game is built, so the player sees the
+    /// window as soon as a bare program would show it. Null, with the reason logged, when no window can be opened.
+    /// </summary>
+    public static GameWindow? Open(WindowHostOptions options, Log log)
+    {
         if (!ConnectDisplay(out var display, out var why))
         {
-            engine.Log.Error($"Cannot open a window: {why}. {options.NoDisplayHint}");
-            return 1;
+            log.Error($"Cannot open a window: {why}. {options.NoDisplayHint}");
+            return null;
         }
+        // Making the window is the long part of opening it; what else the first frame needs is read meanwhile.
+        var remembered = options.PlacePath is { } placePath && (options.Width is null || options.Height is null)
+            ? Task.Run(() => WindowStateFile.Read(placePath, log))
+            : Task.FromResult<WindowBounds?>(null);
+        var processStart = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         WindowBounds? workArea;
@@ -40,14 +56,14 @@ public static class WindowHost
         }
         if (!RL.IsWindowReady())
         {
-            engine.Log.Error($"Cannot open a window: the display refused it. {options.NoDisplayHint}");
-            return 1;
+            log.Error($"Cannot open a window: the display refused it. {options.NoDisplayHint}");
+            return null;
         }
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
             X11Display.OnConnectionLost(() =>
             {
-                engine.Log.Error("Lost the display: the X server closed the window");
+                log.Error("Lost the display: the X server closed the window");
                 options.DisplayLost?.Invoke();
             });
         }
@@ -55,31 +71,43 @@ public static class WindowHost
         {
             RL.SetWindowTitle(options.Title);
             RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            var window = new DesktopWindow(Place(engine, options, workArea));
-            if (options.Icon is { } icon) SetIcon(icon);
+            var placed = new DesktopWindow(Place(options, workArea, remembered.GetAwaiter().GetResult()));
+            if (options.Icon?.Invoke() is { } icon) SetIcon(icon);
             RL.ClearWindowState(ConfigFlags.HiddenWindow);
             RL.SetExitKey(KeyboardKey.Null);
+            RL.BeginDrawing();
+            TitleCard.Draw(ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight()));
+            RL.EndDrawing();
+            log.Info($"First frame shown {(DateTime.UtcNow - processStart.GetAwaiter().GetResult()).TotalMilliseconds:0} ms after the process started");
+            // Only now: with the cap set, raylib would hold the title card back to the next sixtieth of a second.
             RL.SetTargetFPS(FrameRate);
-            using var backend = new RaylibRenderBackend(engine);
-            engine.Rendering.Backend = backend;
-            // Without a sound card this logs once and the game plays silently.
-            using var audio = RaylibAudioDevice.Attach(engine);
-            using var events = X11PointerEvents.Attach();
-            try { return Loop(engine, options, backend, new WindowInput(events), window); }
-            finally
-            {
-                engine.Rendering.Backend = null;
-                if (options.PlacePath is { } path) WindowStateFile.Write(path, window.WindowedBounds(), engine.Log);
-            }
+            return new GameWindow(options, placed);
         }
-        finally
+        catch
         {
             RL.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>Plays the engine in the open window until it is closed, the game quits or a limit is reached.</summary>
+    internal static int Play(Engine engine, WindowHostOptions options, DesktopWindow window)
+    {
+        using var backend = new RaylibRenderBackend(engine);
+        engine.Rendering.Backend = backend;
+        // Without a sound card this logs once and the game plays silently.
+        using var audio = RaylibAudioDevice.Attach(engine);
+        using var events = X11PointerEvents.Attach();
+        try { return Loop(engine, options, backend, new WindowInput(events), window); }
+        finally
+        {
+            engine.Rendering.Backend = null;
+            if (options.PlacePath is { } path) WindowStateFile.Write(path, window.WindowedBounds(), engine.Log);
         }
     }
 
     /// <summary>Sizes and moves the still hidden window: a size the caller asked for, else the remembered or fitted place.</summary>
-    private static WindowBounds Place(Engine engine, WindowHostOptions options, WindowBounds? workArea)
+    private static WindowBounds Place(WindowHostOptions options, WindowBounds? workArea, WindowBounds? remembered)
     {
         int monitor = RL.GetCurrentMonitor();
         var at = RL.GetMonitorPosition(monitor);
@@ -92,11 +120,7 @@ public static class WindowHost
         {
             place = new WindowBounds(room.X + (room.Width - w) / 2, room.Y + titleBar + Math.Max(0, (room.Height - titleBar - h) / 2), w, h);
         }
-        else
-        {
-            var remembered = options.PlacePath is { } path ? WindowStateFile.Read(path, engine.Log) : null;
-            place = WindowPlacement.Choose(room, remembered, titleBar);
-        }
+        else place = WindowPlacement.Choose(room, remembered, titleBar);
         RL.SetWindowSize(place.Width, place.Height);
         RL.SetWindowPosition(place.X, place.Y);
         return place;

@@ -19,8 +19,11 @@ public sealed record WindowHostOptions
     /// <summary>Where the window's last place is kept between runs; null remembers nothing.</summary>
     public string? PlacePath { get; init; }
 
-    /// <summary>The window's icon.</summary>
-    public Texture2D? Icon { get; init; }
+    /// <summary>
+    /// The window's icon, asked for once the window exists (before it shows), so the caller may draw it
+    /// meanwhile, on another thread, rather than before the window is made.
+    /// </summary>
+    public Func<Texture2D?>? Icon { get; init; }
 
     /// <summary>What to tell a player whose desktop has no display to open the window on.</summary>
     public string NoDisplayHint { get; init; } = "Run it with --headless, or under a virtual display (xvfb-run -a)";
