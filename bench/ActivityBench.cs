@@ -57,6 +57,15 @@ internal static class ActivityBench
             Console.WriteLine($"{r.Level,-11} " + string.Concat(Enumerable.Range(0, LevelFigures.Stretches.Length)
                 .Select(s => $"{r.StretchBytes[s] / (double)n,9:0} ({r.StretchMs[s] / n,5:0.00})")));
         }
+        Console.WriteLine();
+        Console.WriteLine("2D overlays: the stretch in play, and one frame of them replayed through the painter before and the painter now (median ms, the two in turn):");
+        Console.WriteLine("level       phase                           in play ms   before ms   now ms   now/before   calls");
+        int overlay = Array.IndexOf(LevelFigures.Stretches, "overlay");
+        foreach (var r in results)
+        {
+            int n = Math.Max(1, r.Frames);
+            Console.WriteLine($"{r.Level,-11} {r.Phase,-30} {r.StretchMs[overlay] / n,11:0.000} {r.OverlayBeforeMs,11:0.000} {r.OverlayNowMs,8:0.000} {r.OverlayNowMs / r.OverlayBeforeMs,12:0.00}   {r.OverlayCalls}");
+        }
         if (results.Where(r => r.Frames > 0).MaxBy(r => LevelFigures.Median(r.WorkMs)) is { } heaviest)
         {
             double work = LevelFigures.Median(heaviest.WorkMs), p95 = LevelFigures.Percentile(heaviest.WorkMs, 0.95);

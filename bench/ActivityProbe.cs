@@ -1,19 +1,20 @@
 using System.Collections;
 using System.Diagnostics;
 using Game.Demo;
+using Platform.Raylib.Rendering;
 using Platform;
 
 namespace Bench;
 
 /// <summary>
-/// Marks the start of each frame phase (it is the first system, so it runs first in each), and the end of
-/// the frame's drawing through <see cref="TimedBackend"/>; while <see cref="Recording"/> is set, every frame's
+/// Marks the start of each frame phase (it is the first system, so it runs first in each), the start of the
+/// 2D overlays (<see cref="OverlayMark"/>) and the end of the frame's drawing through <see cref="TimedBackend"/>; while <see cref="Recording"/> is set, every frame's
 /// time, work and allocated bytes go into it. In the late phase it also advances the bench's script, whose
 /// own bytes are kept out of the figures.
 /// </summary>
 internal sealed class ActivityProbe : EngineSystem
 {
-    private const int Drawing = 8, Rendered = 9;
+    private const int Drawing = 8, Overlays = 9, Rendered = 10;
     private static readonly FramePhase[] Marked =
         [FramePhase.Input, FramePhase.UiEvents, FramePhase.PointerEvents, FramePhase.Update, FramePhase.Tweens, FramePhase.Animators, FramePhase.LateSystems, FramePhase.Render];
 
@@ -41,11 +42,26 @@ internal sealed class ActivityProbe : EngineSystem
 
     public void Play(IEnumerator script) => _routines.Push(script);
 
+    /// <summary>After the next frame's drawing, replay its overlays through the old and the new painter into these figures.</summary>
+    public LevelFigures? ReplayOverlaysInto { get; set; }
+
+    private void AfterDrawing()
+    {
+        Mark(Rendered);
+        // Only in a frame that is not being recorded, so the replay's time stays out of the held phase's figures.
+        if (_framesFor is not null || ReplayOverlaysInto is not { } figures || Engine.Rendering.Backend is not TimedBackend { Inner: RaylibRenderBackend backend }) return;
+        ReplayOverlaysInto = null;
+        OverlayReplay.Run(Engine, backend, figures);
+    }
+
     /// <summary>Puts the timing wrapper round the window's backend (the host sets it before the first frame).</summary>
     private void WrapBackend()
     {
         if (Engine.Rendering.Backend is { } backend and not TimedBackend)
-            Engine.Rendering.Backend = new TimedBackend(backend, () => Mark(Drawing), () => Mark(Rendered));
+        {
+            Engine.Rendering.Backend = new TimedBackend(backend, () => Mark(Drawing), AfterDrawing);
+            Engine.Rendering.AddOverlay(new OverlayMark(() => Mark(Overlays)));
+        }
     }
 
     public override void Run(FramePhase phase)

@@ -263,6 +263,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         }
         if (held < HoldSeconds + HoldWarmUp) _figures.Note = Append(_figures.Note, $"the step ended {held - HoldWarmUp:0.0} s into the hold");
         probe.Recording = null;
+        probe.ReplayOverlaysInto = _figures;
         _hand.Up();
         yield return null;
     }

@@ -4,7 +4,7 @@ namespace Bench;
 internal sealed class LevelFigures(string level, string phase)
 {
     /// <summary>Stretches of a frame between the probe's marks, in frame order; the last is the host's flush and wait.</summary>
-    public static readonly string[] Stretches = ["input", "ui+fixed", "ptr+Update", "sys+coro", "tweens", "anim+Late", "lateSys", "renderSys", "draw", "host"];
+    public static readonly string[] Stretches = ["input", "ui+fixed", "ptr+Update", "sys+coro", "tweens", "anim+Late", "lateSys", "renderSys", "draw3d", "overlay", "host"];
 
     public string Level { get; } = level;
     public string Phase { get; } = phase;
@@ -18,6 +18,9 @@ internal sealed class LevelFigures(string level, string phase)
     public readonly double[] StretchMs = new double[Stretches.Length];
     public readonly long[] StretchBytes = new long[Stretches.Length];
     public long Bytes;
+    /// <summary>The held phase's overlays replayed through the old and the current painter (ms per frame's worth).</summary>
+    public double OverlayBeforeMs = double.NaN, OverlayNowMs = double.NaN;
+    public string OverlayCalls = "";
     public int Collections;
 
     public int Frames => FrameMs.Count;

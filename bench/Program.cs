@@ -1,6 +1,6 @@
 namespace Bench;
 
-/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|scene|window|activities]` (all when none is named).</summary>
+/// <summary>Benchmarks, not tests: run with `dotnet run -c Release --project bench -- [frame|store|animators|physics|particles|tweens|ui|painting|scene|window|activities|firstframe]` (all when none is named).</summary>
 internal static class Program
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
@@ -17,6 +17,7 @@ internal static class Program
         ["window"] = WindowFrameBench.Run,
         ["activities"] = ActivityBench.Run,
         ["drips"] = DripBench.Run,
+        ["firstframe"] = FirstFrameBench.Run,
     };
 
     private static int Main(string[] args)

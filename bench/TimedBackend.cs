@@ -8,6 +8,8 @@ namespace Bench;
 /// </summary>
 internal sealed class TimedBackend(IRenderBackend inner, Action drawing, Action rendered) : IRenderBackend
 {
+    public IRenderBackend Inner => inner;
+
     public void RenderFrame()
     {
         drawing();

@@ -31,7 +31,9 @@ internal sealed class AppOptions
     public string? CaptureDirectory { get; set; }
     public int? CaptureEvery { get; set; }
     public bool PrintPrefs { get; set; }
-    public bool Help { get; set; }
+
+    /// <summary>Debug lines reach the log file and the console too.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Test helper: write this many keys, printing each index once its write is committed.</summary>
     public int? StoreStress { get; set; }

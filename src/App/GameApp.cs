@@ -1,4 +1,6 @@
+using System.CommandLine;
 using Game.Content.Ads;
+using Game.Content.Phones;
 using Game.core;
 using Game.services;
 using Platform;
@@ -17,6 +19,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
 {
     /// <summary>The data folder's name under $XDG_DATA_HOME or ~/.local/share.</summary>
     private const string DataFolderName = "phone-workbench";
+
+    /// <summary>How desktop files and window rules know the game's window (its X11 WM_CLASS).</summary>
+    private const string WindowClass = "phone-workbench";
     private const string WindowTitle = "Phone Workbench";
 
     private Log? _log;
@@ -28,31 +33,42 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         int startScene;
         try
         {
-            options = CommandLine.Parse(args);
+            var parsed = CommandLine.Read(args);
+            // -h, --help, --version and shell completion answer and exit; a mistake beside them is still a mistake.
+            if (parsed.Errors.Count == 0 && parsed.Action is not null)
+                return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr });
+            options = CommandLine.Options(parsed);
             startScene = StartScene(options.Scene);
         }
         catch (BadCommandLineException e)
         {
             stderr.WriteLine($"phone-workbench: {e.Message}");
-            stderr.Write(CommandLine.Usage());
+            stderr.WriteLine(CommandLine.UsageHint);
             return ExitCodes.BadCommandLine;
-        }
-        if (options.Help)
-        {
-            stdout.Write(CommandLine.Usage());
-            return ExitCodes.Ok;
         }
 
         if (options.PrintPrefs) return PrintPrefs(options);
 
+        if (options.CaptureDirectory is { } capture && WritableFolder.Problem(Path.GetFullPath(capture)) is { } captureProblem)
+        {
+            stderr.WriteLine($"phone-workbench: cannot use '{Path.GetFullPath(capture)}' as the capture folder: {captureProblem}");
+            return ExitCodes.Failure;
+        }
+
+        // A headless run is a test or a demo: unless told where, it plays in a folder of its own and
+        // leaves the player's save alone.
+        bool scratch = options.Headless && options.DataDirectory is null && options.StoreStress is null;
+        string? wanted = scratch ? Directory.CreateTempSubdirectory("phone-workbench-").FullName : options.DataDirectory;
         DataFolder folder;
         try
         {
-            folder = DataFolder.Open(DataFolderName, options.DataDirectory);
+            folder = DataFolder.Open(DataFolderName, wanted);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"phone-workbench: cannot use the data folder: {e.Message}");
+            string path = Path.GetFullPath(wanted ?? DataFolder.DefaultPath(DataFolderName, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+            stderr.WriteLine($"phone-workbench: cannot use '{path}' as the data folder: {WritableFolder.Why(path, e)}");
             return ExitCodes.Failure;
         }
 
@@ -64,9 +80,23 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             return ExitCodes.Failure;
         }
 
-        var log = OpenLog(folder, quietConsole: options.StoreStress is not null);
+        var log = OpenLog(folder, quietConsole: options.StoreStress is not null, options.Verbose);
         if (unlockedBecause is not null)
             log.Warning($"Cannot lock the data folder '{folder.Path}' ({unlockedBecause}); a second game on it would not be stopped");
+        if (scratch) log.Info($"Headless without --data-dir: this run keeps its store, log and pictures in the fresh folder '{folder.Path}'");
+        bool windowed = !options.Headless && options.StoreStress is null;
+        // The engine is made once the store is open: a display lost before then has no game to close.
+        Engine? engine = null;
+        // In a window the title card is up before anything else is done: the store (checked, moved aside when
+        // bad, read) opens right after it, still before anything reads from it. The icon is drawn on a worker
+        // meanwhile, since making the window is the long part of opening it.
+        var icon = windowed ? Task.Run(() => (Platform.Rendering.Texture2D)PhoneIcon.Draw(PhoneCatalogue.Styles[0]).Texture) : null;
+        var window = windowed ? WindowHost.Open(HostOptions(options, folder, icon, () => engine), log) : null;
+        if (windowed && window is null)
+        {
+            log.Dispose();
+            return ExitCodes.Failure;
+        }
         var store = SqlitePrefsStore.Open(folder.StorePath, log);
         var prefs = store is null ? new Prefs() : new Prefs(store);
 
@@ -83,8 +113,25 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
                 log.Dispose();
             }
         }
-        return RunGame(options, startScene, folder, log, prefs);
+        using (window) return RunGame(options, startScene, folder, log, prefs, window, made => engine = made);
     }
+
+    private static WindowHostOptions HostOptions(AppOptions options, DataFolder folder, Task<Platform.Rendering.Texture2D>? icon, Func<Engine?> engine) => new()
+    {
+        Title = WindowTitle,
+        Frames = options.Frames,
+        Seconds = options.Seconds,
+        CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
+        CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
+        DisplayLost = () =>
+        {
+            if (engine() is { } made) EndRun(made, ExitCodes.Failure);
+        },
+        WindowClass = WindowClass,
+        PlacePath = Path.Combine(folder.Path, WindowStateFile.FileName),
+        Icon = icon is null ? null : () => icon.GetAwaiter().GetResult(),
+        NoDisplayHint = NoDisplayHint.For(Environment.ProcessPath, Environment.GetCommandLineArgs()),
+    };
 
     /// <summary>
     /// Prints the store and writes nothing: no folder, log or store is created and a bad store stays where it
@@ -109,10 +156,12 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         }
     }
 
-    private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs)
+    /// <summary>Builds the game and plays it headless, or in <paramref name="window"/> (already open, showing its title card).</summary>
+    private int RunGame(AppOptions options, int startScene, DataFolder folder, Log log, Prefs prefs, GameWindow? window, Action<Engine> made)
     {
         int seed = options.Seed ?? System.Random.Shared.Next();
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, Seed = seed, DataDirectory = folder.Path }, prefs, log);
+        made(engine);
         try
         {
             log.Info($"Phone Workbench starting ({(options.Headless ? "headless" : "window")}); data folder '{folder.Path}', seed {seed}");
@@ -126,17 +175,9 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             AppScenes.Install(engine);
             engine.Scenes.LoadSceneNow(startScene);
             if (options.Autoplay is { } days) Game.Demo.Autoplay.Begin(engine, days);
-            int code = options.Headless
+            int code = window is null
                 ? HeadlessLoop.Run(engine, options.Frames, options.Seconds)
-                : WindowHost.Run(engine, new WindowHostOptions
-                {
-                    Title = WindowTitle,
-                    Frames = options.Frames,
-                    Seconds = options.Seconds,
-                    CaptureDirectory = options.CaptureDirectory is { } dir ? Path.GetFullPath(dir) : null,
-                    CaptureEvery = options.CaptureEvery ?? new WindowHostOptions().CaptureEvery,
-                    DisplayLost = () => EndRun(engine, ExitCodes.Failure),
-                });
+                : window.Run(engine);
             return EndRun(engine, code);
         }
         catch (Exception e)
@@ -184,10 +225,12 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
         stderr.WriteLine($"phone-workbench crashed: {e?.GetType().Name}: {e?.Message}{where}");
     }
 
-    private Log OpenLog(DataFolder folder, bool quietConsole)
+    private Log OpenLog(DataFolder folder, bool quietConsole, bool verbose)
     {
-        // Output modes keep stdout for their output alone; warnings and errors still reach stderr.
-        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : LogLevel.Info, FailureOutput = stderr };
+        // Output modes keep stdout for their output alone; warnings and errors still reach stderr. Debug
+        // lines are for whoever asked for them: in a long play they would bury the rest of the file.
+        var everyday = verbose ? LogLevel.Debug : LogLevel.Info;
+        var log = new Log { ConsoleLevel = quietConsole ? LogLevel.Warning : everyday, FileLevel = everyday, FailureOutput = stderr };
         try
         {
             log.OpenFile(folder.LogPath);
@@ -205,14 +248,14 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
     private static int StartScene(string? scene)
     {
         if (scene is null) return 0;
-        var names = AppScenes.BuildList().Select(s => s.Name).ToList();
+        var names = CommandLine.SceneNames();
         if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
         {
             return index < names.Count
                 ? index
                 : throw new BadCommandLineException($"--scene: there is no build index {index} (the build list has {names.Count} scenes)");
         }
-        int byName = names.IndexOf(scene);
+        int byName = names.ToList().FindIndex(n => string.Equals(n, scene, StringComparison.OrdinalIgnoreCase));
         return byName >= 0
             ? byName
             : throw new BadCommandLineException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", names)})");

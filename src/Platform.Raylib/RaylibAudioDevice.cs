@@ -61,6 +61,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             {
                 var device = new RaylibAudioDevice();
                 device.StartStream();
+                // Someone can hear now: the synthesised sounds start rendering on the workers.
+                AudioClip.PrepareAll();
                 log.Info("Audio device open");
                 return device;
             }

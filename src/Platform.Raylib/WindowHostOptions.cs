@@ -1,12 +1,32 @@
+using Platform.Rendering;
+
 namespace Platform.Raylib;
 
-/// <summary>How the window host runs: limits, capture and the window's first size.</summary>
+/// <summary>How the window host runs: limits, capture and the window's first size and place.</summary>
 public sealed record WindowHostOptions
 {
     /// <summary>The window's caption; the app names itself here.</summary>
     public string Title { get; init; } = "Untitled";
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+
+    /// <summary>The X11 WM_CLASS by which desktop files, docks and window rules know the program; null: the title.</summary>
+    public string? WindowClass { get; init; }
+
+    /// <summary>A fixed first size, centred; null (both) opens at the remembered or fitted place (<see cref="WindowPlacement"/>).</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    /// <summary>Where the window's last place is kept between runs; null remembers nothing.</summary>
+    public string? PlacePath { get; init; }
+
+    /// <summary>
+    /// The window's icon, asked for once the window exists (before it shows), so the caller may draw it
+    /// meanwhile, on another thread, rather than before the window is made.
+    /// </summary>
+    public Func<Texture2D?>? Icon { get; init; }
+
+    /// <summary>What to tell a player whose desktop has no display to open the window on.</summary>
+    public string NoDisplayHint { get; init; } = "Run it with --headless, or under a virtual display (xvfb-run -a)";
 
     /// <summary>Stop after this many frames (null: run until closed or the game quits).</summary>
     public int? Frames { get; init; }

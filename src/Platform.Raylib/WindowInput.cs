@@ -8,8 +8,10 @@ namespace Platform.Raylib;
 /// <summary>
 /// Feeds the real mouse and touch screen into the engine's input, in view pixels (bottom-left origin).
 /// The mouse is the primary pointer; touch points after the first become fingers 1, 2, … by their ids.
+/// Where the window's own events can be heard (<see cref="X11PointerEvents"/>), the mouse comes from them,
+/// each press and release in order; elsewhere from raylib's per-frame button state.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput(X11PointerEvents? events)
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly Dictionary<int, (int Finger, Vector2 Position)> _fingers = new();
@@ -17,6 +19,47 @@ internal sealed class WindowInput
     private Vector2 _lastMouse = new(float.NaN);
 
     public void Feed(Engine engine, ViewArea view)
+    {
+        if (events is null) FeedMouseState(engine, view);
+        else FeedMouseEvents(engine, view, events);
+        float wheel = RL.GetMouseWheelMove();
+        if (wheel != 0f) engine.Input.Feed.Scroll(wheel);
+        FeedTouches(engine, view);
+    }
+
+    private void FeedMouseEvents(Engine engine, ViewArea view, X11PointerEvents events)
+    {
+        var feed = engine.Input.Feed;
+        while (events.TryTake(out var e))
+        {
+            var p = view.ToView(new Vector2(e.X, e.Y));
+            int button = ButtonOf(e.Button);
+            switch (e.Kind)
+            {
+                case PointerEventKind.Move when p != _lastMouse:
+                    feed.PointerMove(p);
+                    break;
+                case PointerEventKind.Down when button >= 0:
+                    feed.PointerDown(p, button);
+                    break;
+                case PointerEventKind.Up when button >= 0:
+                    feed.PointerUp(p, button);
+                    break;
+            }
+            _lastMouse = p;
+        }
+    }
+
+    /// <summary>X numbers the buttons left 1, middle 2, right 3; ours are left 0, right 1, middle 2. The wheel's buttons are not presses.</summary>
+    private static int ButtonOf(int xButton) => xButton switch
+    {
+        1 => 0,
+        2 => 2,
+        3 => 1,
+        _ => -1,
+    };
+
+    private void FeedMouseState(Engine engine, ViewArea view)
     {
         var feed = engine.Input.Feed;
         var mouse = view.ToView(RL.GetMousePosition());
@@ -30,9 +73,6 @@ internal sealed class WindowInput
             if (RL.IsMouseButtonPressed(Buttons[b])) feed.PointerDown(mouse, b);
             if (RL.IsMouseButtonReleased(Buttons[b])) feed.PointerUp(mouse, b);
         }
-        float wheel = RL.GetMouseWheelMove();
-        if (wheel != 0f) feed.Scroll(wheel);
-        FeedTouches(engine, view);
     }
 
     private void FeedTouches(Engine engine, ViewArea view)

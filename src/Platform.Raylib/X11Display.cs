@@ -48,7 +48,46 @@ internal sealed partial class X11Display : IDisposable
         return 0;
     }
 
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length, int delete,
+        nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out nint* data);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XFree(void* data);
+
+    private const nuint AnyPropertyType = 0;
+
     private X11Display(IntPtr display) => _display = display;
+
+    /// <summary>
+    /// The desktop's usable area as the window manager publishes it (_NET_WORKAREA: the screen less its
+    /// panels and docks), or null without a window manager, when the whole screen is free.
+    /// </summary>
+    public unsafe WindowBounds? WorkArea()
+    {
+        nuint atom = XInternAtom(_display, "_NET_WORKAREA", onlyIfExists: 1);
+        if (atom == 0) return null;
+        // The first desktop's four numbers: x, y, width, height.
+        if (XGetWindowProperty(_display, XDefaultRootWindow(_display), atom, 0, 4, 0, AnyPropertyType,
+                out _, out int format, out nuint items, out _, out nint* data) != 0 || data is null)
+            return null;
+        try
+        {
+            if (format != 32 || items < 4) return null;
+            var area = new WindowBounds((int)data[0], (int)data[1], (int)data[2], (int)data[3]);
+            return area.Width > 0 && area.Height > 0 ? area : null;
+        }
+        finally
+        {
+            XFree(data);
+        }
+    }
 
     /// <summary>The open connection, or null with the reason when the display cannot be reached.</summary>
     public static X11Display? Connect(string name, out string why)

@@ -153,14 +153,15 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData(null)]
-    [InlineData(":77")]
+    [InlineData("unserved")]
     public void Without_a_display_that_answers_the_host_says_so_and_exits_with_1(string? display)
     {
         if (!OperatingSystem.IsLinux()) return;
         var saved = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            // ":77" names a display nobody serves: raylib alone would crash the process on it.
+            // A display nobody serves (no server socket for it): raylib alone would crash the process on it.
+            if (display == "unserved") display = ":" + Enumerable.Range(77, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
             Environment.SetEnvironmentVariable("DISPLAY", display);
             using var engine = NewEngine();
             Assert.Equal(1, WindowHost.Run(engine, new WindowHostOptions { Frames = 1 }));

@@ -14,7 +14,7 @@ namespace Game.Content;
 
 /// <summary>
 /// Build index 0: the services that serve the whole run (ads, with the settings the host read and the
-/// consent dialog; analytics, both sound managers, the salon's haptics), a title card, then <see cref="splash"/> hands over to the main scene.
+/// consent dialog; analytics, both sound managers, the salon's haptics), a title card, then <see cref="splash"/> (or the ads facade, when its own switch is on) hands over to the main scene.
 /// </summary>
 public static class StartupScene
 {
@@ -33,7 +33,10 @@ public static class StartupScene
         SoundManagerObjects.CreateSalon();
         new GameObject("VibrationManager").AddComponent<VibrationManager>();
         TitleCard();
-        new GameObject("Splash").AddComponent<splash>().sceneSwitchtime = TitleSeconds;
+        // One switch only: with the facade's own start-up switch on, it moves on (on the cold-start ad's
+        // close or after its delay), and a second one would load the main scene again, mid-activity.
+        if (ads.splashSceneSwitch == AdsManager.SplashSceneSwitcher.Disable)
+            new GameObject("Splash").AddComponent<splash>().sceneSwitchtime = TitleSeconds;
     }
 
     private static void TitleCard()

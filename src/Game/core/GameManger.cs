@@ -167,6 +167,17 @@ public sealed partial class GameManger : Behaviour
         if (MobileChildAnimator) MobileChildAnimator.Play(AcrylicColrSelection);
     }
 
+    /// <summary>
+    /// A step may end while the phone still waits for the player's drag: the dip offers done on a timer,
+    /// not when the phone is out of the tub, and a person lifts the finger between strokes. The clip then
+    /// runs out by itself, so its own closing events hand the phone and the camera back; left paused,
+    /// every later clip of the phone would play at speed 0 and the closing spin would never end.
+    /// </summary>
+    public void LetPausedPhoneRunOn()
+    {
+        if (CanAnimateByCode && MobileAnimator && MobileAnimator.Speed == 0f) MobileAnimator.Speed = 1f;
+    }
+
     public void StopMobileAnimator() => SetSpeed(MobileAnimator, 0f);
     public void PlayMobileAnimator() => SetSpeed(MobileAnimator, 1f);
     public void StopMobileChildAnimator() => SetSpeed(MobileChildAnimator, 0f);

@@ -76,6 +76,7 @@ public sealed class LevelManager : Behaviour
     public void UpdateDone()
     {
         int count = CurrentLevel?.ActivitySteps.Count ?? 0;
+        GameManger.Instance?.LetPausedPhoneRunOn();
         if (value + 1 < count)
         {
             value++;

@@ -107,7 +107,8 @@ public sealed class finishManager : Behaviour
         var prefs = Engine.Prefs;
         amount = Platform.Core.MathUtil.AddSaturating(prefs.GetInt(CoinsKey, 0), Reward);
         prefs.SetInt(CoinsKey, amount);
-        if (CoinsValue) CoinsValue.Content = CountText.Of(Reward);
+        // The panel shows what the activity paid in all now: the reward and its double.
+        if (CoinsValue) CoinsValue.Content = CountText.Of(Reward * 2);
         // The flight switches its controller off when it lands; off and on again replays it.
         if (CoinSEndAnim && CoinSEndAnim.Transform.ChildCount > 1
             && CoinSEndAnim.Transform.GetChild(1).GetComponent<Animator>() is { } flight)

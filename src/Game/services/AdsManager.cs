@@ -78,8 +78,17 @@ public sealed class AdsManager : Behaviour
 
     public void OnConsentUser(bool consentStatus, int userAge)
     {
-        if (!consentStatus) return;
-        if (accountName == Account.None) { Engine.Log.Error(NoAccount); return; }
+        if (!consentStatus)
+        {
+            MoveOnWithoutAds();
+            return;
+        }
+        if (accountName == Account.None)
+        {
+            Engine.Log.Error(NoAccount);
+            MoveOnWithoutAds();
+            return;
+        }
         Engine.Prefs.SetInt(ConsentKey, 1);
         _userAge = userAge;
         InitializeAds();
@@ -183,6 +192,15 @@ public sealed class AdsManager : Behaviour
         Engine.Log.Info("Next Scene Loaded...");
         if (Engine.Scenes.SceneCountInBuildSettings > 1) Engine.Scenes.LoadScene(1);
         isSceneSwitchedForAppOpen = true;
+    }
+
+    /// <summary>
+    /// No ads start, so no cold-start ad will hold the title and the adapter will not schedule the switch:
+    /// with the switch the facade's own, the title has no other way on, so it moves on now.
+    /// </summary>
+    private void MoveOnWithoutAds()
+    {
+        if (splashSceneSwitch == SplashSceneSwitcher.Enable && !isSceneSwitchedForAppOpen) LoadScene();
     }
 
     public void LoadSceneOnAppOpenCloseOnStart()

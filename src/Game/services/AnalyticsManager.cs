@@ -108,7 +108,7 @@ public sealed class AnalyticsManager : Behaviour
         {
             char c = name[i];
             if (c is not (' ' or '-' or ':')) continue;
-            engine.Log.Info($"Special character found {c}");
+            engine.Log.Debug($"Special character found {c}");
             sb ??= new StringBuilder(name);
             sb[i] = '_';
         }

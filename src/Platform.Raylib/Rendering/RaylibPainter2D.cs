@@ -10,24 +10,40 @@ namespace Platform.Raylib.Rendering;
 
 /// <summary>
 /// Flat drawing over the view for the UI and on-screen effects. Callers work bottom-left up, raylib
-/// draws top-left down, so every y is flipped here and nowhere else. Edges are smoothed by the
-/// window's multisampling; clips are scissor rectangles that nest by intersection.
+/// draws top-left down, so every y is flipped here and nowhere else. Straight edges are smoothed by the
+/// window's multisampling, round ones by the disc texture they are cut from (<see cref="DiscTexture"/>);
+/// clips are scissor rectangles that nest by intersection.
+/// <para>Kept cheap because a screen of soft-shadowed buttons is a few hundred shapes a frame: a shape is
+/// at most nine quads, a string is one run of glyph quads under one texture, and the batch is sent to the
+/// GPU on a clip change only when the scissor really changes with something drawn under the old one.</para>
 /// </summary>
 internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
 {
     private const float TextSpacingPerPixel = 0.02f;
+    /// <summary>raylib's own spacing between lines of one string, kept so a label breaks lines where it always did.</summary>
+    private const float LineSpacing = 2f;
     private readonly GpuTextures _textures;
     private readonly Font _font;
-    private readonly TextCache _text = new();
+    private readonly GlyphTable _glyphs;
+    private readonly Raylib_cs.Texture2D _disc;
     private readonly Stack<Rect> _clips = new();
     private byte[] _measureScratch = new byte[256];
     private ViewArea _view;
+    /// <summary>The scissor box last set, in framebuffer pixels, and whether anything was drawn under it since.</summary>
+    private (int X, int Y, int W, int H) _scissor = (-1, -1, -1, -1);
+    private bool _drawnUnderScissor;
 
     public RaylibPainter2D(GpuTextures textures, Font font)
     {
         _textures = textures;
         _font = font;
+        _glyphs = new GlyphTable(font);
+        _disc = DiscTexture.Create();
     }
+
+    internal Font Font => _font;
+
+    internal ViewArea View => _view;
 
     public int Width => _view.Width;
 
@@ -37,11 +53,15 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     {
         _view = view;
         _clips.Clear();
+        // The backend set the scissor to the view before the overlays; whatever was last set here is stale.
+        _scissor = (_view.X, _view.FramebufferY, _view.Width, _view.Height);
+        _drawnUnderScissor = false;
     }
 
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
+        _drawnUnderScissor = false;
         _clips.Clear();
         Scissor(new Rect(0, 0, _view.Width, _view.Height));
     }
@@ -50,21 +70,51 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
 
     private static RlColor C(Platform.Core.Color c) => RaylibRenderBackend.ToRl(c);
 
-    public void FillRect(Rect rect, Platform.Core.Color color) =>
+    public void FillRect(Rect rect, Platform.Core.Color color)
+    {
+        _drawnUnderScissor = true;
         RL.DrawRectangleRec(new Rectangle(rect.X, FlipY(rect.Y, rect.Height), rect.Width, rect.Height), C(color));
+    }
 
+    /// <summary>Nine quads of the disc: its quarters at the corners, its centre lines stretched along the edges and over the middle.</summary>
     public void FillRoundedRect(Rect rect, float radius, Platform.Core.Color color)
     {
-        float shortSide = MathF.Min(rect.Width, rect.Height);
-        if (shortSide <= 0f) return;
-        float roundness = Math.Clamp(radius * 2f / shortSide, 0f, 1f);
-        // Enough segments per corner that a big pill never shows facets.
-        int segments = Math.Clamp((int)(radius * 0.6f), 6, 32);
-        RL.DrawRectangleRounded(new Rectangle(rect.X, FlipY(rect.Y, rect.Height), rect.Width, rect.Height), roundness, segments, C(color));
+        float r = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        if (r <= 0f)
+        {
+            FillRect(rect, color);
+            return;
+        }
+        _drawnUnderScissor = true;
+        float top = FlipY(rect.YMax);
+        Span<float> xs = [rect.X, rect.X + r, rect.XMax - r, rect.XMax];
+        Span<float> ys = [top, top + r, top + rect.Height - r, top + rect.Height];
+        Span<float> st = [0f, 0.5f, 0.5f, 1f];
+        var c = C(color);
+        Rlgl.SetTexture(_disc.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+                Quad(xs[col], ys[row], xs[col + 1], ys[row + 1], st[col], st[row], st[col + 1], st[row + 1]);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One quad, corners top-left, bottom-left, bottom-right, top-right, as raylib winds its own.</summary>
+    private static void Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
     }
 
     public void DrawTexture(Texture texture, Rect rect, Rect uv, Platform.Core.Color tint)
     {
+        _drawnUnderScissor = true;
         var gpu = _textures.Resolve(texture);
         float x0 = rect.X, x1 = rect.XMax, yTop = FlipY(rect.YMax), yBottom = FlipY(rect.Y);
         var c = C(tint);
@@ -84,6 +134,7 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
     public void FillPolygon(ReadOnlySpan<Vector2> points, Platform.Core.Color color)
     {
         if (points.Length < 3) return;
+        _drawnUnderScissor = true;
         var c = C(color);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -96,17 +147,64 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
         Rlgl.End();
     }
 
+    /// <summary>The disc as one quad.</summary>
     public void FillCircle(Vector2 center, float radius, Platform.Core.Color color)
     {
-        int segments = Math.Clamp((int)(radius * 1.5f), 16, 96);
-        RL.DrawCircleSector(new Vector2(center.X, FlipY(center.Y)), radius, 0f, 360f, segments, C(color));
+        if (radius <= 0f) return;
+        _drawnUnderScissor = true;
+        float y = FlipY(center.Y);
+        var c = C(color);
+        Rlgl.SetTexture(_disc.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Quad(center.X - radius, y - radius, center.X + radius, y + radius, 0f, 0f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// The string's glyph quads in one run under the font texture, placed exactly as raylib's DrawTextEx places
+    /// them (same offsets, padding, advances and line breaks), so labels look as they always did.
+    /// </summary>
     public void DrawText(string text, Vector2 position, float size, Platform.Core.Color color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f) return;
-        fixed (byte* utf8 = _text.Get(text))
-            RL.DrawTextEx(_font, (sbyte*)utf8, new Vector2(position.X, FlipY(position.Y, size)), size, size * TextSpacingPerPixel, C(color));
+        _drawnUnderScissor = true;
+        float scale = size / _font.BaseSize, spacing = size * TextSpacingPerPixel, pad = _font.GlyphPadding;
+        float originX = position.X, x = 0f, y = FlipY(position.Y, size);
+        float texW = _font.Texture.Width, texH = _font.Texture.Height;
+        var c = C(color);
+        Rlgl.SetTexture(_font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(rest, out var rune, out int used);
+            rest = rest[used..];
+            int codepoint = rune.Value;
+            if (codepoint == '\n')
+            {
+                y += size + LineSpacing;
+                x = 0f;
+                continue;
+            }
+            int g = _glyphs.IndexOf(codepoint);
+            var glyph = _font.Glyphs[g];
+            var rec = _font.Recs[g];
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                float dx = originX + x + glyph.OffsetX * scale - pad * scale, dy = y + glyph.OffsetY * scale - pad * scale;
+                float dw = (rec.Width + 2f * pad) * scale, dh = (rec.Height + 2f * pad) * scale;
+                float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2f * pad, sh = rec.Height + 2f * pad;
+                Quad(dx, dy, dx + dw, dy + dh, sx / texW, sy / texH, (sx + sw) / texW, (sy + sh) / texH);
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>
@@ -139,18 +237,27 @@ internal sealed unsafe class RaylibPainter2D : IPainter2D, IDisposable
         Scissor(_clips.Count > 0 ? _clips.Peek() : new Rect(0, 0, _view.Width, _view.Height));
     }
 
-    /// <summary>Scissor boxes are in framebuffer pixels, bottom-left origin, like our rects: only the view's offset is added.</summary>
+    /// <summary>
+    /// Scissor boxes are in framebuffer pixels, bottom-left origin, like our rects: only the view's offset is added.
+    /// What was drawn under the old box must reach the GPU before the box changes; when the box stays the same,
+    /// or nothing was drawn since it was set, the batch goes on undisturbed.
+    /// </summary>
     private void Scissor(Rect clip)
     {
-        Rlgl.DrawRenderBatchActive();
         int x = (int)MathF.Floor(clip.X), y = (int)MathF.Floor(clip.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y);
+        var box = (_view.X + x, _view.FramebufferY + y, w, h);
+        if (box == _scissor) return;
+        if (_drawnUnderScissor) Rlgl.DrawRenderBatchActive();
+        _drawnUnderScissor = false;
+        _scissor = box;
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(_view.X + x, _view.FramebufferY + y, w, h);
+        Rlgl.Scissor(box.Item1, box.Item2, w, h);
     }
 
     public void Dispose()
     {
+        RL.UnloadTexture(_disc);
         if (_font.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(_font);
     }
 }

@@ -31,19 +31,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _textures = new GpuTextures(white);
         _material = RL.LoadMaterialDefault();
-        _painter = new RaylibPainter2D(_textures, FontLibrary.Load(engine.Log));
+        _painter = new RaylibPainter2D(_textures, FontLibrary.Load(engine.Log, engine.Options.DataDirectory));
         _effects = new EffectPrograms(_textures);
         View = ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
+
+    internal RaylibPainter2D Painter => _painter;
+
+    internal GpuTextures Textures => _textures;
 
     /// <summary>Where the view sits in the window; the host updates it as the window is resized.</summary>
     public ViewArea View { get; set; }
 
     /// <summary>Colour of the bars around the 9:16 view.</summary>
-    public Platform.Core.Color LetterboxColor { get; set; } = Platform.Core.Color.Hex("#2A2238");
-
-    private static readonly Platform.Core.Color EmptyViewTop = Platform.Core.Color.Hex("#C8B6FF");
-    private static readonly Platform.Core.Color EmptyViewBottom = Platform.Core.Color.Hex("#FFB6C8");
+    public Platform.Core.Color LetterboxColor { get; set; } = TitleCard.Letterbox;
 
     public void RenderFrame()
     {
@@ -218,9 +219,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private void ClearView()
     {
         UseView();
-        ClearColorAndDepth(EmptyViewBottom);
+        ClearColorAndDepth(TitleCard.Bottom);
         Begin2D(View.Width, View.Height);
-        RL.DrawRectangleGradientV(0, 0, View.Width, View.Height, ToRl(EmptyViewTop), ToRl(EmptyViewBottom));
+        RL.DrawRectangleGradientV(0, 0, View.Width, View.Height, ToRl(TitleCard.Top), ToRl(TitleCard.Bottom));
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -4,23 +4,39 @@ namespace Platform.Audio;
 /// A mono mixing buffer that notes, sweeps and noise are added into, then turned into a clip. With
 /// <see cref="Wrap"/> on, anything running past the end continues at the start, so a music loop joins
 /// without a seam.
+/// <para>The buffer only writes the recipe down: the samples are worked out when the clip's data is first
+/// wanted (on a worker, see <see cref="AudioClip.Prepare"/>), so building a scene full of sounds costs next
+/// to nothing and a run that plays none of them (headless, tests) never renders them. The length is known
+/// from the start, which is all the game's timing reads.</para>
 /// </summary>
 public sealed class SynthBuffer
 {
-    private readonly float[] _data;
+    private readonly int _length;
+    /// <summary>The recipe: each step does its sums on the buffer being rendered, in the order they were asked for.</summary>
+    private readonly List<Action<SynthBuffer>> _steps = new();
+    private float[] _data = [];
 
     public SynthBuffer(float seconds, int sampleRate = Synth.SampleRate)
     {
         if (seconds <= 0f) throw new ArgumentOutOfRangeException(nameof(seconds), "a buffer needs a length");
         SampleRate = sampleRate;
-        _data = new float[Math.Max(1, (int)MathF.Round(seconds * sampleRate))];
+        _length = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
+    }
+
+    /// <summary>A copy of the recipe as it stands, to render on its own buffer.</summary>
+    private SynthBuffer(SynthBuffer source)
+    {
+        SampleRate = source.SampleRate;
+        Wrap = source.Wrap;
+        _length = source._length;
+        _steps.AddRange(source._steps);
     }
 
     public int SampleRate { get; }
 
     public bool Wrap { get; set; }
 
-    public float Seconds => _data.Length / (float)SampleRate;
+    public float Seconds => _length / (float)SampleRate;
 
     /// <summary>A note at a fixed frequency.</summary>
     public SynthBuffer Tone(float start, float frequency, float duration, Waveform wave, Envelope envelope, float gain) =>
@@ -28,6 +44,12 @@ public sealed class SynthBuffer
 
     /// <summary>A note gliding (exponentially, as the ear hears pitch) from one frequency to another.</summary>
     public SynthBuffer Sweep(float start, float fromHz, float toHz, float duration, Waveform wave, Envelope envelope, float gain)
+    {
+        _steps.Add(b => b.RenderSweep(start, fromHz, toHz, duration, wave, envelope, gain));
+        return this;
+    }
+
+    private void RenderSweep(float start, float fromHz, float toHz, float duration, Waveform wave, Envelope envelope, float gain)
     {
         double phase = 0;
         int first = (int)(start * SampleRate), count = (int)(duration * SampleRate);
@@ -39,7 +61,6 @@ public sealed class SynthBuffer
             phase += step;
             Add(first + i, Oscillator(wave, (float)(phase - Math.Floor(phase)), step) * envelope.Level(t, duration) * gain);
         }
-        return this;
     }
 
     /// <summary>Several notes started together.</summary>
@@ -56,6 +77,12 @@ public sealed class SynthBuffer
     /// </summary>
     public SynthBuffer Noise(float start, float duration, Envelope envelope, float gain, float brightness, float brightnessEnd, int seed)
     {
+        _steps.Add(b => b.RenderNoise(start, duration, envelope, gain, brightness, brightnessEnd, seed));
+        return this;
+    }
+
+    private void RenderNoise(float start, float duration, Envelope envelope, float gain, float brightness, float brightnessEnd, int seed)
+    {
         var random = new Random(seed);
         int first = (int)(start * SampleRate), count = (int)(duration * SampleRate);
         float low = 0f;
@@ -68,7 +95,6 @@ public sealed class SynthBuffer
             // Darker noise is quieter after filtering; lift it so the gain means roughly the same loudness.
             Add(first + i, low * envelope.Level(t, duration) * gain / MathF.Sqrt(k));
         }
-        return this;
     }
 
     /// <summary>
@@ -77,6 +103,12 @@ public sealed class SynthBuffer
     /// moment cross-faded (at equal power, the two stretches being unrelated) into the first.
     /// </summary>
     public SynthBuffer LoopNoise(float gain, float brightness, int seed)
+    {
+        _steps.Add(b => b.RenderLoopNoise(gain, brightness, seed));
+        return this;
+    }
+
+    private void RenderLoopNoise(float gain, float brightness, int seed)
     {
         int n = _data.Length, overlap = Math.Max(1, Math.Min(n / 4, SampleRate / 20)), settle = SampleRate / 10;
         var random = new Random(seed);
@@ -95,24 +127,36 @@ public sealed class SynthBuffer
                 _data[j] += head[j] * MathF.Sin(a) + low * scale * MathF.Cos(a);
             }
         }
-        return this;
     }
 
     /// <summary>Scales the mix so its loudest sample sits at <paramref name="peak"/>, as a master for a music loop.</summary>
     public SynthBuffer Normalize(float peak)
     {
-        float loudest = 0f;
-        foreach (var v in _data) loudest = MathF.Max(loudest, MathF.Abs(v));
-        if (loudest > 0f) for (int i = 0; i < _data.Length; i++) _data[i] *= peak / loudest;
+        _steps.Add(b => b.RenderNormalize(peak));
         return this;
     }
 
-    /// <summary>The mix as a clip, peaks softened so nothing clips.</summary>
-    public AudioClip ToClip(string name)
+    private void RenderNormalize(float peak)
     {
-        var samples = new float[_data.Length];
-        for (int i = 0; i < samples.Length; i++) samples[i] = SoftLimit(_data[i]);
-        return new AudioClip(name, samples, 1, SampleRate);
+        float loudest = 0f;
+        foreach (var v in _data) loudest = MathF.Max(loudest, MathF.Abs(v));
+        if (loudest > 0f) for (int i = 0; i < _data.Length; i++) _data[i] *= peak / loudest;
+    }
+
+    /// <summary>
+    /// The mix as a clip, peaks softened so nothing clips. The clip keeps the recipe as it stands now and renders
+    /// it on a fresh buffer of its own, so the samples are the same whichever thread makes them, and whenever.
+    /// </summary>
+    public AudioClip ToClip(string name) => AudioClip.Rendered(name, _length, 1, SampleRate, new SynthBuffer(this).Render);
+
+    private float[] Render()
+    {
+        _data = new float[_length];
+        foreach (var step in _steps) step(this);
+        var samples = _data;
+        _data = [];
+        for (int i = 0; i < samples.Length; i++) samples[i] = SoftLimit(samples[i]);
+        return samples;
     }
 
     private void Add(int index, float value)

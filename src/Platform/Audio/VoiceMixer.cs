@@ -9,6 +9,9 @@ namespace Platform.Audio;
 /// moment fades as it ends. A clip started from its beginning starts at once, since its own attack shapes it.
 /// The device thread calls <see cref="Render"/> while the game's thread sends commands, so both take one
 /// lock; voices live in a fixed table, so mixing allocates nothing.
+/// <para>A clip still being synthesised (<see cref="AudioClip.IsReady"/>) never holds up the mix: its voice
+/// keeps time in silence, as the engine's clock does, and is heard from where it has got to once the samples
+/// exist, faded in; a one-shot whose time runs out first is never heard, rather than heard late.</para>
 /// </summary>
 public sealed class VoiceMixer
 {
@@ -70,8 +73,14 @@ public sealed class VoiceMixer
                 Busy = true, Voice = voice, Clip = clip, Position = first, Loop = loop, Volume = volume,
                 OutputRate = SampleRate, Step = StepOf(clip, pitch, SampleRate),
             };
+            if (!clip.IsReady)
+            {
+                clip.Prepare();
+                // Whenever it is first heard it is mid-swing.
+                GlideTo(ref s, volume);
+            }
             // A clip's own first sample starts from its attack; anywhere else the wave is mid-swing.
-            if (first > 0) GlideTo(ref s, volume);
+            else if (first > 0) GlideTo(ref s, volume);
             else s.Gain = s.GainTarget = volume;
         }
     }
@@ -104,6 +113,11 @@ public sealed class VoiceMixer
 
     private void Mix(ref Slot s, Span<float> stereo)
     {
+        if (!s.Clip.IsReady)
+        {
+            Wait(ref s, stereo.Length / 2);
+            return;
+        }
         var data = s.Clip.Data;
         int channels = s.Clip.Channels, length = s.Clip.Samples;
         int frames = stereo.Length / 2;
@@ -153,6 +167,22 @@ public sealed class VoiceMixer
                 s.Position %= length;
             }
         }
+    }
+
+    /// <summary>A voice whose clip has no samples yet moves on by the frames it would have played.</summary>
+    private static void Wait(ref Slot s, int frames)
+    {
+        if (s.Voice == 0 || s.Clip.Failed)
+        {
+            s.Busy = false;
+            return;
+        }
+        if (s.Paused || s.Step <= 0) return;
+        int length = s.Clip.Samples;
+        s.Position += s.Step * frames;
+        if (s.Position < length) return;
+        if (s.Loop && length > 0) s.Position %= length;
+        else s.Busy = false;
     }
 
     private delegate void SlotChange(ref Slot s, float value);

@@ -13,6 +13,7 @@ public sealed class InputFeed
     private readonly object _gate = new();
     private readonly List<InputEvent> _events = new();
     private float _scroll;
+    private int _backs;
 
     /// <summary>Events not yet taken into a frame. Only the engine's sampler touches this, under the frame.</summary>
     internal List<InputEvent> Events
@@ -50,6 +51,25 @@ public sealed class InputFeed
     public void Scroll(float amount)
     {
         lock (_gate) _scroll += amount;
+    }
+
+    /// <summary>
+    /// The back button (a phone's, or Esc and Backspace on a desktop): each press reaches one frame, in
+    /// turn, so two quick presses close a dialog and then the panel under it.
+    /// </summary>
+    public void Back()
+    {
+        lock (_gate) _backs++;
+    }
+
+    internal bool TakeBack()
+    {
+        lock (_gate)
+        {
+            if (_backs == 0) return false;
+            _backs--;
+            return true;
+        }
     }
 
     internal float TakeScroll()

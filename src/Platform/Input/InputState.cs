@@ -33,6 +33,9 @@ public sealed class InputState
 
     public float MouseScrollDelta { get; private set; }
 
+    /// <summary>The back button was pressed this frame (see <see cref="InputFeed.Back"/>).</summary>
+    public bool BackPressed { get; private set; }
+
     public bool GetMouseButton(int button) => button is >= 0 and < Buttons && _held[button];
 
     public bool GetMouseButtonDown(int button) => button is >= 0 and < Buttons && _down[button];
@@ -74,6 +77,7 @@ public sealed class InputState
         Array.Clear(_up);
         var previousMouse = _mouse;
         MouseScrollDelta = Feed.TakeScroll();
+        BackPressed = Feed.TakeBack();
 
         // Fingers that ended last frame leave now; the rest start the frame as stationary.
         for (int i = _fingerOrder.Count - 1; i >= 0; i--)
@@ -109,9 +113,13 @@ public sealed class InputState
         if (PointerCapture?.Invoke(this) == true) DropPointer();
     }
 
-    /// <summary>Forgets held buttons and fingers too, so their later releases reach nobody.</summary>
+    /// <summary>
+    /// Forgets held buttons and fingers too, so their later releases reach nobody. The back button goes
+    /// with them: what covers the game answers it, not the screen underneath.
+    /// </summary>
     private void DropPointer()
     {
+        BackPressed = false;
         Array.Clear(_held);
         Array.Clear(_down);
         Array.Clear(_up);

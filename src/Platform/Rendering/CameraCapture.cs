@@ -6,8 +6,7 @@ namespace Platform.Rendering;
 /// Renders a camera once, off screen, into a picture. The camera draws into a temporary render target
 /// of the picture's size cleared to a given colour; the pixels are read back and the target released
 /// in the same call, and the camera's own target, clear mode and background are put back.
-/// In a headless run there is no GPU: the render leaves the target at the clear colour, so the picture
-/// is that colour alone — still a picture of the right size that encodes to a valid PNG.
+/// In a headless run there is no GPU: the picture is drawn on the CPU instead, plainer but the same view.
 /// </summary>
 public static class CameraCapture
 {

@@ -1,26 +1,27 @@
 using Platform.Core;
+using Platform.Rendering.Software;
 
 namespace Platform.Rendering;
 
 /// <summary>
-/// Render targets without a GPU: a camera render fills its target with the clear colour, so a capture
-/// in a headless run still produces a valid picture of the right size; a full-screen pass writes texels
-/// kept with the target, which a read-back then returns.
+/// Render targets without a GPU: a camera render into a target texture is drawn on the CPU
+/// (<see cref="SoftwareRenderer"/>), so a picture taken in a headless run shows what the camera saw.
+/// Only on-demand renders come here (pictures); nothing renders every frame headless. A full-screen pass
+/// on the CPU writes texels kept with its target, which a read-back then returns.
 /// </summary>
 internal static class HeadlessTargets
 {
-    private sealed class CpuTarget(Color fill) { public Color Fill = fill; }
-
     private sealed class PassTarget(int size) { public readonly Color32[] Pixels = new Color32[size]; }
 
-    public static void Clear(Camera camera)
+    public static void Render(Camera camera)
     {
         if (camera.TargetTexture is not { } rt) return;
-        var fill = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : Color.Clear;
-        rt.GpuHandle = new CpuTarget(fill);
+        if (rt.GpuHandle is not SoftwareTarget target || target.Width != rt.Width || target.Height != rt.Height)
+            rt.GpuHandle = target = new SoftwareTarget(rt.Width, rt.Height);
+        SoftwareRenderer.Render(camera.Engine, camera, target);
     }
 
-    /// <summary>The texels a headless pass writes into the target; kept with it, so a pooled target reuses them.</summary>
+    /// <summary>The texels a CPU pass writes into the target; kept with it, so a pooled target reuses them.</summary>
     public static Color32[] PassPixels(RenderTexture target)
     {
         if (target.GpuHandle is PassTarget p) return p.Pixels;
@@ -34,12 +35,9 @@ internal static class HeadlessTargets
 
     public static void Read(RenderTexture source, Texture2D destination)
     {
-        if (source.GpuHandle is PassTarget p)
-        {
-            destination.SetPixels32(p.Pixels);
-            return;
-        }
-        var fill = source.GpuHandle is CpuTarget t ? t.Fill : Color.Clear;
-        destination.Fill(fill);
+        if (source.GpuHandle is PassTarget p) destination.SetPixels32(p.Pixels);
+        else if (source.GpuHandle is SoftwareTarget target) target.Color.CopyTo(destination.Pixels);
+        else destination.Fill(Color.Clear);
+        destination.MarkAllDirty();
     }
 }

@@ -1,8 +1,8 @@
 namespace Platform.Rendering;
 
 /// <summary>
-/// The GPU side, implemented by the window host. Without one (headless runs) nothing is drawn, a
-/// camera render leaves its target at the camera's clear colour, and read-backs return that colour.
+/// The GPU side, implemented by the window host. Without one (headless runs) nothing is drawn to a
+/// screen, and a camera rendered on demand into a target is drawn on the CPU for its read-back.
 /// </summary>
 public interface IRenderBackend
 {

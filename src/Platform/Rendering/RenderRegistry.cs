@@ -87,8 +87,8 @@ public sealed class RenderRegistry
     internal void RenderCameraNow(Camera camera)
     {
         if (Backend is not null) Backend.RenderCamera(camera);
-        // Headless: nothing to draw; the target keeps the clear colour (see HeadlessTargets).
-        else HeadlessTargets.Clear(camera);
+        // Headless: no GPU, so the picture is drawn on the CPU (see HeadlessTargets).
+        else HeadlessTargets.Render(camera);
     }
 
     public void ReadPixels(RenderTexture source, Texture2D destination)

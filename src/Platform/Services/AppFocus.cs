@@ -3,15 +3,17 @@ namespace Platform.Services;
 /// <summary>
 /// Whether the game has the foreground: its window has focus and no full-screen ad covers it. The window
 /// host reports the player switching away and back (<see cref="Set"/>); a full-screen ad covers the game
-/// while it is up (<see cref="Cover"/>). Switching away and back while an ad is up is not a return to the
-/// game (the ad is still in front), so listeners hear the return when the ad closes, once, on the main thread.
+/// while it is up (<see cref="Cover"/>). Listeners hear only the window's own changes: an ad drawn inside
+/// the game's window never takes the application's focus, so its close is no return to the game. A
+/// return while an ad is still up is heard when it closes, once, on the main thread.
 /// </summary>
 public sealed class AppFocus
 {
     private bool _window = true;
     private bool _covered;
+    private bool _heardFocused = true;
 
-    public bool IsFocused { get; private set; } = true;
+    public bool IsFocused => _window && !_covered;
 
     public event Action<bool>? Changed;
 
@@ -31,9 +33,10 @@ public sealed class AppFocus
 
     private void Update()
     {
-        bool focused = _window && !_covered;
-        if (focused == IsFocused) return;
-        IsFocused = focused;
-        Changed?.Invoke(focused);
+        // Only the window's leaving is a loss; the return waits for an ad in front to close.
+        bool heard = _heardFocused ? _window : _window && !_covered;
+        if (heard == _heardFocused) return;
+        _heardFocused = heard;
+        Changed?.Invoke(heard);
     }
 }

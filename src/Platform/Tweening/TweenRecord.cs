@@ -8,59 +8,83 @@ namespace Platform.Tweening;
 /// The pooled state of one tween or sequence. Game code never holds it: it gets a <see cref="TweenHandle"/>
 /// whose generation must match <see cref="Generation"/>, so a slot handed to the next user is out of reach.
 /// Values of every kind are kept as Vector4 (a float uses X, a colour is rgba, a quaternion xyzw).
+/// What a frame touches lives in the system's <see cref="TweenClock"/> array; the properties here read it
+/// through the slot, so they stay right when the array grows.
 /// </summary>
-internal sealed class TweenRecord
+internal sealed unsafe class TweenRecord
 {
-    public TweenRecord(int index) => Index = index;
+    private readonly TweenSystem _system;
+
+    public TweenRecord(TweenSystem system, int index)
+    {
+        _system = system;
+        Index = index;
+        Reset();
+    }
 
     public readonly int Index;
     public int Generation;
     public bool InUse;
-    public bool Killed;
-    /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
-    public int Parent = -1;
-    public int CreatedFrame;
 
-    public TweenKind Kind;
-    public Transform? Target;
-    public Material? Material;
-    public EngineObject? Link;
+    public ref TweenClock Clock => ref _system.Clocks[Index];
+
+    public bool Killed { get => Clock.Killed; set => Clock.Killed = value; }
+    /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
+    public int Parent { get => Clock.Parent; set => Clock.Parent = value; }
+    public int CreatedFrame { get => Clock.CreatedFrame; set => Clock.CreatedFrame = value; }
+
+    public TweenKind Kind { get => Clock.Kind; set => Clock.Kind = value; }
+    public Transform? Target { get => Clock.Target; set => Clock.Target = value; }
+    public Material? Material { get => Clock.Material; set => Clock.Material = value; }
+    public EngineObject? Link { get => Clock.Link; set => Clock.Link = value; }
     public Delegate? Getter;
-    public Delegate? Setter;
-    public int Axis;
+    public Delegate? Setter { get => Clock.Setter; set => Clock.Setter = value; }
+    public int Axis { get => Clock.Axis; set => Clock.Axis = value; }
 
     public Vector4 EndParam;
-    public Vector4 Start;
-    public Vector4 End;
-    public Vector4 Change;
+    public Vector4 Start { get => Clock.Start; set => Clock.Start = value; }
+    public Vector4 End { get => Clock.End; set => Clock.End = value; }
+    public Vector4 Change { get => Clock.Change; set => Clock.Change = value; }
 
     public bool Relative;
     public bool IsFrom;
-    public bool SetUp;
-    public bool Started;
-    public bool Completed;
-    public bool Playing = true;
-    public bool AutoKill = true;
-    public bool Unscaled;
+    public bool SetUp { get => Clock.SetUp; set => Clock.SetUp = value; }
+    public bool Started { get => Clock.Started; set => Clock.Started = value; }
+    public bool Completed { get => Clock.Completed; set => Clock.Completed = value; }
+    public bool Playing { get => Clock.Playing; set => Clock.Playing = value; }
+    public bool AutoKill { get => Clock.AutoKill; set => Clock.AutoKill = value; }
+    public bool Unscaled { get => Clock.Unscaled; set => Clock.Unscaled = value; }
 
-    public float Delay;
-    public float Duration;
+    public float Delay { get => Clock.Delay; set => Clock.Delay = value; }
+    public float Duration { get => Clock.Duration; set => Clock.Duration = value; }
     /// <summary>Time since the tween began, its delay included.</summary>
-    public float Elapsed;
-    public int Loops = 1;
-    public LoopType LoopType;
-    public Ease Ease = TweenSystem.DefaultEase;
+    public float Elapsed { get => Clock.Elapsed; set => Clock.Elapsed = value; }
+    public int Loops { get => Clock.Loops; set => Clock.Loops = value; }
+    public LoopType LoopType { get => Clock.LoopType; set => Clock.LoopType = value; }
+
+    /// <summary>The ease; setting it looks its curve up once, so a frame calls the curve directly.</summary>
+    public Ease Ease
+    {
+        get => _ease;
+        set
+        {
+            _ease = value;
+            Clock.EaseCurve = EaseFunctions.Curve(value);
+        }
+    }
+
+    private Ease _ease;
     public object? Id;
 
     public Action? OnStart;
-    public Action? OnUpdate;
+    public Action? OnUpdate { get => Clock.OnUpdate; set => Clock.OnUpdate = value; }
     public Action? OnComplete;
 
     public readonly List<SequenceEntry> Entries = new();
     public float LastInsertAt;
     /// <summary>The sequence's position inside its current pass at the last update; −1 before its start.</summary>
-    public float PrevLocal = -1f;
-    public int PrevLoop = -1;
+    public float PrevLocal;
+    public int PrevLoop;
 
     /// <summary>One full pass of loops after the delay; infinite loops count as one pass.</summary>
     public float Span => Delay + Duration * Math.Max(Loops, 1);
@@ -70,24 +94,18 @@ internal sealed class TweenRecord
     /// <summary>Back to a blank slot; the entries list keeps its capacity for the next sequence.</summary>
     public void Reset()
     {
-        Killed = false;
+        Clock = default;
         Parent = -1;
         Kind = TweenKind.Float;
-        Target = null;
-        Material = null;
-        Link = null;
         Getter = null;
-        Setter = null;
-        Axis = 0;
-        EndParam = Start = End = Change = default;
-        Relative = IsFrom = SetUp = Started = Completed = Unscaled = false;
+        EndParam = default;
+        Relative = IsFrom = false;
         Playing = AutoKill = true;
-        Delay = Duration = Elapsed = 0f;
         Loops = 1;
         LoopType = LoopType.Restart;
         Ease = TweenSystem.DefaultEase;
         Id = null;
-        OnStart = OnUpdate = OnComplete = null;
+        OnStart = OnComplete = null;
         Entries.Clear();
         LastInsertAt = 0f;
         PrevLocal = -1f;

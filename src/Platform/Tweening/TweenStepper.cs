@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Platform.Tweening;
 
 /// <summary>
@@ -5,7 +8,7 @@ namespace Platform.Tweening;
 /// "time since it began" (delay included), so a sequence can drive its children to any time, forwards or back,
 /// and a big frame step lands exactly where many small ones would, firing every callback it passed.
 /// </summary>
-internal sealed class TweenStepper
+internal sealed unsafe class TweenStepper
 {
     /// <summary>Float steps of 1/60 s do not sum to exact seconds; this keeps "2 s = 120 frames" true.</summary>
     private const float EndTolerance = 1e-5f;
@@ -24,6 +27,42 @@ internal sealed class TweenStepper
         Goto(r, elapsed, moved: dt > 0f);
     }
 
+    /// <summary>
+    /// The common frame of a running tween, done on its clock alone without the general timeline walk: already
+    /// started, part-way through a pass, not a sequence. False leaves the tween untouched for <see cref="Advance"/>,
+    /// which does the same sums, so either way it lands on the same value.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryStepMidPass(ref TweenClock c, int slot, float dt)
+    {
+        if (dt <= 0f || !c.Started || !c.SetUp || c.Duration <= 0f || c.Kind == TweenKind.Sequence) return false;
+        float elapsed = c.Elapsed + dt;
+        float period = 2f * c.Duration;
+        if (c.Loops < 0 && elapsed - c.Delay >= period)
+            elapsed -= MathF.Floor((elapsed - c.Delay) / period) * period;
+        float p = elapsed - c.Delay;
+        if (p < 0f)
+        {
+            // Restarted and waiting out its delay again.
+            c.Elapsed = elapsed;
+            return true;
+        }
+        if (c.Loops >= 0 && p >= c.Duration * c.Loops - EndTolerance) return false;
+        c.Elapsed = elapsed;
+        int loop = (int)(p / c.Duration);
+        float fraction = MathF.Min((p - loop * c.Duration) / c.Duration, 1f);
+        if (c.LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
+        var onUpdate = c.OnUpdate;
+        float e = c.EaseCurve(fraction);
+        // The two kinds that are most of the tweens, written here, straight from the clock; the rest by kind.
+        if (c.Kind == TweenKind.Float) Unsafe.As<Action<float>>(c.Setter!)(c.Start.X + c.Change.X * e);
+        else if (c.Kind == TweenKind.Vector3) Unsafe.As<Action<Vector3>>(c.Setter!)(new Vector3(c.Start.X + c.Change.X * e, c.Start.Y + c.Change.Y * e, c.Start.Z + c.Change.Z * e));
+        else TweenValues.Apply(in c, e);
+        // From here on the clock is read afresh: the setter may have moved the array.
+        if (onUpdate is not null && !_system.Clocks[slot].Killed) onUpdate();
+        return true;
+    }
+
     /// <summary>Puts the tween at <paramref name="elapsed"/>, firing OnStart, OnUpdate (when time moved) and OnComplete.</summary>
     public void Goto(TweenRecord r, float elapsed, bool moved)
     {
@@ -40,7 +79,7 @@ internal sealed class TweenStepper
 
         Locate(r, p, out int loop, out float fraction, out bool complete);
         if (r.Kind == TweenKind.Sequence) DriveSequence(r, loop, fraction * r.Duration);
-        else if (r.Target is not { IsDestroyed: true }) TweenValues.Apply(r, EaseFunctions.Evaluate(r.Ease, fraction));
+        else if (r.Target is not { IsDestroyed: true }) TweenValues.Apply(r, r.Clock.EaseCurve(fraction));
         if (r.Killed) return;
 
         bool completing = complete && !r.Completed;

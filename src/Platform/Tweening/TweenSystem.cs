@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
@@ -26,7 +27,7 @@ namespace Platform.Tweening;
 /// <item>A completed tween is killed unless <c>SetAutoKill(false)</c> keeps it for a later Rewind or Restart.</item>
 /// </list>
 /// </summary>
-public sealed class TweenSystem : EngineSystem
+public sealed unsafe class TweenSystem : EngineSystem
 {
     /// <summary>The ease of every tween that does not name one: OutQuad, as common tween libraries use.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
@@ -36,10 +37,14 @@ public sealed class TweenSystem : EngineSystem
     private readonly Stack<int> _free = new();
     private readonly Dictionary<object, List<int>> _byId = new();
     private TweenRecord[] _slots = new TweenRecord[64];
+    /// <summary>The per-frame state of each slot, beside <see cref="_slots"/>.</summary>
+    internal TweenClock[] Clocks = new TweenClock[64];
     private int _slotCount;
     private int[] _active = new int[64];
     private int _activeCount;
     private readonly TweenStepper _stepper;
+    /// <summary>Set when a tween died or joined a sequence, so the run list is compacted only after such a frame.</summary>
+    private bool _runListStale;
 
     private enum IdOp { Play, Pause, Rewind, Restart, Kill, Complete }
 
@@ -70,21 +75,39 @@ public sealed class TweenSystem : EngineSystem
         int n = _activeCount;
         for (int i = 0; i < n; i++)
         {
-            var r = _slots[_active[i]];
-            if (r.Killed || r.Parent >= 0) continue;
-            // Paused and kept tweens are checked too, so a rewound template tween dies with its step.
-            if (LinkLost(r)) { Kill(r); continue; }
-            if (r.Completed || !r.Playing) continue;
-            float dt = r.CreatedFrame == frame ? 0f : r.Unscaled ? real : scaled;
-            try { _stepper.Advance(r, dt); }
+            int slot = _active[i];
+            try
+            {
+                Step(slot, frame, scaled, real);
+            }
             catch (Exception e)
             {
+                var r = _slots[slot];
                 Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
                 Kill(r);
             }
-            if (r.Completed && r.AutoKill) Kill(r);
         }
-        Compact();
+        if (_runListStale) Compact();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Step(int slot, int frame, float scaled, float real)
+    {
+        // A reference into the array holds only until a setter or callback runs: they may start tweens.
+        ref var c = ref Clocks[slot];
+        if (c.Killed || c.Parent >= 0) return;
+        // Paused and kept tweens are checked too, so a rewound template tween dies with its step.
+        if (c.Target is { IsDestroyed: true } || c.Link is not null && !EngineObject.IsAlive(c.Link))
+        {
+            Kill(_slots[slot]);
+            return;
+        }
+        if (c.Completed || !c.Playing) return;
+        float dt = c.CreatedFrame == frame ? 0f : c.Unscaled ? real : scaled;
+        if (_stepper.TryStepMidPass(ref c, slot, dt)) return;
+        var r = _slots[slot];
+        _stepper.Advance(r, dt);
+        if (r.Completed && r.AutoKill) Kill(r);
     }
 
     // ---- creation -------------------------------------------------------------------------------------
@@ -153,9 +176,13 @@ public sealed class TweenSystem : EngineSystem
         if (_free.Count > 0) index = _free.Pop();
         else
         {
-            if (_slotCount == _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
+            if (_slotCount == _slots.Length)
+            {
+                Array.Resize(ref _slots, _slots.Length * 2);
+                Array.Resize(ref Clocks, _slots.Length);
+            }
             index = _slotCount++;
-            _slots[index] = new TweenRecord(index);
+            _slots[index] = new TweenRecord(this, index);
         }
         var r = _slots[index];
         r.InUse = true;
@@ -230,6 +257,7 @@ public sealed class TweenSystem : EngineSystem
         }
         if (child.SetUp) Undo(child);
         child.Parent = sequence.Index;
+        _runListStale = true;
         child.Playing = true;
         if (child.Loops < 0) child.Loops = 1;
         sequence.Entries.Add(new SequenceEntry(at, child.Index, null));
@@ -266,6 +294,7 @@ public sealed class TweenSystem : EngineSystem
         if (r.Killed) return;
         r.Killed = true;
         r.Generation++;
+        _runListStale = true;
         RemoveId(r);
         if (r.Kind != TweenKind.Sequence) return;
         foreach (var e in r.Entries)
@@ -390,6 +419,7 @@ public sealed class TweenSystem : EngineSystem
             _active[w++] = index;
         }
         _activeCount = w;
+        _runListStale = false;
     }
 
     private void Free(int index)

@@ -1,9 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Tweening;
 
-/// <summary>Reads a tween's start value from its target and writes eased values back, for every kind.</summary>
+/// <summary>
+/// Reads a tween's start value from its target and writes eased values back, for every kind. The getter and
+/// setter were checked to be of the kind's type when the tween was made, so they are used without a cast.
+/// </summary>
 internal static class TweenValues
 {
     /// <summary>Captures the start value and resolves the end (relative, from) once, when the tween first plays.</summary>
@@ -23,25 +27,31 @@ internal static class TweenValues
     }
 
     /// <summary>Writes the value at the eased fraction <paramref name="e"/> (unclamped: Back and Elastic overshoot).</summary>
-    public static void Apply(TweenRecord r, float e)
+    public static void Apply(TweenRecord r, float e) => Apply(in r.Clock, e);
+
+    /// <summary>
+    /// As <see cref="Apply(TweenRecord, float)"/>. Everything is read from the clock before the setter runs: a
+    /// setter may start tweens, which can move the clock array.
+    /// </summary>
+    public static void Apply(in TweenClock c, float e)
     {
-        if (r.Kind == TweenKind.RotationQuaternion || r.Kind == TweenKind.Quaternion)
+        if (c.Kind == TweenKind.RotationQuaternion || c.Kind == TweenKind.Quaternion)
         {
-            var q = Quaternion.Slerp(AsQuaternion(r.Start), AsQuaternion(r.End), e);
-            if (r.Kind == TweenKind.Quaternion) ((Action<Quaternion>)r.Setter!)(q);
-            else r.Target!.Rotation = q;
+            var q = Quaternion.Slerp(AsQuaternion(c.Start), AsQuaternion(c.End), e);
+            if (c.Kind == TweenKind.Quaternion) Unsafe.As<Action<Quaternion>>(c.Setter!)(q);
+            else c.Target!.Rotation = q;
             return;
         }
-        Write(r, r.Start + r.Change * e);
+        Write(in c, c.Start + c.Change * e);
     }
 
     private static Vector4 Read(TweenRecord r) => r.Kind switch
     {
-        TweenKind.Float => new Vector4(((Func<float>)r.Getter!)(), 0f, 0f, 0f),
-        TweenKind.Vector2 => new Vector4(((Func<Vector2>)r.Getter!)(), 0f, 0f),
-        TweenKind.Vector3 => new Vector4(((Func<Vector3>)r.Getter!)(), 0f),
-        TweenKind.Color => ((Func<Color>)r.Getter!)().ToVector4(),
-        TweenKind.Quaternion => AsVector(((Func<Quaternion>)r.Getter!)()),
+        TweenKind.Float => new Vector4(Unsafe.As<Func<float>>(r.Getter!)(), 0f, 0f, 0f),
+        TweenKind.Vector2 => new Vector4(Unsafe.As<Func<Vector2>>(r.Getter!)(), 0f, 0f),
+        TweenKind.Vector3 => new Vector4(Unsafe.As<Func<Vector3>>(r.Getter!)(), 0f),
+        TweenKind.Color => Unsafe.As<Func<Color>>(r.Getter!)().ToVector4(),
+        TweenKind.Quaternion => AsVector(Unsafe.As<Func<Quaternion>>(r.Getter!)()),
         TweenKind.Position => new Vector4(r.Target!.Position, 0f),
         TweenKind.LocalPosition => new Vector4(r.Target!.LocalPosition, 0f),
         TweenKind.PositionAxis => new Vector4(Component(r.Target!.Position, r.Axis), 0f, 0f, 0f),
@@ -54,23 +64,23 @@ internal static class TweenValues
         _ => default,
     };
 
-    private static void Write(TweenRecord r, Vector4 v)
+    private static void Write(in TweenClock c, Vector4 v)
     {
         var v3 = new Vector3(v.X, v.Y, v.Z);
-        switch (r.Kind)
+        switch (c.Kind)
         {
-            case TweenKind.Float: ((Action<float>)r.Setter!)(v.X); break;
-            case TweenKind.Vector2: ((Action<Vector2>)r.Setter!)(new Vector2(v.X, v.Y)); break;
-            case TweenKind.Vector3: ((Action<Vector3>)r.Setter!)(v3); break;
-            case TweenKind.Color: ((Action<Color>)r.Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
-            case TweenKind.Position: r.Target!.Position = v3; break;
-            case TweenKind.LocalPosition: r.Target!.LocalPosition = v3; break;
-            case TweenKind.PositionAxis: r.Target!.Position = WithComponent(r.Target.Position, r.Axis, v.X); break;
-            case TweenKind.LocalPositionAxis: r.Target!.LocalPosition = WithComponent(r.Target.LocalPosition, r.Axis, v.X); break;
-            case TweenKind.Rotation: r.Target!.EulerAngles = v3; break;
-            case TweenKind.LocalRotation: r.Target!.LocalEulerAngles = v3; break;
-            case TweenKind.LocalScale: r.Target!.LocalScale = v3; break;
-            case TweenKind.MaterialColor: r.Material!.Color = new Color(v.X, v.Y, v.Z, v.W); break;
+            case TweenKind.Float: Unsafe.As<Action<float>>(c.Setter!)(v.X); break;
+            case TweenKind.Vector2: Unsafe.As<Action<Vector2>>(c.Setter!)(new Vector2(v.X, v.Y)); break;
+            case TweenKind.Vector3: Unsafe.As<Action<Vector3>>(c.Setter!)(v3); break;
+            case TweenKind.Color: Unsafe.As<Action<Color>>(c.Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenKind.Position: c.Target!.Position = v3; break;
+            case TweenKind.LocalPosition: c.Target!.LocalPosition = v3; break;
+            case TweenKind.PositionAxis: c.Target!.Position = WithComponent(c.Target.Position, c.Axis, v.X); break;
+            case TweenKind.LocalPositionAxis: c.Target!.LocalPosition = WithComponent(c.Target.LocalPosition, c.Axis, v.X); break;
+            case TweenKind.Rotation: c.Target!.EulerAngles = v3; break;
+            case TweenKind.LocalRotation: c.Target!.LocalEulerAngles = v3; break;
+            case TweenKind.LocalScale: c.Target!.LocalScale = v3; break;
+            case TweenKind.MaterialColor: c.Material!.Color = new Color(v.X, v.Y, v.Z, v.W); break;
         }
     }
 

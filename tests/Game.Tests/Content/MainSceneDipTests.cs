@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Steps;
 using Game.core;
+using Game.Demo;
 using Platform;
 using Platform.Painting;
 using Platform.Rendering;
@@ -66,6 +67,89 @@ public sealed class MainSceneDipTests
         Assert.True(InView(engine, bench.MobileAnimator!.GameObject), "the phone is back in the step view");
         Assert.True(shadow.Enabled);
         Assert.InRange(Flat(shadow.Transform.Position - bench.mobileParts[0]!.Transform.Position).Length(), 0f, 0.2f);
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_colour_picked_before_the_bottle_hint_shows_leaves_the_hint_to_come_and_the_drops_are_counted()
+    {
+        using var engine = MainSceneEngine.Load();
+        engine.Frames(3);
+        UiManager.Instance!.ActivitySelectionBtn(1);
+        for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
+        var box = TextureBoxManager.Instance!;
+        var hint = box.Transform.Find("StepUi/Hint")!.GameObject;
+        var finger = hint.Transform.Find("Finger")!.GameObject;
+        var swatches = new List<Platform.UI.Button>();
+        DemoView.ButtonsCalling(box.GameObject, nameof(DipController.BottelSelection), swatches);
+        engine.Seconds(0.3f);
+        Tap(engine, DemoView.Centre(swatches[2].GameObject)!.Value);
+        engine.Seconds(1.2f);
+        Assert.True(finger.ActiveInHierarchy, "the hint still shows after a press made before it appeared");
+
+        var count = box.Transform.Find("StepUi")!.GetComponentInChildren<DropCountLabel>()!.label!;
+        Assert.Equal("", count.Content);
+        engine.Seconds(3f);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Transform.Find("Bottle")!.Position);
+        Tap(engine, new Vector2(bottle.X, bottle.Y));
+        Assert.False(hint.ActiveSelf, "a press once the hint has shown puts it away");
+        Assert.Equal("1 / 5 drops", count.Content);
+    }
+
+    /// <summary>
+    /// A person pushes the phone in with strokes and lifts the finger between them, so the phone is
+    /// paused in the tub when done shows; tapping it at once must still lead through the dryer and the
+    /// key chain to the closing spin and the finish panel.
+    /// </summary>
+    [Fact]
+    public void Done_tapped_while_the_phone_is_paused_in_the_tub_still_finishes_the_level()
+    {
+        using var engine = MainSceneEngine.Load();
+        engine.Frames(3);
+        var bench = GameManger.Instance!;
+        var ui = UiManager.Instance!;
+        ui.ActivitySelectionBtn(1);
+        for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
+        var box = TextureBoxManager.Instance!;
+        engine.Seconds(4f);
+        var bottle = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Transform.Find("Bottle")!.Position);
+        for (int drop = 0; drop < 5; drop++)
+        {
+            Tap(engine, new Vector2(bottle.X, bottle.Y));
+            engine.Seconds(1f);
+        }
+        box.ActivityDoneForPaint();
+        box.ActivityDone();
+        engine.Seconds(1.2f);
+
+        var area = engine.Rendering.MainCamera.WorldToScreenPoint(box.Controller!.Transform.Position);
+        var top = new Vector2(area.X, area.Y - 125f);
+        for (int stroke = 0; stroke < 40 && !ui.LevelUpBtn!.ActiveInHierarchy; stroke++)
+        {
+            engine.Input.Feed.PointerMove(top);
+            engine.Input.Feed.PointerDown(top);
+            engine.Frames(3);
+            // A slow stroke: the phone moves only on the frames the finger has travelled 20 pixels.
+            for (int i = 1; i <= 5; i++)
+            {
+                engine.Input.Feed.PointerMove(top + new Vector2(0f, 50f * i));
+                engine.Frames(4);
+            }
+            engine.Input.Feed.PointerUp(top + new Vector2(0f, 250f));
+            engine.Seconds(0.5f);
+        }
+        Assert.True(ui.LevelUpBtn!.ActiveInHierarchy, "done shows after the strokes");
+        Assert.True(bench.CanAnimateByCode && bench.MobileAnimator!.Speed == 0f, "the phone still waits in the tub when done shows");
+        Tap(engine, DemoView.Centre(ui.LevelUpBtn)!.Value);
+        Assert.False(box, "done ends the dip");
+        engine.Seconds(1.5f);
+        Assert.False(bench.CanAnimateByCode, "the phone came out of the tub by itself");
+        Assert.Equal(bench.cameraMobilePos!.Transform.Position, bench.baseCamera!.Transform.Position);
+
+        // The rest of the level as the demo plays it: the dryer, then a key chain and its done.
+        Autoplay.Begin(engine, 1);
+        for (int i = 0; i < 60 * 60 && !ui.finiPanel!.ActiveInHierarchy && engine.QuitRequested is null; i++) engine.Frames(1);
+        Assert.True(ui.finiPanel!.ActiveInHierarchy, string.Join("\n", engine.Log.Recent.TakeLast(12)));
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 

@@ -39,6 +39,7 @@ public sealed class MainSceneTests
 
         Press(engine, ui.SimpleActivityBtn!);
         Assert.True(ui.ActivityPanel!.ActiveSelf);
+        engine.Seconds(0.5f);
         Press(engine, ui.ActivityPanel.Transform.Find("Card/ActivityBtn0")!.GameObject);
 
         Assert.Equal(0, sequencer.LevelNumber);
@@ -121,6 +122,9 @@ public sealed class MainSceneTests
         Assert.False(ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(1, sequencer.value);
         Assert.StartsWith("B", sequencer.PreviousActivity!.Name);
+        // Between the steps the phone's sparkle burst goes off.
+        var burst = MobileController.Instance!.CompleteionParticles!.GetComponent<Platform.Particles.ParticleSystem>()!;
+        Assert.True(burst.IsPlaying && burst.ParticleCount > 0, "the completion burst plays");
     }
 
     [Fact]
@@ -138,6 +142,12 @@ public sealed class MainSceneTests
             engine.Frames(1);
 
             Assert.True(File.Exists(Path.Combine(folder, "0")));
+            // No GPU here, yet the picture shows the phone: a solid middle, many shades, clear corners.
+            var picture = new Texture2D(1, 1);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(Path.Combine(folder, "0"))));
+            Assert.Equal(255, picture.GetPixel32(picture.Width / 2, picture.Height / 2).A);
+            Assert.Equal(0, picture.GetPixel32(2, 2).A);
+            Assert.True(picture.Pixels.Distinct().Count() > 50, "the phone is lit and shaded");
             Assert.Equal(1, content.ChildCount);
             var thumbnail = content.GetChild(0).GetChild(0).GetChild(0).GetComponent<Image>()!;
             // The frame shows its picture while the gallery is open, and lets it go when it closes.

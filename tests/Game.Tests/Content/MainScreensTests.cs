@@ -62,12 +62,45 @@ public sealed class MainScreensTests
         Assert.False(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn1").GetComponent<Button>()!.Interactable);
         Assert.True(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn0").GetComponent<Button>()!.Interactable);
         Assert.True(FindDeep(FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn1").Transform, "Lock").ActiveSelf);
+        w.Engine.Seconds(0.6f);
         Tap(w, FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn0"));
         Assert.Equal(0, w.Levels.LevelNumber);
         Assert.False(w.Ui.ActivityPanel.ActiveSelf);
         Assert.False(w.Ui.MainMenu!.ActiveSelf);
         Assert.True(w.Ui.GamePlay!.ActiveSelf);
         Assert.Equal(5, w.Levels.levels[0].ActivitySteps.Count);
+    }
+
+    /// <summary>The bottom tiles cover the top of PLAY: the second tap of a double tap there must not choose one.</summary>
+    [Fact]
+    public void A_double_tap_on_play_opens_the_panel_and_chooses_nothing()
+    {
+        using var w = new Workbench();
+        MainScreens.Build(w.Ui);
+        for (int i = 0; i < 6; i++) w.AddLevel(false, "Step" + i);
+        w.Levels.LevelNumber = 3;
+        w.Engine.Frames(1);
+        var play = w.Ui.SimpleActivityBtn!.GetComponent<RectTransform>()!.Rect;
+        w.Ui.ActivityPanel!.SetActive(true);
+        w.Engine.Frames(1);
+        var tile = FindDeep(w.Ui.ActivityPanel.Transform, "ActivityBtn5").GetComponent<RectTransform>()!.Rect;
+        w.Ui.ActivityPanel.SetActive(false);
+        w.Engine.Frames(1);
+        Assert.True(play.Overlaps(tile), "the fixture taps where a tile lies over PLAY");
+        var at = play.Intersect(tile).Center;
+
+        TapAt(w, at);
+        w.Engine.Seconds(0.1f);
+        TapAt(w, at);
+        Assert.True(w.Ui.ActivityPanel.ActiveSelf);
+        Assert.Equal(3, w.Levels.LevelNumber);
+        Assert.False(w.Ui.GamePlay!.ActiveSelf);
+
+        // A look at the panel, then the same tile is a choice.
+        w.Engine.Seconds(0.5f);
+        TapAt(w, at);
+        Assert.Equal(5, w.Levels.LevelNumber);
+        Assert.True(w.Ui.GamePlay.ActiveSelf);
     }
 
     [Fact]
@@ -90,10 +123,10 @@ public sealed class MainScreensTests
         throw new InvalidOperationException("no " + name);
     }
 
-    private static void Tap(Workbench w, GameObject target)
+    private static void Tap(Workbench w, GameObject target) => TapAt(w, target.GetComponent<RectTransform>()!.Rect.Center);
+
+    private static void TapAt(Workbench w, Vector2 at)
     {
-        var r = target.GetComponent<RectTransform>()!.Rect;
-        var at = new Vector2(r.Center.X, r.Center.Y);
         w.Engine.Input.Feed.PointerDown(at);
         w.Engine.Frames(1);
         w.Engine.Input.Feed.PointerUp(at);

@@ -201,6 +201,7 @@ public sealed class StepLocksTests
         Assert.False(l.Locked(3));
         Assert.Equal(0, prefs.GetInt(colorsUnlock.CoinKey, -1));
         Assert.Equal("3", prefs.GetString(colorsUnlock.UnlockedKey));
+        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds); // the wallet counts the coins down
         Assert.Equal("0", wallet.Content);
 
         var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
@@ -208,6 +209,7 @@ public sealed class StepLocksTests
         l.B.Tap(bonus);
         l.B.Tap(bonus);
         Assert.Equal(400, prefs.GetInt(colorsUnlock.CoinKey, 0));
+        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
         Assert.Equal("400", bonusLabel.Content);
         Assert.Equal("400", wallet.Content);
         l.B.Tap(l.Swatch(4));
@@ -217,6 +219,23 @@ public sealed class StepLocksTests
         l.Fresh();
         Assert.False(l.Locked(3));
         Assert.False(l.Locked(4));
+    }
+
+    [Fact]
+    public void Buying_a_coin_locked_chain_counts_the_shown_balance_down_to_what_is_left()
+    {
+        using var l = new LockBench(KeyChainTemplate.Build, coins: 800);
+        var balance = l.Live.GetComponentsInChildren<Text>(true).Single(t => t.Name == "CoinsBalance");
+        Assert.True(balance.GameObject.ActiveInHierarchy, "the step shows the coins a lock would spend");
+        Assert.Equal("800", balance.Content);
+
+        l.B.Tap(l.Swatch(KeyChainTemplate.CoinLocked));
+        Assert.False(l.Locked(KeyChainTemplate.CoinLocked));
+        Assert.InRange(int.Parse(balance.Content), 800 - KeyChainTemplate.CoinLockPrice + 1, 799);
+        Assert.True(balance.Transform.LocalScale.X > 1f, "the balance pops as it counts");
+        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
+        Assert.Equal("300", balance.Content);
+        Assert.Equal(1f, balance.Transform.LocalScale.X, 3);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class AutoplayDipLevelTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    // Pushes the phone in with lifted strokes and taps done while the phone still waits in the tub.
+    [InlineData(4)]
     public void The_dip_level_is_played_to_the_closing_animation_and_the_phone_keeps_the_poured_pattern(int seed)
     {
         using var b = AutoplayLevelTests.WithOffers(new StepBench());
@@ -38,6 +40,7 @@ public sealed class AutoplayDipLevelTests
         Assert.True(b.Engine.QuitRequested is null, string.Join("\n", b.Engine.Log.Recent.Where(l => l.Contains("Autoplay")).TakeLast(15)));
         Assert.Null(b.Live);
         Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
+        Assert.True(b.W.Phone.Speed > 0f, "the closing spin runs, so its end event can fire");
         Assert.Equal(
             ["D2_A2_TextureBox_Completed", "D2_A2_TextureBox_Completed", "D2_A2_DryerSpray_Started", "D2_A2_DryerSpray_Completed", "D2_A2_KeyChain_Completed"],
             b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));

@@ -173,6 +173,8 @@ public sealed class FinishPanelTests
         p.Ui.WatchVideoBtn.OnClick.Invoke();
         p.Finish.GiveDoubleCoins("rewarded again");
         Assert.Equal(once, p.Balance);
+        // The panel shows the doubled payout, not the figure from before the video.
+        Assert.Equal((2 * p.Finish.Reward).ToString(), p.Finish.CoinsValue!.Content);
     }
 
     [Fact]

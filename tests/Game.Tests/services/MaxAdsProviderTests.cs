@@ -116,7 +116,8 @@ public sealed class MaxAdsProviderTests
     [InlineData(Before.AppOpen, null, false)]
     [InlineData(Before.AppOpen, 0.5f, false)]
     [InlineData(Before.AppOpen, 1.5f, true)]
-    [InlineData(Before.Rewarded, null, true)] // a rewarded video leaves the flag up
+    [InlineData(Before.Rewarded, null, false)] // its close is no return of the window's focus
+    [InlineData(Before.Rewarded, 0.5f, true)] // a rewarded video leaves the flag up for a real return
     public void Coming_back_to_the_game_shows_an_app_open_ad_except_within_1_s_of_another_full_screen_ad(Before before, float? returnAfter, bool shown)
     {
         using var f = AdsFixture.Settled();
@@ -149,6 +150,7 @@ public sealed class MaxAdsProviderTests
         AdsManager.SplashSceneSwitcher mode, int switchTime, bool coldStartShow, int sceneAfterClose)
     {
         using var f = AdsFixture.Start(setup: a => { a.splashSceneSwitch = mode; a.splashSceneSwitchTime = switchTime; }, withScenes: true);
+        var mainLoads = f.TimesOf("Scene 'Main' (build index 1) loading");
         f.Until(() => f.Network.IsAppOpenAdReady(f.Ads.appOpenAdUnitId) || f.OnScreen is not null);
         f.Engine.Frames(2);
         Assert.Equal(coldStartShow ? AdFormat.AppOpen : null, f.OnScreen);
@@ -163,8 +165,28 @@ public sealed class MaxAdsProviderTests
         f.Until(() => f.OnScreen is null);
         f.Engine.Frames(2);
         Assert.Equal(sceneAfterClose, f.Engine.Scenes.ActiveScene.BuildIndex);
+        // Once the switch has run, a later first close (a return to the game) must not load the main scene again.
+        Assert.Equal(sceneAfterClose, mainLoads.Count);
         Assert.False(f.Ads.IsInvoking(nameof(AdsManager.LoadScene)));
         Assert.Empty(f.Ads.OnLoadSceneOnAppOpenCloseOnStart);
+    }
+
+    /// <summary>With the facade's switch on no title timer runs: an answer that starts no ads must still move on.</summary>
+    [Theory]
+    [InlineData(false, AdsManager.Account.GooglePlay)]
+    [InlineData(true, AdsManager.Account.None)]
+    public void A_consent_answer_that_starts_no_ads_still_leaves_the_start_up_scene(bool accepted, AdsManager.Account account)
+    {
+        using var f = AdsFixture.Start(setup: a =>
+        {
+            a.splashSceneSwitch = AdsManager.SplashSceneSwitcher.Enable;
+            a.userConsent = AdsManager.UserConsent.ShowConsent;
+            a.accountName = account;
+        }, withScenes: true);
+        Assert.Empty(f.Ads.Providers);
+        f.Ads.OnConsentUser(accepted, 30);
+        f.Engine.Frames(2);
+        Assert.Equal(1, f.Engine.Scenes.ActiveScene.BuildIndex);
     }
 
     [Theory]

@@ -99,4 +99,56 @@ public sealed class VoiceMixerTests
         mixer.Render(stereo);
         Assert.Equal([0.75f, 0.25f, 0.75f, 0.25f], stereo);
     }
+
+    /// <summary>A rising ramp whose samples are made only once <paramref name="gate"/> opens, on whatever thread asks.</summary>
+    private static AudioClip Later(int frames, ManualResetEventSlim gate) =>
+        AudioClip.Rendered("later", frames, 1, Rate, () =>
+        {
+            gate.Wait();
+            return Enumerable.Range(0, frames).Select(i => i / (float)frames).ToArray();
+        });
+
+    private static void UntilReady(AudioClip clip)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!clip.IsReady && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        Assert.True(clip.IsReady);
+    }
+
+    [Fact]
+    public void A_clip_still_being_made_keeps_its_time_in_silence_and_is_heard_from_where_it_has_got_to()
+    {
+        using var gate = new ManualResetEventSlim();
+        var mixer = new VoiceMixer(Rate);
+        var clip = Later(1000, gate);
+        mixer.Start(1, clip, 0f, 1f, 1f, loop: false);
+        Assert.All(Left(mixer, 250), v => Assert.Equal(0f, v));
+        Assert.Equal(1, mixer.SoundingCount);
+
+        gate.Set();
+        UntilReady(clip);
+        var left = Left(mixer, 50);
+        // Faded in over the ramp, then the ramp's own values from a quarter of the way in.
+        Assert.True(left[0] < 0.25f * 0.5f, $"first sample {left[0]}: not faded in");
+        for (int f = Ramp; f < 50; f++) Assert.Equal((250 + f) / 1000f, left[f], 4);
+    }
+
+    [Fact]
+    public void A_one_shot_whose_time_runs_out_before_its_clip_is_made_is_never_heard_and_a_stopped_one_lets_go()
+    {
+        using var gate = new ManualResetEventSlim();
+        var mixer = new VoiceMixer(Rate);
+        var brief = Later(100, gate);
+        var stopped = Later(1000, gate);
+        mixer.Start(1, brief, 0f, 1f, 1f, loop: false);
+        mixer.Start(2, stopped, 0f, 1f, 1f, loop: false);
+        Left(mixer, 50);
+        mixer.Stop(2);
+        Left(mixer, 100);
+        gate.Set();
+        UntilReady(brief);
+        UntilReady(stopped);
+        Assert.All(Left(mixer, 100), v => Assert.Equal(0f, v));
+        Assert.Equal(0, mixer.SoundingCount);
+    }
 }

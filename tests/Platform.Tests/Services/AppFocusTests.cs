@@ -7,7 +7,8 @@ public sealed class AppFocusTests
     [Theory]
     // Each step: 'w'/'W' window lost/regained, 'a'/'A' an ad goes up/closes. Expected: what listeners hear.
     [InlineData("wW", "FT")]
-    [InlineData("aA", "FT")]
+    [InlineData("aA", "")] // an ad inside the window takes no focus: its close is no return
+    [InlineData("aAwW", "FT")]
     [InlineData("awWA", "FT")] // leaving and coming back during an ad: the return is heard when the ad closes
     [InlineData("awAW", "FT")] // the ad closed while away: the return is heard when the player comes back
     [InlineData("wWwW", "FTFT")]
@@ -23,6 +24,16 @@ public sealed class AppFocusTests
             else focus.Cover(step == 'a');
         }
         Assert.Equal(heard, new string(seen.ToArray()));
+        Assert.True(focus.IsFocused);
+    }
+
+    [Fact]
+    public void The_game_is_not_in_front_while_an_ad_covers_it_though_no_listener_hears_of_it()
+    {
+        var focus = new AppFocus();
+        focus.Cover(true);
+        Assert.False(focus.IsFocused);
+        focus.Cover(false);
         Assert.True(focus.IsFocused);
     }
 }

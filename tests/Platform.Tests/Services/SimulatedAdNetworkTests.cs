@@ -115,7 +115,7 @@ public sealed class SimulatedAdNetworkTests
 
         Assert.Equal(expected, seen);
         Assert.Null(network.Showing);
-        Assert.Equal([false, true], focus);
+        Assert.Empty(focus); // drawn inside the game's window, it takes no focus from the desktop
         Assert.False(network.IsRewardedAdReady(Unit)); // an ad is shown once
     }
 

@@ -267,4 +267,44 @@ public sealed class TweenTimingTests
         Assert.Equal(1, engine.Log.ErrorCount);
         Assert.Equal(1f, b);
     }
+
+    [Fact]
+    public void ASetterThatStartsTweensKeepsItsOwnTweenOnTimeWhileThePoolGrows()
+    {
+        using var engine = EngineFixture.Create();
+        float x = 0f, started = 0f;
+        int made = 0, frames = 0;
+        // Every write starts fifty more tweens, so the pool outgrows its arrays in the middle of the pass.
+        Tween.To(() => x, v =>
+        {
+            x = v;
+            for (int i = 0; i < 50; i++, made++) Tween.To(() => 0f, _ => started++, 1f, 10f);
+        }, 10f, 1f).SetEase(Ease.Linear).OnUpdate(() => frames++);
+
+        engine.Frames(30);
+        Assert.Equal(5f, x, 3);
+        Assert.Equal(30, frames);
+        engine.Frames(30);
+        Assert.Equal(10f, x);
+        Assert.Equal(60, frames);
+        Assert.Equal(made, Tween.ActiveCount);
+        // Each tween made during a pass first runs in the next frame's pass.
+        Assert.True(started >= made - 50, $"{started} of {made} started");
+    }
+
+    [Fact]
+    public void ATweenThatThrowsInItsSetterMidPassIsKilledAndTheRestOfThePassRuns()
+    {
+        using var engine = EngineFixture.Create();
+        float a = 0f, b = 0f;
+        int writes = 0;
+        Tween.To(() => a, v => { if (++writes == 3) throw new InvalidOperationException("boom"); a = v; }, 1f, 1f);
+        Tween.To(() => b, v => b = v, 1f, 1f);
+
+        engine.Seconds(1f);
+
+        Assert.Equal(1, engine.Log.ErrorCount);
+        Assert.Equal(3, writes);
+        Assert.Equal(1f, b);
+    }
 }

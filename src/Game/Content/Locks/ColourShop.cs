@@ -31,10 +31,7 @@ public static class ColourShop
         for (int i = 0; i < prices.Length; i++)
             if (prices[i] > 0) list.lockItems[i] = badges.ListLock(row.Transform.GetChild(i), list, i, prices[i]);
 
-        var wallet = UiBuilder.AddPanel(row.Transform, "Wallet", new Vector2(200f, 64f));
-        UiBuilder.Place(wallet.RectTransform, new Vector2(0f, 1f), new Vector2(24f, 44f));
-        wallet.CornerRadius = UiStyle.Pill;
-        Balance(wallet.Transform, WalletLabel, 56f);
+        CoinWallet.Tab(row, WalletLabel, colorsUnlock.CoinKey);
 
         Bonus(row.Transform.Parent!, row);
         return list;
@@ -47,7 +44,7 @@ public static class ColourShop
         UiBuilder.Place(card.RectTransform, Vector2.Zero, new Vector2(40f, row.AnchoredPosition.Y + row.SizeDelta.Y + 120f));
         var balance = UiBuilder.AddBox(card.Transform, "Balance", new Vector2(220f, 70f));
         UiBuilder.Place(balance, new Vector2(0.5f, 1f), new Vector2(0f, -18f));
-        Balance(balance.Transform, BonusLabel, 60f);
+        CoinWallet.Balance(balance.Transform, BonusLabel, 60f, colorsUnlock.CoinKey);
 
         var button = UiBuilder.AddButton(card.Transform, "BonusBtn", "", Palette.Coral, new Vector2(220f, 100f));
         UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
@@ -58,16 +55,5 @@ public static class ColourShop
         button.OnClick.AddPersistent(bonus, nameof(Rewarded_Canvas.ShowRewardedVideo));
         // Judged each time the step shows the card: with nothing to grant, the button greys.
         button.GameObject.AddComponent<CheckIsAddLoad>().AdBtn = button;
-    }
-
-    /// <summary>A coin and the "Coin" balance beside it, in a label named for the component that writes it.</summary>
-    private static void Balance(Transform parent, string name, float size)
-    {
-        ScreenParts.Icon(parent, "Coin", ScreenIcons.Coin(), size * 0.8f, new Vector2(0f, 0.5f), new Vector2(12f, 0f));
-        var text = UiBuilder.AddText(parent, name, "0", new Vector2(120f, size), UiStyle.LabelSize * 0.9f, TextAnchor.MiddleLeft, color: Palette.Ink);
-        UiBuilder.Place(text.RectTransform, new Vector2(0f, 0.5f), new Vector2(size * 0.8f + 24f, 0f));
-        var label = text.GameObject.AddComponent<CoinBalanceLabel>();
-        label.key = colorsUnlock.CoinKey;
-        label.label = text;
     }
 }

@@ -16,6 +16,11 @@ namespace Game.Content.Locks;
 public sealed class LockBadges
 {
     private const float TagHeight = 46f, PriceSize = 30f;
+
+    /// <summary>The store key of the phone game's coins (the menu controller's "Coins"), which coin locks spend.</summary>
+    private const string CoinsKey = "Coins";
+
+    private const string CoinsLabel = "CoinsBalance";
     private static readonly Color Veil = Palette.Ink.WithAlpha(0.35f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
 
@@ -30,9 +35,14 @@ public sealed class LockBadges
         return panel;
     }
 
-    /// <summary>A lock bought with the phone game's coins.</summary>
+    /// <summary>
+    /// A lock bought with the phone game's coins. Its row gets a wallet tab, once: the balance is shown
+    /// nowhere else during a step, and a purchase must be seen to spend it.
+    /// </summary>
     public RewardThroughRewardPanel Coin(Transform item, string prefName, int price)
     {
+        if (item.Parent is { } row && row.Find(CoinWallet.TabName) is null && row.GetComponent<RectTransform>() is { } rowBox)
+            CoinWallet.Tab(rowBox, CoinsLabel, CoinsKey);
         var panel = Panel(item, prefName, video: false, price);
         panel.isUnlockByReward = false;
         panel.price = price;

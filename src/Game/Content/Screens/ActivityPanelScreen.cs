@@ -21,6 +21,7 @@ public static class ActivityPanelScreen
         ui.ActivityPanel = panel.GameObject;
         var card = ScreenParts.Card(panel.Transform, "Pick an activity", new Vector2(980f, 1420f), -40f);
         ScreenParts.CloseButton(card.Transform, panel.GameObject);
+        panel.GameObject.AddComponent<OpeningTapGuard>().controls = card.GameObject.AddComponent<CanvasGroup>();
 
         var lockIcon = ScreenIcons.Lock();
         for (int i = 0; i < StepTemplates.Normal.Count; i++)

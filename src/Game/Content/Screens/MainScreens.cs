@@ -8,7 +8,7 @@ namespace Game.Content.Screens;
 /// Every screen of the main scene on one canvas, assigned to the menu controller. The finish panel,
 /// the gallery and the loading screen are built on their own and fill <c>finiPanel</c>,
 /// <c>ingeridientPanel</c> and <c>loading</c>; <see cref="Finish"/> then puts the dialogs back on top
-/// (later siblings draw on top).
+/// (later siblings draw on top), with the back button's question to leave an activity above them.
 /// </summary>
 public static class MainScreens
 {
@@ -42,16 +42,21 @@ public static class MainScreens
     public static void Finish(UiManager ui)
     {
         ui.WatchVideoPanel?.Transform.SetAsLastSibling();
+        var canvas = ui.WatchVideoPanel!.Transform.Parent!;
+        var back = canvas.GameObject.AddComponent<BackButton>();
+        back.ui = ui;
+        back.screens = canvas;
+        back.leaveDialog = LeaveActivityDialog.Build(canvas, ui);
         ui.flash?.Transform.SetAsLastSibling();
-        ListPanels(ui);
+        ListPanels(ui, back.leaveDialog);
     }
 
-    private static void ListPanels(UiManager ui)
+    private static void ListPanels(UiManager ui, GameObject? leaveDialog = null)
     {
         GameObject?[] panels =
         [
             ui.ActivityPanel, ui.NewItemPanel, ui.WatchVideoPanel, ui.WatchVideoToEarnMoneyPanel, ui.MoneyRewardPanel,
-            ui.AdsLoadingPanel, ui.LevelUpBtn, ui.finiPanel, ui.ingeridientPanel,
+            ui.AdsLoadingPanel, ui.LevelUpBtn, ui.finiPanel, ui.ingeridientPanel, leaveDialog,
         ];
         ui.AllPanel = Array.FindAll(panels, p => p);
     }

@@ -121,9 +121,11 @@ public static class MenuScreen
 
         var reward = ScreenParts.WideButton(menu, "SpecialRewardActivityBtn", "SPECIAL", ScreenIcons.Video(), Color.Hex("#FFB347"), size, Bottom, new Vector2(0f, 150f),
             ui, nameof(UiManager.SpecialActvityRewardBtn));
-        var skip = UiBuilder.AddButton(reward.Transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(320f, 90f), ui, nameof(UiManager.SpecialActvitySkipBtn), labelColor: Palette.Ink);
-        UiBuilder.Place(skip.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, -120f));
-        skip.GetComponentInChildren<Text>(true)!.FontSize = 40f;
+        // Just over the offer, in the empty middle of the progress card's lower edge: under the offer it sat
+        // beneath the ad banner, where no one could see or press it.
+        var skip = UiBuilder.AddButton(reward.Transform, "SkipBtn", "No thanks", UiStyle.Panel, new Vector2(300f, 76f), ui, nameof(UiManager.SpecialActvitySkipBtn), labelColor: Palette.Ink);
+        UiBuilder.Place(skip.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 44f));
+        skip.GetComponentInChildren<Text>(true)!.FontSize = 36f;
         reward.GameObject.SetActive(false);
         ui.SpecialRewardActivityBtn = reward.GameObject;
 

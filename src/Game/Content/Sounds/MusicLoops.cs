@@ -7,9 +7,9 @@ namespace Game.Content.Sounds;
 /// bass. Each loop has its own key, tempo and figure so the menu, the activities and the salon's two
 /// screens each sound like a place of their own. Built with wrapping, so every loop joins without a seam.
 /// A loop is twenty seconds of several voices and by far the costliest sound to make, so each is rendered
-/// at half the effect rate (nothing in it comes near the top of that range), all four side by side on
-/// the thread pool as soon as any is asked for, and once per process: clips never change once made, so
-/// every engine of the run may share them. Each render is self-contained, so the samples are the same
+/// at half the effect rate (nothing in it comes near the top of that range), only when a sound card first
+/// plays it (on a worker, like every synthesised clip), and once per process: clips never change once made,
+/// so every engine of the run may share them. Each render is self-contained, so the samples are the same
 /// whichever thread makes them.
 /// </summary>
 internal static class MusicLoops
@@ -25,32 +25,32 @@ internal static class MusicLoops
     private const float PhonePeak = 0.891f, SalonPeak = 0.45f;
 
     /// <summary>The menu: an easy C, Am, F, G at a stroll.</summary>
-    private static readonly Task<AudioClip> BG1Loop = Task.Run(() => Compose("BG1", 88f,
+    private static readonly AudioClip BG1Loop = Compose("BG1", 88f,
         [Notes.Chord(60, 64, 67), Notes.Chord(57, 60, 64), Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62)],
-        Waveform.Triangle, [2f, 2f, 2f, 4f, 4f, 4f], PhonePeak));
+        Waveform.Triangle, [2f, 2f, 2f, 4f, 4f, 4f], PhonePeak);
 
     /// <summary>At the workbench: a little brighter and busier, F, G, Em, Am.</summary>
-    private static readonly Task<AudioClip> BG2Loop = Task.Run(() => Compose("BG2", 100f,
+    private static readonly AudioClip BG2Loop = Compose("BG2", 100f,
         [Notes.Chord(53, 57, 60), Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(57, 60, 64)],
-        Waveform.Sine, [2f, 4f, 2f, 4f, 2f, 4f], PhonePeak));
+        Waveform.Sine, [2f, 4f, 2f, 4f, 2f, 4f], PhonePeak);
 
     /// <summary>The salon's title: dreamy D, Bm, G, A.</summary>
-    private static readonly Task<AudioClip> TitleLoop = Task.Run(() => Compose("titleBGM", 80f,
+    private static readonly AudioClip TitleLoop = Compose("titleBGM", 80f,
         [Notes.Chord(62, 66, 69), Notes.Chord(59, 62, 66), Notes.Chord(55, 59, 62), Notes.Chord(57, 61, 64)],
-        Waveform.Triangle, [4f, 2f, 4f, 2f, 4f, 2f], SalonPeak));
+        Waveform.Triangle, [4f, 2f, 4f, 2f, 4f, 2f], SalonPeak);
 
     /// <summary>At the manicure station: light and bouncy G, Em, C, D.</summary>
-    private static readonly Task<AudioClip> InGameLoop = Task.Run(() => Compose("IngameBG", 104f,
+    private static readonly AudioClip InGameLoop = Compose("IngameBG", 104f,
         [Notes.Chord(55, 59, 62), Notes.Chord(52, 55, 59), Notes.Chord(48, 52, 55), Notes.Chord(50, 54, 57)],
-        Waveform.Sine, [2f, 2f, 4f, 2f, 2f, 4f], SalonPeak));
+        Waveform.Sine, [2f, 2f, 4f, 2f, 2f, 4f], SalonPeak);
 
-    public static AudioClip BG1() => BG1Loop.Result;
+    public static AudioClip BG1() => BG1Loop;
 
-    public static AudioClip BG2() => BG2Loop.Result;
+    public static AudioClip BG2() => BG2Loop;
 
-    public static AudioClip Title() => TitleLoop.Result;
+    public static AudioClip Title() => TitleLoop;
 
-    public static AudioClip InGame() => InGameLoop.Result;
+    public static AudioClip InGame() => InGameLoop;
 
     private static AudioClip Compose(string name, float bpm, float[][] chords, Waveform pad, float[] octaves, float peak)
     {

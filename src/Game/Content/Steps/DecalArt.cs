@@ -4,12 +4,15 @@ using Platform.Rendering;
 
 namespace Game.Content.Steps;
 
-/// <summary>The decal pictures, drawn as soft-edged shapes: a heart, a star, a flower, and the round badge that masks them.</summary>
+/// <summary>
+/// The decal pictures, drawn as soft-edged shapes: a heart, a star, a flower, the round badge that masks
+/// them, and the marks of a stuck-down sticker's selection: its ring and the delete button's cross disc.
+/// </summary>
 public static class DecalArt
 {
     private const int Size = 96;
 
-    public enum Shape { Heart, Star, Flower, Badge }
+    public enum Shape { Heart, Star, Flower, Badge, Ring, Cross }
 
     /// <summary>The picture of a shape in a colour; decals only show it, so each is drawn once per engine.</summary>
     public static Sprite Picture(Shape shape, Color colour) => SharedContent.Get($"decal {shape} {colour}", () => Draw(shape, colour));
@@ -48,6 +51,13 @@ public static class DecalArt
             case Shape.Flower:
                 float petal = MathF.Atan2(p.Y, p.X);
                 return p.Length() - (0.62f + 0.28f * MathF.Cos(6f * petal));
+            case Shape.Ring:
+                return MathF.Abs(p.Length() - 0.88f) - 0.05f;
+            case Shape.Cross:
+                // A disc with a cross cut out of it.
+                var c = new Vector2(MathF.Abs(p.X + p.Y), MathF.Abs(p.X - p.Y)) * 0.7071f;
+                float bar = MathF.Min(MathF.Max(c.X - 0.12f, MathF.Abs(c.Y) - 0.5f), MathF.Max(c.Y - 0.12f, MathF.Abs(c.X) - 0.5f));
+                return MathF.Max(p.Length() - 0.95f, -bar);
             default:
                 return p.Length() - 0.95f;
         }

@@ -59,22 +59,51 @@ public static class DecalTemplate
 
     /// <summary>
     /// One decal: its frame (first child) holds the badge mask (the first grandchild) that comes on when
-    /// the decal is stuck down, and the picture that the mask clips to a clean round edge.
+    /// the decal is stuck down, and the picture that the mask clips to a clean round edge; once stuck
+    /// down it is a sticker, with a selection ring carrying a resize handle and a delete button. The
+    /// root lies flat on the phone, so its x and y span the picture and its −z points off the phone.
     /// </summary>
     private static GameObject Decal(DecalArt.Shape shape, Color colour)
     {
         var decal = GameObject.CreateTemplate($"Decal{shape}");
+        decal.Transform.EulerAngles = new Vector3(Lying, 0f, 0f);
         var frame = new GameObject("Frame", decal.Transform);
-        frame.Transform.LocalPosition = new Vector3(0f, 0.01f, 0f);
-        frame.Transform.LocalEulerAngles = new Vector3(Lying, 0f, 0f);
+        frame.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
         var mask = new GameObject("Mask", frame.Transform);
         mask.AddComponent<SpriteMask>().Sprite = DecalArt.Picture(DecalArt.Shape.Badge, Color.White);
         mask.SetActive(false);
         var picture = new GameObject("Picture", decal.Transform);
-        picture.Transform.LocalPosition = new Vector3(0f, 0.012f, 0f);
-        picture.Transform.LocalEulerAngles = new Vector3(Lying, 0f, 0f);
+        picture.Transform.LocalPosition = new Vector3(0f, 0f, -0.012f);
         picture.AddComponent<SpriteRenderer>().Sprite = DecalArt.Picture(shape, colour);
         decal.AddComponent<StickerManager>().sticker = picture.Transform;
+
+        // Presses reach the sticker only once it is stuck down; under the finger it must not hide the phone.
+        var box = decal.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.6f, 0.6f, 0.04f);
+        box.Center = new Vector3(0f, 0f, -0.02f);
+        box.Enabled = false;
+        var sticker = decal.AddComponent<Sticker>();
+        sticker.rectSizeDelta = new Vector3(1.15f, 1.15f, 1f);
+        sticker.Rect = Mark(decal.Transform, "Rect", DecalArt.Shape.Ring, UiStyle.Panel, Vector2.Zero, 1f);
+        sticker.RotationAndResize = Mark(sticker.Rect.Transform, "RotationAndResize", DecalArt.Shape.Badge, Palette.Lavender, new Vector2(0.21f, -0.21f), 0.28f);
+        sticker.Delete = Mark(sticker.Rect.Transform, "Delete", DecalArt.Shape.Cross, Palette.Coral, new Vector2(0.21f, 0.21f), 0.3f);
+        var delete = sticker.Delete.AddComponent<BoxCollider>();
+        delete.Size = new Vector3(0.6f, 0.6f, 0.04f);
+        sticker.Delete.Layer = Sticker.Layer;
+        sticker.Delete.AddComponent<OnmouseClick>().OnClick.AddPersistent(sticker, nameof(Sticker.DeleteSticker));
+        sticker.Rect.SetActive(false);
         return decal;
+    }
+
+    /// <summary>A mark of the selection ring, a little over the picture, at a point of the decal's plane.</summary>
+    private static GameObject Mark(Transform parent, string name, DecalArt.Shape shape, Color colour, Vector2 at, float scale)
+    {
+        var mark = new GameObject(name, parent);
+        mark.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.016f);
+        mark.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var sprite = mark.AddComponent<SpriteRenderer>();
+        sprite.Sprite = DecalArt.Picture(shape, colour);
+        sprite.SortingOrder = 2;
+        return mark;
     }
 }

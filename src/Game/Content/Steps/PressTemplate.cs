@@ -49,7 +49,7 @@ public static class PressTemplate
         press.cube = new GameObject?[CubeColours.Length];
         for (int i = 0; i < CubeColours.Length; i++) press.cube[i] = Cube(i, CubeColours[i]);
         press.limitvalue = CubeLimit;
-        press.isSmartPhone = true;
+        step.AddComponent<PressPhoneKind>();
 
         press.mobileCover = machine.CoverHolder.GameObject;
         press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder)];

@@ -8,6 +8,7 @@ using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -94,7 +95,8 @@ public static class TextureBoxTemplate
         // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
         tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
         box.PaintItems = [bottle, colours.GameObject, tapHint, drops[0]!.Transform.Parent!.GameObject,
-            Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone")];
+            Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone"),
+            DropCount(colours, dip)];
 
         var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
         mixHint.SetActive(false);
@@ -108,6 +110,19 @@ public static class TextureBoxTemplate
         Wire(box.Controller.GetComponent<OnmouseClick>()!, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
             nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));
         return step;
+    }
+
+    /// <summary>The drops so far out of those needed, on a pill over the colour row's left end, clear of the done button.</summary>
+    private static GameObject DropCount(RectTransform row, DipController dip)
+    {
+        var pill = UiBuilder.AddImage(row.Transform, "DropCount", UiStyle.Panel, new Vector2(360f, 100f), UiStyle.Pill);
+        pill.RaycastTarget = false;
+        UiBuilder.Place(pill.RectTransform, new Vector2(0f, 1f), new Vector2(200f, 120f));
+        var label = UiBuilder.AddText(pill.Transform, "Label", "", new Vector2(340f, 80f));
+        var count = pill.GameObject.AddComponent<DropCountLabel>();
+        count.dip = dip;
+        count.label = label;
+        return pill.GameObject;
     }
 
     /// <summary>A hidden drag area whose click component the caller wires.</summary>

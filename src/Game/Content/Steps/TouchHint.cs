@@ -5,7 +5,10 @@ namespace Game.Content.Steps;
 
 /// <summary>
 /// A hint (a hand or an arrow) that sweeps to and fro to show the gesture, and goes away for good the
-/// first time the player presses: by then they know what to do.
+/// first time the player presses after it has shown: by then they know what to do. A press while it still
+/// waits to show (picking a colour while the camera glides) leaves it to come, or the player who
+/// pressed early would never be told. Once shown, a press on the UI counts too, since some hints point
+/// at a row of buttons.
 /// </summary>
 public sealed class TouchHint : Behaviour
 {
@@ -33,16 +36,16 @@ public sealed class TouchHint : Behaviour
 
     protected override void Update()
     {
-        if (Engine.Input.GetMouseButtonDown(0))
-        {
-            GameObject.SetActive(false);
-            return;
-        }
         if (_waited < showAfter)
         {
             _waited += Engine.Time.DeltaTime;
             if (_waited < showAfter) return;
             ShowParts(true);
+        }
+        else if (Engine.Input.GetMouseButtonDown(0))
+        {
+            GameObject.SetActive(false);
+            return;
         }
         _phase += Engine.Time.DeltaTime * speed * MathF.Tau;
         Transform.LocalPosition = _home + sweep * MathF.Sin(_phase);

@@ -12,7 +12,9 @@ namespace Game.Demo.Steps;
 /// The dip: drip five to seven drops from the bottle, each in another colour than the last, and
 /// press done once it shows (it never does before the fifth drop); stir the paint with a few swirls and
 /// press done; then, once the phone waits over the box, drag up and down on the box to push it in until
-/// it comes back out by itself, and press level-up once the phone wears the pattern.
+/// it comes back out by itself, and press level-up once the phone wears the pattern. Runs that pour five
+/// drops push the phone in as a person does instead: short strokes with the finger lifted between them,
+/// and level-up tapped the moment it shows, while the phone still waits in the tub.
 /// </summary>
 public sealed class TextureBoxStepPlayer : StepPlayer
 {
@@ -31,6 +33,12 @@ public sealed class TextureBoxStepPlayer : StepPlayer
     private int _stirs;
     private int _wantedStirs;
     private float _lastDip;
+
+    /// <summary>The person's way of dipping, tied to a draw the run already makes so every other draw stays as it was.</summary>
+    private bool InStrokes => _wanted == 5;
+
+    /// <summary>The rest between a person's strokes; the phone stays paused meanwhile.</summary>
+    private const float StrokeRest = 0.4f;
 
     public override IEnumerator Play(Autoplay demo, GameObject step)
     {
@@ -165,6 +173,14 @@ public sealed class TextureBoxStepPlayer : StepPlayer
         var bottom = middle - new Vector2(0f, DipSwing * 0.5f);
         demo.Hand.Down(top);
         yield return null;
+        if (InStrokes)
+        {
+            while (bench.CanAnimateByCode && demo.Hand.StepTowards(bottom)) yield return null;
+            NoteDip(demo, bench);
+            demo.Hand.Up();
+            yield return DemoMoves.Wait(demo, StrokeRest);
+            yield break;
+        }
         for (bool down = true; bench.CanAnimateByCode; down = !down)
         {
             var to = down ? bottom : top;

@@ -25,6 +25,15 @@ public sealed class DecalManger : Behaviour
     /// <summary>The hint, gone at the first release.</summary>
     public GameObject? indication;
 
+    /// <summary>Stickers stuck down in this step, settled when it ends so later steps reach the phone under them.</summary>
+    private readonly List<Sticker> _placed = new();
+
+    /// <summary>The sticker whose frame shows: the last one stuck down or pressed.</summary>
+    private Sticker? _selected;
+
+    /// <summary>The press being released began on a sticker: a resize or a delete, not a drop.</summary>
+    private bool _pressOnSticker;
+
     protected override void Awake()
     {
         if (!SingleInstance.TryClaim(this))
@@ -40,7 +49,14 @@ public sealed class DecalManger : Behaviour
     // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are placed.
     protected override void OnEnable() => SetCameraPainter(false);
 
-    protected override void OnDisable() => SetCameraPainter(true);
+    protected override void OnDisable()
+    {
+        SetCameraPainter(true);
+        foreach (var sticker in _placed)
+            if (sticker) sticker.Settle();
+        _placed.Clear();
+        _selected = null;
+    }
 
     private static void SetCameraPainter(bool on)
     {
@@ -59,15 +75,39 @@ public sealed class DecalManger : Behaviour
 
     protected override void Update()
     {
+        if (Engine.Input.GetMouseButtonDown(0)) _pressOnSticker = SelectPressedSticker();
         if (!Engine.Input.GetMouseButtonUp(0)) return;
         if (indication) indication.SetActive(false);
+        bool onSticker = _pressOnSticker;
+        _pressOnSticker = false;
+        // A release over a button (the HUD's level-up lies over the phone) is the button's, and one that
+        // ends a resize or a delete is the sticker's: the last decal stays where the player put it.
+        if (onSticker || PhoneStep.UiHasPointer()) return;
         Placement();
+    }
+
+    /// <summary>Shows the frame of the sticker under a press, if any; true when there was one.</summary>
+    private bool SelectPressedSticker()
+    {
+        if (Camera.Main is not { } cam) return false;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength, 1 << Sticker.Layer)) return false;
+        if (hit.Collider.GetComponentInParent<Sticker>() is not { } sticker) return false;
+        Select(sticker);
+        return true;
+    }
+
+    private void Select(Sticker sticker)
+    {
+        if (_selected && _selected != sticker) _selected.ShowFrame(false);
+        sticker.ShowFrame(true);
+        _selected = sticker;
     }
 
     private void Placement()
     {
         if (Camera.Main is not { } cam) return;
-        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength)) return;
+        // Stuck-down stickers are skipped: a decal dropped over one lands on the phone under it.
+        if (!Physics.Raycast(cam.ScreenPointToRay(Engine.Input.MousePosition), out var hit, RayLength, Physics.DefaultRaycastLayers & ~(1 << Sticker.Layer))) return;
         if (!hit.Collider.CompareTag("RaycastCollider") || image is null || !image) return;
 
         // Fixed now: the finger no longer carries it, even if the drag would run later this frame.
@@ -83,6 +123,16 @@ public sealed class DecalManger : Behaviour
             var child = decal.GetChild(i);
             MaskToPhone(child);
             for (int j = 0; j < child.ChildCount; j++) MaskToPhone(child.GetChild(j));
+        }
+        if (image.GetComponent<Sticker>() is { } sticker)
+        {
+            // Only the first drop sticks it down; a later release that moves it keeps its size.
+            if (!_placed.Contains(sticker))
+            {
+                sticker.Place();
+                _placed.Add(sticker);
+            }
+            Select(sticker);
         }
 
         var sounds = SoundManagerTwirlo_9.instance;

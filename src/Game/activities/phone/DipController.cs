@@ -35,6 +35,9 @@ public sealed class DipController : Behaviour
 
     [NonSerializedState] public int counter;
 
+    /// <summary>Drops that earn the dip phase its done button.</summary>
+    public const int DropsForDone = 5;
+
     protected override void Start() => BottelSelection(0);
 
     /// <summary>A colour button. The next drop uses the colour at once; the bottle shows it after the swap.</summary>
@@ -66,7 +69,7 @@ public sealed class DipController : Behaviour
         if (PaintCapAnim) PaintCapAnim.Play();
 
         counter++;
-        if (counter >= 5) TextureBoxManager.Instance?.ShowPaintDone();
+        if (counter >= DropsForDone) TextureBoxManager.Instance?.ShowPaintDone();
 
         if (SoundManagerTwirlo_9.instance is { } sound) sound.PlaySingle(sound.DipSound);
         vibratoins.Instance?.Vibrate();

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.core;
 using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
+using Platform.Core;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Tests.activities.phone;
 
@@ -15,7 +18,7 @@ public sealed class DecalStepTests
     /// The decal step as its template holds it: a hint, and a tray item whose spawner copies a decal
     /// (a frame with a mask under it, and a picture) and tells the manager through its finger event.
     /// </summary>
-    private static GameObject DecalStep(string name = "PaintDecal")
+    private static GameObject DecalStep(string name = "PaintDecal", bool stickers = false)
     {
         var decal = GameObject.CreateTemplate("Decal");
         var frame = new GameObject("Frame", decal.Transform);
@@ -24,6 +27,18 @@ public sealed class DecalStepTests
         var picture = new GameObject("Picture", decal.Transform);
         picture.AddComponent<SpriteRenderer>();
         decal.AddComponent<StickerManager>().sticker = picture.Transform;
+        if (stickers)
+        {
+            // Off until stuck down, a little in front of the phone's face when it is.
+            var box = decal.AddComponent<BoxCollider>();
+            box.Size = new Vector3(0.2f, 0.2f, 0.02f);
+            box.Center = new Vector3(0f, 0f, -0.02f);
+            box.Enabled = false;
+            var sticker = decal.AddComponent<Sticker>();
+            sticker.rectSizeDelta = Vector3.One;
+            sticker.Rect = PhoneDesk.Hidden("Rect", decal.Transform);
+            sticker.Delete = new GameObject("Delete", sticker.Rect.Transform);
+        }
 
         var step = GameObject.CreateTemplate(name);
         var manager = step.AddComponent<DecalManger>();
@@ -125,6 +140,68 @@ public sealed class DecalStepTests
         Release(d, d.ScreenOf(corner));
         Assert.True(Vector3.Distance(corner, decal.Transform.Position) < 1e-3f, $"at {decal.Transform.Position}");
         Assert.Same(d.Back.Transform, decal.Transform.Parent);
+    }
+
+    [Fact]
+    public void Stuck_down_decals_are_stickers_until_the_step_ends_and_a_resize_moves_no_decal()
+    {
+        using var d = new PhoneDesk();
+        d.Begin(DecalStep(stickers: true), GameObject.CreateTemplate("Glue"));
+        d.Frames(1);
+        var first = DragDecal(d, d.ScreenOf(Vector3.Zero)).GetComponent<Sticker>()!;
+        Assert.True(first.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(first.Rect!.ActiveSelf);
+
+        // Dropped over the first, the next decal still lands on the phone; then it is moved beside it.
+        var second = DragDecal(d, d.ScreenOf(new Vector3(0.05f, 0.05f, -0.5f))).GetComponent<Sticker>()!;
+        Assert.Equal(-0.5f, second.Transform.Position.Z, 3);
+        var corner = new Vector3(0.3f, 0.3f, -0.5f);
+        Release(d, d.ScreenOf(corner));
+        Assert.True(Vector3.Distance(corner, second.Transform.Position) < 1e-3f, $"at {second.Transform.Position}");
+        Assert.Same(d.Back.Transform, second.Transform.Parent);
+        Assert.False(first.Rect.ActiveSelf);
+        Assert.True(second.Rect!.ActiveSelf);
+
+        // A resize of the second, ending over bare phone, leaves it where it is.
+        var placed = second.Transform.Position;
+        d.Engine.Input.Feed.PointerDown(d.ScreenOf(placed));
+        d.Frames(1);
+        d.Engine.Input.Feed.PointerMove(d.ScreenOf(new Vector3(0.45f, -0.45f, -0.5f)));
+        d.Frames(1);
+        d.Engine.Input.Feed.PointerUp(d.ScreenOf(new Vector3(0.45f, -0.45f, -0.5f)));
+        d.Frames(1);
+        Assert.Equal(placed, second.Transform.Position);
+        Assert.InRange(second.deltaTouch, 1.45f, 1.6f); // twice the 0.77 the finger went
+
+        LevelManager.Instance!.ActivityChekAndupdate();
+        d.Frames(1);
+        Assert.All(new[] { first, second }, s =>
+        {
+            Assert.False(s.Rect!.ActiveSelf);
+            Assert.False(s.GetComponent<BoxCollider>()!.Enabled);
+        });
+    }
+
+    /// <summary>The HUD's level-up button lies over the phone: pressing it must not move the last decal under it.</summary>
+    [Fact]
+    public void A_release_over_a_button_leaves_the_last_decal_where_it_was()
+    {
+        using var d = new PhoneDesk();
+        d.Begin(DecalStep());
+        d.Frames(1);
+        var decal = DragDecal(d, d.ScreenOf(Vector3.Zero));
+        var placed = decal.Transform.Position;
+
+        var over = d.ScreenOf(new Vector3(0.3f, 0.2f, -0.5f));
+        var canvas = UiBuilder.AddCanvas("Hud");
+        var button = UiBuilder.AddButton(canvas.Transform, "LevelUp", "Done", Color.White, new Vector2(200f, 120f), d.Ui, nameof(Game.core.UiManager.LevelUpdateBtn));
+        // Stretched over the whole view, so it surely lies where the finger lifts.
+        UiBuilder.Stretch(button.GetComponent<RectTransform>()!);
+        d.Frames(1);
+        Assert.True(button.GetComponent<RectTransform>()!.Rect.Contains(over), "the button lies over the phone where the finger lifts");
+
+        Release(d, over);
+        Assert.Equal(placed, decal.Transform.Position);
     }
 
     [Fact]

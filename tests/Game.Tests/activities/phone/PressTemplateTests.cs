@@ -18,14 +18,28 @@ public sealed class PressTemplateTests
 
     private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
 
+    /// <summary>Models 0 to 3 are Android phones, 4 to 7 Apple ones: each gets its own requirement line over the cubes.</summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(7, true)]
+    public void The_cube_row_shows_the_requirement_of_the_model_in_use(int model, bool apple)
+    {
+        using var b = Bench(model);
+        var press = b.Live!.GetComponent<PressMachineManager>()!;
+        b.Engine.Seconds(Intro + 0.1f);
+        Assert.Equal(apple, press.ApplePhoneRequirements[0]!.ActiveSelf);
+        Assert.Equal(!apple, press.SmartPhoneRequirements[0]!.ActiveSelf);
+    }
+
     /// <summary>The press, a stand-in for the popit step and a last step, with the workbench's own machine camera stations.</summary>
-    private static StepBench Bench()
+    private static StepBench Bench(int model = 3)
     {
         var b = new StepBench();
         var fixedPose = b.W.Bench.cameraMobilePos;
         CameraStations.Place(b.W.Bench, b.Scenery.Root.Transform);
         b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
-        b.W.Catalogue.MobilesIndex = 3;
+        b.W.Catalogue.MobilesIndex = model;
         var level = new Level();
         level.ActivitySteps.AddRange([PressTemplate.Build(), GameObject.CreateTemplate("PopitStep"), KeyChainTemplate.Build()]);
         b.Begin(level, special: false);

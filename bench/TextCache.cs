@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Platform.Raylib.Rendering;
+namespace Bench;
 
 /// <summary>
 /// NUL-terminated UTF-8 copies of the strings drawn, so drawing a label every frame converts it once.

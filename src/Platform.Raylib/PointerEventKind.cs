@@ -1,0 +1,8 @@
+namespace Platform.Raylib;
+
+internal enum PointerEventKind
+{
+    Move,
+    Down,
+    Up,
+}
