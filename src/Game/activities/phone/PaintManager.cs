@@ -30,8 +30,6 @@ public sealed class PaintManager : Behaviour
     private const float FloodRadius = 50f;
     private const int HitsForDone = 200;
 
-    /// <summary>The tool hovers beside and above the hit point so the finger does not hide the glue.</summary>
-    private static readonly Vector3 ToolOffset = new(0.4f, 0.5f, -0.4f);
     private static readonly WaitForSeconds HandOffDelay = new(0.1f);
 
     public GameObject? bottel;
@@ -63,6 +61,7 @@ public sealed class PaintManager : Behaviour
     [NonSerializedState] public Vector3 StartPos;
 
     private bool _handingOff;
+    private bool _started;
 
     private bool IsGlue => GameObject.Name is GlueTemplate or GlueStep;
 
@@ -73,6 +72,7 @@ public sealed class PaintManager : Behaviour
     {
         if (IsGlue)
         {
+            _started = true;
             if (TouchPainter is { } painter)
             {
                 if (!painter.Enabled) painter.Enabled = true;
@@ -83,6 +83,18 @@ public sealed class PaintManager : Behaviour
         else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Started"));
         if (bottel) StartPos = bottel.Transform.Position;
+    }
+
+    // The camera's painter glues wherever the finger goes over the phone, so it is on only while a glue
+    // step is: left on, it would glue under the key chain, the sprinkles and every later level's finger.
+    protected override void OnEnable()
+    {
+        if (_started && IsGlue && TouchPainter is { } painter) painter.Enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsGlue && TouchPainter is { } painter) painter.Enabled = false;
     }
 
     protected override void Update()
@@ -139,7 +151,8 @@ public sealed class PaintManager : Behaviour
             vibratoins.Instance?.Vibrate();
             if (SoundManagerTwirlo_9.instance is { } sound) PlayToolSound(sound, bottelSound);
         }
-        if (bottel) bottel.Transform.Position = hit.Point + ToolOffset;
+        // The tool model itself rides above its root, so the root goes to the finger, as the spray can's does.
+        if (bottel) bottel.Transform.Position = hit.Point;
     }
 
     private void PlayToolSound(SoundManagerTwirlo_9 sound, AudioClip clip)

@@ -155,7 +155,7 @@ public sealed class PaintManagerTests
     }
 
     [Fact]
-    public void The_tool_hovers_off_the_hit_point_while_the_finger_is_down_and_the_sound_runs_out_after_release()
+    public void The_tool_is_at_the_hit_point_while_the_finger_is_down_and_the_sound_runs_out_after_release()
     {
         using var s = new StepScene();
         Wire(s, s.Template("SprinkleParticles"));
@@ -165,7 +165,7 @@ public sealed class PaintManagerTests
         var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
 
         s.Press(s.OnPart(0.2f, 0.1f));
-        Assert.True(Vector3.Distance(new Vector3(0.6f, 0.6f, -0.41f), tool.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(new Vector3(0.2f, 0.1f, -0.01f), tool.Transform.Position) < 0.01f);
         Assert.True(brush.ActiveSelf);
         Assert.True(particles.GameObject.ActiveSelf);
         Assert.True(particles.IsPlaying);
