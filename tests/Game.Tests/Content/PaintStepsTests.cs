@@ -1,10 +1,12 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Steps;
+using Game.Demo;
 using Platform.Core;
 using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Tests.Content;
 
@@ -30,7 +32,7 @@ public sealed class PaintStepsTests
         bool? changed = null;
         play.PlayLevel(
             started: s => { if (Is(s, step)) before = play.PhoneTexels(); },
-            ended: s => { if (Is(s, step)) changed = !SameTexels(before!, play.PhoneTexels()); });
+            ended: s => { if (Is(s, step)) changed = !MainSceneBench.SameTexels(before!, play.PhoneTexels()); });
 
         Assert.True(changed, $"{step}: the phone shows the same texels after the step as before it");
         Assert.Equal(0, play.Engine.Log.ErrorCount);
@@ -57,11 +59,8 @@ public sealed class PaintStepsTests
     [Fact]
     public void Glue_is_laid_under_the_finger_with_the_bottle_there_and_nowhere_else()
     {
-        using var play = Start(SprayLevel, special: false, keepGlue: true);
-        play.Levels.levels[SprayLevel].ActivitySteps.RemoveAll(s => s.Name != GlueTemplate.Name);
-        play.Engine.Seconds(3f);
-        var step = play.Live!;
-        Assert.Equal(GlueTemplate.Name + "(Clone)", step.Name);
+        using var play = new MainSceneBench();
+        var step = play.Begin(GlueTemplate.Name);
         var bottle = step.GetComponent<PaintManager>()!.bottel!;
         var camera = Camera.Main!;
         var from = Screen(camera, StepLayout.PhoneBack + new Vector3(-0.3f, 0f, -0.3f));
@@ -88,6 +87,15 @@ public sealed class PaintStepsTests
         Assert.True(Closer(pixels[end], glue, blank), $"the stroke's end is {pixels[end]}: nearer the bare {blank} than glue");
         Assert.Equal(blank, pixels[away]);
         Assert.Equal(rest, bottle.Transform.Position);
+
+        // The colour buttons and the level-up button lie over the phone's lower end: tapping them glues nothing.
+        var glued = play.PhoneTexels();
+        var swatches = new List<Button>();
+        DemoView.ButtonsCalling(step, nameof(PaintManager.BottelSelection), swatches);
+        play.Tap(swatches[1].GameObject);
+        play.Tap(play.Ui.LevelUpBtn!); // a colour choice offers the way on
+        Assert.True(MainSceneBench.SameTexels(glued, play.PhoneTexels()), "a tap on the step's buttons laid glue");
+        Assert.False(play.Bench.baseCamera!.GetComponent<CameraTouchPainter>()!.Enabled);
     }
 
     [Theory]
@@ -101,7 +109,7 @@ public sealed class PaintStepsTests
         bool? keyChainPainted = null;
         play.PlayLevel(
             started: s => { if (Is(s, KeyChainTemplate.Name)) before = play.PhoneTexels(); },
-            ended: s => { if (Is(s, KeyChainTemplate.Name)) keyChainPainted = !SameTexels(before!, play.PhoneTexels()); });
+            ended: s => { if (Is(s, KeyChainTemplate.Name)) keyChainPainted = !MainSceneBench.SameTexels(before!, play.PhoneTexels()); });
 
         Assert.False(keyChainPainted);
         Assert.False(painter.Enabled);
@@ -111,9 +119,9 @@ public sealed class PaintStepsTests
     /// The game's main scene with a level chosen; for the spray level the menu's draw between glue and
     /// sprinkles is overridden when the test needs the glue.
     /// </summary>
-    private static MainScenePlay Start(int level, bool special, bool keepGlue = false)
+    private static MainSceneBench Start(int level, bool special, bool keepGlue = false)
     {
-        var play = new MainScenePlay();
+        var play = new MainSceneBench();
         play.Choose(level, special);
         if (level == PressLevel && !special) play.Bench.PressMachineTypeIndex = 0; // a phone cover, not a popit
         if (keepGlue)
@@ -127,9 +135,6 @@ public sealed class PaintStepsTests
 
     private static bool Is(GameObject step, string template) => step.Name.StartsWith(template + " ", StringComparison.Ordinal) || step.Name == template + "(Clone)";
 
-    private static bool SameTexels(List<Color32[]> a, List<Color32[]> b) =>
-        a.Count == b.Count && a.Zip(b).All(p => p.First.AsSpan().SequenceEqual(p.Second));
-
     private static Vector2 Screen(Camera camera, Vector3 world)
     {
         var p = camera.WorldToScreenPoint(world);
@@ -137,7 +142,7 @@ public sealed class PaintStepsTests
     }
 
     /// <summary>The paint surface and texel under a screen point, found by the ray the brushes cast.</summary>
-    private static (PaintableTexture Paint, int Texel) Texel(MainScenePlay play, Vector2 screen)
+    private static (PaintableTexture Paint, int Texel) Texel(MainSceneBench play, Vector2 screen)
     {
         Assert.True(play.Engine.GetSystem<PaintSystem>().Raycast(Camera.Main!.ScreenPointToRay(screen), 100f, out var hit));
         var paint = hit.Paintable.GetComponent<PaintableTexture>()!;

@@ -61,7 +61,6 @@ public sealed class PaintManager : Behaviour
     [NonSerializedState] public Vector3 StartPos;
 
     private bool _handingOff;
-    private bool _started;
 
     private bool IsGlue => GameObject.Name is GlueTemplate or GlueStep;
 
@@ -72,12 +71,7 @@ public sealed class PaintManager : Behaviour
     {
         if (IsGlue)
         {
-            _started = true;
-            if (TouchPainter is { } painter)
-            {
-                if (!painter.Enabled) painter.Enabled = true;
-                if (paintColor.Length > 0) painter.Color = paintColor[0];
-            }
+            if (paintColor.Length > 0 && TouchPainter is { } painter) painter.Color = paintColor[0];
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Started"));
         }
         else if (GameObject.Name == SprinkleStep)
@@ -85,16 +79,14 @@ public sealed class PaintManager : Behaviour
         if (bottel) StartPos = bottel.Transform.Position;
     }
 
-    // The camera's painter glues wherever the finger goes over the phone, so it is on only while a glue
-    // step is: left on, it would glue under the key chain, the sprinkles and every later level's finger.
-    protected override void OnEnable()
-    {
-        if (_started && IsGlue && TouchPainter is { } painter) painter.Enabled = true;
-    }
+    // The camera's painter glues wherever the finger is held over the phone, UI or not, so it is on only
+    // for a glue stroke that began off the UI: on for the whole step, a tap on DONE or a colour over the
+    // phone would leave a blob; left on after it, it would glue under every later finger.
+    protected override void OnDisable() => SetGluing(false);
 
-    protected override void OnDisable()
+    private void SetGluing(bool on)
     {
-        if (IsGlue && TouchPainter is { } painter) painter.Enabled = false;
+        if (IsGlue && TouchPainter is { } painter) painter.Enabled = on;
     }
 
     protected override void Update()
@@ -111,6 +103,7 @@ public sealed class PaintManager : Behaviour
         if (input.GetMouseButtonDown(0))
         {
             if (Paint) Paint.GameObject.SetActive(true);
+            SetGluing(true);
             mouseDown = true;
             if (sprayPrticles)
             {
@@ -127,6 +120,7 @@ public sealed class PaintManager : Behaviour
     {
         if (bottelSound is not null && loopSound) SoundManagerTwirlo_9.instance?.PlayMusicInLoop(false);
         if (Paint) Paint.GameObject.SetActive(false);
+        SetGluing(false);
         if (sprayPrticles)
         {
             sprayPrticles.GameObject.SetActive(false);
