@@ -8,6 +8,7 @@ using Game.Tests.services;
 using Platform;
 using Platform.Core;
 using Platform.Devices;
+using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -137,6 +138,29 @@ internal sealed class MainSceneBench : IDisposable
 
     /// <summary>A point of the phone's back, <paramref name="x"/> across and <paramref name="z"/> along the mat from its middle, on screen.</summary>
     public Vector2 OnBack(float x = 0f, float z = 0f) => OnScreen(StepLayout.PhoneBack + new Vector3(x, 0f, z));
+
+    /// <summary>The part of the phone that shows the paint: the paintable surface under the middle of its back.</summary>
+    public PaintableTexture BackPaint
+    {
+        get
+        {
+            Assert.True(Engine.GetSystem<PaintSystem>().Raycast(Camera.ScreenPointToRay(OnBack()), 100f, out var hit), "no paintable surface under the phone's back");
+            return hit.Paintable.GetComponent<PaintableTexture>()!;
+        }
+    }
+
+    /// <summary>Presses on the phone and sweeps across its back row by row for <paramref name="frames"/> frames, then lifts.</summary>
+    public void Sweep(int frames)
+    {
+        // The phone lies flat on the mat, so its box on the mat is its outline; its middle stays clear of
+        // the step buttons over the phone's lower end.
+        var box = BackPaint.GetComponent<Renderer>()!.Bounds;
+        var (lo, hi) = (box.Center - box.Extents * 0.6f, box.Center + box.Extents * 0.6f);
+        Vector2 At(float u, float v) => OnScreen(new Vector3(lo.X + (hi.X - lo.X) * u, box.Center.Y + box.Extents.Y, lo.Z + (hi.Z - lo.Z) * v));
+        Press(At(0f, 0f));
+        for (int i = 0; i < frames; i++) Move(At(i % 12 / 11f, i / 12 % 8 / 7f));
+        Release(At(1f, 1f));
+    }
 
     /// <summary>The collider the steps' rays meet under a screen point.</summary>
     public GameObject Under(Vector2 screen)
