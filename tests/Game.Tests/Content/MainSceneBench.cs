@@ -65,9 +65,10 @@ internal sealed class MainSceneBench : IDisposable
     /// <summary>
     /// Starts the level that holds <paramref name="template"/> from the menu, with that step first (the
     /// level's earlier steps are left out, and the menu's draw may not drop it), and lets the phone's
-    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first.
+    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first;
+    /// <paramref name="alone"/> leaves the level's later steps out too.
     /// </summary>
-    public GameObject Begin(string template, Action<GameObject>? tune = null)
+    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false)
     {
         var (level, special) = Find(template);
         var steps = (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps;
@@ -78,6 +79,7 @@ internal sealed class MainSceneBench : IDisposable
         int at = steps.IndexOf(wanted);
         if (at < 0) steps.Insert(at = Math.Min(k, steps.Count), wanted);
         steps.RemoveRange(0, at);
+        if (alone) steps.RemoveRange(1, steps.Count - 1);
         for (int i = 0; i < 60 * 10 && Live is null; i++) Engine.Frames(1);
         var live = Live ?? throw new InvalidOperationException($"{template} did not start; " + string.Join(" | ", Engine.Log.Recent.TakeLast(3)));
         Settle();
