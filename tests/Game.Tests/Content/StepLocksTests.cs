@@ -9,30 +9,23 @@ using Platform.UI;
 namespace Game.Tests.Content;
 
 /// <summary>
-/// The locks on the steps' items, played on the workbench with the pointer: the menu's shared
-/// watch-video dialog is real enough to take a lock's request, and rewards come without ads, as the
-/// workbench allows.
+/// The locks on the steps' items, played in the game's main scene with the pointer: its shared watch-video
+/// dialog takes a lock's request, and rewards come without ads, as the workbench allows.
 /// </summary>
 public sealed class StepLocksTests
 {
     private sealed class LockBench : IDisposable
     {
-        public readonly StepBench B = new();
+        public readonly MainSceneBench B = new();
         public readonly GameObject Template;
 
-        /// <summary>The template is built once the bench's engine exists, as a scene load does.</summary>
-        public LockBench(Func<GameObject> build, int coins = 0, int offerCoins = 0)
+        public LockBench(string template, int coins = 0, int offerCoins = 0)
         {
-            var template = Template = build();
-            var ui = B.W.Ui;
-            ui.WatchVideoBtn = new GameObject("WatchVideoBtn", ui.WatchVideoPanel!.Transform).AddComponent<Button>();
-            ui.WatchVideoToEarnMoneyPanel = B.W.Panel("EarnCoins");
-            B.W.Bench.GiveRewardWithoutAds = true;
             B.Engine.Prefs.SetInt("Coins", coins);
             B.Engine.Prefs.SetInt(colorsUnlock.CoinKey, offerCoins);
-            var level = new Level { levelName = template.Name };
-            level.ActivitySteps.Add(template);
-            B.Begin(level, special: false);
+            GameObject? built = null;
+            B.Begin(template, t => built = t, alone: true);
+            Template = built!;
             ShowChooser();
         }
 
@@ -40,7 +33,7 @@ public sealed class StepLocksTests
         public GameObject Swatch(int i) => Live.Transform.GetComponentsInChildren<Transform>(true).First(t => t.Name == $"Colour{i}").GameObject;
         public GameObject? Lock(int i) => Swatch(i).Transform.Find("Lock")?.GameObject;
         public bool Locked(int i) => Lock(i) is { } l && l.ActiveInHierarchy;
-        public UiManager Ui => B.W.Ui;
+        public UiManager Ui => B.Ui;
 
         /// <summary>The step is destroyed and its template instantiated again, as the next visit does.</summary>
         public void Fresh()
@@ -63,7 +56,7 @@ public sealed class StepLocksTests
 
     private static Platform.Core.Color Brush(LockBench l) => l.Live.Transform.Find("Paint")!.GetComponent<SphereBrush>()!.Color;
 
-    private static int Chains(LockBench l) => l.B.KeyChainParent.Transform.ChildCount;
+    private static int Chains(LockBench l) => l.B.Bench.MobileKeyChainParent!.Transform.ChildCount;
 
     public static TheoryData<string, int, bool, bool> TemplateLocks => new()
     {
@@ -99,7 +92,7 @@ public sealed class StepLocksTests
     [Fact]
     public void A_video_locked_colour_cannot_be_chosen_until_the_reward_unlocks_it_and_picks_it()
     {
-        using var l = new LockBench(SprayTemplate.Build);
+        using var l = new LockBench(SprayTemplate.Name);
         Assert.True(l.Locked(SprayTemplate.VideoLocked));
         Assert.True(l.Lock(SprayTemplate.VideoLocked)!.Transform.Find("VideoTag")!.GameObject.ActiveSelf);
 
@@ -123,7 +116,7 @@ public sealed class StepLocksTests
     [Fact]
     public void The_every_visit_colour_is_locked_again_on_the_next_visit_while_the_earned_key_chain_stays_open()
     {
-        using (var spray = new LockBench(SprayTemplate.Build))
+        using (var spray = new LockBench(SprayTemplate.Name))
         {
             spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
             spray.Ui.WatchVideoBtn!.OnClick.Invoke();
@@ -134,7 +127,7 @@ public sealed class StepLocksTests
             Assert.Equal(SprayTemplate.Colours[0], Brush(spray));
         }
 
-        using var chain = new LockBench(KeyChainTemplate.Build);
+        using var chain = new LockBench(KeyChainTemplate.Name);
         chain.B.Tap(chain.Swatch(KeyChainTemplate.VideoLocked));
         Assert.Equal(0, Chains(chain));
         chain.Ui.WatchVideoBtn!.OnClick.Invoke();
@@ -148,8 +141,8 @@ public sealed class StepLocksTests
     [Fact]
     public void A_reward_that_fails_leaves_the_lock_up_and_the_dialog_button_does_nothing()
     {
-        using var l = new LockBench(KeyChainTemplate.Build);
-        l.B.W.Bench.GiveRewardWithoutAds = false;
+        using var l = new LockBench(KeyChainTemplate.Name);
+        l.B.Bench.GiveRewardWithoutAds = false;
         l.B.Tap(l.Swatch(KeyChainTemplate.VideoLocked));
         Assert.True(l.Ui.WatchVideoPanel!.ActiveSelf);
         l.Ui.WatchVideoBtn!.OnClick.Invoke();
@@ -169,7 +162,7 @@ public sealed class StepLocksTests
     [MemberData(nameof(CoinCases))]
     public void A_coin_locked_colour_opens_from_exactly_its_price_and_stays_open_on_the_next_visit(int coins, bool opens)
     {
-        using var l = new LockBench(SprayTemplate.Build, coins);
+        using var l = new LockBench(SprayTemplate.Name, coins);
         var tag = l.Lock(SprayTemplate.CoinLocked)!.Transform.Find("CoinTag")!;
         Assert.True(tag.GameObject.ActiveSelf);
         Assert.Equal("300", tag.Find("Price")!.GetComponent<Text>()!.Content);
@@ -187,7 +180,7 @@ public sealed class StepLocksTests
     [Fact]
     public void The_glue_colours_sell_for_offer_coins_and_the_bonus_card_pays_into_the_same_balance()
     {
-        using var l = new LockBench(GlueTemplate.Build, offerCoins: GlueTemplate.Prices[3]);
+        using var l = new LockBench(GlueTemplate.Name, offerCoins: GlueTemplate.Prices[3]);
         var prefs = l.B.Engine.Prefs;
         var wallet = GameObject.Find(ColourShop.WalletLabel)!.GetComponent<Text>()!;
         var bonusLabel = GameObject.Find(ColourShop.BonusLabel)!.GetComponent<Text>()!;
@@ -241,8 +234,8 @@ public sealed class StepLocksTests
     [Fact]
     public void The_bonus_button_greys_when_no_reward_can_be_given()
     {
-        using var l = new LockBench(GlueTemplate.Build);
-        l.B.W.Bench.GiveRewardWithoutAds = false;
+        using var l = new LockBench(GlueTemplate.Name);
+        l.B.Bench.GiveRewardWithoutAds = false;
         l.Fresh();
         var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
         Assert.False(bonus.GetComponent<Button>()!.Interactable);
