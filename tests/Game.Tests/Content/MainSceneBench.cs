@@ -13,7 +13,6 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Services;
-using Platform.Tests;
 
 namespace Game.Tests.Content;
 

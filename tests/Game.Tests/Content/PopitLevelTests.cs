@@ -25,7 +25,7 @@ public sealed class PopitLevelTests
     [Fact]
     public void The_popit_template_carries_every_reference_its_components_read()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var step = StepTemplates.NormalLevels()[PopitLevel].ActivitySteps[0];
         Assert.Equal(PopitTemplate.Name, step.Name);
         var c = step.GetComponent<PopitController>()!;
@@ -58,7 +58,7 @@ public sealed class PopitLevelTests
     [Fact]
     public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
         {
             var manager = model.GetComponent<PopitManager>()!;

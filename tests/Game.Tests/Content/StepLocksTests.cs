@@ -16,47 +16,47 @@ public sealed class StepLocksTests
 {
     private sealed class LockBench : IDisposable
     {
-        public readonly MainSceneBench B = new();
+        public readonly MainSceneBench Bench = new();
         public readonly GameObject Template;
 
         public LockBench(string template, int coins = 0, int offerCoins = 0)
         {
-            B.Engine.Prefs.SetInt("Coins", coins);
-            B.Engine.Prefs.SetInt(colorsUnlock.CoinKey, offerCoins);
+            Bench.Engine.Prefs.SetInt("Coins", coins);
+            Bench.Engine.Prefs.SetInt(colorsUnlock.CoinKey, offerCoins);
             GameObject? built = null;
-            B.Begin(template, t => built = t, alone: true);
+            Bench.Begin(template, t => built = t, alone: true);
             Template = built!;
             ShowChooser();
         }
 
-        public GameObject Live => B.Live!;
+        public GameObject Live => Bench.Live!;
         public GameObject Swatch(int i) => Live.Transform.GetComponentsInChildren<Transform>(true).First(t => t.Name == $"Colour{i}").GameObject;
         public GameObject? Lock(int i) => Swatch(i).Transform.Find("Lock")?.GameObject;
         public bool Locked(int i) => Lock(i) is { } l && l.ActiveInHierarchy;
-        public UiManager Ui => B.Ui;
+        public UiManager Ui => Bench.Ui;
 
         /// <summary>The step is destroyed and its template instantiated again, as the next visit does.</summary>
         public void Fresh()
         {
             EngineObject.Destroy(Live);
-            B.Engine.Frames(1);
-            B.Levels.PreviousActivity = EngineObject.Instantiate(Template);
-            B.Engine.Frames(1);
+            Bench.Engine.Frames(1);
+            Bench.Levels.PreviousActivity = EngineObject.Instantiate(Template);
+            Bench.Engine.Frames(1);
             ShowChooser();
         }
 
         /// <summary>The key chain step shows its chooser only once the phone is posed.</summary>
         private void ShowChooser()
         {
-            if (Template.Name == KeyChainTemplate.Name) B.Engine.Seconds(1.2f);
+            if (Template.Name == KeyChainTemplate.Name) Bench.Engine.Seconds(1.2f);
         }
 
-        public void Dispose() => B.Dispose();
+        public void Dispose() => Bench.Dispose();
     }
 
     private static Platform.Core.Color Brush(LockBench l) => l.Live.Transform.Find("Paint")!.GetComponent<SphereBrush>()!.Color;
 
-    private static int Chains(LockBench l) => l.B.Bench.MobileKeyChainParent!.Transform.ChildCount;
+    private static int Chains(LockBench l) => l.Bench.Bench.MobileKeyChainParent!.Transform.ChildCount;
 
     public static TheoryData<string, int, bool, bool> TemplateLocks => new()
     {
@@ -73,7 +73,7 @@ public sealed class StepLocksTests
     [MemberData(nameof(TemplateLocks))]
     public void The_spray_and_key_chain_templates_carry_their_locks_with_the_icon_of_their_kind(string name, int item, bool video, bool everyTime)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var template = Build(name);
         var locks = template.GetComponentsInChildren<RewardThroughRewardPanel>(true);
         Assert.Equal(2, locks.Length);
@@ -96,7 +96,7 @@ public sealed class StepLocksTests
         Assert.True(l.Locked(SprayTemplate.VideoLocked));
         Assert.True(l.Lock(SprayTemplate.VideoLocked)!.Transform.Find("VideoTag")!.GameObject.ActiveSelf);
 
-        l.B.Tap(l.Swatch(SprayTemplate.VideoLocked));
+        l.Bench.Tap(l.Swatch(SprayTemplate.VideoLocked));
         Assert.Equal(SprayTemplate.Colours[0], Brush(l));
         Assert.True(l.Ui.WatchVideoPanel!.ActiveSelf);
         Assert.True(l.Locked(SprayTemplate.VideoLocked));
@@ -105,11 +105,11 @@ public sealed class StepLocksTests
         Assert.False(l.Locked(SprayTemplate.VideoLocked));
         Assert.False(l.Ui.WatchVideoPanel.ActiveSelf);
         Assert.Equal(SprayTemplate.Colours[SprayTemplate.VideoLocked], Brush(l));
-        Assert.Equal(1, l.B.Engine.Prefs.GetInt(SprayTemplate.VideoLockKey, 0));
+        Assert.Equal(1, l.Bench.Engine.Prefs.GetInt(SprayTemplate.VideoLockKey, 0));
 
         // Open now for the rest of the visit: the swatch answers the pointer itself.
-        l.B.Tap(l.Swatch(1));
-        l.B.Tap(l.Swatch(SprayTemplate.VideoLocked));
+        l.Bench.Tap(l.Swatch(1));
+        l.Bench.Tap(l.Swatch(SprayTemplate.VideoLocked));
         Assert.Equal(SprayTemplate.Colours[SprayTemplate.VideoLocked], Brush(l));
     }
 
@@ -118,21 +118,21 @@ public sealed class StepLocksTests
     {
         using (var spray = new LockBench(SprayTemplate.Name))
         {
-            spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
+            spray.Bench.Tap(spray.Swatch(SprayTemplate.VideoLocked));
             spray.Ui.WatchVideoBtn!.OnClick.Invoke();
             Assert.False(spray.Locked(SprayTemplate.VideoLocked));
             spray.Fresh();
             Assert.True(spray.Locked(SprayTemplate.VideoLocked));
-            spray.B.Tap(spray.Swatch(SprayTemplate.VideoLocked));
+            spray.Bench.Tap(spray.Swatch(SprayTemplate.VideoLocked));
             Assert.Equal(SprayTemplate.Colours[0], Brush(spray));
         }
 
         using var chain = new LockBench(KeyChainTemplate.Name);
-        chain.B.Tap(chain.Swatch(KeyChainTemplate.VideoLocked));
+        chain.Bench.Tap(chain.Swatch(KeyChainTemplate.VideoLocked));
         Assert.Equal(0, Chains(chain));
         chain.Ui.WatchVideoBtn!.OnClick.Invoke();
         Assert.Equal(1, Chains(chain));
-        Assert.Equal(1, chain.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
+        Assert.Equal(1, chain.Bench.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
         chain.Fresh();
         Assert.False(chain.Locked(KeyChainTemplate.VideoLocked));
         Assert.True(chain.Locked(KeyChainTemplate.CoinLocked));
@@ -142,13 +142,13 @@ public sealed class StepLocksTests
     public void A_reward_that_fails_leaves_the_lock_up_and_the_dialog_button_does_nothing()
     {
         using var l = new LockBench(KeyChainTemplate.Name);
-        l.B.Bench.GiveRewardWithoutAds = false;
-        l.B.Tap(l.Swatch(KeyChainTemplate.VideoLocked));
+        l.Bench.Bench.GiveRewardWithoutAds = false;
+        l.Bench.Tap(l.Swatch(KeyChainTemplate.VideoLocked));
         Assert.True(l.Ui.WatchVideoPanel!.ActiveSelf);
         l.Ui.WatchVideoBtn!.OnClick.Invoke();
         Assert.True(l.Locked(KeyChainTemplate.VideoLocked));
         Assert.Equal(0, Chains(l));
-        Assert.Equal(0, l.B.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
+        Assert.Equal(0, l.Bench.Engine.Prefs.GetInt(KeyChainTemplate.VideoLockKey, 0));
     }
 
     public static TheoryData<int, bool> CoinCases => new()
@@ -167,9 +167,9 @@ public sealed class StepLocksTests
         Assert.True(tag.GameObject.ActiveSelf);
         Assert.Equal("300", tag.Find("Price")!.GetComponent<Text>()!.Content);
 
-        l.B.Tap(l.Swatch(SprayTemplate.CoinLocked));
+        l.Bench.Tap(l.Swatch(SprayTemplate.CoinLocked));
         Assert.Equal(!opens, l.Locked(SprayTemplate.CoinLocked));
-        Assert.Equal(opens ? coins - SprayTemplate.CoinLockPrice : coins, l.B.Engine.Prefs.GetInt("Coins", 0));
+        Assert.Equal(opens ? coins - SprayTemplate.CoinLockPrice : coins, l.Bench.Engine.Prefs.GetInt("Coins", 0));
         Assert.Equal(opens ? SprayTemplate.Colours[SprayTemplate.CoinLocked] : SprayTemplate.Colours[0], Brush(l));
         Assert.Equal(!opens, l.Ui.WatchVideoToEarnMoneyPanel!.ActiveSelf);
 
@@ -181,16 +181,16 @@ public sealed class StepLocksTests
     public void The_glue_colours_sell_for_offer_coins_and_the_bonus_card_pays_into_the_same_balance()
     {
         using var l = new LockBench(GlueTemplate.Name, offerCoins: GlueTemplate.Prices[3]);
-        var prefs = l.B.Engine.Prefs;
+        var prefs = l.Bench.Engine.Prefs;
         var wallet = GameObject.Find(ColourShop.WalletLabel)!.GetComponent<Text>()!;
         var bonusLabel = GameObject.Find(ColourShop.BonusLabel)!.GetComponent<Text>()!;
         Assert.Equal("150", wallet.Content);
         Assert.Equal([false, false, false, true, true], Enumerable.Range(0, 5).Select(l.Locked));
 
         // Too dear first: the dearer colour stays locked and costs nothing.
-        l.B.Tap(l.Swatch(4));
+        l.Bench.Tap(l.Swatch(4));
         Assert.True(l.Locked(4));
-        l.B.Tap(l.Swatch(3));
+        l.Bench.Tap(l.Swatch(3));
         Assert.False(l.Locked(3));
         Assert.Equal(0, prefs.GetInt(colorsUnlock.CoinKey, -1));
         Assert.Equal("3", prefs.GetString(colorsUnlock.UnlockedKey));
@@ -199,13 +199,13 @@ public sealed class StepLocksTests
 
         var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
         Assert.True(bonus.GetComponent<Button>()!.Interactable);
-        l.B.Tap(bonus);
-        l.B.Tap(bonus);
+        l.Bench.Tap(bonus);
+        l.Bench.Tap(bonus);
         Assert.Equal(400, prefs.GetInt(colorsUnlock.CoinKey, 0));
         l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
         Assert.Equal("400", bonusLabel.Content);
         Assert.Equal("400", wallet.Content);
-        l.B.Tap(l.Swatch(4));
+        l.Bench.Tap(l.Swatch(4));
         Assert.Equal("3,4", prefs.GetString(colorsUnlock.UnlockedKey));
         Assert.Equal(150, prefs.GetInt(colorsUnlock.CoinKey, 0));
 
@@ -235,11 +235,11 @@ public sealed class StepLocksTests
     public void The_bonus_button_greys_when_no_reward_can_be_given()
     {
         using var l = new LockBench(GlueTemplate.Name);
-        l.B.Bench.GiveRewardWithoutAds = false;
+        l.Bench.Bench.GiveRewardWithoutAds = false;
         l.Fresh();
         var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
         Assert.False(bonus.GetComponent<Button>()!.Interactable);
-        l.B.Tap(bonus);
-        Assert.Equal(0, l.B.Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0));
+        l.Bench.Tap(bonus);
+        Assert.Equal(0, l.Bench.Engine.Prefs.GetInt(colorsUnlock.CoinKey, 0));
     }
 }

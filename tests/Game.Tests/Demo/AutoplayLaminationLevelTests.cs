@@ -3,7 +3,6 @@ using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
-using Platform.Tests;
 
 namespace Game.Tests.Demo;
 

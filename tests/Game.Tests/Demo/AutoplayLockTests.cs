@@ -5,7 +5,6 @@ using Game.Demo;
 using Game.services;
 using Game.Tests.Content;
 using Platform.Scene;
-using Platform.Tests;
 
 namespace Game.Tests.Demo;
 

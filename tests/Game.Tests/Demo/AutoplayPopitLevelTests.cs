@@ -6,7 +6,6 @@ using Game.Tests.Content;
 using Platform.Painting;
 using Platform.Physics;
 using Platform.Scene;
-using Platform.Tests;
 
 namespace Game.Tests.Demo;
 

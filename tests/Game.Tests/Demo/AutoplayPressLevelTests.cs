@@ -6,7 +6,6 @@ using Game.Demo;
 using Game.Tests.Content;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Tests;
 
 namespace Game.Tests.Demo;
 

@@ -3,7 +3,6 @@ using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
 using Platform.Rendering;
-using Platform.Tests;
 
 namespace Game.Tests.Demo;
 

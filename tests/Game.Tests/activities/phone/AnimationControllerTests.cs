@@ -61,12 +61,12 @@ public sealed class AnimationControllerTests
     {
         using var d = new StencilDesk();
         d.Spawn();
-        var camera = d.S.Camera.Transform;
+        var camera = d.Scene.Camera.Transform;
 
         Platform.Scene.MethodDispatcher.Call(Relay(d), move);
-        d.S.Engine.Seconds(0.5f);
+        d.Scene.Engine.Seconds(0.5f);
         Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.LocalPosition) > 0.01f);
-        d.S.Engine.Seconds(0.55f);
+        d.Scene.Engine.Seconds(0.55f);
 
         Assert.True(Vector3.Distance(new Vector3(x, y, z), camera.LocalPosition) < 1e-4f);
         var turn = Quaternion.Dot(Platform.Core.Euler.ToQuaternion(new Vector3(ax, ay, az)), camera.LocalRotation);

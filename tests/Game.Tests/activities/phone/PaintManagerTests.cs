@@ -8,7 +8,6 @@ using Platform.Core;
 using Platform.Painting;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Tests;
 using Platform.UI;
 
 namespace Game.Tests.activities.phone;

@@ -35,7 +35,7 @@ internal sealed class PhoneDesk : IDisposable
 
     public PhoneDesk()
     {
-        Engine = GameFixture.Create();
+        Engine = EngineFixture.Create();
         Engine.Sdks.Analytics = Analytics;
         AnalyticsManager.FirebaseInitialized = true;
 

@@ -20,7 +20,7 @@ internal sealed class StencilDesk : IDisposable
     public const float PeelSeconds = 1f;
     public static readonly Color Base = new(0.2f, 0.4f, 0.9f, 1f);
 
-    public readonly StepScene S;
+    public readonly StepScene Scene;
     public readonly GameObject Template;
     public readonly GameObject Plate;
     public readonly Texture2D Sheet = Plain(new Color32(200, 220, 255, 255));
@@ -30,16 +30,16 @@ internal sealed class StencilDesk : IDisposable
 
     public StencilDesk(int sets = 1, int stencilsPerSet = 2, int seed = 1)
     {
-        S = new StepScene();
-        if (seed != 1) S.Engine.Random.Reseed(seed);
-        S.Camera.GameObject.AddComponent<CameraTouchPainter>();
-        S.W.Bench.MobileBaseTexture = MobileBase;
-        Plate = EngineObject.Instantiate(S.Part);
+        Scene = new StepScene();
+        if (seed != 1) Scene.Engine.Random.Reseed(seed);
+        Scene.Camera.GameObject.AddComponent<CameraTouchPainter>();
+        Scene.Workbench.Bench.MobileBaseTexture = MobileBase;
+        Plate = EngineObject.Instantiate(Scene.Part);
         Plate.Name = "Plate";
         Plate.Transform.Position = new Vector3(3, 0, 0);
-        S.W.Bench.mobileParts = [S.Part, Plate];
+        Scene.Workbench.Bench.mobileParts = [Scene.Part, Plate];
 
-        Template = S.W.AddLevel(false, "StencilActivity")[0];
+        Template = Scene.Workbench.AddLevel(false, "StencilActivity")[0];
         var root = Template.Transform;
         var bottleGo = new GameObject("Bottle", root);
         var next = PhoneDesk.Hidden("Next", root);
@@ -129,30 +129,30 @@ internal sealed class StencilDesk : IDisposable
         return t;
     }
 
-    public GameObject Step => S.W.Levels.PreviousActivity!;
+    public GameObject Step => Scene.Workbench.Levels.PreviousActivity!;
     public StencilsExtendedController Steps => Step.GetComponent<StencilsExtendedController>()!;
     public GameObject Part(string name) => Step.Transform.Find(name)!.GameObject;
     public GameObject Bottle => Part("Bottle");
     public GameObject Next => Part("Next");
     public Animator Peel => Part("Sheet").GetComponent<Animator>()!;
-    public Material CoverSurface => S.Part.GetComponent<Renderer>()!.SharedMaterials[1];
+    public Material CoverSurface => Scene.Part.GetComponent<Renderer>()!.SharedMaterials[1];
 
     /// <summary>Spawns the step as the sequencer would and lets its set-up (0.1 s) run.</summary>
     public void Spawn()
     {
-        S.Spawn();
-        S.Engine.Seconds(0.2f);
+        Scene.Spawn();
+        Scene.Engine.Seconds(0.2f);
     }
 
     /// <summary>Presses the next button inside a frame, as a UI click would, and lets the press run through.</summary>
     public void PressNext(float settle = 0.25f)
     {
         Step.GetComponent<NextPresser>()!.Pending = true;
-        S.Engine.Seconds(settle);
+        Scene.Engine.Seconds(settle);
     }
 
     /// <summary>Lays the first mask and bakes stencils until the last one's peel waits for the swipe (or the set ends).</summary>
     public void PaintStencil() => PressNext(0.3f);
 
-    public void Dispose() => S.Dispose();
+    public void Dispose() => Scene.Dispose();
 }
