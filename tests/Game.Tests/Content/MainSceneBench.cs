@@ -3,7 +3,6 @@ using Game.Content;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
-using Game.services;
 using Game.Tests.services;
 using Platform;
 using Platform.Core;

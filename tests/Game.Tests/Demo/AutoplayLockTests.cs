@@ -1,10 +1,8 @@
 using Game.activities.phone;
 using Game.Content.Steps;
-using Game.core;
 using Game.Demo;
 using Game.services;
 using Game.Tests.Content;
-using Platform.Scene;
 
 namespace Game.Tests.Demo;
 

@@ -1,5 +1,4 @@
 using Game.activities.phone;
-using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;

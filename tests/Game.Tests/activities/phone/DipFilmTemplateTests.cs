@@ -1,10 +1,7 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content.Phones;
 using Game.Content.Steps;
-using Game.core;
 using Game.Tests.Content;
-using Platform.Animation;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.audio;
 using Game.Content.Steps;
 using Game.Demo;
 using Game.Tests.Content;
 using Game.Tests.services;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Painting;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
@@ -127,34 +128,36 @@ public sealed class PaintManagerTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_steady_sound_loops_while_held_and_runs_out_after_while_a_jingle_restarts_at_varied_pitches(bool steady)
+    [InlineData(GlueTemplate.Name, true)]
+    [InlineData(SprinkleTemplate.Name, false)]
+    public void A_steady_sound_loops_while_held_and_runs_out_after_while_a_jingle_restarts_at_varied_pitches(string template, bool steady)
     {
-        using var s = new StepScene();
-        Wire(s, s.Template("SprinkleParticles"), g => g.loopSound = steady);
-        s.Spawn();
-        var efx = s.Sound.efxSource!;
+        // A tenth of a second of sound, so a second's hold would restart a jingle ten times.
+        var tick = new AudioClip("tick", new float[4410], 1, 44100);
+        using var b = new MainSceneBench();
+        var step = b.Begin(template, t => Tool(t).bottelSound = tick);
+        Assert.Equal(steady, Tool(step).loopSound);
+        var sounds = SoundManagerTwirlo_9.instance!;
+        var efx = sounds.efxSource!;
         var pitches = new HashSet<float>();
-        s.Press(s.OnPart(0.2f, 0.1f));
-        // The clip is a tenth of a second: held for a second, a jingle starts again ten times.
+        b.Press(b.OnBack(0.2f, 0.1f));
         for (int i = 0; i < 60; i++)
         {
             pitches.Add(efx.Pitch);
-            s.Move(s.OnPart(0.2f, 0.1f));
+            b.Move(b.OnBack(0.2f, 0.1f));
         }
-        Assert.True(efx.Plays(s.Hiss));
+        Assert.True(efx.Plays(tick));
         Assert.Equal(steady, efx.Loop);
         if (steady) Assert.Equal([1f], pitches);
         else
         {
             Assert.InRange(pitches.Count, 5, 60);
-            Assert.All(pitches, p => Assert.InRange(p, s.Sound.lowPitchRange, s.Sound.highPitchRange));
+            Assert.All(pitches, p => Assert.InRange(p, sounds.lowPitchRange, sounds.highPitchRange));
         }
 
-        s.Release(s.OnPart(0.2f, 0.1f));
+        b.Release(b.OnBack(0.2f, 0.1f));
         Assert.False(efx.Loop);
-        Assert.True(efx.Plays(s.Hiss));
+        Assert.True(efx.Plays(tick));
     }
 
     [Fact]
@@ -165,7 +168,7 @@ public sealed class PaintManagerTests
         var tool = Tool(step).bottel!;
         var rest = tool.Transform.Position;
         var particles = Tool(step).sprayPrticles!;
-        var sound = Game.audio.SoundManagerTwirlo_9.instance!.efxSource!;
+        var sound = SoundManagerTwirlo_9.instance!.efxSource!;
 
         b.Press(b.OnBack(0.2f, 0.1f));
         Assert.True(Vector2.Distance(b.OnBack(0.2f, 0.1f), b.OnScreen(tool.Transform.Position)) < 2f);

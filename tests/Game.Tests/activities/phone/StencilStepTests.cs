@@ -15,7 +15,7 @@ public sealed class StencilStepTests
             .Select(i => d.Part("MaskHolder").Transform.GetChild(i).GameObject).Skip(1).ToList();
 
     private static List<GameObject> Layers(StencilDesk d) =>
-        Enumerable.Range(0, d.S.Part.Transform.ChildCount).Select(i => d.S.Part.Transform.GetChild(i).GameObject).Where(g => g).ToList();
+        Enumerable.Range(0, d.Scene.Part.Transform.ChildCount).Select(i => d.Scene.Part.Transform.GetChild(i).GameObject).Where(g => g).ToList();
 
     private static bool Paintable(GameObject go) => go.GetComponent<PaintableTexture>()!.Enabled;
 
@@ -23,26 +23,26 @@ public sealed class StencilStepTests
     private static void SwipeDown(StencilDesk d, int frames)
     {
         var p = new Vector2(270, 700);
-        d.S.Press(p);
-        for (int i = 0; i < frames; i++) d.S.Move(p -= new Vector2(0, 10));
-        d.S.Release(p);
+        d.Scene.Press(p);
+        for (int i = 0; i < frames; i++) d.Scene.Move(p -= new Vector2(0, 10));
+        d.Scene.Release(p);
     }
 
     [Fact]
     public void Set_up_takes_the_cover_and_starts_the_base_coat_in_the_sets_colour()
     {
         using var d = new StencilDesk();
-        d.S.Spawn();
+        d.Scene.Spawn();
 
-        Assert.Equal(["D3_A1_Stencil_Started"], d.S.Sent);
-        Assert.True(d.S.W.Ui.flash!.ActiveSelf);
-        Assert.False(d.S.Camera.GetComponent<CameraTouchPainter>()!.Enabled);
-        Assert.Same(d.S.Part, d.Step.GetComponent<StencilController>()!.ActiveCover);
+        Assert.Equal(["D3_A1_Stencil_Started"], d.Scene.Sent);
+        Assert.True(d.Scene.Workbench.Ui.flash!.ActiveSelf);
+        Assert.False(d.Scene.Camera.GetComponent<CameraTouchPainter>()!.Enabled);
+        Assert.Same(d.Scene.Part, d.Step.GetComponent<StencilController>()!.ActiveCover);
         Assert.True(d.Steps.ExtendedStencil);
         Assert.True(d.Bottle.ActiveSelf);
         Assert.Equal(StencilDesk.Base, d.BaseMaterial.Color);
 
-        d.S.Engine.Seconds(0.1f);
+        d.Scene.Engine.Seconds(0.1f);
         Assert.Equal(StencilDesk.PaletteColour(0), d.Part("Spray").GetComponent<SphereBrush>()!.Color);
     }
 
@@ -67,22 +67,22 @@ public sealed class StencilStepTests
         d.Spawn();
         d.Part("MaskHolder").Transform.GetChild(0).GameObject.AddComponent<ThreadProbe>();
         // Real time: a paused game clock does not hold the waits.
-        d.S.Engine.Time.TimeScale = 0f;
+        d.Scene.Engine.Time.TimeScale = 0f;
         var spray = d.Part("Spray");
 
         d.PressNext(settle: 0f);
-        d.S.Engine.Frames(11);
+        d.Scene.Engine.Frames(11);
         Assert.True(spray.ActiveSelf);
         Assert.Equal(50f, spray.GetComponent<SphereBrush>()!.Radius);
         Assert.Empty(Masks(d));
 
-        d.S.Engine.Frames(2);
+        d.Scene.Engine.Frames(2);
         var mask = Assert.Single(Masks(d));
         Assert.Equal(Environment.CurrentManagedThreadId, mask.GetComponent<ThreadProbe>()!.Thread);
         Assert.False(spray.ActiveSelf);
         Assert.Equal(StencilsExtendedController.SprayRadius, spray.GetComponent<SphereBrush>()!.Radius);
         // The finger let go of the button before the flood: it paints the whole cover all the same, and the brush follows the finger again after.
-        Assert.All(d.S.Surface.PaintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
+        Assert.All(d.Scene.Surface.PaintTexture!.Pixels, p => Assert.Equal((Color32)StencilDesk.PaletteColour(0), p));
         Assert.Equal(BrushHitMode.Pointer, spray.GetComponent<SphereBrush>()!.HitMode);
         Assert.False(d.Bottle.ActiveSelf);
         Assert.False(d.Next.ActiveSelf);
@@ -104,7 +104,7 @@ public sealed class StencilStepTests
         var mask = Masks(d)[0];
         Assert.False(d.Bottle.ActiveSelf);
 
-        d.S.Engine.Seconds(2.05f);
+        d.Scene.Engine.Seconds(2.05f);
         Assert.True(Vector3.Distance(StencilsExtendedController.MaskOnCover, mask.Transform.LocalPosition) < 1e-4f);
         Assert.True(d.Bottle.ActiveSelf);
         var colour = StencilDesk.StencilColour(0);
@@ -121,7 +121,7 @@ public sealed class StencilStepTests
         using var d = new StencilDesk(stencilsPerSet: 3);
         d.Spawn();
         d.PressNext();
-        d.S.Engine.Seconds(2.1f);
+        d.Scene.Engine.Seconds(2.1f);
 
         for (int k = 0; k < 2; k++)
         {
@@ -141,7 +141,7 @@ public sealed class StencilStepTests
             Assert.Equal(new Color(1, 1, 1, 0), materials[1].Color);
             Assert.True(Paintable(layer));
             Assert.All(layers.Take(k), l => Assert.False(Paintable(l)));
-            Assert.False(Paintable(d.S.Part));
+            Assert.False(Paintable(d.Scene.Part));
             Assert.False(Paintable(d.Plate));
             Assert.False(d.Plate.GetComponent<CoverageCounter>()!.Enabled);
             Assert.Same(d.MobileBase, d.CoverSurface.MainTexture);
@@ -153,11 +153,11 @@ public sealed class StencilStepTests
             Assert.True(d.Peel.IsInState(StencilsExtendedController.PeelState));
 
             // The sheet peels by itself; when it is off, the next mask slides in.
-            d.S.Engine.Seconds(StencilDesk.PeelSeconds + 0.05f);
+            d.Scene.Engine.Seconds(StencilDesk.PeelSeconds + 0.05f);
             Assert.Equal(k + 1, d.Steps.CurrentSelectedStencil);
             Assert.Equal(k + 2, Masks(d).Count);
             Assert.True(Masks(d)[k + 1].ActiveSelf);
-            d.S.Engine.Seconds(2.1f);
+            d.Scene.Engine.Seconds(2.1f);
         }
         Assert.False(d.Steps.StickerAnimation);
     }
@@ -168,44 +168,44 @@ public sealed class StencilStepTests
         using var d = new StencilDesk(stencilsPerSet: 2);
         d.Spawn();
         d.PressNext();
-        d.S.Engine.Seconds(2.1f);
+        d.Scene.Engine.Seconds(2.1f);
         d.PressNext();
-        d.S.Engine.Seconds(StencilDesk.PeelSeconds + 2.2f);
+        d.Scene.Engine.Seconds(StencilDesk.PeelSeconds + 2.2f);
 
         d.PressNext();
         var hint = d.Part("Indication");
         Assert.True(d.Steps.StickerAnimation);
         Assert.True(hint.ActiveSelf);
-        d.S.Engine.Seconds(2f);
+        d.Scene.Engine.Seconds(2f);
         Assert.Equal(0f, d.Peel.NormalizedTime); // nothing moves it but the finger
         Assert.Equal(1, d.Steps.CurrentSelectedStencil);
 
         // Swiping up does not peel; holding still freezes the sheet.
         var p = new Vector2(270, 500);
-        d.S.Press(p);
-        for (int i = 0; i < 5; i++) d.S.Move(p += new Vector2(0, 10));
+        d.Scene.Press(p);
+        for (int i = 0; i < 5; i++) d.Scene.Move(p += new Vector2(0, 10));
         Assert.False(d.Peel.Enabled);
         Assert.Equal(0f, d.Peel.Speed);
         Assert.True(hint.ActiveSelf);
-        d.S.Move(p -= new Vector2(0, 10));
+        d.Scene.Move(p -= new Vector2(0, 10));
         Assert.True(d.Peel.Enabled);
         Assert.Equal(0.7f, d.Peel.Speed);
         Assert.False(hint.ActiveSelf);
-        d.S.Engine.Frames(3);
+        d.Scene.Engine.Frames(3);
         Assert.False(d.Peel.Enabled);
-        d.S.Release(p);
+        d.Scene.Release(p);
         Assert.Equal(0f, d.Peel.Speed);
-        Assert.False(d.S.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(d.Scene.Workbench.Ui.LevelUpBtn!.ActiveSelf);
 
         // 0.8 s of clip at 0.7 is about 69 frames of swiping; from there the sheet runs on alone.
         SwipeDown(d, 70);
         Assert.False(d.Steps.StickerAnimation);
         Assert.Equal(1f, d.Peel.Speed);
-        d.S.Engine.Seconds(0.3f);
+        d.Scene.Engine.Seconds(0.3f);
 
-        Assert.True(d.S.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.True(d.Scene.Workbench.Ui.LevelUpBtn!.ActiveSelf);
         Assert.False(d.Bottle.ActiveSelf);
-        Assert.False(Paintable(d.S.Part));
+        Assert.False(Paintable(d.Scene.Part));
         Assert.Equal(Color.White, d.CoverSurface.Color);
         Assert.Same(d.Steps.Layer1[0].FinalStencil, d.CoverSurface.MainTexture);
         Assert.Equal(2, Layers(d).Count);
@@ -218,7 +218,7 @@ public sealed class StencilStepTests
         d.Spawn();
 
         d.PressNext(settle: 0f);
-        d.S.Engine.Frames(1);
+        d.Scene.Engine.Frames(1);
         Assert.True(d.Part("Indication").ActiveSelf);
         Assert.True(d.Steps.StickerAnimation);
         Assert.Equal(0f, d.Peel.Speed);
@@ -241,13 +241,13 @@ public sealed class StencilStepTests
         using var d = new StencilDesk();
         d.Spawn();
         var holder = d.Part("MaskHolder");
-        int errors = d.S.Engine.Log.ErrorCount;
+        int errors = d.Scene.Engine.Log.ErrorCount;
         d.PressNext(settle: 0.05f);
         EngineObject.Destroy(d.Step);
 
-        d.S.Engine.Seconds(0.5f);
+        d.Scene.Engine.Seconds(0.5f);
 
-        Assert.Equal(errors, d.S.Engine.Log.ErrorCount);
+        Assert.Equal(errors, d.Scene.Engine.Log.ErrorCount);
         Assert.Equal(1, holder.Transform.ChildCount);
     }
 
@@ -256,15 +256,15 @@ public sealed class StencilStepTests
     {
         using var d = new StencilDesk();
         // As on a phone model whose cover announces the phone's parts whenever it is shown.
-        var announcer = d.S.Part.AddComponent<Game.core.UpdateGameManagerAboutThisMobile>();
-        announcer.Parts = [d.S.Part, d.Plate];
+        var announcer = d.Scene.Part.AddComponent<Game.core.UpdateGameManagerAboutThisMobile>();
+        announcer.Parts = [d.Scene.Part, d.Plate];
         d.Spawn();
         d.PressNext();
-        d.S.Engine.Seconds(2.1f);
+        d.Scene.Engine.Seconds(2.1f);
 
         d.PressNext();
 
-        Assert.Same(d.S.Part, d.S.W.Bench.mobileParts[0]);
+        Assert.Same(d.Scene.Part, d.Scene.Workbench.Bench.mobileParts[0]);
         Assert.Null(Layers(d)[0].GetComponent<Game.core.UpdateGameManagerAboutThisMobile>());
     }
 }
