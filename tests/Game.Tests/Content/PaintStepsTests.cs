@@ -16,7 +16,7 @@ namespace Game.Tests.Content;
 /// </summary>
 public sealed class PaintStepsTests
 {
-    private const int SprayLevel = 0, DipLevel = 1, StencilLevel = 2, PressLevel = 4, LaminationLevel = 5, DustySpecial = 0;
+    private const int SprayLevel = 0, DipLevel = 1, StencilLevel = 2, PressLevel = 4, LaminationLevel = 5, DustySpecial = 0, PaintSpecial = 1, EarBudSpecial = 2;
 
     [Theory]
     [InlineData(SprayLevel, false, SprayTemplate.Name)]
@@ -25,6 +25,8 @@ public sealed class PaintStepsTests
     [InlineData(StencilLevel, false, StencilTemplate.Name)]
     [InlineData(PressLevel, false, PressTemplate.Name)]
     [InlineData(DustySpecial, true, DusterTemplate.Name)]
+    [InlineData(PaintSpecial, true, SprayTemplate.Name)]
+    [InlineData(EarBudSpecial, true, EarBudsTemplate.Name)]
     public void A_paint_step_played_by_the_pointer_changes_the_phone_s_texels(int level, bool special, string step)
     {
         using var play = Start(level, special, keepGlue: step == GlueTemplate.Name);
