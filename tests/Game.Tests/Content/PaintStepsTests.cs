@@ -101,6 +101,18 @@ public sealed class PaintStepsTests
     }
 
     [Theory]
+    [InlineData(StencilTemplate.Name)]
+    [InlineData(DusterTemplate.Name)]
+    public void A_step_that_paints_with_its_own_brush_switches_off_a_camera_painter_left_on(string template)
+    {
+        using var play = new MainSceneBench();
+        var painter = play.Bench.baseCamera!.GetComponent<CameraTouchPainter>()!;
+        painter.Enabled = true;
+        play.Begin(template);
+        Assert.False(painter.Enabled);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void After_the_spray_level_the_camera_paints_nothing(bool keepGlue)

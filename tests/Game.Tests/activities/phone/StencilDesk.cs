@@ -32,7 +32,6 @@ internal sealed class StencilDesk : IDisposable
     {
         Scene = new StepScene();
         if (seed != 1) Scene.Engine.Random.Reseed(seed);
-        Scene.Camera.GameObject.AddComponent<CameraTouchPainter>();
         Scene.Workbench.Bench.MobileBaseTexture = MobileBase;
         Plate = EngineObject.Instantiate(Scene.Part);
         Plate.Name = "Plate";

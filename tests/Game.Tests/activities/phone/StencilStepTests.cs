@@ -36,7 +36,6 @@ public sealed class StencilStepTests
 
         Assert.Equal(["D3_A1_Stencil_Started"], d.Scene.Sent);
         Assert.True(d.Scene.Workbench.Ui.flash!.ActiveSelf);
-        Assert.False(d.Scene.Camera.GetComponent<CameraTouchPainter>()!.Enabled);
         Assert.Same(d.Scene.Part, d.Step.GetComponent<StencilController>()!.ActiveCover);
         Assert.True(d.Steps.ExtendedStencil);
         Assert.True(d.Bottle.ActiveSelf);
