@@ -64,9 +64,9 @@ internal sealed class MainSceneBench : IDisposable
     /// Starts the level that holds <paramref name="template"/> from the menu, with that step first (the
     /// level's earlier steps are left out, and the menu's draw may not drop it), and lets the phone's
     /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first;
-    /// <paramref name="alone"/> leaves the level's later steps out too.
+    /// <paramref name="alone"/> leaves the level's later steps out too; without <paramref name="settle"/> it returns at the step's first frame.
     /// </summary>
-    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false)
+    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true)
     {
         var (level, special) = Find(template);
         var steps = (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps;
@@ -80,7 +80,8 @@ internal sealed class MainSceneBench : IDisposable
         if (alone) steps.RemoveRange(1, steps.Count - 1);
         for (int i = 0; i < 60 * 10 && Live is null; i++) Engine.Frames(1);
         var live = Live ?? throw new InvalidOperationException($"{template} did not start; " + string.Join(" | ", Engine.Log.Recent.TakeLast(3)));
-        Settle();
+        if (settle) Settle();
+        else Engine.Frames(1);
         return live;
     }
 
