@@ -4,7 +4,6 @@ using Game.Content.Steps;
 using Game.Demo;
 using Platform.Core;
 using Platform.Painting;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
@@ -64,10 +63,7 @@ public sealed class PaintStepsTests
         using var play = new MainSceneBench();
         var step = play.Begin(GlueTemplate.Name);
         var bottle = step.GetComponent<PaintManager>()!.bottel!;
-        var camera = Camera.Main!;
-        var from = Screen(camera, StepLayout.PhoneBack + new Vector3(-0.3f, 0f, -0.3f));
-        var to = Screen(camera, StepLayout.PhoneBack + new Vector3(0.3f, 0f, -0.3f));
-        var untouched = Screen(camera, StepLayout.PhoneBack + new Vector3(0f, 0f, 0.6f));
+        var (from, to, untouched) = (play.OnBack(-0.3f, -0.3f), play.OnBack(0.3f, -0.3f), play.OnBack(0f, 0.6f));
         var (back, start) = Texel(play, from);
         var (_, end) = Texel(play, to);
         var (_, away) = Texel(play, untouched);
@@ -79,7 +75,7 @@ public sealed class PaintStepsTests
         {
             var finger = Vector2.Lerp(from, to, i / 10f);
             play.Move(finger);
-            Assert.True(Vector2.Distance(finger, Screen(camera, bottle.Transform.Position)) < 2f, "the glue bottle is not under the finger");
+            Assert.True(Vector2.Distance(finger, play.OnScreen(bottle.Transform.Position)) < 2f, "the glue bottle is not under the finger");
         }
         play.Release(to);
 
@@ -149,16 +145,10 @@ public sealed class PaintStepsTests
 
     private static bool Is(GameObject step, string template) => step.Name.StartsWith(template + " ", StringComparison.Ordinal) || step.Name == template + "(Clone)";
 
-    private static Vector2 Screen(Camera camera, Vector3 world)
-    {
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     /// <summary>The paint surface and texel under a screen point, found by the ray the brushes cast.</summary>
     private static (PaintableTexture Paint, int Texel) Texel(MainSceneBench play, Vector2 screen)
     {
-        Assert.True(play.Engine.GetSystem<PaintSystem>().Raycast(Camera.Main!.ScreenPointToRay(screen), 100f, out var hit));
+        Assert.True(play.Engine.GetSystem<PaintSystem>().Raycast(play.Camera.ScreenPointToRay(screen), 100f, out var hit));
         var paint = hit.Paintable.GetComponent<PaintableTexture>()!;
         var texture = paint.PaintTexture!;
         int x = Math.Clamp((int)(hit.Hit.TextureCoord.X * texture.Width), 0, texture.Width - 1);
