@@ -194,7 +194,7 @@ public sealed class StepLocksTests
         Assert.False(l.Locked(3));
         Assert.Equal(0, prefs.GetInt(colorsUnlock.CoinKey, -1));
         Assert.Equal("3", prefs.GetString(colorsUnlock.UnlockedKey));
-        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds); // the wallet counts the coins down
+        l.Bench.Engine.Seconds(CoinBalanceLabel.CountSeconds); // the wallet counts the coins down
         Assert.Equal("0", wallet.Content);
 
         var bonus = l.Live.Transform.Find("StepUi/CoinBonus/BonusBtn")!.GameObject;
@@ -202,7 +202,7 @@ public sealed class StepLocksTests
         l.Bench.Tap(bonus);
         l.Bench.Tap(bonus);
         Assert.Equal(400, prefs.GetInt(colorsUnlock.CoinKey, 0));
-        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
+        l.Bench.Engine.Seconds(CoinBalanceLabel.CountSeconds);
         Assert.Equal("400", bonusLabel.Content);
         Assert.Equal("400", wallet.Content);
         l.Bench.Tap(l.Swatch(4));
@@ -217,16 +217,16 @@ public sealed class StepLocksTests
     [Fact]
     public void Buying_a_coin_locked_chain_counts_the_shown_balance_down_to_what_is_left()
     {
-        using var l = new LockBench(KeyChainTemplate.Build, coins: 800);
+        using var l = new LockBench(KeyChainTemplate.Name, coins: 800);
         var balance = l.Live.GetComponentsInChildren<Text>(true).Single(t => t.Name == "CoinsBalance");
         Assert.True(balance.GameObject.ActiveInHierarchy, "the step shows the coins a lock would spend");
         Assert.Equal("800", balance.Content);
 
-        l.B.Tap(l.Swatch(KeyChainTemplate.CoinLocked));
+        l.Bench.Tap(l.Swatch(KeyChainTemplate.CoinLocked));
         Assert.False(l.Locked(KeyChainTemplate.CoinLocked));
         Assert.InRange(int.Parse(balance.Content), 800 - KeyChainTemplate.CoinLockPrice + 1, 799);
         Assert.True(balance.Transform.LocalScale.X > 1f, "the balance pops as it counts");
-        l.B.Engine.Seconds(CoinBalanceLabel.CountSeconds);
+        l.Bench.Engine.Seconds(CoinBalanceLabel.CountSeconds);
         Assert.Equal("300", balance.Content);
         Assert.Equal(1f, balance.Transform.LocalScale.X, 3);
     }

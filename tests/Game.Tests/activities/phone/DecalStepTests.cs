@@ -36,11 +36,11 @@ public sealed class DecalStepTests
         return manager.image;
     }
 
-    /// <summary>The point of the phone a screen point lies over, as the step's ray finds it.</summary>
+    /// <summary>The point of the phone's surface a screen point lies over (stickers already down are not the surface).</summary>
     private static Vector3 OnPhone(MainSceneBench b, Vector2 screen)
     {
-        Assert.True(Platform.Physics.Physics.Raycast(b.Camera.ScreenPointToRay(screen), out var hit, 100f));
-        return hit.Point;
+        Assert.True(b.Engine.GetSystem<PaintSystem>().Raycast(b.Camera.ScreenPointToRay(screen), 100f, out var hit));
+        return hit.Hit.Point;
     }
 
     [Fact]
@@ -160,10 +160,9 @@ public sealed class DecalStepTests
         var at = DemoView.Centre(button)!.Value;
         Assert.Equal("RaycastCollider", b.Under(at).Tag); // the button lies over the phone
 
-        // A press and release on the button only: the release is the button's, not a drop.
-        b.Engine.Input.Feed.PointerDown(at);
-        b.Engine.Input.Feed.PointerUp(at);
-        b.Engine.Frames(1);
+        // The release is the button's, not a drop.
+        b.Press(at);
+        b.Release(at);
         Assert.Equal(placed, decal.Transform.Position);
     }
 

@@ -60,7 +60,7 @@ public sealed class StickerTests
     [Fact]
     public void A_tap_on_a_sticker_leaves_its_size()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         var camera = Camera.Main!;
         var p = camera.WorldToScreenPoint(new Vector3(0.1f, 0.1f, 0f));
@@ -75,7 +75,7 @@ public sealed class StickerTests
     [Fact]
     public void A_settled_sticker_hides_its_frame_and_takes_no_more_presses()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         Assert.True(sticker.Rect!.ActiveSelf);
         sticker.Settle();
