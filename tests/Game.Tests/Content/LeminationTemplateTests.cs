@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Content.Steps;
 using Game.Content.Workbench;
-using Game.core;
 using Platform.Audio;
 using Platform.Particles;
 
@@ -12,12 +11,9 @@ public sealed class LeminationTemplateTests
     [Fact]
     public void The_blower_follows_the_finger_over_the_phone_and_blows_only_while_the_film_runs()
     {
-        using var b = new StepBench();
-        var (film, _, _) = b.AddFilm();
-        var level = new Level();
-        level.ActivitySteps.Add(LeminationTemplate.Build());
-        b.Begin(level, special: false);
-        var step = b.Live!;
+        using var b = new MainSceneBench();
+        var step = b.Begin(LeminationTemplate.Name);
+        var film = b.Bench.MobileChildAnimator!;
         b.Tap(step.Transform.Find("StepUi/Colours/Colour0")!.GameObject);
         b.Engine.Seconds(0.7f);
         var blower = step.Transform.Find("Blower")!;

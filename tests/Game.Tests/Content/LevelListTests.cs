@@ -28,7 +28,7 @@ public sealed class LevelListTests
     [MemberData(nameof(Levels))]
     public void Each_level_plays_its_templates_in_order(string label, string[] steps)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var levels = StepTemplates.NormalLevels();
         var level = levels[StepTemplates.IndexOf(label)];
         Assert.Equal(label, level.levelName);
@@ -39,7 +39,7 @@ public sealed class LevelListTests
     [Fact]
     public void A_template_in_two_levels_is_two_objects_so_one_level_cannot_spoil_the_other()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var levels = StepTemplates.NormalLevels();
         Assert.NotSame(levels[3].ActivitySteps[0], levels[4].ActivitySteps[1]);
         Assert.NotSame(levels[1].ActivitySteps[^1], levels[2].ActivitySteps[^1]);

@@ -32,7 +32,7 @@ public sealed class PhoneTemplateTests : IDisposable
         { "AcrylicColrSelection", "Acrylicstep1" },
     };
 
-    private readonly Platform.Engine _engine = GameFixture.Create();
+    private readonly Platform.Engine _engine = EngineFixture.Create();
     private readonly GameObject _built;
 
     public PhoneTemplateTests() => _built = Template.Build();

@@ -19,38 +19,13 @@ public sealed class PopitLevelTests
 
     private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
 
-    /// <summary>The popit models lie where the bench's phone lies, under a phone controller of their own, in place of the phone.</summary>
-    internal static List<GameObject> AddPopits(StepBench b)
-    {
-        var spot = b.Scenery.Phone.Transform.Parent!;
-        b.Scenery.Phone.SetActive(false);
-        var group = new GameObject("POPIT", spot);
-        group.Transform.LocalPosition = b.Scenery.Phone.Transform.LocalPosition;
-        group.Transform.LocalRotation = b.Scenery.Phone.Transform.LocalRotation;
-        var popits = new AllMobiles { Type = "POPIT" };
-        var clips = new PhoneClips();
-        var surface = PhoneTextures.CleanSurface();
-        foreach (var style in PopitCatalogue.Styles) popits.mobiles.Add(PopitModelBuilder.Build(style, group.Transform, clips, surface));
-        new GameObject("Phones").AddComponent<MobileController>().AllMobiles = [new(), new(), popits];
-        return popits.mobiles;
-    }
-
-    /// <summary>As the menu starts the popit level: the first popit shows (its animator becomes the one in use) before the step spawns.</summary>
-    internal static void BeginPopitLevel(StepBench b)
-    {
-        MobileController.Instance!.OnPopitObjects(0);
-        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
-        b.Levels.IsActivitySpecial = false;
-        b.Levels.LevelNumber = PopitLevel;
-        b.Levels.value = 0;
-        b.Levels.SpawnNewActivity();
-        b.Engine.Frames(1);
-    }
+    /// <summary>The popit models of the main scene's phone controller.</summary>
+    internal static List<GameObject> Popits() => MobileController.Instance!.AllMobiles.Single(g => g.Type == "POPIT").mobiles;
 
     [Fact]
     public void The_popit_template_carries_every_reference_its_components_read()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var step = StepTemplates.NormalLevels()[PopitLevel].ActivitySteps[0];
         Assert.Equal(PopitTemplate.Name, step.Name);
         var c = step.GetComponent<PopitController>()!;
@@ -83,7 +58,7 @@ public sealed class PopitLevelTests
     [Fact]
     public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         foreach (var model in PhoneTemplate.Build().GetComponent<MobileController>()!.AllMobiles[2].mobiles)
         {
             var manager = model.GetComponent<PopitManager>()!;
@@ -113,10 +88,10 @@ public sealed class PopitLevelTests
     [Fact]
     public void The_popit_level_plays_through_to_the_closing_animation()
     {
-        using var b = new StepBench();
-        var models = AddPopits(b);
-        BeginPopitLevel(b);
-        // The small menu fixture complains once as it starts; the level itself must add nothing.
+        using var b = new MainSceneBench();
+        var models = Popits();
+        b.Choose(PopitLevel);
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
         int errors = b.Engine.Log.ErrorCount;
 
         var step = b.Live!;
@@ -131,7 +106,7 @@ public sealed class PopitLevelTests
 
         // Choose: the heart shows alone, and the choice's done button appears.
         b.Tap(Child(c.popitSelelction, "Popit1"));
-        Assert.Equal(1, b.W.Bench.PopitIndex);
+        Assert.Equal(1, b.Bench.PopitIndex);
         Assert.Equal([false, true, false], models.Select(m => m.ActiveSelf));
         Assert.True(c.PopitDoneBtn!.ActiveSelf);
         b.Tap(c.PopitDoneBtn);
@@ -159,7 +134,7 @@ public sealed class PopitLevelTests
         Assert.False(popit.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.True(popit.Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.True(c.handIndication!.ActiveSelf);
-        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
         Assert.True(step.GetComponent<MultiTouch>()!.Enabled);
 
         var manager = popit.GetComponent<PopitManager>()!;
@@ -207,43 +182,43 @@ public sealed class PopitLevelTests
         Assert.All(bubbles, x => Assert.True(x.GetComponent<Collider>()!.Enabled));
         Assert.All(bubbles, x => Assert.Equal(0f, x.GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0)));
 
-        b.Tap(b.LevelUp);
+        b.Tap(b.Ui.LevelUpBtn!);
         Assert.Null(b.Live);
         // The chosen popit told the workbench it is the model in use, so the closing animation turns the popit.
-        Assert.Same(popit.GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
-        Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        Assert.Same(popit.GetComponent<Platform.Animation.Animator>(), b.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(["D1_A0_Popit_Started", "D1_A0_Popit_Completed"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
     }
 
     [Fact]
     public void After_the_press_the_pressed_popit_is_popped_at_once_with_no_choice_and_no_completion_event()
     {
-        using var b = new StepBench();
-        var models = AddPopits(b);
-        // The press has shown its popit and moved the level on to the popit step.
-        b.W.Bench.PopitIndex = 2;
+        using var b = new MainSceneBench();
+        var models = Popits();
+        // The press has pressed a popit, shown it and moved the level on to the popit step.
+        b.Choose(4);
+        b.Bench.PressMachineTypeIndex = 1;
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
+        b.Bench.PopitIndex = 2;
         MobileController.Instance!.OnPopitObjects(2);
-        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
-        b.Levels.LevelNumber = 4;
-        b.Levels.value = 1;
-        b.Levels.SpawnNewActivity();
+        b.Levels.OnActivityDone();
         b.Engine.Seconds(2.5f);
 
         var c = b.Live!.GetComponent<PopitController>()!;
         Assert.False(c.popitSelelction!.ActiveSelf);
         Assert.False(c.paint!.ActiveSelf);
         Assert.True(models[2].Transform.GetChild(1).GameObject.ActiveSelf);
-        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
         var bubble = models[2].GetComponent<PopitManager>()!.firstSide[0]!;
         var at = b.OnScreen(bubble.Transform.TransformPoint(((SphereCollider)bubble.GetComponent<Collider>()!).Center));
         b.Press(at);
         b.Release(at);
         Assert.False(bubble.GetComponent<Collider>()!.Enabled);
-        Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        Assert.Equal(["D1_A0_Popit_Started"], b.Sent.Where(e => e.Contains("_Popit_")));
 
         // Every step already counts as done: the level-up button closes the level, key chain and all.
-        b.Tap(b.LevelUp);
+        b.Tap(b.Ui.LevelUpBtn!);
         Assert.Null(b.Live);
     }
     [Theory]

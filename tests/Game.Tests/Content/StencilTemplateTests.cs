@@ -16,7 +16,7 @@ public sealed class StencilTemplateTests
     [Fact]
     public void Every_set_has_a_base_coat_two_or_three_stencils_of_the_sheets_size_and_its_finished_cover()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var step = StencilTemplate.Build();
         var steps = step.GetComponent<StencilsExtendedController>()!;
         var bottle = step.GetComponent<StencilController>()!.PaintBottel!.GetComponent<TintworkManager>()!;
@@ -52,7 +52,7 @@ public sealed class StencilTemplateTests
     [Fact]
     public void The_sheet_hands_a_swiped_peel_over_then_runs_on_at_half_and_reports_its_end()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var steps = StencilTemplate.Build().GetComponent<StencilsExtendedController>()!;
         var sheet = steps.sticker!;
         Assert.Same(steps.stickeranim, sheet.GetComponent<Animator>());
@@ -70,7 +70,7 @@ public sealed class StencilTemplateTests
     public void The_template_plays_from_base_coat_to_the_finished_cover_by_pointer_alone()
     {
         using var s = new StepScene();
-        s.W.Levels.levels.Add(new Game.core.Level { ActivitySteps = [StencilTemplate.Build()] });
+        s.Workbench.Levels.levels.Add(new Game.core.Level { ActivitySteps = [StencilTemplate.Build()] });
         var step = s.Spawn();
         var steps = step.GetComponent<StencilsExtendedController>()!;
         var set = steps.Layer1[steps.SelectedStencilIndex];
@@ -106,14 +106,14 @@ public sealed class StencilTemplateTests
 
         // The last sheet waits for the finger.
         Assert.True(steps.StickerAnimation);
-        Assert.False(s.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(s.Workbench.Ui.LevelUpBtn!.ActiveSelf);
         var p = new Vector2(270, 800);
         s.Press(p);
         for (int i = 0; i < 60 && steps.StickerAnimation; i++) s.Move(p -= new Vector2(0, 8));
         s.Release(p);
         s.Engine.Seconds(StencilClips.PeelSeconds);
 
-        Assert.True(s.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.True(s.Workbench.Ui.LevelUpBtn!.ActiveSelf);
         Assert.Same(set.FinalStencil, s.Part.GetComponent<Renderer>()!.SharedMaterials[1].MainTexture);
         Assert.Equal(set.Stencils.Count, s.Part.Transform.ChildCount);
         Assert.Equal(pictures, set.Stencils.Select(t => t.StencilTexture!.Pixels).Append(steps.t2!.Pixels));

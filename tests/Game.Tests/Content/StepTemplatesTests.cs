@@ -57,7 +57,7 @@ public sealed class StepTemplatesTests
     [MemberData(nameof(Templates))]
     public void Every_template_has_its_name_its_step_component_and_every_reference_it_reads(string name, int index)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var template = At(index);
         Assert.Equal(name, template.Name);
         Assert.True(template.IsTemplate);
@@ -67,7 +67,7 @@ public sealed class StepTemplatesTests
     [Fact]
     public void The_spray_dryer_glue_and_sprinkle_done_buttons_complete_the_step_and_then_hand_on()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         foreach (var index in new[] { 0, 1, 3, 4 })
         {
             var step = At(index);
@@ -81,7 +81,7 @@ public sealed class StepTemplatesTests
     [Fact]
     public void Each_call_builds_fresh_lists_so_one_scene_editing_its_level_leaves_the_next_whole()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var first = StepTemplates.NormalLevels();
         var second = StepTemplates.NormalLevels();
         first[0].ActivitySteps.RemoveAt(3);

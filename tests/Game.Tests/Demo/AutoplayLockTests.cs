@@ -1,35 +1,30 @@
 using Game.activities.phone;
 using Game.Content.Steps;
-using Game.core;
 using Game.Demo;
 using Game.services;
 using Game.Tests.Content;
-using Platform.Scene;
 
 namespace Game.Tests.Demo;
 
 /// <summary>
 /// The demo on the real spray step, whose last two colours are locked (one by a video, one for coins), with
-/// the menu's real watch-video dialog over it (<see cref="AutoplayLevelTests.WithOffers"/>).
+/// the main scene's own watch-video dialog over it.
 /// </summary>
 public sealed class AutoplayLockTests
 {
-    private static StepBench Play(Func<GameObject> build, int seed, int coins, int shopCoins = 0)
+    private static MainSceneBench Play(string template, int seed, int coins, int shopCoins = 0)
     {
-        var b = AutoplayLevelTests.WithOffers(new StepBench());
-        b.Engine.Random.Reseed(seed);
+        var b = new MainSceneBench(seed);
         b.Engine.Prefs.SetInt("Coins", coins);
         b.Engine.Prefs.SetInt(colorsUnlock.CoinKey, shopCoins);
-        var level = new Level { levelName = "Locked" };
-        level.ActivitySteps.Add(build());
-        b.Begin(level, special: false);
+        b.Begin(template, alone: true);
         return b;
     }
 
-    private static void PlayToTheEnd(StepBench b)
+    private static void PlayToTheEnd(MainSceneBench b)
     {
         Autoplay.Begin(b.Engine, 1);
-        for (int i = 0; i < 60 * 60 && b.Live is not null; i++) b.Engine.Step(GameFixture.Frame);
+        for (int i = 0; i < 60 * 60 && b.Live is not null; i++) b.Engine.Step(EngineFixture.Frame);
         Assert.Null(b.Live);
         Assert.Null(b.Engine.QuitRequested);
     }
@@ -42,7 +37,7 @@ public sealed class AutoplayLockTests
         bool boughtAny = false, earnedAny = false;
         for (int seed = 1; seed <= 12; seed++)
         {
-            using var b = Play(SprayTemplate.Build, seed, coins);
+            using var b = Play(SprayTemplate.Name, seed, coins);
             var spray = b.Live!.GetComponent<TintworkManager>()!;
             PlayToTheEnd(b);
             bool bought = b.Engine.Log.Contains($"Autoplay: bought the colour '{SprayTemplate.CoinLockKey}' for {SprayTemplate.CoinLockPrice} coins");
@@ -54,7 +49,7 @@ public sealed class AutoplayLockTests
             {
                 // The unlocked colour is the one in the bottle, and the dialog is gone.
                 Assert.Equal(SprayTemplate.Colours[bought ? SprayTemplate.CoinLocked : SprayTemplate.VideoLocked], spray.bottelMAt!.Color);
-                Assert.False(b.W.Ui.WatchVideoPanel!.ActiveSelf);
+                Assert.False(b.Ui.WatchVideoPanel!.ActiveSelf);
             }
             boughtAny |= bought;
             earnedAny |= earned;
@@ -71,7 +66,7 @@ public sealed class AutoplayLockTests
         bool plainBuy = false, bonusTaken = false;
         for (int seed = 1; seed <= 12; seed++)
         {
-            using var b = Play(GlueTemplate.Build, seed, coins: 1000, shopCoins: shop);
+            using var b = Play(GlueTemplate.Name, seed, coins: 1000, shopCoins: shop);
             var glue = b.Live!.GetComponent<PaintManager>()!;
             PlayToTheEnd(b);
 

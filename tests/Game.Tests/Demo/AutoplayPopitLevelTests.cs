@@ -1,5 +1,4 @@
 using Game.activities.phone;
-using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
@@ -31,17 +30,22 @@ public sealed class AutoplayPopitLevelTests
         }
     }
 
-    private static PopWatch PlayUntilClosed(StepBench b, List<GameObject> models, float seconds = 120f)
+    private static PopWatch PlayUntilClosed(MainSceneBench b, List<GameObject> models)
     {
         var watch = new PopWatch(models);
         Autoplay.Begin(b.Engine, 1);
-        for (int i = 0; i < seconds * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++)
+        bool begun = false;
+        for (int i = 0; i < 120 * 60 && (!begun || b.Live is not null) && b.Engine.QuitRequested is null; i++)
         {
-            b.Engine.Step(GameFixture.Frame);
+            b.Engine.Step(EngineFixture.Frame);
+            begun |= b.Live is not null;
             watch.Look();
         }
         return watch;
     }
+
+    /// <summary>The popit models of the main scene's phone controller.</summary>
+    private static List<GameObject> Popits() => MobileController.Instance!.AllMobiles.Single(g => g.Type == "POPIT").mobiles;
 
     /// <summary>
     /// The model in use popped one round on each face, each bubble exactly once, and is back on its front with
@@ -63,19 +67,18 @@ public sealed class AutoplayPopitLevelTests
     [InlineData(3)]
     public void The_popit_level_is_chosen_painted_popped_on_both_faces_and_closed(int seed)
     {
-        using var b = AutoplayLevelTests.WithOffers(new StepBench());
-        b.Engine.Random.Reseed(seed);
-        var models = PopitLevelTests.AddPopits(b);
-        PopitLevelTests.BeginPopitLevel(b);
+        using var b = new MainSceneBench(seed);
+        var models = Popits();
+        b.Choose(3);
 
         var watch = PlayUntilClosed(b, models);
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        int chosen = b.W.Bench.PopitIndex;
-        Assert.Same(models[chosen].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
-        Assert.Equal(["D2_A2_Popit_Started", "D2_A2_Popit_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        int chosen = b.Bench.PopitIndex;
+        Assert.Same(models[chosen].GetComponent<Platform.Animation.Animator>(), b.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(["D1_A0_Popit_Started", "D1_A0_Popit_Completed"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
         var tray = models[chosen].Transform.Find("Part0 Tray")!.GetComponent<PaintableTexture>()!;
         Assert.Contains(tray.PaintTexture!.Pixels, p => p.R != 255 || p.G != 255 || p.B != 255);
         AssertOneRoundEachFace(watch, models[chosen]);
@@ -84,23 +87,18 @@ public sealed class AutoplayPopitLevelTests
     [Fact]
     public void After_the_press_the_pressed_popit_is_popped_on_both_faces_and_the_level_closes()
     {
-        using var b = AutoplayLevelTests.WithOffers(new StepBench());
-        var models = PopitLevelTests.AddPopits(b);
-        // The press has shown its popit and moved the level on to the popit step.
-        b.W.Bench.PopitIndex = 2;
-        MobileController.Instance!.OnPopitObjects(2);
-        b.Levels.levels.AddRange(StepTemplates.NormalLevels());
-        b.Levels.LevelNumber = 4;
-        b.Levels.value = 1;
-        b.Levels.SpawnNewActivity();
+        using var b = new MainSceneBench();
+        var models = Popits();
+        b.Choose(4);
+        b.Bench.PressMachineTypeIndex = 1; // a popit goes into the press
 
         var watch = PlayUntilClosed(b, models);
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
         // Every step already counts as done once popping begins: level-up closes the level, key chain and all.
-        Assert.Equal(["D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        AssertOneRoundEachFace(watch, models[2]);
+        Assert.Equal(["D1_A0_PressMachine_Started", "D1_A0_PressMachine_Completed", "D1_A0_Popit_Started"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
+        AssertOneRoundEachFace(watch, models[b.Bench.PopitIndex]);
     }
 }

@@ -1,5 +1,4 @@
 using Game.activities.phone;
-using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
@@ -14,29 +13,20 @@ public sealed class AutoplayPressLevelTests
 {
     private const int PressLevel = 4;
 
-    /// <summary>
-    /// The bench with the real camera stations for the press (the phone's own stay where the bench fixed them)
-    /// and the video dialog, for a key chain lock the demo may open.
-    /// </summary>
-    private static StepBench Bench(int seed, int mode)
+    /// <summary>The main scene with the press level chosen and its mode fixed: the press reads it as it starts, after the phone's opening hop.</summary>
+    private static MainSceneBench Bench(int seed, int mode)
     {
-        var b = AutoplayLevelTests.WithOffers(new StepBench());
-        b.Engine.Random.Reseed(seed);
-        var fixedPose = b.W.Bench.cameraMobilePos;
-        CameraStations.Place(b.W.Bench, b.Scenery.Root.Transform);
-        b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
-        b.W.Bench.PressMachineTypeIndex = mode;
-        b.W.Catalogue.MobilesIndex = 2;
-        // The copy targets the main scene gives the workbench.
-        b.W.Bench.MobilePlaneTexture = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "MobilePlaneTexture");
-        b.W.Bench.TextureOfTextureBox = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
+        var b = new MainSceneBench(seed);
+        b.Choose(PressLevel);
+        b.Bench.PressMachineTypeIndex = mode;
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
         return b;
     }
 
-    private static void Play(StepBench b, Func<bool> until, float seconds = 120f)
+    private static void Play(MainSceneBench b, Func<bool> until, float seconds = 120f)
     {
         Autoplay.Begin(b.Engine, 1);
-        for (int i = 0; i < seconds * 60 && !until() && b.Engine.QuitRequested is null; i++) b.Engine.Step(GameFixture.Frame);
+        for (int i = 0; i < seconds * 60 && !until() && b.Engine.QuitRequested is null; i++) b.Engine.Step(EngineFixture.Frame);
     }
 
     private static Texture2D Pattern(GameObject? part, int slot = 1) => (Texture2D)part!.GetComponent<MeshRenderer>()!.SharedMaterials[slot].MainTexture!;
@@ -48,9 +38,8 @@ public sealed class AutoplayPressLevelTests
     public void A_pressed_phone_cover_goes_on_the_phone_and_the_level_ends_with_the_key_chain(int seed)
     {
         using var b = Bench(seed, mode: 0);
-        b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
         var press = b.Live!.GetComponent<PressMachineManager>()!;
-        var cover = press.allMobilescover[0].Covers[2].GetComponent<UpdateGameManagerAboutThisMobile>()!;
+        var cover = press.allMobilescover[0].Covers[StartManager.Instance!.MobilesIndex].GetComponent<UpdateGameManagerAboutThisMobile>()!;
         var (plate, rim) = (Pattern(cover.Parts[0]), Pattern(cover.Parts[1]));
         int errors = b.Engine.Log.ErrorCount;
         var steps = new List<string>();
@@ -66,15 +55,15 @@ public sealed class AutoplayPressLevelTests
         Assert.Null(b.Live);
         Assert.Equal([PressTemplate.Name + "(Clone)", KeyChainTemplate.Name + "(Clone)"], steps);
         Assert.Equal(
-            ["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_KeyChain_Completed"],
-            b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+            ["D1_A0_PressMachine_Started", "D1_A0_PressMachine_Completed", "D1_A0_KeyChain_Completed"],
+            b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
         // The model's own cover was pressed, and its patterns are what the phone now wears.
-        Assert.Same(cover.GameObject, b.W.Bench.PlaneOfTextureBox);
-        Assert.Same(cover.Parts[1], b.W.Bench.EarOfModel);
-        Assert.Equal(plate.Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
-        Assert.Equal(rim.Pixels, ((Texture2D)b.W.Bench.TextureOfTextureBox!).Pixels);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
-        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
+        Assert.Same(cover.GameObject, b.Bench.PlaneOfTextureBox);
+        Assert.Same(cover.Parts[1], b.Bench.EarOfModel);
+        Assert.Equal(plate.Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
+        Assert.Equal(rim.Pixels, ((Texture2D)b.Bench.TextureOfTextureBox!).Pixels);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(1, b.Bench.MobileKeyChainParent!.Transform.ChildCount);
     }
 
     [Theory]
@@ -83,8 +72,7 @@ public sealed class AutoplayPressLevelTests
     public void A_pressed_popit_replaces_the_phone_is_popped_and_the_level_closes(int seed)
     {
         using var b = Bench(seed, mode: 1);
-        var popits = PopitLevelTests.AddPopits(b);
-        b.Begin(StepTemplates.NormalLevels()[PressLevel], special: false);
+        var popits = MobileController.Instance!.AllMobiles.Single(g => g.Type == "POPIT").mobiles;
         var press = b.Live!.GetComponent<PressMachineManager>()!;
         var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.Transform.GetChild(0).GameObject, 0)).ToList();
         int errors = b.Engine.Log.ErrorCount;
@@ -98,9 +86,9 @@ public sealed class AutoplayPressLevelTests
             if (pressed < 0 && b.Live?.GetComponent<PopitController>() is not null)
             {
                 pressed = press.PopitIndex;
-                Assert.Equal(pressed, b.W.Bench.PopitIndex);
+                Assert.Equal(pressed, b.Bench.PopitIndex);
                 Assert.Equal(popits.Select((_, i) => i == pressed), popits.Select(p => p.ActiveSelf));
-                Assert.Equal(patterns[pressed].Pixels, ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+                Assert.Equal(patterns[pressed].Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
             }
             return b.Live is null;
         });
@@ -109,10 +97,9 @@ public sealed class AutoplayPressLevelTests
         Assert.Equal(errors, b.Engine.Log.ErrorCount);
         Assert.Equal([PressTemplate.Name + "(Clone)", PopitTemplate.Name + "(Clone)"], steps);
         // Popping after the press reports no completion of its own, and the level closes with the popit: no key chain.
-        Assert.Equal(["D2_A2_PressMachine_Started", "D2_A2_PressMachine_Completed", "D2_A2_Popit_Started"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
-        Assert.Same(popits[pressed].GetComponent<Platform.Animation.Animator>(), b.W.Bench.MobileAnimator);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Bench.MobileAnimator!.CurrentStateName);
-        Assert.Equal(0, b.KeyChainParent.Transform.ChildCount);
+        Assert.Equal(["D1_A0_PressMachine_Started", "D1_A0_PressMachine_Completed", "D1_A0_Popit_Started"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
+        Assert.Same(popits[pressed].GetComponent<Platform.Animation.Animator>(), b.Bench.MobileAnimator);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
     }
 
     [Fact]
@@ -129,7 +116,7 @@ public sealed class AutoplayPressLevelTests
         Texture2D? plate = null;
         for (int i = 0; i < 60 * 60 && levels.PreviousActivity?.Name != KeyChainTemplate.Name + "(Clone)" && engine.QuitRequested is null; i++)
         {
-            engine.Step(GameFixture.Frame);
+            engine.Step(EngineFixture.Frame);
             if (PressMachineManager.Instance is { mobileCoverMesh: { } cover }) plate ??= Pattern(cover);
         }
 

@@ -1,6 +1,4 @@
 using Game.activities.phone;
-using Game.Content.Phones;
-using Game.Content.Steps;
 using Game.core;
 using Game.Demo;
 using Game.Tests.Content;
@@ -8,7 +6,7 @@ using Platform.Rendering;
 
 namespace Game.Tests.Demo;
 
-/// <summary>The demo alone plays the stencil level on the real templates: base coat, every stencil, the swiped last peel, the key chain.</summary>
+/// <summary>The demo alone plays the stencil level in the game's main scene: base coat, every stencil, the swiped last peel, the key chain.</summary>
 public sealed class AutoplayStencilLevelTests
 {
     [Theory]
@@ -18,19 +16,20 @@ public sealed class AutoplayStencilLevelTests
     [InlineData(4)]
     public void The_stencil_level_is_sprayed_peeled_and_closed_with_the_sets_finished_cover(int seed)
     {
-        using var b = AutoplayLevelTests.WithOffers(new StepBench());
-        b.Engine.Random.Reseed(seed);
-        TakePaintInTheSurfaceSlot(b);
-        b.Begin(StepTemplates.NormalLevels()[2], special: false);
+        using var b = new MainSceneBench(seed);
+        b.Choose(2);
+        Autoplay.Begin(b.Engine, 1);
+        for (int i = 0; i < 60 * 10 && StencilsExtendedController.instance is null; i++) b.Engine.Step(EngineFixture.Frame);
         var steps = StencilsExtendedController.instance!;
         var set = steps.Layer1[steps.SelectedStencilIndex];
+        var cover = b.Bench.mobileParts[0]!;
+        int baked = cover.Transform.ChildCount;
         int peels = 0;
         bool wasOff = false;
 
-        Autoplay.Begin(b.Engine, 1);
         for (int i = 0; i < 120 * 60 && b.Live is not null && b.Engine.QuitRequested is null; i++)
         {
-            b.Engine.Step(GameFixture.Frame);
+            b.Engine.Step(EngineFixture.Frame);
             // Each stencil's sheet peels to its end once; the next press plays the peel again from its start.
             bool off = steps && steps.stickeranim is { } sheet && sheet && sheet.IsInState(StencilsExtendedController.PeelState) && sheet.NormalizedTime >= 1f;
             if (off && !wasOff) peels++;
@@ -39,20 +38,12 @@ public sealed class AutoplayStencilLevelTests
 
         Assert.Null(b.Engine.QuitRequested);
         Assert.Null(b.Live);
-        Assert.Equal(GameManger.MobileEndRotateAnim, b.W.Phone.CurrentStateName);
-        Assert.Equal(["D2_A2_Stencil_Started", "D2_A2_KeyChain_Completed"], b.W.Analytics.Sent.Where(e => e.StartsWith("D2_")));
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
+        Assert.Equal(["D1_A0_Stencil_Started", "D1_A0_KeyChain_Completed"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
         Assert.Equal(set.Stencils.Count, peels);
         // The cover ends on the set's finished picture, with one baked layer per stencil over it.
-        Assert.Same(set.FinalStencil, b.Body.GetComponent<Renderer>()!.SharedMaterials[1].MainTexture);
-        Assert.Equal(set.Stencils.Count, b.Body.Transform.ChildCount);
-        Assert.Equal(1, b.KeyChainParent.Transform.ChildCount);
-    }
-
-    /// <summary>The stencil bakes and finishes in the surface slot over the tint, as on the catalogue's phones.</summary>
-    private static void TakePaintInTheSurfaceSlot(StepBench b)
-    {
-        var renderer = b.Body.GetComponent<Renderer>()!;
-        renderer.SharedMaterials = [renderer.SharedMaterial!, new Material(ShaderKind.Transparent, "Body Surface")];
-        b.Surface.Slot = PaintablePart.SurfaceSlot;
+        Assert.Same(set.FinalStencil, cover.GetComponent<Renderer>()!.SharedMaterials[1].MainTexture);
+        Assert.Equal(baked + set.Stencils.Count, cover.Transform.ChildCount);
+        Assert.Equal(1, b.Bench.MobileKeyChainParent!.Transform.ChildCount);
     }
 }

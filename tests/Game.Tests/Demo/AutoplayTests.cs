@@ -26,7 +26,7 @@ public sealed class AutoplayTests
             UiBuilder.Place(UiBuilder.AddButton(canvas.Transform, $"Colour{i}", "", tool.paintColor[i], new Vector2(120, 120), tool, nameof(TintworkManager.BottelSelection), i)
                 .GetComponent<RectTransform>()!, Vector2.Zero, new Vector2(40 + i * 160, 240));
         var done = UiBuilder.AddButton(canvas.Transform, "Done", "Done", Color.White, new Vector2(300, 120), tool, nameof(TintworkManager.ActivityComplete));
-        done.OnClick.AddPersistent(s.W.Ui, nameof(UiManager.LevelUpdateBtn));
+        done.OnClick.AddPersistent(s.Workbench.Ui, nameof(UiManager.LevelUpdateBtn));
         UiBuilder.Place(done.GetComponent<RectTransform>()!, Vector2.One, new Vector2(-40, -240));
         done.GameObject.SetActive(false);
         tool.doneBtn = done.GameObject;
@@ -41,9 +41,9 @@ public sealed class AutoplayTests
         var step = s.Spawn();
         var demo = Autoplay.Begin(s.Engine, 1);
 
-        for (int i = 0; i < 60 * 20 && s.W.Levels.PreviousActivity is not null; i++) s.Engine.Step(GameFixture.Frame);
+        for (int i = 0; i < 60 * 20 && s.Workbench.Levels.PreviousActivity is not null; i++) s.Engine.Step(EngineFixture.Frame);
 
-        Assert.Null(s.W.Levels.PreviousActivity);
+        Assert.Null(s.Workbench.Levels.PreviousActivity);
         Assert.True(step == null, "the sequencer destroyed the step after its hand-off");
         Assert.Contains("D3_A1_PaintSpray_Completed", s.Sent);
         Assert.True(s.Coverage.ChangedRatio > 0f, "the strokes painted the phone");
@@ -69,9 +69,9 @@ public sealed class AutoplayTests
         var offers = s.Spawn().GetComponent<CallLog>()!;
         Autoplay.Begin(s.Engine, 1);
 
-        for (int i = 0; i < 60 * 20 && s.W.Levels.PreviousActivity is not null; i++) s.Engine.Step(GameFixture.Frame);
+        for (int i = 0; i < 60 * 20 && s.Workbench.Levels.PreviousActivity is not null; i++) s.Engine.Step(EngineFixture.Frame);
 
-        Assert.Null(s.W.Levels.PreviousActivity);
+        Assert.Null(s.Workbench.Levels.PreviousActivity);
         Assert.Equal("", offers.Calls);
     }
 

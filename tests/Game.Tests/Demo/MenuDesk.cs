@@ -15,36 +15,36 @@ namespace Game.Tests.Demo;
 /// </summary>
 internal sealed class MenuDesk : IDisposable
 {
-    public readonly Workbench W;
+    public readonly Workbench Workbench;
     public readonly CallLog Specials;
     public readonly Button[] Activities = new Button[4];
 
     public MenuDesk(int seed = 1)
     {
-        W = new Workbench(seed);
-        W.Engine.Screen.SetSize(540, 960);
+        Workbench = new Workbench(seed);
+        Workbench.Engine.Screen.SetSize(540, 960);
         var canvas = UiBuilder.AddCanvas("Screens");
         Specials = canvas.GameObject.AddComponent<CallLog>();
 
         var menu = UiBuilder.AddBox(canvas.Transform, "MainMenu", new Vector2(1080, 1920)).GameObject;
-        W.Ui.MainMenu = menu;
-        W.Ui.SimpleActivityBtn = Button(menu, "Play", W.Ui, nameof(UiManager.OpenActivitySelection), null, -300);
-        W.Ui.SpecialActivityBtn = Button(menu, "Special", Specials, nameof(CallLog.Down), null, 0);
-        W.Ui.SpecialRewardActivityBtn = Button(menu, "SpecialReward", Specials, nameof(CallLog.Up), null, 300);
-        W.Ui.SpecialActivityBtn.SetActive(false);
-        W.Ui.SpecialRewardActivityBtn.SetActive(false);
+        Workbench.Ui.MainMenu = menu;
+        Workbench.Ui.SimpleActivityBtn = Button(menu, "Play", Workbench.Ui, nameof(UiManager.OpenActivitySelection), null, -300);
+        Workbench.Ui.SpecialActivityBtn = Button(menu, "Special", Specials, nameof(CallLog.Down), null, 0);
+        Workbench.Ui.SpecialRewardActivityBtn = Button(menu, "SpecialReward", Specials, nameof(CallLog.Up), null, 300);
+        Workbench.Ui.SpecialActivityBtn.SetActive(false);
+        Workbench.Ui.SpecialRewardActivityBtn.SetActive(false);
 
         var panel = UiBuilder.AddBox(canvas.Transform, "ActivityPanel", new Vector2(1080, 1920)).GameObject;
-        W.Ui.ActivityPanel = panel;
+        Workbench.Ui.ActivityPanel = panel;
         for (int i = 0; i < Activities.Length; i++)
-            Activities[i] = Button(panel, $"Activity{i}", W.Ui, nameof(UiManager.ActivitySelectionBtn), i, 400 - i * 300).GetComponent<Button>()!;
+            Activities[i] = Button(panel, $"Activity{i}", Workbench.Ui, nameof(UiManager.ActivitySelectionBtn), i, 400 - i * 300).GetComponent<Button>()!;
         panel.SetActive(false);
 
         // Levels 0 and 2 can be played by the demo; 1 has no steps and 3 a step it has no player for.
-        W.AddLevel(false, "PaintSprayWithTintwork");
-        W.AddLevel(false);
-        W.AddLevel(false, "KeyChainActivity");
-        W.AddLevel(false, "KeyChainActivity", "NoPlayerForThis");
+        Workbench.AddLevel(false, "PaintSprayWithTintwork");
+        Workbench.AddLevel(false);
+        Workbench.AddLevel(false, "KeyChainActivity");
+        Workbench.AddLevel(false, "KeyChainActivity", "NoPlayerForThis");
     }
 
     private static GameObject Button(GameObject parent, string name, Component target, string method, object? argument, float y)
@@ -54,5 +54,5 @@ internal sealed class MenuDesk : IDisposable
         return button.GameObject;
     }
 
-    public void Dispose() => W.Dispose();
+    public void Dispose() => Workbench.Dispose();
 }

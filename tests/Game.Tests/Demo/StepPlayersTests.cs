@@ -18,7 +18,7 @@ public sealed class StepPlayersTests
     [MemberData(nameof(Levels))]
     public void Every_step_of_every_level_has_a_demo_player(string label, bool special, int index)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var level = (special ? StepTemplates.Special : StepTemplates.Normal)[index].Build();
         Assert.Equal(label, level.levelName);
         Assert.NotEmpty(level.ActivitySteps);

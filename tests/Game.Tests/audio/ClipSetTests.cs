@@ -7,7 +7,7 @@ namespace Game.Tests.audio;
 /// <summary>The synthesized clips the start-up scene hands the two managers.</summary>
 public sealed class ClipSetTests : IDisposable
 {
-    private readonly Platform.Engine _engine = GameFixture.Create();
+    private readonly Platform.Engine _engine = EngineFixture.Create();
 
     public void Dispose() => _engine.Dispose();
 

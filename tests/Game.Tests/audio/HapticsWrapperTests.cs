@@ -6,7 +6,7 @@ namespace Game.Tests.audio;
 
 public sealed class HapticsWrapperTests : IDisposable
 {
-    private readonly Platform.Engine _engine = GameFixture.Create();
+    private readonly Platform.Engine _engine = EngineFixture.Create();
 
     public void Dispose() => _engine.Dispose();
 

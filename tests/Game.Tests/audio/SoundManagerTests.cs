@@ -6,7 +6,7 @@ namespace Game.Tests.audio;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    private readonly Platform.Engine _engine = GameFixture.Create();
+    private readonly Platform.Engine _engine = EngineFixture.Create();
     private readonly SoundManager _sounds;
 
     public SoundManagerTests()

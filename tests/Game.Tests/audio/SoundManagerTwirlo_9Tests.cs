@@ -7,7 +7,7 @@ namespace Game.Tests.audio;
 
 public sealed class SoundManagerTwirlo_9Tests : IDisposable
 {
-    private readonly Platform.Engine _engine = GameFixture.Create();
+    private readonly Platform.Engine _engine = EngineFixture.Create();
     private readonly SoundManagerTwirlo_9 _sounds;
     private readonly AudioClip _spray = Clip("spray", 1f);
     private readonly AudioClip _pop = Clip("pop", 0.8f);

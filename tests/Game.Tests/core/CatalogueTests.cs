@@ -7,7 +7,7 @@ public sealed class CatalogueTests
 {
     private static GameObject Spawn(Workbench w)
     {
-        w.Bench.MobilePrefeb = PhoneTemplate.Build();
+        w.Bench.MobilePrefeb = SmallPhoneTemplate.Build();
         w.Engine.Frames(1); // the menu's opening spawns the phone
         return w.Bench.SpawnedMobilePrefeb!;
     }
@@ -35,7 +35,7 @@ public sealed class CatalogueTests
         w.Engine.Prefs.SetInt("KeyB0", 1);
         if (current >= 0) w.Engine.Prefs.SetInt("NumberOfCurrentModel", current);
         var phone = Spawn(w);
-        Assert.Equal(shown, PhoneTemplate.Shown(phone));
+        Assert.Equal(shown, SmallPhoneTemplate.Shown(phone));
         Assert.Equal(Math.Max(current, 0), w.Catalogue.MobilesIndex);
     }
 
@@ -45,7 +45,7 @@ public sealed class CatalogueTests
         using var w = new Workbench();
         w.Bench.mobileParts = new GameObject?[1];
         var phone = Spawn(w);
-        var a0 = PhoneTemplate.Model(phone, "A0");
+        var a0 = SmallPhoneTemplate.Model(phone, "A0");
         Assert.Equal(["A0Part0", "A0Part1"], w.Bench.mobileParts.Select(p => p!.Name));
         Assert.Same(a0.Transform.GetChild(0).GameObject, w.Bench.mobileParts[0]); // the live copy, not the template's
         Assert.Same(a0.GetComponent<Platform.Animation.Animator>(), w.Bench.MobileAnimator);
@@ -58,7 +58,7 @@ public sealed class CatalogueTests
         using var w = new Workbench();
         var phone = Spawn(w);
         phone.GetComponent<MobileController>()!.OnPopitObjects(1);
-        Assert.Equal(["P1"], PhoneTemplate.Shown(phone));
+        Assert.Equal(["P1"], SmallPhoneTemplate.Shown(phone));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ColourChangeTests
 {
     private sealed class Bowl
     {
-        public readonly Workbench W = new();
+        public readonly Workbench Workbench = new();
         public readonly Feedback Feedback;
         public readonly Material Surface = new(ShaderKind.Ripple, "Bowl");
         public readonly Material Face = new(ShaderKind.Ripple, "Face");
@@ -19,9 +19,9 @@ public sealed class ColourChangeTests
 
         public Bowl()
         {
-            Feedback = new Feedback(W.Engine);
+            Feedback = new Feedback(Workbench.Engine);
             Feedback.Sounds.objMoving = new AudioClip("objMoving", new float[100], 1, 1000);
-            var bench = W.Bench;
+            var bench = Workbench.Bench;
             bench.Watermat = new Material(name: "Water");
             bench.Maskmat = new Material(name: "Mask");
             for (int l = 0; l < 2; l++)
@@ -38,7 +38,7 @@ public sealed class ColourChangeTests
             }
             bench.ColorChanger = Ripple("BowlSurface", Surface);
             bench.GirlColorChanger = Ripple("Girl", Face);
-            W.Engine.Frames(1);
+            Workbench.Engine.Frames(1);
             Feedback.ForgetTicks();
         }
 
@@ -54,12 +54,12 @@ public sealed class ColourChangeTests
     public void A_palette_entry_ripples_the_bowl_and_recolours_water_and_mask()
     {
         var bowl = new Bowl();
-        using var _ = bowl.W;
-        bowl.W.Bench.ChnagelTexture(1, 0);
+        using var _ = bowl.Workbench;
+        bowl.Workbench.Bench.ChnagelTexture(1, 0);
 
         Assert.Same(bowl.Textures[1, 0], bowl.Surface.GetTexture("_RippleColor"));
-        Assert.Equal(Color.Blue, bowl.W.Bench.Watermat!.Color);
-        Assert.Same(bowl.Textures[1, 0], bowl.W.Bench.Maskmat!.MainTexture);
+        Assert.Equal(Color.Blue, bowl.Workbench.Bench.Watermat!.Color);
+        Assert.Same(bowl.Textures[1, 0], bowl.Workbench.Bench.Maskmat!.MainTexture);
         Assert.Equal("objMoving", bowl.Feedback.Playing);
         Assert.Equal(1, bowl.Feedback.Ticks);
     }
@@ -68,8 +68,8 @@ public sealed class ColourChangeTests
     public void A_tint_change_keeps_the_ripple_texture_for_the_next_funnel_pour()
     {
         var bowl = new Bowl();
-        using var _ = bowl.W;
-        var bench = bowl.W.Bench;
+        using var _ = bowl.Workbench;
+        var bench = bowl.Workbench.Bench;
         bench.ChnagelbowlTexturebyfunnel(0, 0);
         bench.ChnagelBowlTexture(1, 1);
         Assert.Equal(Color.Yellow, bowl.Surface.GetColor("_Color"));
@@ -91,15 +91,15 @@ public sealed class ColourChangeTests
     public void An_entry_outside_the_palettes_is_logged_and_changes_nothing(int list, int entry)
     {
         var bowl = new Bowl();
-        using var _ = bowl.W;
-        bowl.W.Bench.ChnagelTexture(list, entry);
-        bowl.W.Bench.ChnagelBowlTexture(list, entry);
-        bowl.W.Bench.ChnagelbowlTexturebyfunnel(list, entry);
+        using var _ = bowl.Workbench;
+        bowl.Workbench.Bench.ChnagelTexture(list, entry);
+        bowl.Workbench.Bench.ChnagelBowlTexture(list, entry);
+        bowl.Workbench.Bench.ChnagelbowlTexturebyfunnel(list, entry);
 
-        Assert.True(bowl.W.Engine.Log.Contains($"no texture ({list}, {entry}) in the palettes"));
+        Assert.True(bowl.Workbench.Engine.Log.Contains($"no texture ({list}, {entry}) in the palettes"));
         Assert.False(bowl.Surface.HasProperty("_RippleStartTime"));
         Assert.Equal(Color.White, bowl.Surface.GetColor("_Color"));
-        Assert.Null(bowl.W.Bench.Maskmat!.MainTexture);
+        Assert.Null(bowl.Workbench.Bench.Maskmat!.MainTexture);
         Assert.Equal(0, bowl.Feedback.Ticks);
     }
 
@@ -107,8 +107,8 @@ public sealed class ColourChangeTests
     public void The_character_ripples_silently_at_the_asked_speed_with_the_chosen_lipstick()
     {
         var bowl = new Bowl();
-        using var _ = bowl.W;
-        var bench = bowl.W.Bench;
+        using var _ = bowl.Workbench;
+        var bench = bowl.Workbench.Bench;
         var lipsticks = new[] { new Texture2D(2, 2, "pink"), new Texture2D(2, 2, "red") };
         bench.GirlLipstickTexure.AddRange(lipsticks);
         bench.LipstickIndex = 1;
@@ -132,10 +132,10 @@ public sealed class ColourChangeTests
     public void Eyebrows_are_drawn_from_the_whole_list_and_an_empty_list_is_only_logged()
     {
         var bowl = new Bowl();
-        using var _ = bowl.W;
-        var bench = bowl.W.Bench;
+        using var _ = bowl.Workbench;
+        var bench = bowl.Workbench.Bench;
         bench.changeGirlEyBroTexture(1f);
-        Assert.True(bowl.W.Engine.Log.Contains("no texture 0 among the character's 0"));
+        Assert.True(bowl.Workbench.Engine.Log.Contains("no texture 0 among the character's 0"));
         Assert.False(bowl.Face.HasProperty("_RippleStartTime"));
 
         var brows = Enumerable.Range(0, 3).Select(i => new Texture2D(2, 2, $"brow {i}")).ToArray();

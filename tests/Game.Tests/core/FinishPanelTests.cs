@@ -14,7 +14,7 @@ public sealed class FinishPanelTests
     /// <summary>The menu with its shared video dialog and a coin label, a workbench, and a closed finish panel.</summary>
     private sealed class Panel : IDisposable
     {
-        public readonly Engine Engine = GameFixture.Create();
+        public readonly Engine Engine = EngineFixture.Create();
         public readonly UiManager Ui;
         public readonly GameManger Bench;
         public readonly finishManager Finish;

@@ -313,7 +313,7 @@ public sealed class GalleryTests
     [InlineData(9, "0000")]
     public void The_gallery_panel_uncovers_entries_up_to_the_stored_items(int stored, string covered)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         if (stored > 0) engine.Prefs.SetInt("items", stored);
         var panel = new GameObject("Gallery");
         panel.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class LoadingTests
     /// </summary>
     private sealed class Run : IDisposable
     {
-        public readonly Engine Engine = GameFixture.Create();
+        public readonly Engine Engine = EngineFixture.Create();
         public readonly FakeAdsSdk Ads = new();
         public Loading Screen = null!;
         public int MainLoads;

@@ -206,7 +206,7 @@ public sealed class MenuTests
         w.Ui.ActivityNumberIconParent = [.. Enumerable.Range(0, 4).Select(i => w.Panel("Slot" + i))];
         w.Ui.CurrentItems = new GameObject("Current").AddComponent<Image>();
         w.Ui.NewItems = new GameObject("Next").AddComponent<Image>();
-        var template = PhoneTemplate.Build();
+        var template = SmallPhoneTemplate.Build();
         foreach (var model in template.GetComponent<MobileController>()!.AllMobiles.SelectMany(g => g.mobiles))
             model.GetComponent<UpdateGameManagerAboutThisMobile>()!.IconSprite = Sprite.Create(new Texture2D(4, 4), new(0, 0, 4, 4), default);
         w.Bench.MobilePrefeb = template;
@@ -226,7 +226,7 @@ public sealed class MenuTests
     }
 
     private static Sprite? Icon(GameObject phone, string model) =>
-        PhoneTemplate.Model(phone, model).GetComponent<UpdateGameManagerAboutThisMobile>()!.IconSprite;
+        SmallPhoneTemplate.Model(phone, model).GetComponent<UpdateGameManagerAboutThisMobile>()!.IconSprite;
 
     [Fact]
     public void The_gallery_opens_scrolled_to_the_top()

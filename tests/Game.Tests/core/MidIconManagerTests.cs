@@ -11,7 +11,7 @@ public sealed class MidIconManagerTests
     [InlineData(7, "00000")]
     public void The_hud_shows_one_icon_per_step_of_the_normal_level(int levelNumber, string shown)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sequencer = new GameObject("Levels").AddComponent<LevelManager>();
         foreach (int steps in new[] { 3, 6 })
         {

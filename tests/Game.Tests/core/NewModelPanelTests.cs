@@ -10,7 +10,7 @@ public sealed class NewModelPanelTests
     {
         var w = new Workbench();
         w.Bench.GiveRewardWithoutAds = withoutAds;
-        w.Bench.MobilePrefeb = PhoneTemplate.Build();
+        w.Bench.MobilePrefeb = SmallPhoneTemplate.Build();
         w.Ui.WatchVideoBtn = new GameObject("WatchVideoBtn").AddComponent<Button>();
         w.Ui.NewItems = new GameObject("Next").AddComponent<Image>();
         var panel = w.Ui.NewItemPanel!.AddComponent<ItemsAmnager>();

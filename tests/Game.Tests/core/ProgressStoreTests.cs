@@ -8,7 +8,7 @@ public sealed class ProgressStoreTests
     [Fact]
     public void Bought_items_keep_their_order_and_clearing_leaves_a_single_zero()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         Assert.Empty(PlayerPrefsManager.GetBougtItemsList());
         PlayerPrefsManager.SaveBoughtItem(4);
         PlayerPrefsManager.SaveBoughtItem(-2);
@@ -40,7 +40,7 @@ public sealed class ProgressStoreTests
     [InlineData(false, "Offer", 1, true)]
     public void An_entry_shows_its_lock_until_it_is_unlocked(bool preset, string prefKey, int stored, bool unlocked)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var (item, lockGo) = Entry("Phone3", preset, prefKey);
         engine.Prefs.SetInt(prefKey.Length > 0 ? prefKey : "KeyPhone3", stored);
         item.GameObject.SetActive(true);
@@ -51,7 +51,7 @@ public sealed class ProgressStoreTests
     [Fact]
     public void Locking_an_entry_without_a_key_of_its_own_reports_it_locked()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var (item, _) = Entry("Phone1");
         item.ChangeItemState(true);
         Assert.True(item.CheckIsUnlocked());
@@ -63,7 +63,7 @@ public sealed class ProgressStoreTests
     [Fact]
     public void An_entry_with_its_own_key_is_written_under_Key_plus_that_key()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var (item, _) = Entry("Sticker", prefKey: "RedLock");
         item.ChangeItemState(true);
         Assert.Equal(1, engine.Prefs.GetInt("KeyRedLock"));

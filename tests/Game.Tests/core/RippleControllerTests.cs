@@ -18,7 +18,7 @@ public sealed class RippleControllerTests
     [Fact]
     public void A_surface_starts_from_the_texture_its_material_reveals()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var authored = new Texture2D(2, 2, "milk");
         var material = new Material(ShaderKind.Ripple);
         material.SetTexture("_RippleColor", authored);
@@ -31,7 +31,7 @@ public sealed class RippleControllerTests
     [Fact]
     public void Without_a_ripple_texture_the_surface_shows_no_base_until_the_first_ripple()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var material = new Material(ShaderKind.Ripple);
         material.SetTexture("_BaseColor", new Texture2D(2, 2, "leftover"));
         var ripple = Surface(material);
@@ -49,7 +49,7 @@ public sealed class RippleControllerTests
     [Fact]
     public void Each_ripple_starts_at_the_game_time_and_spreads_over_what_the_last_one_revealed()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var milk = new Texture2D(2, 2, "milk");
         var material = new Material(ShaderKind.Ripple);
         material.SetTexture("_RippleColor", milk);
@@ -85,7 +85,7 @@ public sealed class RippleControllerTests
     [Fact]
     public void A_ripple_asked_for_before_the_first_frame_is_not_undone_by_the_start()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var milk = new Texture2D(2, 2, "milk");
         var material = new Material(ShaderKind.Ripple);
         material.SetTexture("_RippleColor", milk);
@@ -101,7 +101,7 @@ public sealed class RippleControllerTests
     [Fact]
     public void A_colour_change_only_retints()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var milk = new Texture2D(2, 2, "milk");
         var material = new Material(ShaderKind.Ripple);
         material.SetTexture("_RippleColor", milk);

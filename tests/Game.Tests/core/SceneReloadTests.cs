@@ -11,8 +11,8 @@ public sealed class SceneReloadTests
     [Fact]
     public void Reloading_the_main_scene_hands_every_single_instance_to_the_new_copies()
     {
-        using var engine = GameFixture.Create();
-        var phone = PhoneTemplate.Build();
+        using var engine = EngineFixture.Create();
+        var phone = SmallPhoneTemplate.Build();
         engine.Scenes.SetBuildList([new SceneDefinition("Main", _ =>
         {
             var menu = new GameObject("Menu");

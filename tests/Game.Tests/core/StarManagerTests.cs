@@ -13,7 +13,7 @@ public sealed class StarManagerTests
     [InlineData(3, "100", "110", "111")]
     public void Stars_light_one_after_another_seven_tenths_apart(int starNum, string now, string later, string last)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var feedback = new Feedback(engine);
         var manager = new GameObject("Stars").AddComponent<StarManager>();
         manager.Stars = Enumerable.Range(0, 3).Select(i => new GameObject("Star" + i)).ToList();

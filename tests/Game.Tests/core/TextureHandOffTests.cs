@@ -14,13 +14,13 @@ public sealed class TextureHandOffTests
     /// </summary>
     private sealed class Bench : IDisposable
     {
-        public readonly Workbench W = new();
+        public readonly Workbench Workbench = new();
         public readonly GameObject[] Parts = [Part("Back"), Part("Frame")];
         public readonly GameObject Box, Cover;
 
         public Bench(int targetSize = 8)
         {
-            var bench = W.Bench;
+            var bench = Workbench.Bench;
             bench.mobileParts = Parts;
             Box = Source("TextureBoxPlane", Color.Red, Color.Green);
             Cover = Source("EarOfModel", Color.Blue, Color.Yellow);
@@ -28,7 +28,7 @@ public sealed class TextureHandOffTests
             bench.EarOfModel = Cover;
             bench.TextureOfTextureBox = new Texture2D(targetSize, targetSize, "TextureOfTextureBox");
             bench.MobilePlaneTexture = new Texture2D(targetSize, targetSize, "MobilePlaneTexture");
-            W.Engine.Frames(1);
+            Workbench.Engine.Frames(1);
         }
 
         public Material Surface(int part) => Parts[part].GetComponent<MeshRenderer>()!.SharedMaterials[1];
@@ -77,7 +77,7 @@ public sealed class TextureHandOffTests
             return texture;
         }
 
-        public void Dispose() => W.Dispose();
+        public void Dispose() => Workbench.Dispose();
     }
 
     private static void AssertSameTexels(Texture? expected, Texture? actual) =>
@@ -90,7 +90,7 @@ public sealed class TextureHandOffTests
         var relay = b.Box.AddComponent<AnimtionCompletion>();
         relay.TextureReplacement();
 
-        var target = b.W.Bench.TextureOfTextureBox;
+        var target = b.Workbench.Bench.TextureOfTextureBox;
         AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture, target);
         Assert.All(b.Parts, p =>
         {
@@ -98,17 +98,17 @@ public sealed class TextureHandOffTests
             Assert.Same(target, p.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture);
         });
 
-        b.W.Engine.Seconds(0.95f);
-        Assert.False(b.W.Ui.LevelUpBtn!.ActiveSelf);
-        b.W.Engine.Seconds(0.1f);
-        Assert.True(b.W.Ui.LevelUpBtn!.ActiveSelf);
+        b.Workbench.Engine.Seconds(0.95f);
+        Assert.False(b.Workbench.Ui.LevelUpBtn!.ActiveSelf);
+        b.Workbench.Engine.Seconds(0.1f);
+        Assert.True(b.Workbench.Ui.LevelUpBtn!.ActiveSelf);
     }
 
     [Fact]
     public void The_press_puts_the_plate_on_part_0_and_the_cover_on_part_1_again_one_frame_later()
     {
         using var b = new Bench();
-        var bench = b.W.Bench;
+        var bench = b.Workbench.Bench;
         bench.PressMAchineReplaceTexture();
 
         AssertSameTexels(b.Box.GetComponent<MeshRenderer>()!.SharedMaterials[1].MainTexture, bench.MobilePlaneTexture);
@@ -121,7 +121,7 @@ public sealed class TextureHandOffTests
 
         // Whatever else swaps part 1's surface in the same frame, the cover wins a frame later.
         b.Surface(1).MainTexture = null;
-        b.W.Engine.Frames(1);
+        b.Workbench.Engine.Frames(1);
         Assert.Same(bench.TextureOfTextureBox, b.Surface(1).MainTexture);
         Assert.Same(bench.MobilePlaneTexture, b.Surface(0).MainTexture);
     }
@@ -135,12 +135,12 @@ public sealed class TextureHandOffTests
         pattern.Fill(Color.Gray);
         plate.AddComponent<MeshRenderer>().SharedMaterials = [new Material { MainTexture = pattern }];
 
-        b.W.Bench.PressMAchinePOPitReplaceTexture();
+        b.Workbench.Bench.PressMAchinePOPitReplaceTexture();
 
-        AssertSameTexels(pattern, b.W.Bench.MobilePlaneTexture);
-        Assert.Same(b.W.Bench.MobilePlaneTexture, b.Surface(0).MainTexture);
+        AssertSameTexels(pattern, b.Workbench.Bench.MobilePlaneTexture);
+        Assert.Same(b.Workbench.Bench.MobilePlaneTexture, b.Surface(0).MainTexture);
         Assert.All(b.Parts, p => Assert.False(p.GetComponent<PaintableTexture>()!.Enabled));
-        Assert.NotSame(b.W.Bench.MobilePlaneTexture, b.Surface(1).MainTexture);
+        Assert.NotSame(b.Workbench.Bench.MobilePlaneTexture, b.Surface(1).MainTexture);
     }
 
     public static TheoryData<string> HandOffs => new() { "TextureBoxReplaceTexture", "PressMAchineReplaceTexture", "PressMAchinePOPitReplaceTexture" };
@@ -153,13 +153,13 @@ public sealed class TextureHandOffTests
         new GameObject("PopitPlate", b.Box.Transform).AddComponent<MeshRenderer>().SharedMaterials = [new Material { MainTexture = new Texture2D(8, 8) }];
         var before = b.Parts.Select(p => p.GetComponent<PaintableTexture>()!.PaintTexture).ToArray();
 
-        MethodDispatcher.Call(b.W.Bench, handOff, null);
-        b.W.Engine.Frames(1);
+        MethodDispatcher.Call(b.Workbench.Bench, handOff, null);
+        b.Workbench.Engine.Frames(1);
 
-        Assert.True(b.W.Engine.Log.Contains($"{handOff}: cannot copy texture"));
-        Assert.True(b.W.Engine.Log.Contains("sizes differ; nothing copied"));
-        Assert.Equal(new Color32[16], ((Texture2D)b.W.Bench.TextureOfTextureBox!).Pixels);
-        Assert.Equal(new Color32[16], ((Texture2D)b.W.Bench.MobilePlaneTexture!).Pixels);
+        Assert.True(b.Workbench.Engine.Log.Contains($"{handOff}: cannot copy texture"));
+        Assert.True(b.Workbench.Engine.Log.Contains("sizes differ; nothing copied"));
+        Assert.Equal(new Color32[16], ((Texture2D)b.Workbench.Bench.TextureOfTextureBox!).Pixels);
+        Assert.Equal(new Color32[16], ((Texture2D)b.Workbench.Bench.MobilePlaneTexture!).Pixels);
         for (int i = 0; i < b.Parts.Length; i++)
         {
             Assert.True(b.Parts[i].GetComponent<PaintableTexture>()!.Enabled);
@@ -171,8 +171,8 @@ public sealed class TextureHandOffTests
     public void A_refused_texture_box_copy_still_lets_the_player_move_on()
     {
         using var b = new Bench(targetSize: 4);
-        b.W.Bench.TextureBoxReplaceTexture();
-        b.W.Engine.Seconds(1.05f);
-        Assert.True(b.W.Ui.LevelUpBtn!.ActiveSelf);
+        b.Workbench.Bench.TextureBoxReplaceTexture();
+        b.Workbench.Engine.Seconds(1.05f);
+        Assert.True(b.Workbench.Ui.LevelUpBtn!.ActiveSelf);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Workbench : IDisposable
     /// <param name="prefs">The store to play on; a fresh one in memory when none is given.</param>
     public Workbench(int seed = 1, Platform.Storage.Prefs? prefs = null)
     {
-        Engine = GameFixture.Create(seed, prefs);
+        Engine = EngineFixture.Create(seed, prefs);
         Engine.Sdks.Analytics = Analytics;
         AnalyticsManager.FirebaseInitialized = true;
 

@@ -25,7 +25,7 @@ internal sealed class AdsFixture : IDisposable
 
     private AdsFixture(AdNetworkConfig? config, Action<AdsManager>? setup, bool withScenes)
     {
-        Engine = GameFixture.Create();
+        Engine = EngineFixture.Create();
         Network = new SimulatedAdNetwork(Engine, config ?? Quick);
         Engine.Sdks.Ads = Network;
         if (withScenes)

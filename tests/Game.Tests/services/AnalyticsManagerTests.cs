@@ -9,7 +9,7 @@ public sealed class AnalyticsManagerTests
 {
     private static (Engine, FakeAnalyticsSdk) Started(DependencyStatus status = DependencyStatus.Available)
     {
-        var engine = GameFixture.Create();
+        var engine = EngineFixture.Create();
         var sdk = new FakeAnalyticsSdk(status);
         engine.Sdks.Analytics = sdk;
         new GameObject("Analytics").AddComponent<AnalyticsManager>();
@@ -46,7 +46,7 @@ public sealed class AnalyticsManagerTests
     [Fact]
     public void Events_before_the_sdk_is_ready_are_lost_not_queued()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sdk = new FakeAnalyticsSdk();
         engine.Sdks.Analytics = sdk;
         new GameObject("Analytics").AddComponent<AnalyticsManager>();

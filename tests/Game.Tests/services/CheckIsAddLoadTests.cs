@@ -14,7 +14,7 @@ public sealed class CheckIsAddLoadTests
     [InlineData(true, true, true)]
     public void The_button_works_only_when_a_reward_can_be_granted(bool videoLoaded, bool withoutAds, bool interactable)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var fake = new FakeAdsSdk { Rewarded = videoLoaded };
         engine.Sdks.Ads = fake;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();
@@ -33,7 +33,7 @@ public sealed class CheckIsAddLoadTests
     [Fact]
     public void A_video_loading_while_the_button_is_up_changes_nothing_until_it_is_shown_again()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var fake = new FakeAdsSdk();
         engine.Sdks.Ads = fake;
         var ads = new GameObject("Ads").AddComponent<AdsManager>();

@@ -10,29 +10,29 @@ public sealed class InGameAdCallerTests
     /// <summary>A level of four steps on the workbench, its second completion opening the ads-loading panel.</summary>
     private sealed class Pacing : IDisposable
     {
-        public readonly Workbench W = new();
+        public readonly Workbench Workbench = new();
         public readonly FakeAdsSdk Ads;
         public readonly Text Count;
         public readonly GameObject Panel;
 
         public Pacing()
         {
-            Ads = W.AddAds();
+            Ads = Workbench.AddAds();
             Ads.Interstitial = true;
-            Panel = W.Ui.AdsLoadingPanel!;
+            Panel = Workbench.Ui.AdsLoadingPanel!;
             Panel.AddComponent<InGameAdCaller>().Count = Count = new GameObject("Count", Panel.Transform).AddComponent<Text>();
-            W.AddLevel(false, "Spray", "Dryer", "Decal", "Glue");
-            W.Engine.Frames(1);
-            W.Levels.SpawnNewActivity();
-            W.Engine.Frames(1);
-            W.Levels.ActivityChekAndupdate();
-            W.Levels.ActivityChekAndupdate(); // the second completion opens the panel
+            Workbench.AddLevel(false, "Spray", "Dryer", "Decal", "Glue");
+            Workbench.Engine.Frames(1);
+            Workbench.Levels.SpawnNewActivity();
+            Workbench.Engine.Frames(1);
+            Workbench.Levels.ActivityChekAndupdate();
+            Workbench.Levels.ActivityChekAndupdate(); // the second completion opens the panel
         }
 
-        public string? Live => W.Levels.PreviousActivity?.Name;
+        public string? Live => Workbench.Levels.PreviousActivity?.Name;
         public int Shown => Ads.Calls.Count(c => c == "ShowInterstitial");
 
-        public void Dispose() => W.Dispose();
+        public void Dispose() => Workbench.Dispose();
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class InGameAdCallerTests
         while (p.Shown == 0 && frames < 600)
         {
             Assert.Equal("Dryer(Clone)", p.Live);
-            p.W.Engine.Frames(1);
+            p.Workbench.Engine.Frames(1);
             frames++;
             if (texts[^1] != p.Count.Content) texts.Add(p.Count.Content);
         }
@@ -54,7 +54,7 @@ public sealed class InGameAdCallerTests
         Assert.Equal("Decal(Clone)", p.Live);
         Assert.False(p.Panel.ActiveSelf);
 
-        p.W.Engine.Seconds(5f);
+        p.Workbench.Engine.Seconds(5f);
         Assert.Equal(1, p.Shown);
         Assert.Equal("Decal(Clone)", p.Live);
     }
@@ -63,18 +63,18 @@ public sealed class InGameAdCallerTests
     public void Hiding_the_panel_mid_count_abandons_it_and_showing_it_again_starts_from_three()
     {
         using var p = new Pacing();
-        p.W.Engine.Seconds(2.5f);
+        p.Workbench.Engine.Seconds(2.5f);
         Assert.Equal("1", p.Count.Content);
         p.Panel.SetActive(false);
-        p.W.Engine.Seconds(5f);
+        p.Workbench.Engine.Seconds(5f);
         Assert.Equal(0, p.Shown);
         Assert.Equal("Dryer(Clone)", p.Live);
 
         p.Panel.SetActive(true);
         Assert.Equal("3", p.Count.Content);
-        p.W.Engine.Seconds(3.9f);
+        p.Workbench.Engine.Seconds(3.9f);
         Assert.Equal(0, p.Shown);
-        p.W.Engine.Seconds(0.2f);
+        p.Workbench.Engine.Seconds(0.2f);
         Assert.Equal(1, p.Shown);
         Assert.Equal("Decal(Clone)", p.Live);
     }
@@ -83,9 +83,9 @@ public sealed class InGameAdCallerTests
     public void An_ad_that_stopped_being_ready_is_skipped_and_the_game_still_advances()
     {
         using var p = new Pacing();
-        p.W.Engine.Seconds(2f);
+        p.Workbench.Engine.Seconds(2f);
         p.Ads.Interstitial = false;
-        p.W.Engine.Seconds(2.1f);
+        p.Workbench.Engine.Seconds(2.1f);
         Assert.Equal(0, p.Shown);
         Assert.Equal("Decal(Clone)", p.Live);
         Assert.False(p.Panel.ActiveSelf);
@@ -95,8 +95,8 @@ public sealed class InGameAdCallerTests
     public void A_stopped_clock_holds_the_count()
     {
         using var p = new Pacing();
-        p.W.Engine.Time.TimeScale = 0f;
-        p.W.Engine.Seconds(10f);
+        p.Workbench.Engine.Time.TimeScale = 0f;
+        p.Workbench.Engine.Seconds(10f);
         Assert.Equal("3", p.Count.Content);
         Assert.Equal("Dryer(Clone)", p.Live);
     }

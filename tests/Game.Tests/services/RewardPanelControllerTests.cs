@@ -9,7 +9,7 @@ public sealed class RewardPanelControllerTests
     [Fact]
     public void The_panel_shown_last_is_the_instance_and_remembers_the_selection()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var first = new GameObject("CompetitionReward").AddComponent<RewardPanelController>();
         var second = new GameObject("ShopReward").AddComponent<RewardPanelController>();
         Assert.Same(second, RewardPanelController.Instance);

@@ -17,7 +17,7 @@ public sealed class RewardThroughRewardPanelTests
     /// </summary>
     private sealed class Shop : IDisposable
     {
-        public readonly Engine Engine = GameFixture.Create();
+        public readonly Engine Engine = EngineFixture.Create();
         public readonly FakeAdsSdk Ads = new() { Rewarded = true, HoldRewarded = true };
         public int ItemClicks;
         public UiManager Ui = null!;

@@ -9,7 +9,7 @@ public sealed class Rewarded_CanvasTests
     [Fact]
     public void A_watched_bonus_video_pays_two_hundred_coins_once()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         engine.Prefs.SetInt("Coin", 50);
         var held = new FakeAdsSdk { Rewarded = true, HoldRewarded = true };
         engine.Sdks.Ads = held;

@@ -10,7 +10,7 @@ public sealed class colorsUnlockTests
     /// <summary>Six colour locks priced 100 each but colour 5 at 250, and the scene's "TxtCoins" label.</summary>
     private sealed class Colours : IDisposable
     {
-        public readonly Engine Engine = GameFixture.Create();
+        public readonly Engine Engine = EngineFixture.Create();
         public readonly colorsUnlock List;
         public readonly Text Label;
 

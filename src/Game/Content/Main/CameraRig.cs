@@ -1,7 +1,9 @@
 using System.Numerics;
+using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform.Core;
+using Platform.Painting;
 using Platform.Particles;
 using Platform.Scene;
 
@@ -9,7 +11,8 @@ namespace Game.Content.Main;
 
 /// <summary>
 /// The main camera in its rig, starting at the menu's wide station, with the two celebration bursts
-/// as its first children so they go off in front of the lens wherever the camera stands.
+/// as its first children so they go off in front of the lens wherever the camera stands, and the glue
+/// step's touch painter, switched off until that step takes it up.
 /// </summary>
 public static class CameraRig
 {
@@ -23,8 +26,21 @@ public static class CameraRig
 
         Confetti(camera.Transform, "Confetti", new Vector3(-1.4f, 1.1f, 5f), Palette.Blush, 10f);
         Confetti(camera.Transform, "Sparkles", new Vector3(1.4f, 1.1f, 5f), Palette.Sky, -10f);
+        GluePainter(camera);
         bench.baseCamera = camera;
         return camera;
+    }
+
+    /// <summary>
+    /// Glue is laid along the ray through the finger by a painter on the camera itself; the steps that must
+    /// not paint under the finger (decals, stencils, dust) find it here and keep it off.
+    /// </summary>
+    private static void GluePainter(GameObject camera)
+    {
+        var painter = camera.AddComponent<CameraTouchPainter>();
+        painter.Radius = GlueTemplate.BrushRadius;
+        painter.Color = GlueTemplate.Colours[0];
+        painter.Enabled = false;
     }
 
     /// <summary>A one-shot burst thrown up and inwards that falls back through the view.</summary>

@@ -15,6 +15,9 @@ public static class GlueTemplate
 {
     public const string Name = PaintManager.GlueTemplate;
 
+    /// <summary>The glue line's half width on the phone, in world units: a bead, narrower than the spray's mist.</summary>
+    public const float BrushRadius = 0.12f;
+
     public static readonly Color[] Colours =
         [Color.Hex("#FFFFFF").WithAlpha(0.85f), Palette.Butter.WithAlpha(0.85f), Palette.Blush.WithAlpha(0.85f), Palette.Sky.WithAlpha(0.85f), Palette.Mint.WithAlpha(0.85f)];
 

@@ -34,6 +34,8 @@ public sealed class DecalManger : Behaviour
     /// <summary>The press being released began on a sticker: a resize or a delete, not a drop.</summary>
     private bool _pressOnSticker;
 
+    private bool _painterWasOn;
+
     protected override void Awake()
     {
         if (!SingleInstance.TryClaim(this))
@@ -46,22 +48,27 @@ public sealed class DecalManger : Behaviour
 
     protected override void OnDestroy() => SingleInstance.Release(this);
 
-    // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are placed.
-    protected override void OnEnable() => SetCameraPainter(false);
+    // The camera's own painter would paint the phone wherever a decal is dropped; it is off while decals are
+    // placed. Afterwards it is as the step found it: switched on here, it would paint under every later finger.
+    protected override void OnEnable()
+    {
+        if (CameraPainter() is not { } painter) return;
+        _painterWasOn = painter.Enabled;
+        painter.Enabled = false;
+    }
 
     protected override void OnDisable()
     {
-        SetCameraPainter(true);
+        if (_painterWasOn && CameraPainter() is { } painter) painter.Enabled = true;
+        _painterWasOn = false;
         foreach (var sticker in _placed)
             if (sticker) sticker.Settle();
         _placed.Clear();
         _selected = null;
     }
 
-    private static void SetCameraPainter(bool on)
-    {
-        if (GameManger.Instance is { baseCamera: { } cam } && cam && cam.GetComponent<CameraTouchPainter>() is { } painter) painter.Enabled = on;
-    }
+    private static CameraTouchPainter? CameraPainter() =>
+        GameManger.Instance is { baseCamera: { } cam } && cam ? cam.GetComponent<CameraTouchPainter>() : null;
 
     /// <summary>
     /// Wired to the tray's finger event: the spawner has just recorded the copy it made, in the record

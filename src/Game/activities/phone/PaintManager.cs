@@ -30,8 +30,6 @@ public sealed class PaintManager : Behaviour
     private const float FloodRadius = 50f;
     private const int HitsForDone = 200;
 
-    /// <summary>The tool hovers beside and above the hit point so the finger does not hide the glue.</summary>
-    private static readonly Vector3 ToolOffset = new(0.4f, 0.5f, -0.4f);
     private static readonly WaitForSeconds HandOffDelay = new(0.1f);
 
     public GameObject? bottel;
@@ -73,16 +71,22 @@ public sealed class PaintManager : Behaviour
     {
         if (IsGlue)
         {
-            if (TouchPainter is { } painter)
-            {
-                if (!painter.Enabled) painter.Enabled = true;
-                if (paintColor.Length > 0) painter.Color = paintColor[0];
-            }
+            if (paintColor.Length > 0 && TouchPainter is { } painter) painter.Color = paintColor[0];
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Glue Started"));
         }
         else if (GameObject.Name == SprinkleStep)
             AnalyticsManager.TriggerFirebaseEvent(AnalyticsManager.DayActivityName("Sprinkle_Started"));
         if (bottel) StartPos = bottel.Transform.Position;
+    }
+
+    // The camera's painter glues wherever the finger is held over the phone, UI or not, so it is on only
+    // for a glue stroke that began off the UI: on for the whole step, a tap on DONE or a colour over the
+    // phone would leave a blob; left on after it, it would glue under every later finger.
+    protected override void OnDisable() => SetGluing(false);
+
+    private void SetGluing(bool on)
+    {
+        if (IsGlue && TouchPainter is { } painter) painter.Enabled = on;
     }
 
     protected override void Update()
@@ -99,6 +103,7 @@ public sealed class PaintManager : Behaviour
         if (input.GetMouseButtonDown(0))
         {
             if (Paint) Paint.GameObject.SetActive(true);
+            SetGluing(true);
             mouseDown = true;
             if (sprayPrticles)
             {
@@ -115,6 +120,7 @@ public sealed class PaintManager : Behaviour
     {
         if (bottelSound is not null && loopSound) SoundManagerTwirlo_9.instance?.PlayMusicInLoop(false);
         if (Paint) Paint.GameObject.SetActive(false);
+        SetGluing(false);
         if (sprayPrticles)
         {
             sprayPrticles.GameObject.SetActive(false);
@@ -139,7 +145,8 @@ public sealed class PaintManager : Behaviour
             vibratoins.Instance?.Vibrate();
             if (SoundManagerTwirlo_9.instance is { } sound) PlayToolSound(sound, bottelSound);
         }
-        if (bottel) bottel.Transform.Position = hit.Point + ToolOffset;
+        // The tool model itself rides above its root, so the root goes to the finger, as the spray can's does.
+        if (bottel) bottel.Transform.Position = hit.Point;
     }
 
     private void PlayToolSound(SoundManagerTwirlo_9 sound, AudioClip clip)

@@ -28,7 +28,7 @@ public sealed class ConstraintsColliderUpdateTests
         var stale = InteractionScene.Box("OldPhone").GetComponent<BoxCollider>();
         var tray = InteractionScene.Box("Tray").GetComponent<BoxCollider>();
         var constraint = Tool([stale, stale, tray]);
-        s.Engine.Step(GameFixture.Frame);
+        s.Engine.Step(EngineFixture.Frame);
         Assert.Equal<Collider?>([front.GetComponent<BoxCollider>(), back.GetComponent<BoxCollider>(), tray], constraint.Colliders);
     }
 
@@ -39,7 +39,7 @@ public sealed class ConstraintsColliderUpdateTests
         var parts = new[] { InteractionScene.Box("A"), InteractionScene.Box("B"), InteractionScene.Box("C") };
         s.Bench.mobileParts = parts;
         var constraint = Tool([null]);
-        s.Engine.Step(GameFixture.Frame);
+        s.Engine.Step(EngineFixture.Frame);
         Assert.Equal(parts.Select(p => (Collider?)p.GetComponent<BoxCollider>()), constraint.Colliders);
     }
 }

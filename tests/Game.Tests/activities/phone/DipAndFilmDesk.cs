@@ -28,7 +28,7 @@ internal sealed class DipAndFilmDesk : IDisposable
     public static readonly Color[] Palette = [Color.Red, Color.Blue, Color.Green];
     public static readonly float[] DropRadii = [0.15f, 0.3f, 0.45f];
 
-    public readonly PhoneDesk D = new();
+    public readonly PhoneDesk Desk = new();
     public readonly Animator Film;
     public readonly Material FilmMat = new(ShaderKind.Transparent, "film");
     public readonly AudioClip Drip = new("drip", new float[4410], 1, 44100);
@@ -36,36 +36,36 @@ internal sealed class DipAndFilmDesk : IDisposable
     public DipAndFilmDesk()
     {
         var clips = new PhoneClips();
-        foreach (var (state, clip) in clips.WholePhone) D.Phone.AddState(state, clip);
-        D.Phone.GameObject.AddComponent<AnimtionCompletion>();
+        foreach (var (state, clip) in clips.WholePhone) Desk.Phone.AddState(state, clip);
+        Desk.Phone.GameObject.AddComponent<AnimtionCompletion>();
 
-        var model = new GameObject("Model", D.Phone.Transform);
+        var model = new GameObject("Model", Desk.Phone.Transform);
         new GameObject("Lamination", new GameObject("Mobile", model.Transform).Transform);
         Film = model.AddComponent<Animator>();
         foreach (var (state, clip) in clips.Model) Film.AddState(state, clip);
         model.AddComponent<AnimtionCompletion>();
-        D.Bench.MobileChildAnimator = Film;
-        D.Bench.MobileLeminationMat = FilmMat;
+        Desk.Bench.MobileChildAnimator = Film;
+        Desk.Bench.MobileLeminationMat = FilmMat;
         // Where the desk's camera already stands, so screen points stay put while the box takes the camera.
-        D.Bench.cameraToTextureBox = new GameObject("cameraToTextureBox");
-        D.Bench.cameraToTextureBox.Transform.Position = D.Camera.Transform.Position;
-        D.Sounds.DipSound = Drip;
+        Desk.Bench.cameraToTextureBox = new GameObject("cameraToTextureBox");
+        Desk.Bench.cameraToTextureBox.Transform.Position = Desk.Camera.Transform.Position;
+        Desk.Sounds.DipSound = Drip;
     }
 
-    public Engine Engine => D.Engine;
-    public List<string> Sent => D.Analytics.Sent;
+    public Engine Engine => Desk.Engine;
+    public List<string> Sent => Desk.Analytics.Sent;
 
     public static Vector2 BottleOnScreen(PhoneDesk d) => d.ScreenOf(new Vector3(1.5f, 1.5f, -5f));
-    public Vector2 AreaOnScreen => D.ScreenOf(new Vector3(0f, 0f, -5f));
+    public Vector2 AreaOnScreen => Desk.ScreenOf(new Vector3(0f, 0f, -5f));
 
-    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(GameFixture.Frame); }
-    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(GameFixture.Frame); }
-    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(GameFixture.Frame); }
+    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(EngineFixture.Frame); }
+    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(EngineFixture.Frame); }
+    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(EngineFixture.Frame); }
 
     /// <summary>One drop: a tap on the bottle, then time for the drop animation to land every drop.</summary>
     public void Drip1()
     {
-        var bottle = BottleOnScreen(D);
+        var bottle = BottleOnScreen(Desk);
         Press(bottle);
         Release(bottle);
         Engine.Seconds(0.7f);
@@ -74,8 +74,8 @@ internal sealed class DipAndFilmDesk : IDisposable
     /// <summary>The texture-box template as the level's step, spawned and past its first frame.</summary>
     public TextureBoxManager BeginBox(string name = "TextureBoxActivity")
     {
-        var step = D.Begin(BoxTemplate(name));
-        Engine.Step(GameFixture.Frame);
+        var step = Desk.Begin(BoxTemplate(name));
+        Engine.Step(EngineFixture.Frame);
         return step.GetComponent<TextureBoxManager>()!;
     }
 
@@ -149,8 +149,8 @@ internal sealed class DipAndFilmDesk : IDisposable
     /// <summary>The lamination template as the level's step, spawned and past its first frame.</summary>
     public LaminationActivity BeginFilm(string name = "Lemination")
     {
-        var step = D.Begin(FilmTemplate(name));
-        Engine.Step(GameFixture.Frame);
+        var step = Desk.Begin(FilmTemplate(name));
+        Engine.Step(EngineFixture.Frame);
         return step.GetComponent<LaminationActivity>()!;
     }
 
@@ -200,5 +200,5 @@ internal sealed class DipAndFilmDesk : IDisposable
         return mesh;
     }
 
-    public void Dispose() => D.Dispose();
+    public void Dispose() => Desk.Dispose();
 }

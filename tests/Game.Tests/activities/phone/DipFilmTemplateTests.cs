@@ -1,16 +1,14 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content.Phones;
 using Game.Content.Steps;
-using Game.core;
 using Game.Tests.Content;
-using Platform.Animation;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Tests.activities.phone;
 
+/// <summary>The dip and the lamination film in the game's main scene, played with the pointer alone.</summary>
 public sealed class DipFilmTemplateTests
 {
     private static GameObject Child(GameObject step, string path) => step.Transform.Find(path)!.GameObject;
@@ -18,20 +16,10 @@ public sealed class DipFilmTemplateTests
     [Fact]
     public void The_dip_plays_through_by_touch_and_the_phone_takes_the_poured_rings()
     {
-        using var b = new StepBench();
-        var clips = new PhoneClips();
-        b.W.Phone.AddState(GameManger.MobileToTextureBoxAnim, clips.WholePhone.Single(c => c.State == GameManger.MobileToTextureBoxAnim).Clip);
-        b.W.Bench.cameraToTextureBox = b.W.Bench.cameraMobilePos;
-        var copy = new Texture2D(TextureBoxTemplate.PaintSize, TextureBoxTemplate.PaintSize, "TextureOfTextureBox");
-        b.W.Bench.TextureOfTextureBox = copy;
-        // The bench's placeholder phone has its tint only; the real models carry their surface second.
-        var cover = b.Body.GetComponent<MeshRenderer>()!;
-        cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
-
-        var level = new Level();
-        level.ActivitySteps.Add(TextureBoxTemplate.Build());
-        b.Begin(level, special: false);
-        var box = b.Live!;
+        using var b = new MainSceneBench();
+        var copy = (Texture2D)b.Bench.TextureOfTextureBox!;
+        var cover = b.Bench.mobileParts[0]!.GetComponent<MeshRenderer>()!;
+        var box = b.Begin(TextureBoxTemplate.Name);
         Assert.Equal(TextureBoxTemplate.Name + "(Clone)", box.Name);
 
         var done = Child(box, "StepUi/PaintDone");
@@ -66,12 +54,12 @@ public sealed class DipFilmTemplateTests
 
         var area = b.OnScreen(Child(box, "Controller").Transform.Position);
         b.Press(area);
-        for (int i = 0; i < 200 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
+        for (int i = 0; i < 200 && b.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
         b.Release(area);
         b.Engine.Seconds(2f);
         Assert.Same(copy, cover.SharedMaterials[1].MainTexture);
         Assert.Equal(plane.Pixels, copy.Pixels);
-        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
     }
 
     [Theory]
@@ -79,12 +67,8 @@ public sealed class DipFilmTemplateTests
     [InlineData(0.1f)]
     public void Every_drop_lands_as_its_ring_even_when_frames_come_slowly(float frame)
     {
-        using var b = new StepBench();
-        b.W.Bench.cameraToTextureBox = b.W.Bench.cameraMobilePos;
-        var level = new Level();
-        level.ActivitySteps.Add(TextureBoxTemplate.Build());
-        b.Begin(level, special: false);
-        var box = b.Live!;
+        using var b = new MainSceneBench();
+        var box = b.Begin(TextureBoxTemplate.Name);
         var bottle = b.OnScreen(Child(box, "Bottle").Transform.Position);
         for (int colour = 1; colour <= 3; colour++)
         {
@@ -106,20 +90,9 @@ public sealed class DipFilmTemplateTests
     [Fact]
     public void The_film_plays_through_by_touch_and_ends_on_the_level_up()
     {
-        using var b = new StepBench();
-        var model = new GameObject("Model", b.W.Phone.Transform);
-        new GameObject("Lamination", new GameObject("Mobile", model.Transform).Transform);
-        var film = model.AddComponent<Animator>();
-        film.AddState(GameManger.LeminationPlane, new PhoneClips().Model.Single(c => c.State == GameManger.LeminationPlane).Clip);
-        model.AddComponent<AnimtionCompletion>();
-        b.W.Bench.MobileChildAnimator = film;
-        var filmMat = new Material(ShaderKind.Transparent, "film");
-        b.W.Bench.MobileLeminationMat = filmMat;
-
-        var level = new Level();
-        level.ActivitySteps.Add(LeminationTemplate.Build());
-        b.Begin(level, special: false);
-        var step = b.Live!;
+        using var b = new MainSceneBench();
+        var filmMat = b.Bench.MobileLeminationMat!;
+        var step = b.Begin(LeminationTemplate.Name);
         b.Tap(Child(step, "StepUi/Colours/Colour2"));
         Assert.Equal(LeminationTemplate.Colours[2], filmMat.Color);
         Assert.False(Child(step, "StepUi/Colours").ActiveSelf);
@@ -129,11 +102,11 @@ public sealed class DipFilmTemplateTests
 
         var area = b.OnScreen(Child(step, "DragArea").Transform.Position);
         b.Press(area);
-        for (int i = 0; i < 400 && b.W.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
+        for (int i = 0; i < 400 && b.Bench.CanAnimateByCode; i++) b.Move(area + new Vector2(0f, i % 2 == 0 ? 0f : -30f));
         Assert.False(blower.ActiveSelf);
         b.Release(area);
         b.Engine.Seconds(0.5f);
-        Assert.True(b.LevelUp.ActiveSelf);
-        Assert.Equal(["D2_A2_Lamination_Started"], b.W.Analytics.Sent);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(["D1_A0_Lamination_Started"], b.Sent.Where(e => e.StartsWith("D1_A0_") && e != "D1_A0_Started"));
     }
 }

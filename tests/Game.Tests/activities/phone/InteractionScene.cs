@@ -30,7 +30,7 @@ internal sealed class InteractionScene : IDisposable
 
     public InteractionScene()
     {
-        Engine = GameFixture.Create();
+        Engine = EngineFixture.Create();
         Engine.Screen.SetSize(540, 960);
         Bench = new GameObject("Workbench").AddComponent<GameManger>();
 
@@ -59,9 +59,9 @@ internal sealed class InteractionScene : IDisposable
         return go;
     }
 
-    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(GameFixture.Frame); }
-    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(GameFixture.Frame); }
-    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(GameFixture.Frame); }
+    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(EngineFixture.Frame); }
+    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(EngineFixture.Frame); }
+    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(EngineFixture.Frame); }
 
     public void Dispose() => Engine.Dispose();
 }

@@ -1,93 +1,88 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.audio;
+using Game.Content.Steps;
 using Game.core;
+using Game.Tests.Content;
 using Platform.Scene;
 
 namespace Game.Tests.activities.phone;
 
+/// <summary>The key chain step in the game's main scene, from its own template.</summary>
 public sealed class KeyChainTests
 {
-    private static GameObject KeyChainStep(string name = "KeyChainActivity")
-    {
-        var step = GameObject.CreateTemplate(name);
-        PhoneDesk.Hidden("ChainButtons", step.Transform);
-        var controller = step.AddComponent<KeyChainController>();
-        controller.KeyChains.Add(GameObject.CreateTemplate("Heart"));
-        controller.KeyChains.Add(GameObject.CreateTemplate("Star"));
-        return step;
-    }
+    private static GameObject Ring(MainSceneBench b) => b.Bench.MobileKeyChainParent!;
 
-    private static GameObject KeyRing(PhoneDesk d)
+    private static KeyChainController Begin(MainSceneBench b)
     {
-        var ring = new GameObject("KeyRing", d.Phone.Transform);
-        ring.Transform.Position = new Vector3(0.4f, 0.9f, 0f);
-        d.Bench.MobileKeyChainParent = ring;
-        return ring;
+        var step = b.Begin(KeyChainTemplate.Name);
+        b.Engine.Seconds(1.2f);
+        return step.GetComponent<KeyChainController>()!;
     }
 
     [Fact]
     public void The_phone_takes_its_show_pose_and_the_chain_buttons_come_after_it()
     {
-        using var d = new PhoneDesk();
-        var endPose = new GameObject("cameraEndMobilePos");
-        endPose.Transform.Position = new Vector3(0f, -1f, -6f);
-        d.Bench.cameraEndMobilePos = endPose;
-        var step = d.Begin(KeyChainStep());
+        using var b = new MainSceneBench();
+        b.Choose(0);
+        var steps = b.Levels.levels[0].ActivitySteps;
+        steps.RemoveRange(0, steps.Count - 1); // the key chain closes the level
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
+        var step = b.Live!;
         var buttons = step.Transform.GetChild(0).GameObject;
-        d.Frames(1);
-        Assert.Equal(GameManger.MobileEndAnim, d.Phone.CurrentStateName);
+        b.Engine.Frames(1);
+        Assert.Equal(GameManger.MobileEndAnim, b.Bench.MobileAnimator!.CurrentStateName);
 
-        d.Engine.Seconds(1f);
+        b.Engine.Seconds(1f);
         Assert.False(buttons.ActiveSelf);
-        Assert.False(d.Ui.LevelUpBtn!.ActiveSelf);
-        d.Engine.Seconds(0.15f);
+        Assert.False(b.Ui.LevelUpBtn!.ActiveSelf);
+        b.Engine.Seconds(0.15f);
         Assert.True(buttons.ActiveSelf);
-        Assert.True(d.Ui.LevelUpBtn.ActiveSelf);
-        Assert.True(Vector3.Distance(endPose.Transform.Position, d.Camera.Transform.Position) < 1e-3f);
+        Assert.True(b.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(Vector3.Distance(b.Bench.cameraEndMobilePos!.Transform.Position, b.Camera.Transform.Position) < 1e-3f);
     }
 
     [Fact]
     public void Each_choice_hangs_a_fresh_chain_in_place_of_the_last()
     {
-        using var d = new PhoneDesk();
-        var ring = KeyRing(d);
-        var controller = d.Begin(KeyChainStep()).GetComponent<KeyChainController>()!;
-        d.Frames(1);
+        using var b = new MainSceneBench();
+        var controller = Begin(b);
+        var sounds = SoundManagerTwirlo_9.instance!;
+        int ticks = b.Haptics;
 
         controller.BottelSelection(0);
         var first = controller.PreviouseKeyChain!;
-        Assert.Same(d.Sounds.PlaceKeyChain, d.Playing);
-        d.Frames(1);
+        Assert.True(sounds.efxSource!.Plays(sounds.PlaceKeyChain!));
+        b.Engine.Frames(1);
         controller.BottelSelection(0);
-        d.Frames(1);
+        b.Engine.Frames(1);
         var second = controller.PreviouseKeyChain!;
         Assert.False(first);
         Assert.True(second);
-        Assert.Equal("Heart(Clone)", second.Name);
-        Assert.Same(ring.Transform, second.Transform.Parent);
-        Assert.Equal(2, d.Haptics);
+        Assert.Equal(controller.KeyChains[0]!.Name + "(Clone)", second.Name);
+        Assert.Same(Ring(b).Transform, second.Transform.Parent);
+        Assert.Equal(2, b.Haptics - ticks);
 
         controller.BottelSelection(1);
-        d.Frames(1);
+        b.Engine.Frames(1);
         Assert.False(second);
-        Assert.Equal(["Star(Clone)"], Children(ring));
+        Assert.Equal([controller.KeyChains[1]!.Name + "(Clone)"], Children(Ring(b)));
     }
 
     [Fact]
     public void A_button_past_the_end_of_the_list_leaves_the_chain_hanging()
     {
-        using var d = new PhoneDesk();
-        var ring = KeyRing(d);
-        var controller = d.Begin(KeyChainStep()).GetComponent<KeyChainController>()!;
-        d.Frames(1);
+        using var b = new MainSceneBench();
+        var controller = Begin(b);
         controller.BottelSelection(1);
+        int ticks = b.Haptics;
 
-        controller.BottelSelection(2);
+        controller.BottelSelection(controller.KeyChains.Count);
         controller.BottelSelection(-1);
-        d.Frames(1);
+        b.Engine.Frames(1);
 
-        Assert.Equal(["Star(Clone)"], Children(ring));
-        Assert.Equal(1, d.Haptics);
+        Assert.Equal([controller.KeyChains[1]!.Name + "(Clone)"], Children(Ring(b)));
+        Assert.Equal(ticks, b.Haptics);
     }
 
     private static string[] Children(GameObject go)

@@ -25,7 +25,7 @@ public sealed class LaminationTests
         using var s = new DipAndFilmDesk();
         var first = s.BeginFilm();
         var second = EngineObject.Instantiate(s.FilmTemplate("Lemination"));
-        s.Engine.Step(GameFixture.Frame);
+        s.Engine.Step(EngineFixture.Frame);
         Assert.True(second != null);
         Assert.Null(second.GetComponent<LaminationActivity>());
         Assert.Same(first, LaminationActivity.Instance);
@@ -66,7 +66,7 @@ public sealed class LaminationTests
         s.Engine.Seconds(0.27f);
         Assert.True(film.Blower!.ActiveSelf);
         // The restarted film stops at its own first stop, 0.3 s after the second press, not after the first.
-        Assert.True(s.D.Bench.CanAnimateByCode);
+        Assert.True(s.Desk.Bench.CanAnimateByCode);
         Assert.Equal(0f, s.Film.Speed);
         Assert.Equal(0.3f / 3f, s.Film.NormalizedTime, 2);
     }
@@ -102,18 +102,18 @@ public sealed class LaminationTests
         var film = s.BeginFilm();
         film.ButtonSelection(0);
         s.Engine.Seconds(0.7f);
-        s.D.Sounds.PlaySingle(s.Drip); // the blower's hum
+        s.Desk.Sounds.PlaySingle(s.Drip); // the blower's hum
         var at = s.AreaOnScreen;
         s.Press(at);
-        for (int i = 0; i < 400 && s.D.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
-        Assert.False(s.D.Bench.CanAnimateByCode);
+        for (int i = 0; i < 400 && s.Desk.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
+        Assert.False(s.Desk.Bench.CanAnimateByCode);
         Assert.False(film.Blower!.ActiveSelf);
-        Assert.False(s.D.Sounds.efxSource.IsPlaying);
-        Assert.False(s.D.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(s.Desk.Sounds.efxSource.IsPlaying);
+        Assert.False(s.Desk.Ui.LevelUpBtn!.ActiveSelf);
 
         s.Release(at);
         s.Engine.Seconds(0.5f);
-        Assert.True(s.D.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(s.Desk.Ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(["D1_A0_Lamination_Started"], s.Sent);
     }
 
@@ -121,12 +121,12 @@ public sealed class LaminationTests
     public void Outside_the_lamination_the_film_event_only_resumes_the_child_animator()
     {
         using var s = new DipAndFilmDesk();
-        s.D.Sounds.PlaySingle(s.Drip);
-        s.D.Bench.CanAnimateByCode = true;
-        s.D.Bench.StopMobileChildAnimator();
+        s.Desk.Sounds.PlaySingle(s.Drip);
+        s.Desk.Bench.CanAnimateByCode = true;
+        s.Desk.Bench.StopMobileChildAnimator();
         s.Film.GetComponent<AnimtionCompletion>()!.PlayMobilechildAnimator();
-        Assert.False(s.D.Bench.CanAnimateByCode);
+        Assert.False(s.Desk.Bench.CanAnimateByCode);
         Assert.Equal(1f, s.Film.Speed);
-        Assert.True(s.D.Sounds.efxSource.IsPlaying);
+        Assert.True(s.Desk.Sounds.efxSource.IsPlaying);
     }
 }

@@ -12,7 +12,7 @@ namespace Game.Tests.activities.phone;
 public sealed class PaintStirrerTests : IDisposable
 {
     private const int Size = 32;
-    private readonly Engine _engine = GameFixture.Create();
+    private readonly Engine _engine = EngineFixture.Create();
     private readonly Camera _camera;
     private readonly PaintableTexture _paint;
     private readonly Transform _stick;

@@ -7,7 +7,6 @@ using Platform;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Devices;
-using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -28,14 +27,13 @@ internal sealed class PhoneDesk : IDisposable
     public readonly GameManger Bench;
     public readonly LevelManager Levels;
     public readonly Camera Camera;
-    public readonly CameraTouchPainter Painter;
     public readonly GameObject Back;
     public readonly Animator Phone;
     public readonly SoundManagerTwirlo_9 Sounds;
 
     public PhoneDesk()
     {
-        Engine = GameFixture.Create();
+        Engine = EngineFixture.Create();
         Engine.Sdks.Analytics = Analytics;
         AnalyticsManager.FirebaseInitialized = true;
 
@@ -49,7 +47,6 @@ internal sealed class PhoneDesk : IDisposable
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera = cam.AddComponent<Camera>();
-        Painter = cam.AddComponent<CameraTouchPainter>();
         Bench.baseCamera = cam;
 
         var phone = new GameObject("Phone");

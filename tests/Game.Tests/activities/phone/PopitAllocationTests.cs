@@ -22,7 +22,7 @@ public sealed class PopitAllocationTests
             var along = System.Numerics.Vector2.Lerp(a, b, i % 20 / 19f);
             if (singletouch) feed.PointerMove(along);
             else { feed.TouchMove(1, along); feed.TouchMove(2, b + a - along); }
-            p.D.Frames(1);
+            p.Desk.Frames(1);
         }
 
         // The first pass pops the whole row; the cycle is one pop longer, so the row stays popped.

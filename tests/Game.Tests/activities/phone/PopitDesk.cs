@@ -21,16 +21,16 @@ internal sealed class PopitDesk : IDisposable
     public const float PopSeconds = 0.2f;
     public const float Handover = 2f;
 
-    public readonly PhoneDesk D = new();
+    public readonly PhoneDesk Desk = new();
     public readonly List<GameObject> PopitModels = new();
     public readonly GameObject Template;
 
     public PopitDesk(bool singletouch = true, int totalBubbleCount = BubblesPerModel)
     {
-        D.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
-        D.Sounds.POP = [Pop("POP1"), Pop("POP2")];
+        Desk.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
+        Desk.Sounds.POP = [Pop("POP1"), Pop("POP2")];
 
-        var mobile = D.Phone.GameObject.AddComponent<MobileController>();
+        var mobile = Desk.Phone.GameObject.AddComponent<MobileController>();
         mobile.AllMobiles = [Group("Android", "Phone A"), Group("Apple", "Phone B"), new AllMobiles { Type = "Popit" }];
         for (int m = 0; m < Models; m++)
         {
@@ -51,10 +51,10 @@ internal sealed class PopitDesk : IDisposable
         touch.Enabled = false;
     }
 
-    public Platform.Engine Engine => D.Engine;
-    public List<string> Sent => D.Analytics.Sent;
+    public Platform.Engine Engine => Desk.Engine;
+    public List<string> Sent => Desk.Analytics.Sent;
 
-    public GameObject Step => D.Levels.PreviousActivity!;
+    public GameObject Step => Desk.Levels.PreviousActivity!;
     public PopitController Controller => Step.GetComponent<PopitController>()!;
     public GameObject Hint => Controller.handIndication!;
 
@@ -66,7 +66,7 @@ internal sealed class PopitDesk : IDisposable
 
     public float Weight(int i, int model = 0) => Bubble(i, model).GetComponent<SkinnedMeshRenderer>()!.GetBlendShapeWeight(0);
 
-    public Vector2 OnBubble(int i, int model = 0) => D.ScreenOf(Bubble(i, model).Transform.Position);
+    public Vector2 OnBubble(int i, int model = 0) => Desk.ScreenOf(Bubble(i, model).Transform.Position);
 
     public int OneShots => Engine.Scenes.AllRoots().Count(g => g.Name == "One shot audio");
 
@@ -77,14 +77,14 @@ internal sealed class PopitDesk : IDisposable
     public void Begin(int level, int laterSteps = 0, string? name = null)
     {
         if (name is not null) Template.Name = name;
-        while (D.Levels.levels.Count < level) D.Levels.levels.Add(new Level());
+        while (Desk.Levels.levels.Count < level) Desk.Levels.levels.Add(new Level());
         var steps = new Level();
         steps.ActivitySteps.Add(Template);
         for (int i = 0; i < laterSteps; i++) steps.ActivitySteps.Add(GameObject.CreateTemplate($"Later{i}"));
-        D.Levels.levels.Add(steps);
-        D.Levels.LevelNumber = level;
-        D.Levels.SpawnNewActivity();
-        D.Frames(1);
+        Desk.Levels.levels.Add(steps);
+        Desk.Levels.LevelNumber = level;
+        Desk.Levels.SpawnNewActivity();
+        Desk.Frames(1);
     }
 
     /// <summary>The popit level's choice and painting, done with model <paramref name="model"/>, up to the poppable popit.</summary>
@@ -99,10 +99,10 @@ internal sealed class PopitDesk : IDisposable
 
     public void Tap(Vector2 p)
     {
-        D.Engine.Input.Feed.PointerDown(p);
-        D.Frames(1);
-        D.Engine.Input.Feed.PointerUp(p);
-        D.Frames(1);
+        Desk.Engine.Input.Feed.PointerDown(p);
+        Desk.Frames(1);
+        Desk.Engine.Input.Feed.PointerUp(p);
+        Desk.Frames(1);
     }
 
     // Long enough that every pop of a test is still sounding when the test counts them.
@@ -117,7 +117,7 @@ internal sealed class PopitDesk : IDisposable
 
     private GameObject PopitModel(int index, int totalBubbleCount)
     {
-        var model = new GameObject($"Popit{index}", D.Phone.Transform);
+        var model = new GameObject($"Popit{index}", Desk.Phone.Transform);
         model.Transform.Position = new Vector3(0f, 3f, -1f);
         new GameObject("Flat", model.Transform);
         var poppable = PhoneDesk.Hidden("Poppable", model.Transform);
@@ -150,5 +150,5 @@ internal sealed class PopitDesk : IDisposable
         return bubble;
     }
 
-    public void Dispose() => D.Dispose();
+    public void Dispose() => Desk.Dispose();
 }

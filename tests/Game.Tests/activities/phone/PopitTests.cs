@@ -13,7 +13,7 @@ public sealed class PopitTests
     {
         using var p = new PopitDesk();
         p.Begin(level: 3, laterSteps: 2);
-        Assert.Equal(GameManger.MobileStartAnim, p.D.Phone.CurrentStateName);
+        Assert.Equal(GameManger.MobileStartAnim, p.Desk.Phone.CurrentStateName);
         Assert.Equal([Started], p.Sent);
 
         var controller = p.Controller;
@@ -24,7 +24,7 @@ public sealed class PopitTests
         Assert.False(controller.PopitDoneBtn!.ActiveSelf);
 
         controller.enablePopit(1);
-        Assert.Equal(1, p.D.Bench.PopitIndex);
+        Assert.Equal(1, p.Desk.Bench.PopitIndex);
         Assert.Equal([false, true, false], p.PopitModels.Select(m => m.ActiveSelf));
         Assert.True(controller.PopitDoneBtn.ActiveSelf);
 
@@ -37,26 +37,26 @@ public sealed class PopitTests
         Assert.False(touch.Enabled);
         controller.PaintDoneBtn();
         Assert.False(controller.paint.ActiveSelf);
-        p.D.Frames(1);
+        p.Desk.Frames(1);
         Assert.True(touch.Enabled);
-        Assert.NotEqual(GameManger.MobileEndAnim, p.D.Phone.CurrentStateName);
+        Assert.NotEqual(GameManger.MobileEndAnim, p.Desk.Phone.CurrentStateName);
         p.Engine.Seconds(1f);
-        Assert.Equal(GameManger.MobileEndAnim, p.D.Phone.CurrentStateName);
-        Assert.False(p.D.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(GameManger.MobileEndAnim, p.Desk.Phone.CurrentStateName);
+        Assert.False(p.Desk.Ui.LevelUpBtn!.ActiveSelf);
 
         p.Engine.Seconds(1f);
         var chosen = p.PopitModels[1].Transform;
         Assert.False(chosen.GetChild(0).GameObject.ActiveSelf);
         Assert.True(chosen.GetChild(1).GameObject.ActiveSelf);
         Assert.True(p.Hint.ActiveSelf);
-        Assert.True(p.D.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(p.Desk.Ui.LevelUpBtn.ActiveSelf);
         Assert.Equal([Started, Completed], p.Sent);
 
         // Every step already counts as done: the level-up button closes the level instead of spawning step 1.
-        p.D.Ui.LevelUpdateBtn();
-        Assert.Null(p.D.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, p.D.Phone.CurrentStateName);
-        p.D.Frames(1);
+        p.Desk.Ui.LevelUpdateBtn();
+        Assert.Null(p.Desk.Levels.PreviousActivity);
+        Assert.Equal(GameManger.MobileEndRotateAnim, p.Desk.Phone.CurrentStateName);
+        p.Desk.Frames(1);
         Assert.DoesNotContain(p.Engine.Scenes.AllRoots(), g => g.Name.StartsWith("Later"));
     }
 
@@ -68,15 +68,15 @@ public sealed class PopitTests
     {
         using var p = new PopitDesk();
         MobileController.Instance!.OnPopitObjects(2);
-        p.D.Bench.PopitIndex = 2;
+        p.Desk.Bench.PopitIndex = 2;
         p.Begin(level, laterSteps: 1, name: name);
 
         Assert.True(p.Step.GetComponent<MultiTouch>()!.Enabled);
-        Assert.NotEqual(GameManger.MobileStartAnim, p.D.Phone.CurrentStateName);
+        Assert.NotEqual(GameManger.MobileStartAnim, p.Desk.Phone.CurrentStateName);
         p.Engine.Seconds(PopitDesk.Handover + 0.1f);
         Assert.True(p.PopitModels[2].Transform.GetChild(1).GameObject.ActiveSelf);
-        Assert.True(p.D.Ui.LevelUpBtn!.ActiveSelf);
-        Assert.Equal(2, p.D.Levels.value);
+        Assert.True(p.Desk.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(2, p.Desk.Levels.value);
         Assert.False(p.Controller.popitSelelction!.ActiveSelf);
 
         p.Tap(p.OnBubble(0, model: 2));
@@ -93,18 +93,18 @@ public sealed class PopitTests
 
         var feed = p.Engine.Input.Feed;
         feed.PointerDown(p.OnBubble(0));
-        p.D.Frames(1);
+        p.Desk.Frames(1);
         Assert.False(p.Hint.ActiveSelf);
         Assert.False(p.Armed(0));
         Assert.Equal(1, p.OneShots);
 
         feed.PointerMove(p.OnBubble(1));
-        p.D.Frames(10); // the finger rests on the bubble: one pop, one sound
+        p.Desk.Frames(10); // the finger rests on the bubble: one pop, one sound
         Assert.False(p.Armed(1));
         Assert.True(p.Armed(2));
         Assert.Equal(2, p.OneShots);
         Assert.Contains(p.Engine.Scenes.AllRoots().Where(g => g.Name == "One shot audio"),
-            g => p.D.Sounds.POP.Contains(g.GetComponent<Platform.Audio.AudioSource>()!.Clip));
+            g => p.Desk.Sounds.POP.Contains(g.GetComponent<Platform.Audio.AudioSource>()!.Clip));
 
         p.Engine.Seconds(PopitDesk.PopSeconds);
         Assert.Equal(100f, p.Weight(0));
@@ -169,17 +169,17 @@ public sealed class PopitTests
 
         feed.TouchDown(1, p.OnBubble(0));
         feed.TouchDown(2, p.OnBubble(1));
-        p.D.Frames(1);
+        p.Desk.Frames(1);
         Assert.False(p.Armed(0));
         Assert.False(p.Armed(1));
         Assert.False(p.Hint.ActiveSelf);
 
         // A finger resting off the bubbles and then sliding onto one pops it on its move.
-        feed.TouchDown(3, p.D.ScreenOf(new System.Numerics.Vector3(0f, -3f, -1f)));
-        p.D.Frames(3);
+        feed.TouchDown(3, p.Desk.ScreenOf(new System.Numerics.Vector3(0f, -3f, -1f)));
+        p.Desk.Frames(3);
         Assert.True(p.Armed(2));
         feed.TouchMove(3, p.OnBubble(2));
-        p.D.Frames(1);
+        p.Desk.Frames(1);
         Assert.False(p.Armed(2));
 
         p.Engine.Seconds(PopitDesk.PopSeconds + 0.2f);

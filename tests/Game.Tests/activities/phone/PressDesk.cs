@@ -21,7 +21,7 @@ internal sealed class PressDesk : IDisposable
     public const float Intro = 0.3f + 2.2f + 1.2f + 2.5f;
     public const string KeyChain = "KeyChainActivity";
 
-    public readonly PopitDesk P = new();
+    public readonly PopitDesk Popits = new();
     public readonly GameObject Template;
     public readonly StartManager Catalogue;
     public readonly List<GameObject> PhoneCovers = new();
@@ -30,8 +30,8 @@ internal sealed class PressDesk : IDisposable
     {
         Catalogue = new GameObject("Catalogue").AddComponent<StartManager>();
         Catalogue.MobilesIndex = 1;
-        D.Bench.PressMachineTypeIndex = mode;
-        D.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
+        Desk.Bench.PressMachineTypeIndex = mode;
+        Desk.Phone.AddState(GameManger.MobileStartAnim, new AnimationClip(GameManger.MobileStartAnim, 1f));
 
         Template = GameObject.CreateTemplate(name);
         var press = Template.AddComponent<PressMachineManager>();
@@ -80,15 +80,15 @@ internal sealed class PressDesk : IDisposable
         press.MachineAnimator.AddState("Pressing", clip);
         press.MachineAnimator.Enabled = false;
 
-        while (D.Levels.levels.Count < Level) D.Levels.levels.Add(new Level());
+        while (Desk.Levels.levels.Count < Level) Desk.Levels.levels.Add(new Level());
         var level = new Level();
-        level.ActivitySteps.AddRange([Template, P.Template, GameObject.CreateTemplate(KeyChain)]);
-        D.Levels.levels.Add(level);
-        D.Levels.LevelNumber = Level;
+        level.ActivitySteps.AddRange([Template, Popits.Template, GameObject.CreateTemplate(KeyChain)]);
+        Desk.Levels.levels.Add(level);
+        Desk.Levels.LevelNumber = Level;
     }
 
-    public PhoneDesk D => P.D;
-    public Platform.Engine Engine => D.Engine;
+    public PhoneDesk Desk => Popits.Desk;
+    public Platform.Engine Engine => Desk.Engine;
     public PressMachineManager Press => PressMachineManager.Instance!;
     public Animator Machine => Press.MachineAnimator!;
     public Transform Handle => Press.PressingCollider!.Transform;
@@ -97,8 +97,8 @@ internal sealed class PressDesk : IDisposable
     /// <summary>Spawns the press as the phone's opening animation would and runs its intro up to the cube choice.</summary>
     public void Begin()
     {
-        D.Levels.SpawnNewActivity();
-        D.Frames(1);
+        Desk.Levels.SpawnNewActivity();
+        Desk.Frames(1);
         Engine.Seconds(Intro);
     }
 
@@ -106,27 +106,27 @@ internal sealed class PressDesk : IDisposable
     public void DropCubes()
     {
         for (int i = 0; i < Press.limitvalue; i++) Press.btnSelection(i % 2);
-        D.Frames(1);
+        Desk.Frames(1);
     }
 
-    public Vector2 OnHandle(float dy = 0f) => D.ScreenOf(Handle.Position) + new Vector2(0f, dy);
+    public Vector2 OnHandle(float dy = 0f) => Desk.ScreenOf(Handle.Position) + new Vector2(0f, dy);
 
     /// <summary>A finger on the handle rubbing up and down 30 pixels a frame for <paramref name="frames"/> frames.</summary>
     public void Drag(int frames)
     {
-        D.Engine.Input.Feed.PointerDown(OnHandle());
-        D.Frames(1);
+        Desk.Engine.Input.Feed.PointerDown(OnHandle());
+        Desk.Frames(1);
         for (int f = 1; f <= frames; f++)
         {
-            D.Engine.Input.Feed.PointerMove(OnHandle(f % 2 == 1 ? -30f : 0f));
-            D.Frames(1);
+            Desk.Engine.Input.Feed.PointerMove(OnHandle(f % 2 == 1 ? -30f : 0f));
+            Desk.Frames(1);
         }
     }
 
     public void Release()
     {
-        D.Engine.Input.Feed.PointerUp(OnHandle());
-        D.Frames(1);
+        Desk.Engine.Input.Feed.PointerUp(OnHandle());
+        Desk.Frames(1);
     }
 
     /// <summary>Drags the press past its hand-off point and lets it run to its end.</summary>
@@ -137,5 +137,5 @@ internal sealed class PressDesk : IDisposable
         Engine.Seconds(ClipLength);
     }
 
-    public void Dispose() => P.Dispose();
+    public void Dispose() => Popits.Dispose();
 }

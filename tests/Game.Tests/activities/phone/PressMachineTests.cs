@@ -11,16 +11,16 @@ public sealed class PressMachineTests
     public void The_intro_plays_the_phone_then_opens_the_cube_choice_with_the_models_requirements()
     {
         using var d = new PressDesk();
-        d.D.Levels.SpawnNewActivity();
-        d.D.Frames(1);
+        d.Desk.Levels.SpawnNewActivity();
+        d.Desk.Frames(1);
         var press = d.Press;
-        Assert.True(d.D.Bench.CanAnimateByCode);
+        Assert.True(d.Desk.Bench.CanAnimateByCode);
         Assert.Same(press.allMobilescover[0].Covers[1], press.mobileCoverMesh);
         Assert.True(press.mobileCoverMesh!.ActiveSelf);
-        Assert.Equal([Started], d.P.Sent);
+        Assert.Equal([Started], d.Popits.Sent);
 
         d.Engine.Seconds(0.3f);
-        Assert.Equal(GameManger.MobileStartAnim, d.D.Phone.CurrentStateName);
+        Assert.Equal(GameManger.MobileStartAnim, d.Desk.Phone.CurrentStateName);
         d.Engine.Seconds(PressDesk.Intro - 0.3f - 0.05f);
         Assert.False(press.CubeSelection!.ActiveSelf);
         d.Engine.Seconds(0.1f);
@@ -49,12 +49,12 @@ public sealed class PressMachineTests
             seen += pressing ? (button ? 'P' : 'p') : (button ? '+' : '-');
         }
         Assert.Equal(expected, seen);
-        d.D.Frames(1);
+        d.Desk.Frames(1);
         Assert.Equal(limit, d.Cubes.Count());
         Assert.True(press.PressingCollider!.Enabled);
         Assert.True(press.MachineAnimator!.Enabled);
         Assert.True(press.HandIndication!.ActiveSelf);
-        Assert.Equal([Started, Completed], d.P.Sent);
+        Assert.Equal([Started, Completed], d.Popits.Sent);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class PressMachineTests
         d.Press.MoveToMakingStep();
         Assert.False(d.Press.CubeSelection.ActiveSelf);
         Assert.True(d.Press.MachineAnimator!.Enabled);
-        Assert.Equal([Started, Completed], d.P.Sent);
+        Assert.Equal([Started, Completed], d.Popits.Sent);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class PressMachineTests
         d.Begin();
         d.DropCubes();
         Assert.Equal(0f, d.Machine.Speed); // the clip's first event hands the press to the drag
-        Assert.True(d.D.Bench.CanAnimateByCode);
+        Assert.True(d.Desk.Bench.CanAnimateByCode);
 
         d.Drag(6);
         Assert.Equal(1f, d.Machine.Speed);
@@ -98,29 +98,29 @@ public sealed class PressMachineTests
         float moved = d.Machine.NormalizedTime;
         Assert.InRange(moved, 0.01f, 0.1f);
 
-        d.D.Engine.Input.Feed.PointerMove(d.OnHandle());
-        d.D.Frames(1);
+        d.Desk.Engine.Input.Feed.PointerMove(d.OnHandle());
+        d.Desk.Frames(1);
         Assert.Equal(0f, d.Machine.Speed); // a still finger holds the press
         float held = d.Machine.NormalizedTime;
-        d.D.Frames(10);
+        d.Desk.Frames(10);
         Assert.Equal(held, d.Machine.NormalizedTime);
 
         d.Drag(3);
         Assert.Equal(1f, d.Machine.Speed);
         d.Release();
         Assert.Equal(0f, d.Machine.Speed);
-        d.D.Frames(10);
-        Assert.False(d.D.Ui.LevelUpBtn!.ActiveSelf);
+        d.Desk.Frames(10);
+        Assert.False(d.Desk.Ui.LevelUpBtn!.ActiveSelf);
 
         // Past the hand-off the clip runs by itself: a held finger no longer stops it.
         d.Drag((int)(PressDesk.DragUntil * 60f));
-        Assert.False(d.D.Bench.CanAnimateByCode);
-        d.D.Engine.Input.Feed.PointerMove(d.OnHandle());
+        Assert.False(d.Desk.Bench.CanAnimateByCode);
+        d.Desk.Engine.Input.Feed.PointerMove(d.OnHandle());
         d.Engine.Seconds(0.2f);
         Assert.Equal(1f, d.Machine.Speed);
         d.Release();
         d.Engine.Seconds(PressDesk.ClipLength - PressDesk.DragUntil);
-        Assert.True(d.D.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(d.Desk.Ui.LevelUpBtn.ActiveSelf);
         Assert.False(d.Press.mobileCover!.ActiveSelf);
     }
 
@@ -133,18 +133,18 @@ public sealed class PressMachineTests
         d.PressThrough();
 
         var cover = d.Press.allMobilescover[0].Covers[1];
-        Assert.Same(cover, d.D.Bench.PlaneOfTextureBox);
-        Assert.Same(cover.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], d.D.Bench.EarOfModel);
-        Assert.True(d.D.Bench.mobileParts[1]!.ActiveSelf);
-        Assert.Equal(1, d.D.Levels.value);
+        Assert.Same(cover, d.Desk.Bench.PlaneOfTextureBox);
+        Assert.Same(cover.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], d.Desk.Bench.EarOfModel);
+        Assert.True(d.Desk.Bench.mobileParts[1]!.ActiveSelf);
+        Assert.Equal(1, d.Desk.Levels.value);
 
         // A second end event (a replayed clip) must not pass over a further step.
         d.Machine.GetComponent<AnimtionCompletion>()!.MachineAnimCompete();
-        Assert.Equal(1, d.D.Levels.value);
+        Assert.Equal(1, d.Desk.Levels.value);
 
-        d.D.Ui.LevelUpdateBtn();
-        d.D.Frames(1);
-        Assert.Equal(PressDesk.KeyChain + "(Clone)", d.D.Levels.PreviousActivity!.Name);
+        d.Desk.Ui.LevelUpdateBtn();
+        d.Desk.Frames(1);
+        Assert.Equal(PressDesk.KeyChain + "(Clone)", d.Desk.Levels.PreviousActivity!.Name);
     }
 
     [Fact]
@@ -158,18 +158,18 @@ public sealed class PressMachineTests
         d.DropCubes();
         d.PressThrough();
 
-        Assert.Equal(chosen, d.D.Bench.PopitIndex);
-        Assert.Equal(Enumerable.Range(0, PopitDesk.Models).Select(m => m == chosen), d.P.PopitModels.Select(m => m.ActiveSelf));
-        Assert.Equal(0, d.D.Levels.value);
-        Assert.True(d.D.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(chosen, d.Desk.Bench.PopitIndex);
+        Assert.Equal(Enumerable.Range(0, PopitDesk.Models).Select(m => m == chosen), d.Popits.PopitModels.Select(m => m.ActiveSelf));
+        Assert.Equal(0, d.Desk.Levels.value);
+        Assert.True(d.Desk.Ui.LevelUpBtn!.ActiveSelf);
 
-        d.D.Ui.LevelUpdateBtn();
-        d.D.Frames(1);
-        Assert.Equal("PopitController(Clone)", d.D.Levels.PreviousActivity!.Name);
+        d.Desk.Ui.LevelUpdateBtn();
+        d.Desk.Frames(1);
+        Assert.Equal("PopitController(Clone)", d.Desk.Levels.PreviousActivity!.Name);
         d.Engine.Seconds(PopitDesk.Handover + 0.1f);
-        Assert.True(d.P.Armed(1, chosen));
-        d.P.Tap(d.P.OnBubble(1, chosen));
-        Assert.False(d.P.Armed(1, chosen));
+        Assert.True(d.Popits.Armed(1, chosen));
+        d.Popits.Tap(d.Popits.OnBubble(1, chosen));
+        Assert.False(d.Popits.Armed(1, chosen));
     }
 
     [Theory]
@@ -181,6 +181,6 @@ public sealed class PressMachineTests
         using var d = new PressDesk(limitvalue: 1, name: name);
         d.Begin();
         d.DropCubes();
-        Assert.Equal(reported ? [Started, Completed] : [], d.P.Sent);
+        Assert.Equal(reported ? [Started, Completed] : [], d.Popits.Sent);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.activities.phone;
-using Game.Content.Main;
 using Game.Content.Steps;
 using Game.core;
 using Game.Tests.audio;
@@ -11,7 +10,7 @@ using Platform.Scene;
 
 namespace Game.Tests.activities.phone;
 
-/// <summary>The press template on the real workbench, played with the pointer alone.</summary>
+/// <summary>The press template in the game's main scene, played with the pointer alone.</summary>
 public sealed class PressTemplateTests
 {
     private const float Intro = 0.3f + 2.2f + 1.2f + 2.5f;
@@ -32,17 +31,18 @@ public sealed class PressTemplateTests
         Assert.Equal(!apple, press.SmartPhoneRequirements[0]!.ActiveSelf);
     }
 
-    /// <summary>The press, a stand-in for the popit step and a last step, with the workbench's own machine camera stations.</summary>
-    private static StepBench Bench(int model = 3)
+    /// <summary>
+    /// The main scene's press level, for a phone cover: the press reads its mode and the model in use as it
+    /// starts, after the phone's opening hop; a test may name another model.
+    /// </summary>
+    private static MainSceneBench Bench(int? model = null)
     {
-        var b = new StepBench();
-        var fixedPose = b.W.Bench.cameraMobilePos;
-        CameraStations.Place(b.W.Bench, b.Scenery.Root.Transform);
-        b.W.Bench.cameraMobilePos = b.W.Bench.cameraEndMobilePos = b.W.Bench.cameraToJeckPos = fixedPose;
-        b.W.Catalogue.MobilesIndex = model;
-        var level = new Level();
-        level.ActivitySteps.AddRange([PressTemplate.Build(), GameObject.CreateTemplate("PopitStep"), KeyChainTemplate.Build()]);
-        b.Begin(level, special: false);
+        var b = new MainSceneBench();
+        b.Choose(4);
+        b.Bench.PressMachineTypeIndex = 0;
+        if (model is { } m) StartManager.Instance!.MobilesIndex = m;
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
+        b.Engine.Frames(1);
         return b;
     }
 
@@ -78,19 +78,20 @@ public sealed class PressTemplateTests
         Assert.Equal(PressTemplate.Name + "(Clone)", step.Name);
         Assert.Equal(8, press.allMobilescover[0].Covers.Count);
         Assert.Equal(3, press.allMobilescover[2].Covers.Count);
-        var parts = b.W.Bench.mobileParts.ToArray();
+        var parts = b.Bench.mobileParts.ToArray();
         b.Engine.Seconds(Intro + 0.1f);
-        Assert.Same(press.allMobilescover[0].Covers[3], press.mobileCoverMesh);
-        Assert.Equal(parts, b.W.Bench.mobileParts); // the shown cover does not pose as the phone
+        Assert.Same(press.allMobilescover[0].Covers[StartManager.Instance!.MobilesIndex], press.mobileCoverMesh);
+        Assert.Equal(parts, b.Bench.mobileParts); // the shown cover does not pose as the phone
 
         for (int i = 0; i < 3; i++) b.Tap(Child(step, $"StepUi/Colours/Colour{i}"));
         var next = Child(step, "StepUi/Colours/MoveNext");
         Assert.True(next.ActiveSelf);
-        b.Engine.Seconds(1.5f);
+        b.Engine.Seconds(3f);
         float floor = Child(step, "Machine/Mould/Floor").Transform.Position.Y;
         var cubes = Child(step, "Machine/" + PressMachineModel.CubesPath).GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(3, cubes.Length);
-        Assert.All(cubes, c => Assert.InRange(c.Transform.Position.Y, floor, floor + 0.5f));
+        // In the mould, resting on its floor or, dropped from the same spot, on another cube.
+        Assert.All(cubes, c => Assert.InRange(c.Transform.Position.Y, floor, floor + 1f));
 
         b.Tap(next);
         Assert.False(Child(step, "StepUi/Colours").ActiveSelf);
@@ -100,23 +101,23 @@ public sealed class PressTemplateTests
         b.Press(b.OnScreen(knob.Transform.Position));
         var at = b.OnScreen(knob.Transform.Position);
         int frames = 0;
-        while (b.W.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
+        while (b.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
         Assert.True(frames < 400, "the drag never reached the press's own stretch");
         b.Release(at);
-        Assert.False(b.LevelUp.ActiveSelf);
+        Assert.False(b.Ui.LevelUpBtn!.ActiveSelf);
         // Just before the end the cover has left the mould and lies on the phone.
         b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt - 0.1f);
         var cover = press.mobileCoverMesh!.Transform.Position;
-        var phone = b.W.Bench.mobileParts[0]!.Transform.Position;
+        var phone = b.Bench.mobileParts[0]!.Transform.Position;
         Assert.True(press.mobileCover!.ActiveSelf);
         Assert.InRange(new Vector2(cover.X - phone.X, cover.Z - phone.Z).Length(), 0f, 0.1f);
         Assert.InRange(cover.Y - phone.Y, 0f, 0.25f);
         b.Engine.Seconds(0.2f);
 
-        Assert.True(b.LevelUp.ActiveSelf);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
         Assert.False(press.mobileCover!.ActiveSelf);
-        Assert.Same(press.mobileCoverMesh!.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], b.W.Bench.EarOfModel);
-        b.Tap(b.LevelUp);
+        Assert.Same(press.mobileCoverMesh!.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[1], b.Bench.EarOfModel);
+        b.Tap(b.Ui.LevelUpBtn!);
         Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.Name);
     }
 }

@@ -8,6 +8,15 @@ public sealed class StencilPixelsTests
 {
     private static readonly Color32 SheetColour = new(200, 220, 255, 255);
 
+    /// <summary>A 4×4 stencil that cuts pixel <paramref name="k"/>; pixel k + 8 is nearly opaque (252).</summary>
+    private static Texture2D Shape(int k)
+    {
+        var t = new Texture2D(4, 4, $"stencil {k}");
+        t.Pixels[k] = new Color32(0, 0, 0, 255);
+        t.Pixels[k + 8] = new Color32(0, 0, 0, 252);
+        return t;
+    }
+
     private static Texture2D Sheet(int size)
     {
         var t = new Texture2D(size, size, "sheet");
@@ -20,7 +29,7 @@ public sealed class StencilPixelsTests
     [InlineData(true)]
     public void Only_a_fully_opaque_stencil_pixel_cuts_the_sheet(bool peeled)
     {
-        var stencil = StencilDesk.Shape(2); // pixel 2 at alpha 1.0, pixel 10 at 0.99
+        var stencil = Shape(2); // pixel 2 at alpha 1.0, pixel 10 at 0.99
         var cut = peeled ? StencilPixels.Peeled(stencil, Sheet(4)) : StencilPixels.Mask(stencil, Sheet(4));
 
         var hole = peeled ? SheetColour with { A = 0 } : new Color32(255, 255, 255, 0);

@@ -25,7 +25,7 @@ internal sealed class StepScene : IDisposable
     public const int PaintSize = 32;
     public static readonly Color32 Dust = new(120, 90, 40, 255);
 
-    public readonly Workbench W;
+    public readonly Workbench Workbench;
     public readonly Camera Camera;
     public readonly GameObject Part;
     public readonly PaintableTexture Surface;
@@ -37,17 +37,17 @@ internal sealed class StepScene : IDisposable
 
     public StepScene(bool dusty = false)
     {
-        W = new Workbench();
-        W.Engine.Prefs.SetInt("DayCount", 3);
-        W.Engine.Prefs.SetInt("ActivityPlayNumber", 1);
+        Workbench = new Workbench();
+        Workbench.Engine.Prefs.SetInt("DayCount", 3);
+        Workbench.Engine.Prefs.SetInt("ActivityPlayNumber", 1);
 
-        var cameraGo = W.Bench.baseCamera!;
+        var cameraGo = Workbench.Bench.baseCamera!;
         cameraGo.Tag = "MainCamera";
         cameraGo.Transform.Position = new Vector3(0, 0, -2);
         Camera = cameraGo.AddComponent<Camera>();
-        W.Bench.cameraEndMobilePos = new GameObject("cameraEndMobilePos");
-        W.Bench.cameraEndMobilePos.Transform.Position = new Vector3(0, 1, -3);
-        W.Phone.AddState(GameManger.MobileEndAnim, new AnimationClip(GameManger.MobileEndAnim, 1f));
+        Workbench.Bench.cameraEndMobilePos = new GameObject("cameraEndMobilePos");
+        Workbench.Bench.cameraEndMobilePos.Transform.Position = new Vector3(0, 1, -3);
+        Workbench.Phone.AddState(GameManger.MobileEndAnim, new AnimationClip(GameManger.MobileEndAnim, 1f));
 
         Part = new GameObject("Cover") { Tag = "RaycastCollider" };
         Part.SetActive(false);
@@ -69,9 +69,9 @@ internal sealed class StepScene : IDisposable
             Coverage.Reference = dust;
         }
         Part.SetActive(true);
-        W.Bench.mobileParts = [Part];
+        Workbench.Bench.mobileParts = [Part];
 
-        W.Engine.Screen.SetSize(540, 960);
+        Workbench.Engine.Screen.SetSize(540, 960);
         Canvas = UiBuilder.AddCanvas("HUD");
         Hud = UiBuilder.AddImage(Canvas.Transform, "Strip", Color.White, new Vector2(1080, 200));
         UiBuilder.Place(Hud.RectTransform, Vector2.Zero, new Vector2(540, 100));
@@ -82,8 +82,8 @@ internal sealed class StepScene : IDisposable
         audio.AddComponent<vibratoins>();
     }
 
-    public Engine Engine => W.Engine;
-    public List<string> Sent => W.Analytics.Sent;
+    public Engine Engine => Workbench.Engine;
+    public List<string> Sent => Workbench.Analytics.Sent;
     public int Haptics => Engine.GetSystem<HapticsSystem>().Played.Count;
 
     /// <summary>A point of the HUD strip, in screen pixels.</summary>
@@ -97,12 +97,12 @@ internal sealed class StepScene : IDisposable
 
     public Vector2 OnPart(float x = 0, float y = 0) => OnScreen(new Vector3(x, y, 0));
 
-    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(GameFixture.Frame); }
-    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(GameFixture.Frame); }
-    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(GameFixture.Frame); }
+    public void Press(Vector2 p) { Engine.Input.Feed.PointerDown(p); Engine.Step(EngineFixture.Frame); }
+    public void Move(Vector2 p) { Engine.Input.Feed.PointerMove(p); Engine.Step(EngineFixture.Frame); }
+    public void Release(Vector2 p) { Engine.Input.Feed.PointerUp(p); Engine.Step(EngineFixture.Frame); }
 
     /// <summary>A step template listed as the only step of a normal level, with a tool, a brush object and a done button.</summary>
-    public GameObject Template(string name, params string[] laterSteps) => Dress(W.AddLevel(false, [name, .. laterSteps])[0]);
+    public GameObject Template(string name, params string[] laterSteps) => Dress(Workbench.AddLevel(false, [name, .. laterSteps])[0]);
 
     public static GameObject Dress(GameObject template)
     {
@@ -119,13 +119,13 @@ internal sealed class StepScene : IDisposable
     /// <summary>Spawns step 0 the way the sequencer does and runs its first frame.</summary>
     public GameObject Spawn()
     {
-        Engine.Step(GameFixture.Frame); // the menu's opening sequence runs first
-        W.Levels.LevelNumber = 0;
-        W.Levels.IsActivitySpecial = false; // activity 1 of a day would otherwise offer a special level
-        W.Levels.value = 0;
-        W.Levels.SpawnNewActivity();
-        Engine.Step(GameFixture.Frame);
-        return W.Levels.PreviousActivity!;
+        Engine.Step(EngineFixture.Frame); // the menu's opening sequence runs first
+        Workbench.Levels.LevelNumber = 0;
+        Workbench.Levels.IsActivitySpecial = false; // activity 1 of a day would otherwise offer a special level
+        Workbench.Levels.value = 0;
+        Workbench.Levels.SpawnNewActivity();
+        Engine.Step(EngineFixture.Frame);
+        return Workbench.Levels.PreviousActivity!;
     }
 
     /// <summary>The on-screen progress of a counter step: a hidden panel whose fill image the display drives.</summary>
@@ -153,5 +153,5 @@ internal sealed class StepScene : IDisposable
         return mesh;
     }
 
-    public void Dispose() => W.Dispose();
+    public void Dispose() => Workbench.Dispose();
 }

@@ -37,7 +37,7 @@ public sealed class StickerTests
     [InlineData(-400f, 1.75f)]
     public void Dragging_scales_the_sticker_within_bounds_and_its_frame_grows_with_it(float dragX, float factor)
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         Assert.True(sticker.GetComponent<BoxCollider>()!.Enabled, "a stuck-down sticker takes presses");
         var camera = Camera.Main!;
@@ -60,7 +60,7 @@ public sealed class StickerTests
     [Fact]
     public void A_tap_on_a_sticker_leaves_its_size()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         var camera = Camera.Main!;
         var p = camera.WorldToScreenPoint(new Vector3(0.1f, 0.1f, 0f));
@@ -75,7 +75,7 @@ public sealed class StickerTests
     [Fact]
     public void A_settled_sticker_hides_its_frame_and_takes_no_more_presses()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         Assert.True(sticker.Rect!.ActiveSelf);
         sticker.Settle();
@@ -86,7 +86,7 @@ public sealed class StickerTests
     [Fact]
     public void Deleting_a_sticker_takes_its_frame_handle_and_button_with_it()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sticker = PlacedSticker(engine);
         var parts = new[] { sticker.Rect!, sticker.RotationAndResize!, sticker.Delete! };
 

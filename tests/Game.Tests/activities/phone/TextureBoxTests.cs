@@ -20,7 +20,7 @@ public sealed class TextureBoxTests
         using var s = new DipAndFilmDesk();
         var box = s.BeginBox();
         Assert.Same(box, TextureBoxManager.Instance);
-        Assert.Same(box.PlaneOfTextureBox, s.D.Bench.PlaneOfTextureBox);
+        Assert.Same(box.PlaneOfTextureBox, s.Desk.Bench.PlaneOfTextureBox);
         Assert.Equal(["D1_A0_TextureBox_Completed"], s.Sent);
     }
 
@@ -33,7 +33,7 @@ public sealed class TextureBoxTests
         s.Engine.Frames(2);
         Assert.True(second == null);
         Assert.Same(first, TextureBoxManager.Instance);
-        Assert.Same(first.PlaneOfTextureBox, s.D.Bench.PlaneOfTextureBox);
+        Assert.Same(first.PlaneOfTextureBox, s.Desk.Bench.PlaneOfTextureBox);
         Assert.Equal(["D1_A0_TextureBox_Completed", "D1_A0_TextureBox_Completed"], s.Sent);
     }
 
@@ -58,8 +58,8 @@ public sealed class TextureBoxTests
             Assert.True(done.ActiveSelf == drop >= 5, $"after drop {drop}");
         }
         Assert.Equal(6, Dip(box).counter);
-        Assert.Equal(6, s.D.Haptics);
-        Assert.Same(s.Drip, s.D.Sounds.efxSource.Clip);
+        Assert.Equal(6, s.Desk.Haptics);
+        Assert.Same(s.Drip, s.Desk.Sounds.efxSource.Clip);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class TextureBoxTests
         Assert.Equal(Color.Red, dip.bottelMAt!.Color);
 
         dip.BottelSelection(1);
-        var bottle = DipAndFilmDesk.BottleOnScreen(s.D);
+        var bottle = DipAndFilmDesk.BottleOnScreen(s.Desk);
         s.Press(bottle);
         Assert.Equal(Color.Blue, BrushColour(dip.Paints[0]));
         Assert.Equal(Color.Red, dip.bottelMAt.Color);
@@ -129,7 +129,7 @@ public sealed class TextureBoxTests
         box.ActivityDone();
         Assert.All(box.MixingItems, item => Assert.False(item!.ActiveSelf));
         Assert.True(box.Controller.ActiveSelf);
-        Assert.True(s.D.Phone.IsInState(GameManger.MobileToTextureBoxAnim));
+        Assert.True(s.Desk.Phone.IsInState(GameManger.MobileToTextureBoxAnim));
         Assert.Equal(["D1_A0_TextureBox_Completed", "D1_A0_TextureBox_Completed"], s.Sent);
     }
 
@@ -141,8 +141,8 @@ public sealed class TextureBoxTests
         box.ActivityDoneForPaint();
         box.ActivityDone();
         s.Engine.Seconds(1f); // the dip state stops itself over the box
-        var phone = s.D.Phone;
-        Assert.True(s.D.Bench.CanAnimateByCode);
+        var phone = s.Desk.Phone;
+        Assert.True(s.Desk.Bench.CanAnimateByCode);
         Assert.Equal(0f, phone.Speed);
         float atRim = phone.NormalizedTime;
 
@@ -169,8 +169,8 @@ public sealed class TextureBoxTests
     {
         var at = s.AreaOnScreen;
         s.Press(at);
-        for (int i = 0; i < 120 && s.D.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
-        Assert.False(s.D.Bench.CanAnimateByCode);
+        for (int i = 0; i < 120 && s.Desk.Bench.CanAnimateByCode; i++) s.Move(at + new Vector2(i % 2 == 0 ? 0 : 30, 0));
+        Assert.False(s.Desk.Bench.CanAnimateByCode);
         s.Release(at);
         s.Engine.Seconds(1f);
     }
@@ -179,11 +179,11 @@ public sealed class TextureBoxTests
     public void The_phone_comes_out_of_the_box_wearing_the_pattern_the_drops_painted()
     {
         using var s = new DipAndFilmDesk();
-        var cover = s.D.Back.AddComponent<MeshRenderer>();
+        var cover = s.Desk.Back.AddComponent<MeshRenderer>();
         cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "tint"));
         cover.SharedMaterials.Add(new Material(ShaderKind.Lit, "surface"));
         var target = new Texture2D(DipAndFilmDesk.PlaneSize, DipAndFilmDesk.PlaneSize, "texture box copy");
-        s.D.Bench.TextureOfTextureBox = target;
+        s.Desk.Bench.TextureOfTextureBox = target;
 
         var box = s.BeginBox();
         Dip(box).BottelSelection(1);
@@ -203,8 +203,8 @@ public sealed class TextureBoxTests
         Assert.Equal((Color32)Color.Blue, target.GetPixel32(DipAndFilmDesk.PlaneSize / 2, DipAndFilmDesk.PlaneSize / 2));
         // The level-up button follows a second after the hand-off.
         s.Engine.Seconds(0.8f);
-        Assert.False(s.D.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.False(s.Desk.Ui.LevelUpBtn!.ActiveSelf);
         s.Engine.Seconds(0.3f);
-        Assert.True(s.D.Ui.LevelUpBtn.ActiveSelf);
+        Assert.True(s.Desk.Ui.LevelUpBtn.ActiveSelf);
     }
 }

@@ -1,64 +1,59 @@
 using System.Numerics;
 using Game.activities.phone;
+using Game.audio;
+using Game.Content.Steps;
 using Game.core;
+using Game.Demo;
+using Game.Tests.Content;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Painting;
-using Platform.Particles;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Tests.activities.phone;
 
+/// <summary>The held-tool steps (spray, dryer, duster, the stencil's bottle) on the game's main scene, from their own templates.</summary>
 public sealed class TintworkManagerTests
 {
-    private static readonly Vector3 ToolStart = new(0, -1, -1);
+    private static TintworkManager Tool(GameObject step) => step.GetComponent<TintworkManager>()!;
 
-    private static TintworkManager Wire(StepScene s, GameObject template, Action<TintworkManager>? tune = null)
+    private static AudioSource Effects => SoundManagerTwirlo_9.instance!.efxSource!;
+
+    /// <summary>A point on the spray's colour row, which lies over the table beside the phone's lower end.</summary>
+    private static Vector2 OnColourRow(GameObject step)
     {
-        var particles = new GameObject("Particles", template.Transform).AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        var tool = template.AddComponent<TintworkManager>();
-        tool.bottel = StepScene.Child(template, "Tool");
-        tool.PAINT = StepScene.Child(template, "Brush");
-        tool.doneBtn = StepScene.Child(template, "Done");
-        tool.sprayPrticles = particles;
-        tool.bottelMAt = new Material(ShaderKind.Lit, "bottle");
-        tool.paintColor = [Color.Red, Color.Green];
-        tool.painttexture = [new Texture2D(4, 4, "marble"), new Texture2D(4, 4, "glitter")];
-        tool.bottelSound = s.Hiss;
-        tool.CompareValue = 100;
-        tune?.Invoke(tool);
-        return tool;
+        var swatches = new List<Button>();
+        DemoView.ButtonsCalling(step, nameof(TintworkManager.BottelSelection), swatches);
+        return DemoView.Centre(swatches[2].GameObject)!.Value;
     }
 
-    private static TintworkManager Live(StepScene s) => s.W.Levels.PreviousActivity!.GetComponent<TintworkManager>()!;
-
     [Theory]
-    [InlineData("PaintSprayWithTintwork", "D3_A1_PaintSpray_Started", "D3_A1_PaintSpray_Completed")]
-    [InlineData("DryerWithTintwork ", "D3_A1_DryerSpray_Started", "D3_A1_DryerSpray_Completed")]
-    [InlineData("CleanMobilesWithDuster", "D3_A1_CleanMobile_Started", "D3_A1_PaintSpray_Completed")]
-    [InlineData("StencilBottle", null, null)]
-    public void The_object_name_picks_the_events(string template, string? started, string? completed)
+    [InlineData(SprayTemplate.Name, "D1_A0_PaintSpray_Started", "D1_A0_PaintSpray_Completed")]
+    [InlineData(DryerTemplate.Name, "D1_A0_DryerSpray_Started", "D1_A0_DryerSpray_Completed")]
+    [InlineData(DusterTemplate.Name, "D1_A0_CleanMobile_Started", "D1_A0_PaintSpray_Completed")]
+    public void The_step_s_name_picks_the_events(string template, string started, string completed)
     {
-        using var s = new StepScene(dusty: true);
-        bool counter = template == "CleanMobilesWithDuster";
-        var next = s.W.Panel("NextModel");
-        var display = s.Progress();
-        Wire(s, s.Template(template), t =>
-        {
-            t.nextmodel = next;
-            if (counter) t.paintCounters = display;
-        });
-        s.Spawn();
-        Assert.Equal(started is null ? [] : [started], s.Sent);
+        using var b = new MainSceneBench();
+        var step = b.Begin(template);
+        bool counter = template == DusterTemplate.Name;
+        Assert.Contains(started, b.Sent);
+        int sent = b.Sent.Count;
 
-        if (counter) Live(s).DoneBtnForCounter();
-        else Live(s).ActivityComplete();
-        Assert.Equal(new[] { started, completed }.OfType<string>(), s.Sent);
-        // Spray and dryer end by showing what comes next and leaving; the counter variants stay for their ending.
-        Assert.Equal(!counter, next.ActiveSelf);
-        Assert.Equal(counter, s.W.Levels.PreviousActivity!.ActiveSelf);
+        if (counter) Tool(step).DoneBtnForCounter();
+        else Tool(step).ActivityComplete();
+        Assert.Equal([completed], b.Sent.Skip(sent));
+        // Spray and dryer end by leaving; the counter variants stay for their ending.
+        Assert.Equal(counter, step.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stencil_s_bottle_sends_no_tool_events()
+    {
+        using var b = new MainSceneBench();
+        b.Begin(StencilTemplate.Name);
+        Assert.DoesNotContain(b.Sent, e => e.Contains("Spray") || e.Contains("CleanMobile"));
     }
 
     [Theory]
@@ -69,60 +64,58 @@ public sealed class TintworkManagerTests
     [InlineData(0, true, true, -1)]
     public void The_hit_count_shows_the_done_button_once_when_it_reaches_CompareValue(int compare, bool notEnableUI, bool ownButton, int shownAt)
     {
-        using var s = new StepScene();
-        var template = s.Template("PaintSprayWithTintwork");
-        Wire(s, template, t =>
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name, t =>
         {
-            t.CompareValue = compare;
-            t.NotEnableUI = notEnableUI;
-            if (!ownButton) t.doneBtn = null;
+            Tool(t).CompareValue = compare;
+            Tool(t).NotEnableUI = notEnableUI;
+            if (!ownButton) Tool(t).doneBtn = null;
         });
-        var step = s.Spawn();
-        var button = ownButton ? StepScene.Child(step, "Done") : s.W.Ui.LevelUpBtn!;
-        var tool = Live(s);
+        var button = ownButton ? Tool(step).doneBtn! : b.Ui.LevelUpBtn!;
 
         var shown = new List<int>();
         if (button.ActiveSelf) { shown.Add(0); button.SetActive(false); }
-        s.Press(s.OnPart());
+        b.Press(b.OnBack());
         for (int frame = 1; frame <= 6; frame++)
         {
-            if (frame > 1) s.Move(s.OnPart(frame * 0.02f));
-            Assert.Equal(frame, tool.Counter);
+            if (frame > 1) b.Move(b.OnBack(frame * 0.02f));
+            Assert.Equal(frame, Tool(step).Counter);
             if (button.ActiveSelf) { shown.Add(frame); button.SetActive(false); }
         }
         Assert.Equal(shownAt < 0 ? [] : [shownAt], shown);
     }
 
     [Fact]
-    public void While_the_finger_is_down_the_brush_paints_and_the_tool_follows_with_sound_and_a_tick()
+    public void While_the_finger_is_down_the_brush_paints_and_the_can_follows_with_its_hiss_and_a_tick()
     {
-        using var s = new StepScene();
-        Wire(s, s.Template("PaintSprayWithTintwork"));
-        var step = s.Spawn();
-        var tool = StepScene.Child(step, "Tool");
-        var brush = StepScene.Child(step, "Brush");
-        var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
-        Assert.Equal(ToolStart, tool.Transform.Position);
-        Assert.Equal(Color.Red, particles.StartColor); // set-up chose colour 0
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
+        var can = Tool(step).bottel!;
+        var brush = Tool(step).PAINT!;
+        var mist = Tool(step).sprayPrticles!;
+        var rest = can.Transform.Position;
+        Assert.Equal(SprayTemplate.Colours[0], mist.StartColor); // set-up chose colour 0
+        var coverage = b.BackPaint.GetComponent<CoverageCounter>()!;
+        int ticks = b.Haptics;
 
-        s.Press(s.OnPart(0.2f, 0.1f));
+        b.Press(b.OnBack(0.2f, 0.1f));
         Assert.True(brush.ActiveSelf);
-        Assert.True(Near(new Vector3(0.2f, 0.1f, -0.01f), tool.Transform.Position));
-        Assert.True(particles.IsPlaying);
-        Assert.Same(s.Hiss, s.Sound.efxSource!.Clip);
-        Assert.True(s.Sound.efxSource.IsPlaying);
-        Assert.True(s.Sound.efxSource.Loop); // seamless while held, not restarted at each end
-        s.Move(s.OnPart(-0.2f, 0.1f));
-        Assert.True(Near(new Vector3(-0.2f, 0.1f, -0.01f), tool.Transform.Position));
-        Assert.Equal(2, s.Haptics);
-        Assert.True(s.Coverage.ChangedRatio > 0f);
+        Assert.True(Vector2.Distance(b.OnBack(0.2f, 0.1f), b.OnScreen(can.Transform.Position)) < 2f);
+        Assert.True(mist.IsPlaying);
+        Assert.Same(Tool(step).bottelSound, Effects.Clip);
+        Assert.True(Effects.IsPlaying);
+        Assert.True(Effects.Loop); // seamless while held, not restarted at each end
+        b.Move(b.OnBack(-0.2f, 0.1f));
+        Assert.True(Vector2.Distance(b.OnBack(-0.2f, 0.1f), b.OnScreen(can.Transform.Position)) < 2f);
+        Assert.Equal(2, b.Haptics - ticks);
+        Assert.True(coverage.ChangedRatio > 0f);
 
-        s.Release(s.OnPart(-0.2f, 0.1f));
+        b.Release(b.OnBack(-0.2f, 0.1f));
         Assert.False(brush.ActiveSelf);
-        Assert.False(particles.IsPlaying);
-        Assert.False(s.Sound.efxSource.IsPlaying);
-        Assert.Equal(ToolStart, tool.Transform.Position);
-        Assert.False(Live(s).mouseDown);
+        Assert.False(mist.IsPlaying);
+        Assert.False(Effects.IsPlaying);
+        Assert.Equal(rest, can.Transform.Position);
+        Assert.False(Tool(step).mouseDown);
     }
 
     [Theory]
@@ -132,153 +125,148 @@ public sealed class TintworkManagerTests
     [InlineData("Untagged", false)]
     public void A_hit_on_another_tag_moves_counts_and_plays_nothing_but_the_brush_stays_on(string tag, bool counts)
     {
-        using var s = new StepScene();
-        s.Part.Tag = tag;
-        Wire(s, s.Template("PaintSprayWithTintwork"));
-        var step = s.Spawn();
-        s.Press(s.OnPart(0.2f));
-        s.Move(s.OnPart(0.3f));
-        Assert.True(StepScene.Child(step, "Brush").ActiveSelf);
-        Assert.Equal(counts ? 2 : 0, Live(s).Counter);
-        Assert.Equal(counts, StepScene.Child(step, "Tool").Transform.Position != ToolStart);
-        Assert.Equal(counts ? 2 : 0, s.Haptics);
-        Assert.Equal(counts, s.Sound.efxSource!.IsPlaying);
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
+        b.Under(b.OnBack(0.2f)).Tag = tag;
+        var rest = Tool(step).bottel!.Transform.Position;
+        int ticks = b.Haptics;
+        b.Press(b.OnBack(0.2f));
+        b.Move(b.OnBack(0.3f));
+        Assert.True(Tool(step).PAINT!.ActiveSelf);
+        Assert.Equal(counts ? 2 : 0, Tool(step).Counter);
+        Assert.Equal(counts, Tool(step).bottel!.Transform.Position != rest);
+        Assert.Equal(counts ? 2 : 0, b.Haptics - ticks);
+        Assert.Equal(counts, Effects.IsPlaying);
     }
 
     [Fact]
-    public void A_press_on_the_HUD_neither_switches_the_brush_on_nor_counts()
+    public void A_press_on_the_UI_neither_switches_the_brush_on_nor_counts()
     {
-        using var s = new StepScene();
-        Wire(s, s.Template("PaintSprayWithTintwork"));
-        var step = s.Spawn();
-        s.Press(StepScene.OnHud);
-        s.Move(StepScene.OnHud + new Vector2(10, 0));
-        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
-        Assert.False(Live(s).mouseDown);
-        Assert.Equal(0, Live(s).Counter);
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
+        var onUi = OnColourRow(step);
+        b.Press(onUi);
+        b.Move(onUi + new Vector2(10, 0));
+        Assert.False(Tool(step).PAINT!.ActiveSelf);
+        Assert.False(Tool(step).mouseDown);
+        Assert.Equal(0, Tool(step).Counter);
     }
 
     [Fact]
     public void A_selected_UI_element_pauses_the_stroke()
     {
-        using var s = new StepScene();
-        Wire(s, s.Template("PaintSprayWithTintwork"));
-        s.Spawn();
-        s.Press(s.OnPart());
-        EventSystem.Current.SetSelectedGameObject(s.Hud.GameObject);
-        s.Move(s.OnPart(0.1f));
-        s.Move(s.OnPart(0.2f));
-        Assert.Equal(1, Live(s).Counter);
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
+        b.Press(b.OnBack());
+        EventSystem.Current.SetSelectedGameObject(Tool(step).doneBtn);
+        b.Move(b.OnBack(0.1f));
+        b.Move(b.OnBack(0.2f));
+        Assert.Equal(1, Tool(step).Counter);
         EventSystem.Current.SetSelectedGameObject(null);
-        s.Move(s.OnPart(0.3f));
-        Assert.Equal(2, Live(s).Counter);
+        b.Move(b.OnBack(0.3f));
+        Assert.Equal(2, Tool(step).Counter);
     }
 
     [Fact]
-    public void A_release_over_the_HUD_still_ends_the_stroke_once_the_pointer_leaves_it()
+    public void A_release_over_the_UI_still_ends_the_stroke_once_the_pointer_leaves_it()
     {
-        using var s = new StepScene();
-        Wire(s, s.Template("PaintSprayWithTintwork"));
-        var step = s.Spawn();
-        s.Press(s.OnPart());
-        s.Move(s.OnPart(0.1f));
-        s.Move(StepScene.OnHud);
-        s.Release(StepScene.OnHud);
-        s.Move(s.OnPart(0.2f)); // hovering over the phone with the finger up
-        s.Move(s.OnPart(0.3f));
-        var tool = Live(s);
-        Assert.Equal(2, tool.Counter);
-        Assert.False(tool.mouseDown);
-        Assert.False(StepScene.Child(step, "Brush").ActiveSelf);
-        Assert.Equal(ToolStart, StepScene.Child(step, "Tool").Transform.Position);
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
+        var onUi = OnColourRow(step);
+        var rest = Tool(step).bottel!.Transform.Position;
+        b.Press(b.OnBack());
+        b.Move(b.OnBack(0.1f));
+        b.Move(onUi);
+        b.Release(onUi);
+        b.Move(b.OnBack(0.2f)); // hovering over the phone with the finger up
+        b.Move(b.OnBack(0.3f));
+        Assert.Equal(2, Tool(step).Counter);
+        Assert.False(Tool(step).mouseDown);
+        Assert.False(Tool(step).PAINT!.ActiveSelf);
+        Assert.Equal(rest, Tool(step).bottel!.Transform.Position);
     }
 
     [Fact]
-    public void The_duster_offers_done_at_half_the_dust_wiped_whatever_NotEnableUI_and_ends_on_the_level_up_button()
+    public void The_duster_offers_done_at_half_the_dust_wiped_whatever_its_count_and_ends_on_the_level_up_button()
     {
-        using var s = new StepScene(dusty: true);
-        var glue = s.W.Bench.baseCamera!.AddComponent<CameraTouchPainter>();
-        var display = s.Progress();
-        Wire(s, s.Template("CleanMobilesWithDuster", "Glue"), t =>
-        {
-            t.paintCounters = display;
-            t.NotEnableUI = true;
-            t.CompareValue = 1;
-        });
-        var step = s.Spawn();
-        var done = StepScene.Child(step, "Done");
-        var brush = StepScene.Child(step, "Brush").GetComponent<SphereBrush>()!;
+        using var b = new MainSceneBench();
+        var glue = b.Bench.baseCamera!.GetComponent<CameraTouchPainter>()!;
+        glue.Enabled = true; // as if a glue stroke had been left on: the duster must switch it off
+        var step = b.Begin(DusterTemplate.Name, t => Tool(t).CompareValue = 1);
+        var done = Tool(step).doneBtn!;
+        var brush = Tool(step).PAINT!.GetComponent<SphereBrush>()!;
+        var display = Tool(step).paintCounters!;
         Assert.False(glue.Enabled); // only the duster's own brush may touch the phone
         Assert.True(display.Transform.Parent!.GameObject.ActiveSelf);
-        Assert.Same(s.Coverage, Assert.Single(display.Counters));
+        Assert.Same(b.BackPaint.GetComponent<CoverageCounter>(), Assert.Single(display.Counters));
 
         // Sweep the phone row by row; the button must wait for half the dust.
-        s.Press(s.OnPart(-0.45f, -0.45f));
-        for (float y = -0.45f; y <= 0.45f; y += 0.15f)
-            for (float x = -0.45f; x <= 0.45f; x += 0.05f)
+        var box = b.BackPaint.GetComponent<Renderer>()!.Bounds;
+        Vector2 At(float u, float v) => b.OnScreen(box.Center + new Vector3(box.Extents.X * u, box.Extents.Y, box.Extents.Z * v));
+        b.Press(At(-0.9f, -0.9f));
+        for (float v = -0.9f; v <= 0.9f && !done.ActiveSelf; v += 0.15f)
+            for (float u = -0.9f; u <= 0.9f; u += 0.1f)
             {
                 bool halfBefore = display.FillAmount >= 0.5f;
-                s.Move(s.OnPart(x, y));
+                b.Move(At(u, v));
                 if (!halfBefore) Assert.False(done.ActiveSelf, $"done at a fill of {display.FillAmount}");
             }
-        Assert.True(display.FillAmount > 0.5f);
+        Assert.True(display.FillAmount >= 0.5f);
         Assert.True(done.ActiveSelf);
-        Assert.Equal(0, Live(s).Counter);
-        s.Release(s.OnPart());
+        Assert.Equal(0, Tool(step).Counter);
+        b.Release(At(0f, 0f));
 
-        Live(s).DoneBtnForCounter();
-        Assert.Equal(["D3_A1_CleanMobile_Started", "D3_A1_PaintSpray_Completed"], s.Sent);
+        int sent = b.Sent.Count;
+        Tool(step).DoneBtnForCounter();
+        Assert.Equal(["D1_A0_PaintSpray_Completed"], b.Sent.Skip(sent));
         Assert.Equal(50f, brush.Radius);
         Assert.False(display.Transform.Parent!.GameObject.ActiveSelf);
         Assert.False(done.ActiveSelf);
-        Assert.True(s.W.Ui.LevelUpBtn!.ActiveSelf);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
 
-        s.Engine.Seconds(0.25f);
-        Assert.False(StepScene.Child(step, "Tool").ActiveSelf);
-        Assert.False(Live(s).Enabled);
-        Assert.True(s.W.Phone.IsInState(GameManger.MobileEndAnim));
-        s.Engine.Seconds(1.1f);
-        Assert.True(Near(s.W.Bench.cameraEndMobilePos!.Transform.Position, s.Camera.Transform.Position));
+        b.Engine.Seconds(0.25f);
+        Assert.False(Tool(step).bottel!.ActiveSelf);
+        Assert.False(Tool(step).Enabled);
+        Assert.True(b.Bench.MobileAnimator!.IsInState(GameManger.MobileEndAnim));
+        b.Engine.Seconds(1.1f);
+        Assert.True(Vector3.Distance(b.Bench.cameraEndMobilePos!.Transform.Position, b.Camera.Transform.Position) < 0.01f);
 
-        s.W.Ui.LevelUpdateBtn();
-        s.Engine.Step(GameFixture.Frame);
-        Assert.Equal("Glue(Clone)", s.W.Levels.PreviousActivity!.Name);
+        b.Tap(b.Ui.LevelUpBtn);
+        Assert.Equal(JackTemplate.Name + "(Clone)", b.Live!.Name);
         Assert.True(step.IsDestroyed);
     }
 
     [Fact]
-    public void Colour_choices_reach_the_tool_the_brush_and_the_particles()
+    public void Colour_choices_reach_the_can_the_brush_and_the_mist()
     {
-        using var s = new StepScene();
-        var template = s.Template("PaintSprayWithTintwork");
-        var material = Wire(s, template).bottelMAt!;
-        var step = s.Spawn();
-        var tool = Live(s);
-        var brush = StepScene.Child(step, "Brush").GetComponent<SphereBrush>()!;
-        var particles = StepScene.Child(step, "Particles").GetComponent<ParticleSystem>()!;
+        Texture2D[] textures = [new Texture2D(4, 4, "marble"), new Texture2D(4, 4, "glitter")];
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name, t => Tool(t).painttexture = textures);
+        var tool = Tool(step);
+        var brush = tool.PAINT!.GetComponent<SphereBrush>()!;
+        var mist = tool.sprayPrticles!;
+        var (first, second) = (SprayTemplate.Colours[0], SprayTemplate.Colours[1]);
 
         tool.BottelSelection(1);
-        Assert.Equal(Color.Green, material.Color);
-        Assert.Equal(Color.Green, brush.Color);
-        Assert.Equal(Color.Green, particles.StartColor);
+        Assert.Equal(second, tool.bottelMAt!.Color);
+        Assert.Equal(second, brush.Color);
+        Assert.Equal(second, mist.StartColor);
 
         tool.BottelWithTextureSelection(0);
-        Assert.Equal(Color.Red, material.Color);
-        Assert.Equal(Color.Red, particles.StartColor);
-        Assert.Equal(Color.Green, brush.Color); // a textured colour leaves the brush colour alone
+        Assert.Equal(first, tool.bottelMAt.Color);
+        Assert.Equal(first, mist.StartColor);
+        Assert.Equal(second, brush.Color); // a textured colour leaves the brush colour alone
         var blend = brush.BlendMode;
         Assert.Equal(BlendKind.ReplaceWithTexture, blend.Mode);
         Assert.Equal(Color.White, blend.Color);
         Assert.Equal(Vector4.One, blend.Channels);
-        Assert.Same(tool.painttexture[0], blend.Texture);
+        Assert.Same(textures[0], blend.Texture);
         Assert.Equal(0f, blend.Kernel);
 
         // A button wired past the palette is logged, not thrown.
         tool.BottelSelection(7);
         tool.BottelWithTextureSelection(7);
-        Assert.True(s.Engine.Log.Contains("no colour 7"));
-        Assert.Equal(Color.Green, brush.Color);
+        Assert.True(b.Engine.Log.Contains("no colour 7"));
+        Assert.Equal(second, brush.Color);
     }
-
-    private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.01f;
 }

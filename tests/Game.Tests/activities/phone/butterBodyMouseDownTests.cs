@@ -22,7 +22,7 @@ public sealed class butterBodyMouseDownTests
         var body = go.AddComponent<butterBodyMouseDown>();
         body.BlendinObjRot = pose;
         body.Particles = spray;
-        s.Engine.Step(GameFixture.Frame);
+        s.Engine.Step(EngineFixture.Frame);
         return (body, spray);
     }
 

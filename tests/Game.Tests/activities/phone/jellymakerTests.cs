@@ -44,7 +44,7 @@ public sealed class jellymakerTests
     public void Moving_the_jelly_leaves_its_top_trailing_while_the_bottom_keeps_up_and_it_settles_back()
     {
         using var s = new InteractionScene();
-        s.Engine.Time.FixedDeltaTime = GameFixture.Frame; // one spring step per frame
+        s.Engine.Time.FixedDeltaTime = EngineFixture.Frame; // one spring step per frame
         var (jelly, filter, sceneMesh) = Column();
         s.Engine.Frames(2);
         Assert.NotSame(sceneMesh, filter.SharedMesh);
@@ -53,7 +53,7 @@ public sealed class jellymakerTests
         var tops = new List<float>();
         for (int i = 0; i < 4; i++)
         {
-            s.Engine.Step(GameFixture.Frame);
+            s.Engine.Step(EngineFixture.Frame);
             var shown = filter.SharedMesh!.Vertices;
             Assert.Equal(new Vector3(-0.5f, 0, 0), shown[0]); // the bottom does not wobble
             tops.Add(shown[2].X);

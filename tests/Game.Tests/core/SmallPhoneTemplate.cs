@@ -9,7 +9,7 @@ namespace Game.Tests.core;
 /// (P0, P1) and every model hidden; A0 is free from the start. Each model has two parts and its own
 /// animator.
 /// </summary>
-internal static class PhoneTemplate
+internal static class SmallPhoneTemplate
 {
     public static GameObject Build()
     {
