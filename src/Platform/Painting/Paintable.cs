@@ -48,6 +48,13 @@ public sealed class Paintable : Behaviour
         _brushBlends.Add((brush, blends));
     }
 
+    /// <summary>The brush goes back to its own blends on this surface.</summary>
+    public void ClearBlendsFor(Brush brush)
+    {
+        for (int i = _brushBlends.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_brushBlends[i].Brush, brush)) _brushBlends.RemoveAt(i);
+    }
+
     /// <summary>The blends a brush writes this surface with: the surface's own for it, else the brush's.</summary>
     public BrushBlends BlendsFor(SphereBrush brush)
     {

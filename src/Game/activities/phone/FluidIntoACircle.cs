@@ -69,6 +69,7 @@ public sealed class FluidIntoACircle : Behaviour
     private int _colourWatches;
     private bool _setUp;
     private bool _warnedSize;
+    private readonly List<SphereBrush> _brushesChanged = new();
 
     protected override void Awake()
     {
@@ -98,6 +99,7 @@ public sealed class FluidIntoACircle : Behaviour
             canvas.PaintStarted -= FlowStart;
             canvas.Initialized -= SetUp;
             for (; _colourWatches > 0; _colourWatches--) canvas.PaintStarted -= ColourWatch;
+            foreach (var brush in _brushesChanged) canvas.ClearBlendsFor(brush);
         }
         if (_renderer is not null) _renderer.WillRender -= BeforeRender;
     }
@@ -130,8 +132,9 @@ public sealed class FluidIntoACircle : Behaviour
         enabledFluid = true;
         lastPaintedTime = (float)Engine.Time.Time;
         // The brush's strokes on this canvas only: the same brush keeps its own blends on every other surface.
-        if (brush is SphereBrush sphere)
-            painted.SetBlendsFor(sphere, new BrushBlends(BlendMode.AlphaOnly(), BlendMode.ColourAndHeight(), sphere.NormalBlendMode));
+        if (brush is not SphereBrush sphere) return;
+        painted.SetBlendsFor(sphere, new BrushBlends(BlendMode.AlphaOnly(), BlendMode.ColourAndHeight(), sphere.NormalBlendMode));
+        if (!_brushesChanged.Contains(sphere)) _brushesChanged.Add(sphere);
     }
 
     private void ColourWatch(Paintable painted, Brush brush)

@@ -150,7 +150,13 @@ public sealed class FluidIntoACircleTests
         Assert.Equal(own, c.Brush.Blends);
         Assert.Equal(own, other.GetComponent<Paintable>()!.BlendsFor(c.Brush));
         Assert.Contains(otherPaint.PaintTexture!.Pixels, p => p.B == 255 && p.R == 0);
-        Assert.Equal(new System.Numerics.Vector4(0f, 0f, 0f, 1f), c.Surface.GetComponent<Paintable>()!.BlendsFor(c.Brush).Color.Channels);
+        var canvas = c.Surface.GetComponent<Paintable>()!;
+        Assert.Equal(new System.Numerics.Vector4(0f, 0f, 0f, 1f), canvas.BlendsFor(c.Brush).Color.Channels);
+
+        // Gone, the effect gives the brush back its own blends here too.
+        EngineObject.Destroy(c.Fluid);
+        c.Frames(1);
+        Assert.Equal(own, canvas.BlendsFor(c.Brush));
     }
 
     [Fact]
