@@ -125,8 +125,11 @@ public sealed class HeightDripShader : EffectShader
         for (int x = 0; x < w; x++)
         {
             int i = y * w + x;
-            float excess = MathF.Max(src[i].A * (1f / 255f) - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
+            float height = src[i].A * (1f / 255f);
+            // Below the thinnest film anywhere nothing leaves, whatever the grip; and what sends nothing needs no shares.
+            float excess = height <= film * MinGrip ? 0f : MathF.Max(height - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
             _sent[i] = force * excess;
+            if (_sent[i] == 0f) continue;
             float lean = 0f;
             if (!normals.IsEmpty)
             {
@@ -144,14 +147,16 @@ public sealed class HeightDripShader : EffectShader
         for (int x = 0; x < w; x++)
         {
             int i = y * w + x;
-            var here = Texel.Of(src[i]);
-            float kept = here.W - _sent[i];
             // Straight above (upstream) sends its straight-on share; the two beside it their shares towards here.
             int x0 = x - downX, y0 = y - downY;
             float a0 = Share(w, h, x0, y0, 0, out int i0);
             float a1 = Share(w, h, x0 - sideX, y0 - sideY, 1, out int i1);
             float a2 = Share(w, h, x0 + sideX, y0 + sideY, 2, out int i2);
             float arrived = a0 + a1 + a2;
+            // Paint at rest with nothing arriving, as most of a canvas is: the texel stays exactly as it is.
+            if (_sent[i] == 0f && arrived == 0f) { dst[i] = src[i]; continue; }
+            var here = Texel.Of(src[i]);
+            float kept = here.W - _sent[i];
             float height = kept + arrived;
             var own = new Vector3(here.X, here.Y, here.Z);
             Vector3 rgb;
@@ -181,6 +186,8 @@ public sealed class HeightDripShader : EffectShader
         return new Vector3(c.R, c.G, c.B) * (1f / 255f);
     }
 
+    private const float MinGrip = 0.4f;
+
     /// <summary>How firmly the surface holds paint at a texel, by its place across and along the flow: the GLSL's hash.</summary>
     private static float Grip(int across, int along)
     {
@@ -188,6 +195,6 @@ public sealed class HeightDripShader : EffectShader
         h ^= h >> 13;
         h *= 1540483477u;
         h ^= h >> 15;
-        return 0.4f + 1.2f * (h & 65535u) / 65536f;
+        return MinGrip + 1.2f * (h & 65535u) / 65536f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Rendering;
 
 namespace Game.Content.Effects;
@@ -40,11 +41,12 @@ public sealed class HeightToColorShader : EffectShader
         float alpha = Math.Clamp(m.GetFloat("_Alpha"), 0f, 1f), border = m.GetFloat("_Border");
         for (int i = 0; i < dst.Length; i++)
         {
-            var paint = Texel.Of(src[i]);
-            var colour = colours.IsEmpty ? Vector4.Zero : Texel.Of(colours[i]);
-            if (paint.W <= border) { dst[i] = Texel.Pack(colour); continue; }
-            var under = bases.IsEmpty ? colour : Texel.Of(bases[i]);
-            dst[i] = Texel.Pack(Vector4.Lerp(under, paint with { W = 1f }, alpha));
+            var p = src[i];
+            if (p.A * (1f / 255f) <= border) { dst[i] = colours.IsEmpty ? default : colours[i]; continue; }
+            // Fully opaque paint is the paint itself, whatever lies under it: no arithmetic needed.
+            if (alpha >= 1f) { dst[i] = new Color32(p.R, p.G, p.B, 255); continue; }
+            var under = !bases.IsEmpty ? Texel.Of(bases[i]) : colours.IsEmpty ? Vector4.Zero : Texel.Of(colours[i]);
+            dst[i] = Texel.Pack(Vector4.Lerp(under, Texel.Of(p) with { W = 1f }, alpha));
         }
     }
 }

@@ -53,9 +53,10 @@ public sealed class HeightToNormalShader : EffectShader
         for (int x = 0; x < w; x++)
         {
             int i = y * w + x;
-            if (Texel.Of(src[i]).W <= border) { dst[i] = bumps.IsEmpty ? flat : bumps[i]; continue; }
-            float dx = (Texel.At(src, w, h, x + 2, y).W - Texel.At(src, w, h, x - 2, y).W) * 0.25f;
-            float dy = (Texel.At(src, w, h, x, y + 2).W - Texel.At(src, w, h, x, y - 2).W) * 0.25f;
+            if (src[i].A * (1f / 255f) <= border) { dst[i] = bumps.IsEmpty ? flat : bumps[i]; continue; }
+            int row = y * w;
+            float dx = (src[row + Math.Min(x + 2, w - 1)].A - src[row + Math.Max(x - 2, 0)].A) * (0.25f / 255f);
+            float dy = (src[Math.Min(y + 2, h - 1) * w + x].A - src[Math.Max(y - 2, 0) * w + x].A) * (0.25f / 255f);
             var n = Vector3.Normalize(new Vector3(-dx * s, -dy * s, 1f)) * 0.5f + new Vector3(0.5f);
             dst[i] = Texel.Pack(new Vector4(n, n.X));
         }
