@@ -69,6 +69,23 @@ internal static class DripBench
             Console.WriteLine($"  runs {(on ? "on " : "off")}: {perFrameMs:0.000} ms a frame, {Frames / 60.0 / wall:0}x real time, {bytes / (double)Frames:0} B a frame, flowing at the end: {fluid.enabledFluid}");
         }
         hand.Up();
+
+        // The finger gone: past the quiet time the flow has stopped, and a frame should cost what it costs without it.
+        fluid.Enabled = true;
+        Step(engine, (int)(fluid.fluidProcessStopTime * 60f) + 30);
+        foreach (bool on in new[] { true, false, true, false })
+        {
+            fluid.Enabled = on;
+            var times = new List<double>();
+            for (int r = 0; r < Rounds; r++)
+            {
+                var clock = Stopwatch.StartNew();
+                Step(engine, Frames);
+                times.Add(clock.Elapsed.TotalSeconds);
+            }
+            times.Sort();
+            Console.WriteLine($"  quiet, effect {(on ? "on " : "off")}: {times[Rounds / 2] * 1000 / Frames:0.000} ms a frame, flowing: {fluid.enabledFluid}");
+        }
     }
 
     /// <summary>The finger down over the back and across it row by row, lifted between sweeps as a player's would be.</summary>
