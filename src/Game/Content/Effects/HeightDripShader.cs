@@ -99,8 +99,10 @@ public sealed class HeightDripShader : EffectShader
     public override IReadOnlyList<string> Textures { get; } = ["_NormalMap"];
 
     // What each texel sends on and its right and left shares, worked out once per pass rather than once for
-    // each of the three texels it feeds. Kept between passes: they change size only with the canvas.
-    private float[] _sent = [], _right = [], _left = [];
+    // each of the three texels it feeds. Kept between passes, since they change size only with the canvas,
+    // and per thread: the shader is one shared asset, and engines on other threads (tests side by side)
+    // run their passes through it at the same time.
+    [ThreadStatic] private static float[]? _sent, _right, _left;
 
     public override void Run(in EffectPass pass)
     {
@@ -120,7 +122,10 @@ public sealed class HeightDripShader : EffectShader
         float influence = m.GetFloat("_InfluenceOfNormal");
         var normals = pass.Texture("_NormalMap");
 
-        if (_sent.Length != w * h) { _sent = new float[w * h]; _right = new float[w * h]; _left = new float[w * h]; }
+        if (_sent is null || _right is null || _left is null || _sent.Length != w * h) { _sent = new float[w * h]; _right = new float[w * h]; _left = new float[w * h]; }
+        var sent = _sent;
+        var rights = _right;
+        var lefts = _left;
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
@@ -128,16 +133,16 @@ public sealed class HeightDripShader : EffectShader
             float height = src[i].A * (1f / 255f);
             // Below the thinnest film anywhere nothing leaves, whatever the grip; and what sends nothing needs no shares.
             float excess = height <= film * MinGrip ? 0f : MathF.Max(height - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
-            _sent[i] = force * excess;
-            if (_sent[i] == 0f) continue;
+            sent[i] = force * excess;
+            if (sent[i] == 0f) continue;
             float lean = 0f;
             if (!normals.IsEmpty)
             {
                 var n = normals[i];
                 lean = influence * ((n.A * (1f / 255f) * 2f - 1f) * sideX + (n.G * (1f / 255f) * 2f - 1f) * sideY) * 0.5f;
             }
-            _right[i] = Math.Clamp(halfSpread + lean, 0f, 0.5f);
-            _left[i] = Math.Clamp(halfSpread - lean, 0f, 0.5f);
+            rights[i] = Math.Clamp(halfSpread + lean, 0f, 0.5f);
+            lefts[i] = Math.Clamp(halfSpread - lean, 0f, 0.5f);
         }
 
         bool overwrite = m.IsKeywordEnabled(Overwrite);
@@ -149,14 +154,14 @@ public sealed class HeightDripShader : EffectShader
             int i = y * w + x;
             // Straight above (upstream) sends its straight-on share; the two beside it their shares towards here.
             int x0 = x - downX, y0 = y - downY;
-            float a0 = Share(w, h, x0, y0, 0, out int i0);
-            float a1 = Share(w, h, x0 - sideX, y0 - sideY, 1, out int i1);
-            float a2 = Share(w, h, x0 + sideX, y0 + sideY, 2, out int i2);
+            float a0 = Share(sent, rights, lefts, w, h, x0, y0, 0, out int i0);
+            float a1 = Share(sent, rights, lefts, w, h, x0 - sideX, y0 - sideY, 1, out int i1);
+            float a2 = Share(sent, rights, lefts, w, h, x0 + sideX, y0 + sideY, 2, out int i2);
             float arrived = a0 + a1 + a2;
             // Paint at rest with nothing arriving, as most of a canvas is: the texel stays exactly as it is.
-            if (_sent[i] == 0f && arrived == 0f) { dst[i] = src[i]; continue; }
+            if (sent[i] == 0f && arrived == 0f) { dst[i] = src[i]; continue; }
             var here = Texel.Of(src[i]);
-            float kept = here.W - _sent[i];
+            float kept = here.W - sent[i];
             float height = kept + arrived;
             var own = new Vector3(here.X, here.Y, here.Z);
             Vector3 rgb;
@@ -171,12 +176,13 @@ public sealed class HeightDripShader : EffectShader
     }
 
     /// <summary>What texel (x, y) sends towards the texel downstream of it: 0 straight on, 1 to its right, 2 to its left; nothing from outside.</summary>
-    private float Share(int w, int h, int x, int y, int which, out int index)
+    private static float Share(float[] sent, float[] rights, float[] lefts, int w, int h, int x, int y, int which, out int index)
     {
         if ((uint)x >= (uint)w || (uint)y >= (uint)h) { index = -1; return 0f; }
         index = y * w + x;
-        float right = _right[index], left = _left[index];
-        return _sent[index] * (which == 0 ? 1f - right - left : which == 1 ? right : left);
+        if (sent[index] == 0f) return 0f;
+        float right = rights[index], left = lefts[index];
+        return sent[index] * (which == 0 ? 1f - right - left : which == 1 ? right : left);
     }
 
     private static Vector3 Rgb(ReadOnlySpan<Color32> src, int index)

@@ -29,6 +29,23 @@ public sealed class EffectPassTests
     }
 
     [Fact]
+    public void The_shared_drip_shader_gives_the_same_result_with_engines_passing_through_it_side_by_side()
+    {
+        // Two canvases of one size and different paint: a pass's working values kept on the shared shader
+        // would be overwritten by the other's halfway through.
+        Texture2D Spotted(int seed)
+        {
+            var t = Canvas(128, 128);
+            for (int i = seed; i < t.Pixels.Length; i += 2 + seed) t.Pixels[i] = new Color32(200, 40, 40, (byte)(i * 37 % 256));
+            return t;
+        }
+        var canvases = new[] { Spotted(0), Spotted(1) };
+        var expected = canvases.Select(c => Run(Drip(new Vector2(0f, -1f), spread: 0.3f), c)).ToArray();
+        Parallel.For(0, 48, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+            Assert.Equal(expected[i % 2], Run(Drip(new Vector2(0f, -1f), spread: 0.3f), canvases[i % 2])));
+    }
+
+    [Fact]
     public void Overwrite_paints_what_arrives_in_the_fixed_colour_and_add_keeps_the_colours_that_meet()
     {
         var canvas = Canvas(3, 3, (1, 2, FullRed));
