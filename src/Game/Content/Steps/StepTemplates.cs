@@ -1,3 +1,4 @@
+using Game.Content.Makeup;
 using Game.Content.Screens;
 using Game.Content.Workbench;
 using Game.core;
@@ -42,6 +43,10 @@ public static class StepTemplates
         new("Ear-bud case", [EarBudsTemplate.Build]),
         new("Glass change", [GlassChangeTemplate.Build, KeyChainTemplate.Build]),
         new("Acrylic", [AcrylicTemplate.Build, KeyChainTemplate.Build]),
+        // From here on the makeup levels, made for the girl.
+        new("Cucumber mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
+        new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
+        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
     ];
 
     /// <summary>
