@@ -163,12 +163,12 @@ public sealed partial class GameManger : Behaviour
     public void GameEndAnimAtGlassChanging() => PlayPhone(MobileEndAnimByGlass);
     /// <summary>
     /// Closes a level: the phone's closing clip, whose end event runs the completion. A level played
-    /// without the phone on the bench (the makeup levels) has no clip to wait for, so it completes at once.
+    /// with the phone put away (the makeup levels) has no clip to wait for, so it completes at once.
     /// </summary>
     public void MobileRotateAnim()
     {
-        if (SpawnedMobilePrefeb is { } phone && phone && phone.ActiveSelf) PlayPhone(MobileEndRotateAnim);
-        else EndWholeActivity();
+        if (SpawnedMobilePrefeb is { } phone && phone && !phone.ActiveSelf) EndWholeActivity();
+        else PlayPhone(MobileEndRotateAnim);
     }
     public void ReSetPhoneCase() => PlayPhone(MobileResetAnim);
     public void StartJeckAnim() => PlayPhone(MobileToJeckPos);

@@ -15,7 +15,8 @@ namespace Game.Content.Makeup;
 /// </summary>
 public static class MakeupGirl
 {
-    private const float HeadRadius = 0.55f, FaceRadius = 0.565f, FaceReach = 75f;
+    private const float FaceRadius = 0.565f, FaceReach = 75f, HeldScale = 0.5f;
+    private const string RightHand = "RightHand", LeftHand = "LeftHand";
     private static readonly Vector3 HeadCentre = new(0f, 1.55f, 0f);
 
     public static GirlCharacter Dress(GameObject character, GameManger bench)
@@ -29,8 +30,8 @@ public static class MakeupGirl
             if (figure.GetChild(i).GameObject.Name == "Cheek") figure.GetChild(i).GameObject.SetActive(false);
 
         bench.GirlColorChanger = Face(figure);
-        girl.BowlToGirlHand = Hand(figure, "BowlToGirlHand", side: 1f);
-        girl.DabiToGirlHand = Hand(figure, "DabiToGirlHand", side: -1f);
+        girl.BowlToGirlHand = Hand(figure, "BowlToGirlHand", RightHand, side: 1f);
+        girl.DabiToGirlHand = Hand(figure, "DabiToGirlHand", LeftHand, side: -1f);
         girl.LipstickAndEyeLashesPos = Marker(figure, "LipstickAndEyeLashesPos", HeadCentre + new Vector3(0.12f, -0.26f, -0.75f));
         girl.GirlChin = Marker(figure, "GirlChin", HeadCentre + new Vector3(0f, -0.45f, -0.4f));
         girl.GirlBuggs = Spots(figure);
@@ -77,18 +78,23 @@ public static class MakeupGirl
         return LatheMesh.Stitch("GirlFace", positions, normals, uvs, segments, rings);
     }
 
-    /// <summary>A hand's holding point, with the hand itself moved under it so what she holds and her hand move as one.</summary>
-    private static GameObject Hand(Transform figure, string name, float side)
+    /// <summary>
+    /// A hand that holds: a pivot her clips move, carrying the hand itself and the holding point, which is
+    /// smaller than the bench so a bowl made for the bench sits in her hand at her size.
+    /// </summary>
+    private static GameObject Hand(Transform figure, string name, string pivotName, float side)
     {
-        var hold = Marker(figure, name, new Vector3(side * 0.55f, 0.68f, -0.3f));
+        var pivot = Marker(figure, pivotName, new Vector3(side * 0.55f, 0.68f, -0.3f));
         for (int i = 0; i < figure.ChildCount; i++)
         {
             var child = figure.GetChild(i);
             if (child.GameObject.Name != "Hand" || MathF.Sign(child.LocalPosition.X) != side) continue;
-            child.SetParent(hold.Transform, worldPositionStays: false);
+            child.SetParent(pivot.Transform, worldPositionStays: false);
             child.LocalPosition = new Vector3(0f, -0.12f, 0.05f);
             break;
         }
+        var hold = Marker(pivot.Transform, name, new Vector3(-side * 0.05f, 0f, -0.05f));
+        hold.Transform.LocalScale = new Vector3(HeldScale);
         return hold;
     }
 
@@ -126,8 +132,8 @@ public static class MakeupGirl
         {
             string state = GirlCharacter.MaskState(look);
             yield return (state, new AnimationClip(state, 1.6f)
-                .Position("Figure/BowlToGirlHand", (0f, right), (0.6f, face + new Vector3(0.2f, 0f, 0f)), (1.0f, face + new Vector3(0.2f, 0f, 0f)), (1.6f, right)).Smooth()
-                .Rotation("Figure/BowlToGirlHand", (0f, Vector3.Zero), (0.6f, new Vector3(-35f, 0f, 0f)), (1.0f, new Vector3(-35f, 0f, 0f)), (1.6f, Vector3.Zero)).Smooth()
+                .Position("Figure/" + RightHand, (0f, right), (0.6f, face + new Vector3(0.2f, 0f, 0f)), (1.0f, face + new Vector3(0.2f, 0f, 0f)), (1.6f, right)).Smooth()
+                .Rotation("Figure/" + RightHand, (0f, Vector3.Zero), (0.6f, new Vector3(-35f, 0f, 0f)), (1.0f, new Vector3(-35f, 0f, 0f)), (1.6f, Vector3.Zero)).Smooth()
                 .Event(0.6f, nameof(GirlCharacter.WearLook), look));
         }
         for (int i = 0; i < MakeupPalettes.FoundationShades.Length; i++)
@@ -135,7 +141,7 @@ public static class MakeupGirl
             int look = MakeupPalettes.FirstFoundation + i;
             string state = GirlCharacter.FoundationState(look);
             yield return (state, new AnimationClip(state, 1.6f)
-                .Position("Figure/DabiToGirlHand", (0f, left), (0.6f, face + new Vector3(-0.2f, 0.1f, 0f)), (1.0f, face + new Vector3(-0.25f, 0.25f, 0f)), (1.6f, left)).Smooth()
+                .Position("Figure/" + LeftHand, (0f, left), (0.6f, face + new Vector3(-0.2f, 0.1f, 0f)), (1.0f, face + new Vector3(-0.25f, 0.25f, 0f)), (1.6f, left)).Smooth()
                 .Event(0.6f, nameof(GirlCharacter.WearLook), look));
         }
     }
