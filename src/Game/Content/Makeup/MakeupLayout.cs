@@ -20,7 +20,8 @@ public static class MakeupLayout
     /// <summary>The cutting board in front of the blender.</summary>
     public static readonly Vector3 Board = new(2.6f, Surface, 0.1f);
 
-    public static readonly Vector3 Foundation = new(-2.7f, Surface, 0.6f);
+    /// <summary>Far enough left that the bowl pouring into it stays out of the camera's line to the girl.</summary>
+    public static readonly Vector3 Foundation = new(-3.7f, Surface, 0.9f);
 
     /// <summary>Where things wait off the bench before they fly in.</summary>
     public static readonly Vector3 OffRight = new(7f, Surface + 1.5f, 0.5f);
