@@ -49,6 +49,7 @@ public static class MixingTemplate
         mixing.endParticles = MakeupStep.Sparkles(step.Transform, "endParticles", MakeupLayout.Bowl + new Vector3(0f, 0.5f, 0f), Palette.Butter);
 
         mixing.spoons = Spoon(step.Transform);
+        mixing.spoons.AddComponent<onValueChage>();
         mixing.spoonsPos = MakeupStep.Marker(step.Transform, "spoonsPos", MakeupLayout.Bowl + new Vector3(0f, 0.42f, 0f));
 
         var ui = StepUi.Canvas(step.Transform);
@@ -61,7 +62,7 @@ public static class MixingTemplate
     }
 
     /// <summary>A faint ring over the mixture that shows where to stir: it fades out while the spoon turns and back in when a pass is done.</summary>
-    private static void StirRing(Transform bowl)
+    public static void StirRing(Transform bowl)
     {
         var ring = Props.Mesh("StirRing", bowl, SharedMeshes.Get($"stir ring", () => LatheMesh.Build("StirRing", [(0.5f, 0f), (0.38f, 0f)], 40)),
             new Material(ShaderKind.Transparent, "StirRing") { Color = Color.White.WithAlpha(0.55f) }, new Vector3(0f, 0.42f, 0f));
@@ -120,15 +121,17 @@ public static class MixingTemplate
         return animator;
     }
 
-    /// <summary>The spoon over the bowl: a press anywhere on the bowl holds it, and its two looks (a spoon, a whisk) turn round the bowl while the player stirs.</summary>
-    private static GameObject Spoon(Transform step)
+    /// <summary>
+    /// The spoon over the bowl: a press anywhere on the bowl holds it, and its two looks (a spoon, a whisk)
+    /// turn round the bowl while the player stirs. The step adds what turns the finger into strokes.
+    /// </summary>
+    public static GameObject Spoon(Transform step)
     {
         var spoon = new GameObject("Spoon", step);
         spoon.Transform.Position = MakeupLayout.Bowl + new Vector3(-6f, 0.42f, 0f);
         var box = spoon.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.8f, 1.2f, 1.8f);
         box.Enabled = false;
-        spoon.AddComponent<onValueChage>();
         Look(spoon.Transform, "WoodenSpoon", Color.Hex("#E0B07A"), whisk: false);
         Look(spoon.Transform, "Whisk", Color.Hex("#D9D4E6"), whisk: true);
         spoon.SetActive(false);

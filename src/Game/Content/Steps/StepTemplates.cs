@@ -47,6 +47,7 @@ public static class StepTemplates
         new("Cucumber mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
         new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
         new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
     ];
 
     /// <summary>

@@ -33,6 +33,7 @@ public static class StepPlayers
         [BlenderTemplate.Name] = () => new BlenderStepPlayer(),
         [SlicingTemplate.Name] = () => new BlenderStepPlayer(),
         [MixingTemplate.Name] = () => new MixingStepPlayer(),
+        [ShineTemplate.Name] = () => new ShineStepPlayer(),
         [BowlEndingTemplate.MaskName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.FoundationName] = () => new BowlEndingStepPlayer(),
     };

@@ -51,6 +51,7 @@ public sealed class MakeupLevelsTests
         { 5, [SlicingTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.MaskName] },
         { 6, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.MaskName] },
         { 7, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
+        { 8, [BlenderTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
     };
 
     [Fact]
