@@ -49,8 +49,8 @@ public static class BlenderTemplate
         blender.Kheera = pieces;
 
         var ui = StepUi.Canvas(step.Transform);
-        blender.indication = MakeupStep.Hint(ui, "HoldHint", new Vector2(330f, -120f), new Vector3(0f, 30f, 0f));
-        blender.indication1 = MakeupStep.Hint(ui, "TapHint", new Vector2(60f, -40f), new Vector3(0f, 30f, 0f));
+        blender.indication = MakeupStep.Hint(ui, "HoldHint", parts.Button.Transform, new Vector3(0f, 30f, 0f));
+        blender.indication1 = MakeupStep.Hint(ui, "TapHint", waits.Transform, new Vector3(0f, 30f, 0f));
         return step;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.activities.makeup;
 using Game.activities.phone;
 using Game.Content.Steps;
 using Platform.Core;
@@ -70,12 +71,22 @@ public static class MakeupStep
         return stream;
     }
 
-    /// <summary>A hint hand on the step's canvas, pointing at a spot of the screen (reference units from its middle).</summary>
-    public static GameObject Hint(Platform.UI.Canvas canvas, string name, Vector2 at, Vector3 sweep)
+    /// <summary>
+    /// A hint hand on the step's canvas whose fingertip stays on <paramref name="target"/> wherever the camera
+    /// goes; hidden until the step shows it.
+    /// </summary>
+    public static GameObject Hint(Platform.UI.Canvas canvas, string name, Transform target, Vector3 sweep)
     {
-        var hint = StepUi.HintHand(canvas, at, sweep);
-        hint.Name = name;
-        hint.SetActive(false);
-        return hint;
+        var anchor = Platform.UI.UiBuilder.AddBox(canvas.Transform, name, Vector2.One);
+        Platform.UI.UiBuilder.Place(anchor, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        anchor.GameObject.AddComponent<HintAnchor>().target = target;
+        var hand = StepUi.HintHand(canvas, Vector2.Zero, sweep);
+        hand.Transform.SetParent(anchor.Transform, worldPositionStays: false);
+        // The hand's raised fingertip stands this far above its middle.
+        Platform.UI.UiBuilder.Place(hand.GetComponent<Platform.UI.RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -FingertipAbove));
+        anchor.GameObject.SetActive(false);
+        return anchor.GameObject;
     }
+
+    private const float FingertipAbove = 150f;
 }

@@ -55,8 +55,8 @@ public static class MixingTemplate
         var ui = StepUi.Canvas(step.Transform);
         mixing.indications =
         [
-            MakeupStep.Hint(ui, "TapPot", new Vector2(230f, -150f), new Vector3(0f, 30f, 0f)),
-            MakeupStep.Hint(ui, "Stir", new Vector2(100f, -120f), new Vector3(90f, 40f, 0f)),
+            MakeupStep.Hint(ui, "TapPot", mixing.butterPotPos.Transform, new Vector3(0f, 30f, 0f)),
+            MakeupStep.Hint(ui, "Stir", mixing.spoonsPos.Transform, new Vector3(90f, 40f, 0f)),
         ];
         return step;
     }

@@ -51,8 +51,8 @@ public static class ShineTemplate
         var ui = StepUi.Canvas(step.Transform);
         shine.indictions =
         [
-            MakeupStep.Hint(ui, "TapJar", new Vector2(230f, -150f), new Vector3(0f, 30f, 0f)),
-            MakeupStep.Hint(ui, "HoldOrStir", new Vector2(120f, -100f), new Vector3(60f, 20f, 0f)),
+            MakeupStep.Hint(ui, "TapJar", shine.ShineDabiPos.Transform, new Vector3(0f, 30f, 0f)),
+            MakeupStep.Hint(ui, "HoldOrStir", shine.spoonsPos.Transform, new Vector3(60f, 20f, 0f)),
         ];
         return step;
     }

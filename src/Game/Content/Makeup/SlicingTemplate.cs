@@ -90,8 +90,8 @@ public static class SlicingTemplate
         var ui = StepUi.Canvas(step.Transform);
         board.Indications =
         [
-            MakeupStep.Hint(ui, "TapVegetable", new Vector2(240f, -260f), new Vector3(0f, 30f, 0f)),
-            MakeupStep.Hint(ui, "TapKnife", new Vector2(20f, -150f), new Vector3(0f, 30f, 0f)),
+            MakeupStep.Hint(ui, "TapVegetable", whole.Transform, new Vector3(0f, 30f, 0f)),
+            MakeupStep.Hint(ui, "TapKnife", board.KnifeOrg.Transform, new Vector3(0f, 30f, 0f)),
         ];
         var next = UiBuilder.AddButton(ui.Transform, "ToNextBtn", "Into the blender", Palette.Mint, new Vector2(560f, 150f), board,
             nameof(PimpleManager.GoToJuicerBtn), labelColor: Palette.Ink);
