@@ -128,7 +128,7 @@ public static class MakeupGirl
         var right = new Vector3(0.55f, 0.68f, -0.3f);
         var left = new Vector3(-0.55f, 0.68f, -0.3f);
         var face = HeadCentre + new Vector3(0f, -0.35f, -0.85f);
-        foreach (int look in new[] { MakeupPalettes.CucumberMask, MakeupPalettes.StrawberryMask, MakeupPalettes.KiwiShineMask })
+        foreach (int look in new[] { MakeupPalettes.CucumberMask, MakeupPalettes.StrawberryMask, MakeupPalettes.KiwiShineMask, MakeupPalettes.RoseCreamMask })
         {
             string state = GirlCharacter.MaskState(look);
             yield return (state, new AnimationClip(state, 1.6f)

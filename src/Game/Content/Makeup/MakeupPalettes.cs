@@ -22,7 +22,7 @@ public static class MakeupPalettes
     public const int Strawberry = 0, Banana = 1, Kiwi = 2;
 
     /// <summary>The girl's looks, by their place in her face list.</summary>
-    public const int BareFace = 0, CucumberMask = 1, StrawberryMask = 2, FirstFoundation = 3, KiwiShineMask = 6;
+    public const int BareFace = 0, CucumberMask = 1, StrawberryMask = 2, FirstFoundation = 3, KiwiShineMask = 6, RoseCreamMask = 7;
 
     private static readonly Color Skin = Color.Hex("#FFE0CC");
     private static readonly Color Lips = Color.Hex("#E8837E");
@@ -91,6 +91,7 @@ public static class MakeupPalettes
         yield return Face("Strawberry mask", Color.Hex("#FFB0B8"), Lips, Color.Hex("#FF8090"));
         for (int i = 0; i < FoundationShades.Length; i++) yield return Face($"Foundation face {i}", FoundationShades[i], Lips);
         yield return Face("Kiwi shine mask", Color.Hex("#CDEBA8"), Lips, Color.Hex("#FFF4FA"));
+        yield return Face("Rose cream mask", Color.Hex("#FFC8D8"), Lips, Color.Hex("#FFFFFF"));
     }
 
     private static Texture2D Mixture(string name, Color body, Color fleck, int seed) =>

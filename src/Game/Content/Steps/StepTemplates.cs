@@ -48,6 +48,7 @@ public static class StepTemplates
         new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
         new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
+        new("Rose cream mask", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.RoseCreamMask)]),
     ];
 
     /// <summary>

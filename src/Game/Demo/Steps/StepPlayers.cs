@@ -34,6 +34,7 @@ public static class StepPlayers
         [SlicingTemplate.Name] = () => new BlenderStepPlayer(),
         [MixingTemplate.Name] = () => new MixingStepPlayer(),
         [ShineTemplate.Name] = () => new ShineStepPlayer(),
+        [TubeTemplate.Name] = () => new TubeStepPlayer(),
         [BowlEndingTemplate.MaskName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.FoundationName] = () => new BowlEndingStepPlayer(),
     };

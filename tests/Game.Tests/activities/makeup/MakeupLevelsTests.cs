@@ -52,6 +52,7 @@ public sealed class MakeupLevelsTests
         { 6, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.MaskName] },
         { 7, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
         { 8, [BlenderTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
+        { 9, [TubeTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
     };
 
     [Fact]
