@@ -18,6 +18,40 @@ public static class BowlEndingTemplate
 {
     public const string MaskName = "BowlToGirlEnding";
     public const string FoundationName = "BowlToFoundationEnding";
+    public const string LipstickName = "DiyToLipstickEnding";
+
+    /// <summary>The home-made lipstick ending: the mould the heating filled, and the case that takes the lipstick to her lips.</summary>
+    public static GameObject Lipstick()
+    {
+        var step = GameObject.CreateTemplate(LipstickName);
+        var ending = step.AddComponent<BowlToEndManager>();
+        ending.steps = EndingSteps.DIYTOLIPSTICK;
+        var mould = HeatingTemplate.Mould(step.Transform, out var fill);
+        mould.Transform.Position = HeatingTemplate.MouldSpot;
+        mould.Transform.Find("Hinge")!.LocalEulerAngles = new Vector3(-110f, 0f, 0f);
+        fill.SetActive(false);
+        ending.Diy = mould;
+        var core = new GameObject("LipstickDiyInner", mould.Transform);
+        core.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        var wax = Props.Lit(Palette.Blush, 0.6f, "Lipstick");
+        Props.Mesh("Stick", core.Transform, SharedMeshes.Cylinder(0.1f, 0.24f, 20), wax, new Vector3(0f, 0.12f, 0f)).AddComponent<BowlSurface>().kind = BowlSurfaceKind.Water;
+        Props.Mesh("Tip", core.Transform, SharedMeshes.Sphere(0.1f, 16, 10), wax, new Vector3(0f, 0.24f, 0f)).AddComponent<BowlSurface>().kind = BowlSurfaceKind.Water;
+        ending.LipstickDiyInner = core;
+
+        var lipstick = new GameObject("Lipstick", step.Transform);
+        lipstick.Transform.Position = MakeupLayout.OffRight;
+        var gold = Props.Lit(Platform.Core.Color.Hex("#F2C76B"), 0.9f, "LipstickCase");
+        Props.Mesh("Case", lipstick.Transform, SharedMeshes.Cylinder(0.13f, 0.34f, 24), gold, new Vector3(0f, 0.17f, 0f));
+        var cap = new GameObject("Cap", lipstick.Transform);
+        cap.Transform.LocalPosition = new Vector3(0f, 0.34f, 0f);
+        Props.Mesh("Top", cap.Transform, SharedMeshes.Cylinder(0.135f, 0.3f, 24), Props.Lit(Palette.Ink, 0.7f, "LipstickCap"), new Vector3(0f, 0.15f, 0f));
+        lipstick.SetActive(false);
+        ending.Lipstick = lipstick;
+        ending.LipstickCap = cap;
+        ending.LipstickPos = MakeupStep.Marker(step.Transform, "LipstickPos", HeatingTemplate.MouldSpot + new Vector3(0.75f, 0f, 0f));
+        ending.LipstickDiyInnerPos = MakeupStep.Marker(step.Transform, "LipstickDiyInnerPos", HeatingTemplate.MouldSpot + new Vector3(0.75f, 0.3f, 0f));
+        return step;
+    }
 
     /// <summary>The mask ending: the girl puts on <paramref name="look"/>, one of her mask looks.</summary>
     public static GameObject Mask(int look)

@@ -49,6 +49,7 @@ public static class StepTemplates
         new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
         new("Rose cream mask", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.RoseCreamMask)]),
+        new("Home-made lipstick", [HeatingTemplate.Build, BowlEndingTemplate.Lipstick]),
     ];
 
     /// <summary>

@@ -35,6 +35,8 @@ public static class StepPlayers
         [MixingTemplate.Name] = () => new MixingStepPlayer(),
         [ShineTemplate.Name] = () => new ShineStepPlayer(),
         [TubeTemplate.Name] = () => new TubeStepPlayer(),
+        [HeatingTemplate.Name] = () => new HeatingStepPlayer(),
+        [BowlEndingTemplate.LipstickName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.MaskName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.FoundationName] = () => new BowlEndingStepPlayer(),
     };

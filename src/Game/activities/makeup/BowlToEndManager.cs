@@ -35,8 +35,15 @@ public sealed class BowlToEndManager : Behaviour
     public Material? FoundationMat;
     public GameObject? Canvas;
     public RectTransform? ScroollerContent;
+    public GameObject? Diy;
+    public GameObject? Lipstick;
+    public GameObject? LipstickPos;
+    public GameObject? LipstickCap;
+    public GameObject? LipstickDiyInner;
+    public GameObject? LipstickDiyInnerPos;
     public GameObject? BowlToGirlHand;
     public GameObject? DabiToGirlHand;
+    public GameObject? LipstickAndEyeLashesPos;
     public GameObject? GirlBuggs;
     public EndingSteps steps;
     public int activites;
@@ -64,6 +71,7 @@ public sealed class BowlToEndManager : Behaviour
         {
             BowlToGirlHand ??= girl.BowlToGirlHand;
             DabiToGirlHand ??= girl.DabiToGirlHand;
+            LipstickAndEyeLashesPos ??= girl.LipstickAndEyeLashesPos;
             GirlBuggs ??= girl.GirlBuggs;
         }
         activites = LevelManager.Instance?.LevelNumber ?? 0;
@@ -76,8 +84,11 @@ public sealed class BowlToEndManager : Behaviour
             case EndingSteps.BOWLTOGIRL:
                 StartCoroutine(Masking());
                 break;
+            case EndingSteps.DIYTOLIPSTICK:
+                DiyToLipstick();
+                break;
             default:
-                // Only the mask and the foundation are built; any other ending hands straight back so the level still ends.
+                // The nail polish has no stages on this bench; it hands straight back so the level still ends.
                 Engine.Log.Error($"BowlToEndManager: no ending {steps} on this bench; the step hands back at once");
                 HandBack();
                 break;
@@ -187,6 +198,62 @@ public sealed class BowlToEndManager : Behaviour
         yield return Wearing;
         handBack();
     }
+
+    /// <summary>The home-made lipstick: the case comes, its cap comes off, the lipstick rises out of the mould into the case.</summary>
+    public void DiyToLipstick()
+    {
+        if (GameManger.Instance is { } bench) bench.ActivityDone = false;
+        Diy.SetActiveIfAlive(true);
+        Lipstick.SetActiveIfAlive(true);
+        if (Lipstick is null || !Lipstick || LipstickPos is null || !LipstickPos || LipstickCap is null || !LipstickCap
+            || LipstickDiyInner is null || !LipstickDiyInner || LipstickDiyInnerPos is null || !LipstickDiyInnerPos)
+        {
+            EndingforDiyToLipstick();
+            return;
+        }
+        var cap = LipstickCap.Transform;
+        var core = LipstickDiyInner.Transform;
+        Tween.Sequence()
+            .Append(Lipstick.Transform.MoveTo(LipstickPos.Transform.Position, 1f))
+            .Append(cap.LocalMoveYTo(2.2f, 1f))
+            .Append(cap.LocalMoveXTo(-10f, 1f))
+            .AppendCallback(() => cap.GameObject.SetActive(false))
+            .Append(core.LocalMoveYTo(0.57f, 1f))
+            .AppendCallback(() => core.MoveToMarker(LipstickDiyInnerPos.Transform).OnComplete(() =>
+            {
+                core.SetParent(Lipstick.Transform, worldPositionStays: true);
+                DiyToGirl();
+            }))
+            .SetLink(GameObject);
+    }
+
+    /// <summary>The lipstick goes to the girl's lips, and she wears its colour.</summary>
+    public void DiyToGirl()
+    {
+        GameManger.Instance?.CamToGirl();
+        if (Lipstick is null || !Lipstick || LipstickAndEyeLashesPos is null || !LipstickAndEyeLashesPos)
+        {
+            EndingforDiyToLipstick();
+            return;
+        }
+        Lipstick.Transform.MoveToMarker(LipstickAndEyeLashesPos.Transform).OnComplete(() => StartCoroutine(AtHerLips()));
+    }
+
+    private IEnumerator AtHerLips()
+    {
+        var lipstick = Lipstick!.Transform;
+        lipstick.SetParent(LipstickAndEyeLashesPos!.Transform, worldPositionStays: false);
+        lipstick.LocalPosition = Vector3.Zero;
+        lipstick.LocalRotation = Quaternion.Identity;
+        lipstick.LocalScale = Vector3.One;
+        MakeupSounds.Play(s => s.MaskEffect);
+        MakeupSounds.Tick();
+        GirlCharacter.Instance?.WearLipstick();
+        yield return Wearing;
+        EndingforDiyToLipstick();
+    }
+
+    public void EndingforDiyToLipstick() => HandBack();
 
     public void EndingforMasking() => HandBack();
 
