@@ -53,6 +53,7 @@ public sealed class MakeupLevelsTests
         { 7, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
         { 8, [BlenderTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
         { 9, [TubeTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
+        { 10, [HeatingTemplate.Name, BowlEndingTemplate.LipstickName] },
     };
 
     [Fact]
