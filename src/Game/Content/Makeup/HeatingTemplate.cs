@@ -26,7 +26,8 @@ public static class HeatingTemplate
     /// <summary>Where the filled mould stands; the lipstick ending finds it there.</summary>
     public static readonly Vector3 MouldSpot = MakeupLayout.Bowl + new Vector3(-1.1f, 0f, 0.1f);
 
-    public static GameObject Build()
+    /// <summary>The heating, with the lipstick picker or, without it, in the first colour.</summary>
+    public static GameObject Build(bool picker)
     {
         var step = GameObject.CreateTemplate(Name);
         var heating = step.AddComponent<HeatingManager>();
@@ -67,11 +68,14 @@ public static class HeatingTemplate
         heating.heatinganimator = animator;
 
         var ui = StepUi.Canvas(step.Transform);
-        var picker = StepUi.ColourRow(ui, heating, nameof(HeatingManager.lipstickselection), Lipsticks);
-        var title = UiBuilder.AddText(picker.Transform, "Pick", "Pick her lipstick", new Vector2(600f, 80f), 46f, color: Palette.Ink);
-        UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 60f));
-        picker.GameObject.SetActive(false);
-        heating.canvas = picker.GameObject;
+        if (picker)
+        {
+            var colours = StepUi.ColourRow(ui, heating, nameof(HeatingManager.lipstickselection), Lipsticks);
+            var title = UiBuilder.AddText(colours.Transform, "Pick", "Pick her lipstick", new Vector2(600f, 80f), 46f, color: Palette.Ink);
+            UiBuilder.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 60f));
+            colours.GameObject.SetActive(false);
+            heating.canvas = colours.GameObject;
+        }
         heating.indications = [MakeupStep.Hint(ui, "HoldPot", pot.Transform, new Vector3(0f, 30f, 0f))];
         return step;
     }

@@ -32,7 +32,9 @@ public static class MakeupGirl
         bench.GirlColorChanger = Face(figure);
         girl.BowlToGirlHand = Hand(figure, "BowlToGirlHand", RightHand, side: 1f);
         girl.DabiToGirlHand = Hand(figure, "DabiToGirlHand", LeftHand, side: -1f);
-        girl.LipstickAndEyeLashesPos = Marker(figure, "LipstickAndEyeLashesPos", HeadCentre + new Vector3(0.12f, -0.26f, -0.75f));
+        // Beside her mouth, a little in front, so the lipstick touches her lips without hiding her face.
+        girl.LipstickAndEyeLashesPos = Marker(figure, "LipstickAndEyeLashesPos", HeadCentre + new Vector3(0.3f, -0.38f, -0.68f));
+        girl.LipstickAndEyeLashesPos.Transform.LocalScale = new Vector3(HeldScale);
         girl.GirlChin = Marker(figure, "GirlChin", HeadCentre + new Vector3(0f, -0.45f, -0.4f));
         girl.GirlBuggs = Spots(figure);
         if (girl.animator is { } animator)

@@ -49,7 +49,10 @@ public static class StepTemplates
         new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
         new("Rose cream mask", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.RoseCreamMask)]),
-        new("Home-made lipstick", [HeatingTemplate.Build, BowlEndingTemplate.Lipstick]),
+        new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
+        new("Carrot glow foundation", [() => SlicingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Strawberry lipstick", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), () => HeatingTemplate.Build(picker: false), BowlEndingTemplate.Lipstick]),
+        new("Cucumber shine mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
     ];
 
     /// <summary>

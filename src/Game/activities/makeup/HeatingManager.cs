@@ -52,6 +52,8 @@ public sealed class HeatingManager : Behaviour
         }
         GameManger.Instance?.ChnagelbowlTexturebyfunnel(1, 4);
         if (WaterColor.Length > 0) Tint(WaterColor[0]);
+        // With no colour to choose there is no choice to start the melting: it starts at once.
+        if (heatinganimator) heatinganimator.Enabled = true;
     }
 
     /// <summary>A nail-polish colour: it is the polish's, and the girl's lipstick is left as it was.</summary>
