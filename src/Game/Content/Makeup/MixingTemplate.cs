@@ -39,7 +39,7 @@ public static class MixingTemplate
         mixing.JArAnimatorCollider = tapBowl;
 
         mixing.butterPot = ButterPot(step.Transform, mixing);
-        mixing.butterPotPos = MakeupStep.Marker(step.Transform, "butterPotPos", MakeupLayout.Bowl + new Vector3(1.35f, 0.1f, -0.55f));
+        mixing.butterPotPos = MakeupStep.Marker(step.Transform, "butterPotPos", MakeupLayout.Bowl + new Vector3(0.95f, 0.1f, -0.95f));
         mixing.butterPotDropingPos = MakeupStep.Marker(step.Transform, "butterPotDropingPos", MakeupLayout.Bowl + new Vector3(0.55f, 0.95f, 0f), new Vector3(0f, 0f, 115f));
         mixing.JarnAimators =
         [

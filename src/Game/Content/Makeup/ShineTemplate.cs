@@ -32,7 +32,7 @@ public static class ShineTemplate
         shine.ShineDabi = jar;
         shine.ShineDabiCap = jar.Transform.Find("Cap")!.GameObject;
         shine.Particles = Powder(jar.Transform);
-        shine.ShineDabiPos = MakeupStep.Marker(step.Transform, "ShineDabiPos", MakeupLayout.Bowl + new Vector3(1.3f, 0.2f, -0.5f));
+        shine.ShineDabiPos = MakeupStep.Marker(step.Transform, "ShineDabiPos", MakeupLayout.Bowl + new Vector3(0.95f, 0.2f, -0.95f));
         shine.ShineDabiPos2 = MakeupStep.Marker(step.Transform, "ShineDabiPos2", MakeupLayout.Bowl + new Vector3(0.75f, 0.75f, 0f));
         shine.BlendinObjRot = MakeupStep.Marker(step.Transform, "BlendinObjRot", Vector3.Zero, new Vector3(0f, 0f, 115f));
 

@@ -38,7 +38,7 @@ public static class TubeTemplate
         tube.capeMat = new Material(ShaderKind.Lit, "TubeCap") { Color = Creams[0] };
         tube.TubeTexture = [.. Creams.Select((c, i) => (Texture?)SharedContent.Get($"tube label {i}", () => MakeupTextures.Mixture($"Tube {i}", Color.White, c, 40 + i, 60)))];
         tube.Tube = TubeModel(step.Transform, tube);
-        tube.TubePos1 = MakeupStep.Marker(step.Transform, "TubePos1", MakeupLayout.Bowl + new Vector3(1.35f, 0.35f, -0.55f), new Vector3(0f, 0f, 65f));
+        tube.TubePos1 = MakeupStep.Marker(step.Transform, "TubePos1", MakeupLayout.Bowl + new Vector3(0.95f, 0.35f, -0.95f), new Vector3(0f, 0f, 65f));
         tube.TubePos2 = MakeupStep.Marker(step.Transform, "TubePos2", MakeupLayout.Bowl + new Vector3(0f, 1.2f, 0f), new Vector3(0f, 0f, 15f));
 
         tube.Spoon = MixingTemplate.Spoon(step.Transform);
