@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.activities.makeup;
 using Game.activities.phone;
 using Game.Content.Steps;
 using Game.core;
@@ -38,6 +39,8 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         new("Popit", "popping bubbles", static s => s.TapThenWait(nameof(PopitController.PaintDoneBtn), 2.5f)),
         new("Press", "dragging the press lever", static s => s.FillThePress(), static s => s.Lever()),
         new("Laminate", "dragging the film on", static s => s.TapThenWait(nameof(LaminationActivity.ButtonSelection), 1.5f)),
+        new("Strawberry mask", "stirring the bowl", static s => s.OnToMixing(),
+            static _ => MixingManager.Instance?.spoons is { } spoon && spoon && spoon.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
     ];
 
     private readonly DemoHand _hand = new(engine);
@@ -59,11 +62,30 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         engine.Quit(0);
     }
 
-    /// <summary>A fresh main scene on a first day, and the level started as its menu button starts it.</summary>
+    /// <summary>
+    /// A fresh main scene on a first day, and the level started as its menu button starts it; a special level
+    /// (the makeup levels) as the special's reward opens it.
+    /// </summary>
     private IEnumerator Start(string label)
     {
         engine.Prefs.DeleteAll();
         int level = StepTemplates.IndexOf(label);
+        int special = Array.FindIndex([.. StepTemplates.Special], row => row.Label == label);
+        if (level < 0 && special >= 0)
+        {
+            engine.Scenes.LoadScene("Main");
+            yield return null;
+            yield return null;
+            yield return Wait(1f);
+            if (LevelManager.Instance is { } sequencer && UiManager.Instance is { } menu)
+            {
+                sequencer.IsActivitySpecial = true;
+                menu.OpenSpecialActivity(special);
+            }
+            yield return Until(() => Step is not null, "the level's first step");
+            yield return Wait(1f);
+            yield break;
+        }
         if (level < 0)
         {
             _figures.Note = $"no level '{label}' in the level table";
@@ -100,6 +122,29 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
             yield return Wait(0.6f);
         }
         yield return TapThenWait(nameof(TextureBoxManager.ActivityDoneForPaint), 0.5f);
+    }
+
+    /// <summary>
+    /// The strawberry mask moved on to its mixing, as its blender hands it on: the pot is tapped, the jars pour,
+    /// a tap on the bowl brings the spoon.
+    /// </summary>
+    private IEnumerator OnToMixing()
+    {
+        if (LevelManager.Instance is not { } sequencer) yield break;
+        sequencer.value = 1;
+        sequencer.ReMovePreviousActivity();
+        sequencer.SpawnNewActivity();
+        yield return Wait(1.5f);
+        yield return TapCollider(MixingManager.Instance?.butterPot);
+        yield return Wait(4.6f);
+        yield return TapCollider(MixingManager.Instance?.JArAnimatorCollider);
+        yield return Wait(1.5f);
+    }
+
+    private IEnumerator TapCollider(GameObject? go)
+    {
+        if (go && go.GetComponent<Collider>() is { } box && ScreenBox(box.Bounds) is { } at) yield return _hand.Tap(at.Center);
+        else _figures.Note = Append(_figures.Note, $"nothing to tap for {go?.Name ?? "a missing object"}");
     }
 
     private IEnumerator TapButtons(string first, string second)
