@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.activities.makeup;
 using Game.activities.phone;
 using Game.Content.Steps;
 using Game.core;
@@ -41,6 +42,8 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         // The special drip-paint level side by side: the same spraying with the runs held still, then running.
         new(DripLevel, "spraying, the paint held still", static s => s.Runs(false)),
         new(DripLevel, "spraying, the paint running", static s => s.Runs(true)),
+        new("Strawberry mask", "stirring the bowl", static s => s.OnToMixing(),
+            static _ => MixingManager.Instance?.spoons is { } spoon && spoon && spoon.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
     ];
 
     private const string DripLevel = "Drip paint";
@@ -65,31 +68,29 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     }
 
     /// <summary>
-    /// A fresh main scene on a first day, and the level started as its menu button starts it (a special
-    /// level as its offer's button does).
+    /// A fresh main scene on a first day, and the level started as its menu button starts it; a special level
+    /// (drip paint, the makeup levels) as the special's reward opens it.
     /// </summary>
     private IEnumerator Start(string label)
     {
         engine.Prefs.DeleteAll();
-        int special = SpecialIndexOf(label);
-        if (special >= 0)
+        int level = StepTemplates.IndexOf(label);
+        int special = Array.FindIndex([.. StepTemplates.Special], row => row.Label == label);
+        if (level < 0 && special >= 0)
         {
             engine.Scenes.LoadScene("Main");
             yield return null;
             yield return null;
             yield return Wait(1f);
-            if (UiManager.Instance is not { } menu || LevelManager.Instance is not { } sequencer)
+            if (LevelManager.Instance is { } sequencer && UiManager.Instance is { } menu)
             {
-                _figures.Note = "no menu";
-                yield break;
+                sequencer.IsActivitySpecial = true;
+                menu.OpenSpecialActivity(special);
             }
-            sequencer.IsActivitySpecial = true;
-            menu.OpenSpecialActivity(special);
             yield return Until(() => Step is not null, "the level's first step");
-            yield return Wait(2f);
+            yield return Wait(1f);
             yield break;
         }
-        int level = StepTemplates.IndexOf(label);
         if (level < 0)
         {
             _figures.Note = $"no level '{label}' in the level table";
@@ -113,13 +114,6 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         yield return Wait(2f);
     }
 
-    private static int SpecialIndexOf(string label)
-    {
-        for (int i = 0; i < StepTemplates.Special.Count; i++)
-            if (StepTemplates.Special[i].Label == label) return i;
-        return -1;
-    }
-
     /// <summary>The flowing-paint effect on the phone's back switched on or off for the phase.</summary>
     private IEnumerator Runs(bool on)
     {
@@ -141,6 +135,29 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
             yield return Wait(0.6f);
         }
         yield return TapThenWait(nameof(TextureBoxManager.ActivityDoneForPaint), 0.5f);
+    }
+
+    /// <summary>
+    /// The strawberry mask moved on to its mixing, as its blender hands it on: the pot is tapped, the jars pour,
+    /// a tap on the bowl brings the spoon.
+    /// </summary>
+    private IEnumerator OnToMixing()
+    {
+        if (LevelManager.Instance is not { } sequencer) yield break;
+        sequencer.value = 1;
+        sequencer.ReMovePreviousActivity();
+        sequencer.SpawnNewActivity();
+        yield return Wait(1.5f);
+        yield return TapCollider(MixingManager.Instance?.butterPot);
+        yield return Wait(4.6f);
+        yield return TapCollider(MixingManager.Instance?.JArAnimatorCollider);
+        yield return Wait(1.5f);
+    }
+
+    private IEnumerator TapCollider(GameObject? go)
+    {
+        if (go && go.GetComponent<Collider>() is { } box && ScreenBox(box.Bounds) is { } at) yield return _hand.Tap(at.Center);
+        else _figures.Note = Append(_figures.Note, $"nothing to tap for {go?.Name ?? "a missing object"}");
     }
 
     private IEnumerator TapButtons(string first, string second)

@@ -1,5 +1,6 @@
 using Game.audio;
 using Game.Content.Main;
+using Game.Content.Makeup;
 using Game.Content.Screens;
 using Game.Content.Steps;
 using Game.Content.Workbench;
@@ -30,9 +31,10 @@ public static class MainScene
         FinishPanel.Build(canvas, ui);
         LoadingScreen.Build(canvas, ui);
         MainScreens.Finish(ui);
-        MenuCharacters.Build(ui.MainMenu!.Transform);
+        var cast = MenuCharacters.Build(ui.MainMenu!.Transform);
 
-        WorkbenchHub.Build(scenery, gallery);
+        var bench = WorkbenchHub.Build(scenery, gallery);
+        MakeupBench.Build(bench, cast);
         var sequencer = new GameObject("LevelManager").AddComponent<LevelManager>();
         sequencer.levels = StepTemplates.NormalLevels();
         sequencer.Spesiallevels = StepTemplates.SpecialLevels();

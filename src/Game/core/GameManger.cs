@@ -68,6 +68,12 @@ public sealed partial class GameManger : Behaviour
     public int nailpolishInt;
     public int DustCount;
 
+    /// <summary>
+    /// Set while a finished result waits on the bench for its step to hand it on; the makeup endings clear
+    /// it as they carry the result to the girl.
+    /// </summary>
+    public bool ActivityDone;
+
     public GameObject? MobilePrefeb;
     [NonSerializedState] public GameObject? SpawnedMobilePrefeb;
 
@@ -155,7 +161,15 @@ public sealed partial class GameManger : Behaviour
     public void GameStartAnim() => PlayPhone(MobileStartAnim);
     public void GameEndAnim() => PlayPhone(MobileEndAnim);
     public void GameEndAnimAtGlassChanging() => PlayPhone(MobileEndAnimByGlass);
-    public void MobileRotateAnim() => PlayPhone(MobileEndRotateAnim);
+    /// <summary>
+    /// Closes a level: the phone's closing clip, whose end event runs the completion. A level played
+    /// with the phone put away (the makeup levels) has no clip to wait for, so it completes at once.
+    /// </summary>
+    public void MobileRotateAnim()
+    {
+        if (SpawnedMobilePrefeb is { } phone && phone && !phone.ActiveSelf) EndWholeActivity();
+        else PlayPhone(MobileEndRotateAnim);
+    }
     public void ReSetPhoneCase() => PlayPhone(MobileResetAnim);
     public void StartJeckAnim() => PlayPhone(MobileToJeckPos);
     public void EndJeckAnim() => PlayPhone(JackToMobilePos);

@@ -18,6 +18,10 @@ public sealed class UiManager : Behaviour
 {
     private const int CoinsForVideo = 200;
     private const int SpecialsOfferedFree = 3;
+
+    /// <summary>Special levels from here on are the makeup levels, made for the menu's third character, the girl.</summary>
+    public const int FirstMakeupLevel = 5;
+    private const int MakeupGirlIndex = 2;
     private static readonly WaitForSeconds FlashTime = new(1f);
     private static readonly System.Numerics.Vector2 GalleryTop = new(0f, -340f);
 
@@ -260,11 +264,30 @@ public sealed class UiManager : Behaviour
                 EnterGameplay();
                 flashON();
                 break;
+            case >= FirstMakeupLevel:
+                OpenMakeupLevel(bench);
+                break;
             default:
                 bench.MakePaintAble();
                 PlayBtn();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The makeup levels are played for the girl, with no phone: she stays on the bench, the camera takes in
+    /// the bench, and the first step starts at once. With the phone put away, the sequencer's close of the
+    /// level goes straight to the completion (see <see cref="GameManger.MobileRotateAnim"/>).
+    /// </summary>
+    private void OpenMakeupLevel(GameManger bench)
+    {
+        EnterGameplay();
+        bench.SpawnedMobilePrefeb.SetActiveIfAlive(false);
+        StartManager.Instance?.AsignCharactor(MakeupGirlIndex);
+        if (GirlCharacter.Instance is { } girl) girl.InPlay = true;
+        bench.CamReset();
+        LevelManager.Instance?.SpawnNewActivity();
+        flashON();
     }
 
     /// <summary>Reward of the special-activity video.</summary>

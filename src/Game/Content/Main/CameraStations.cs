@@ -37,7 +37,8 @@ public static class CameraStations
         bench.cameraRightPOs = Marker(rig, "cameraRightPOs", new(3.4f, 6.8f, -4.4f), new(3.2f, 0f, 1.2f));
         bench.cameraLeftPos = Marker(rig, "cameraLeftPos", new(-3.4f, 6.8f, -4.4f), new(-3.2f, 0f, 1.2f));
         bench.cameraToGirlPos = Marker(rig, "cameraToGirlPos", Characters + new Vector3(0.6f, 3.2f, -5.2f), Characters + new Vector3(0f, 1.1f, 0f));
-        bench.cameraZoomToGirl = Marker(rig, "cameraZoomToGirl", Characters + new Vector3(0.3f, 2.2f, -2.8f), Characters + new Vector3(0f, 1.2f, 0f));
+        // Close enough to see her face change, far enough to keep the bowl in her hand and her shoulders in view.
+        bench.cameraZoomToGirl = Marker(rig, "cameraZoomToGirl", Characters + new Vector3(0.3f, 2.3f, -3.9f), Characters + new Vector3(0.1f, 1.2f, 0f));
         // The jack pose stands the phone on its top edge, its bottom edge about two units up and facing
         // up and a little towards the player: looked at from above, along the way the jack faces.
         bench.cameraToJeckPos = Marker(rig, "cameraToJeckPos", p + new Vector3(0f, 6.2f, -2.0f), p + new Vector3(0f, 2f, 0.05f));

@@ -1,3 +1,4 @@
+using Game.Content.Makeup;
 using Game.Content.Screens;
 using Game.Content.Workbench;
 using Game.core;
@@ -33,7 +34,8 @@ public static class StepTemplates
     /// <summary>
     /// The special levels, offered on the second activity of a day, by the index the menu's set-up for
     /// each expects: 0 the dusty phone, 1 drip paint (sprayed paint runs down the back), 2 the ear-bud case (its only step ends the activity
-    /// itself), 3 the glass change, 4 acrylic — offered for a video, as every index above 3 is.
+    /// itself), 3 the glass change, 4 acrylic — offered for a video, as every index above 3 is — and from 5 on
+    /// the makeup levels, played for the girl with the phone put away, each ending with what was made on her.
     /// </summary>
     public static readonly IReadOnlyList<LevelRow> Special =
     [
@@ -42,6 +44,16 @@ public static class StepTemplates
         new("Ear-bud case", [EarBudsTemplate.Build]),
         new("Glass change", [GlassChangeTemplate.Build, KeyChainTemplate.Build]),
         new("Acrylic", [AcrylicTemplate.Build, KeyChainTemplate.Build]),
+        // From here on the makeup levels, made for the girl.
+        new("Cucumber mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
+        new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
+        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
+        new("Rose cream mask", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.RoseCreamMask)]),
+        new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
+        new("Carrot glow foundation", [() => SlicingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Strawberry lipstick", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), () => HeatingTemplate.Build(picker: false), BowlEndingTemplate.Lipstick]),
+        new("Cucumber shine mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
     ];
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Game.Content.Makeup;
 using Game.Content.Steps;
 
 namespace Game.Demo.Steps;
@@ -29,6 +30,15 @@ public static class StepPlayers
         [GlassChangeTemplate.Name] = () => new GlassChangeStepPlayer(),
         [EarBudsTemplate.Name] = () => new EarBudsStepPlayer(),
         [AcrylicTemplate.Name] = () => new AcrylicStepPlayer(),
+        [BlenderTemplate.Name] = () => new BlenderStepPlayer(),
+        [SlicingTemplate.Name] = () => new BlenderStepPlayer(),
+        [MixingTemplate.Name] = () => new MixingStepPlayer(),
+        [ShineTemplate.Name] = () => new ShineStepPlayer(),
+        [TubeTemplate.Name] = () => new TubeStepPlayer(),
+        [HeatingTemplate.Name] = () => new HeatingStepPlayer(),
+        [BowlEndingTemplate.LipstickName] = () => new BowlEndingStepPlayer(),
+        [BowlEndingTemplate.MaskName] = () => new BowlEndingStepPlayer(),
+        [BowlEndingTemplate.FoundationName] = () => new BowlEndingStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "PaintDecal(Clone)" → "PaintDecal"; a template's own name stays.</summary>

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Game.Content.Workbench;
+using Game.core;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Makeup;
+
+/// <summary>
+/// Dresses the menu's third character as the girl of the makeup levels: a face that changes look through
+/// a ripple, the hand that takes a bowl or a foundation, the place at her lips for a lipstick, the spots of
+/// the pimple levels, and the clips in which she puts on what she was given.
+/// </summary>
+public static class MakeupGirl
+{
+    private const float FaceRadius = 0.565f, FaceReach = 75f, HeldScale = 0.5f;
+    private const string RightHand = "RightHand", LeftHand = "LeftHand";
+    private static readonly Vector3 HeadCentre = new(0f, 1.55f, 0f);
+
+    public static GirlCharacter Dress(GameObject character, GameManger bench)
+    {
+        var figure = character.Transform.Find("Figure")!;
+        var girl = character.AddComponent<GirlCharacter>();
+        girl.animator = character.GetComponent<Animator>();
+
+        // The drawn face carries its own cheeks; the round ones would poke through a mask.
+        for (int i = 0; i < figure.ChildCount; i++)
+            if (figure.GetChild(i).GameObject.Name == "Cheek") figure.GetChild(i).GameObject.SetActive(false);
+
+        bench.GirlColorChanger = Face(figure);
+        girl.BowlToGirlHand = Hand(figure, "BowlToGirlHand", RightHand, side: 1f);
+        girl.DabiToGirlHand = Hand(figure, "DabiToGirlHand", LeftHand, side: -1f);
+        // Beside her mouth, a little in front, so the lipstick touches her lips without hiding her face.
+        girl.LipstickAndEyeLashesPos = Marker(figure, "LipstickAndEyeLashesPos", HeadCentre + new Vector3(0.3f, -0.38f, -0.68f));
+        girl.LipstickAndEyeLashesPos.Transform.LocalScale = new Vector3(HeldScale);
+        girl.GirlChin = Marker(figure, "GirlChin", HeadCentre + new Vector3(0f, -0.45f, -0.4f));
+        girl.GirlBuggs = Spots(figure);
+        if (girl.animator is { } animator)
+            foreach (var (state, clip) in Clips()) animator.AddState(state, clip);
+        return girl;
+    }
+
+    /// <summary>The front of the head as a cap whose origin is the tip of her nose, so a ripple spreads from the middle of her face.</summary>
+    private static InteractiveRippleController Face(Transform figure)
+    {
+        var material = new Material(ShaderKind.Ripple, "GirlFace");
+        material.SetTexture(InteractiveRippleController.RippleColorProperty, MakeupPalettes.BareFaceTexture());
+        var face = Props.Mesh("Face", figure, SharedMeshes.Get($"girl face", () => FaceCap()), material, HeadCentre + new Vector3(0f, 0f, -FaceRadius));
+        var ripple = face.AddComponent<InteractiveRippleController>();
+        ripple.material = material;
+        ripple.smooth = 0.35f;
+        return ripple;
+    }
+
+    private static Mesh FaceCap()
+    {
+        const int rings = 10, segments = 28;
+        var tip = new Vector3(0f, 0f, -FaceRadius);
+        float reach = FaceReach * MathF.PI / 180f, span = FaceRadius * MathF.Sin(reach);
+        int count = (rings + 1) * (segments + 1);
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var uvs = new Vector2[count];
+        for (int r = 0; r <= rings; r++)
+        {
+            float polar = reach * r / rings;
+            for (int s = 0; s <= segments; s++)
+            {
+                float around = s / (float)segments * MathF.Tau;
+                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Sin(polar) * MathF.Sin(around), -MathF.Cos(polar));
+                var p = n * FaceRadius;
+                int i = r * (segments + 1) + s;
+                positions[i] = p - tip;
+                normals[i] = n;
+                uvs[i] = new Vector2(0.5f - p.X / (2f * span), 0.5f + p.Y / (2f * span));
+            }
+        }
+        return LatheMesh.Stitch("GirlFace", positions, normals, uvs, segments, rings);
+    }
+
+    /// <summary>
+    /// A hand that holds: a pivot her clips move, carrying the hand itself and the holding point, which is
+    /// smaller than the bench so a bowl made for the bench sits in her hand at her size.
+    /// </summary>
+    private static GameObject Hand(Transform figure, string name, string pivotName, float side)
+    {
+        var pivot = Marker(figure, pivotName, new Vector3(side * 0.55f, 0.68f, -0.3f));
+        for (int i = 0; i < figure.ChildCount; i++)
+        {
+            var child = figure.GetChild(i);
+            if (child.GameObject.Name != "Hand" || MathF.Sign(child.LocalPosition.X) != side) continue;
+            child.SetParent(pivot.Transform, worldPositionStays: false);
+            child.LocalPosition = new Vector3(0f, -0.12f, 0.05f);
+            break;
+        }
+        var hold = Marker(pivot.Transform, name, new Vector3(-side * 0.05f, 0f, -0.05f));
+        hold.Transform.LocalScale = new Vector3(HeldScale);
+        return hold;
+    }
+
+    private static GameObject Marker(Transform parent, string name, Vector3 at)
+    {
+        var marker = new GameObject(name, parent);
+        marker.Transform.LocalPosition = at;
+        return marker;
+    }
+
+    private static GameObject Spots(Transform figure)
+    {
+        var spots = new GameObject("GirlBuggs", figure);
+        var red = Props.Lit(Color.Hex("#D8506A"), 0.5f, "Spot");
+        (float X, float Y)[] at = [(-0.22f, -0.12f), (0.25f, -0.08f), (0.08f, 0.25f), (-0.3f, 0.08f), (0.32f, -0.2f), (-0.1f, 0.32f)];
+        foreach (var (x, y) in at)
+        {
+            float z = -MathF.Sqrt(FaceRadius * FaceRadius - x * x - y * y);
+            Props.Mesh("Spot", spots.Transform, SharedMeshes.Sphere(0.035f, 10, 6), red, HeadCentre + new Vector3(x, y, z));
+        }
+        spots.SetActive(false);
+        return spots;
+    }
+
+    /// <summary>
+    /// One clip per look she can put on: the hand lifts what it holds to her face, the look spreads as it
+    /// touches (the clip's event), and the hand goes down again.
+    /// </summary>
+    private static IEnumerable<(string, AnimationClip)> Clips()
+    {
+        var right = new Vector3(0.55f, 0.68f, -0.3f);
+        var left = new Vector3(-0.55f, 0.68f, -0.3f);
+        var face = HeadCentre + new Vector3(0f, -0.35f, -0.85f);
+        foreach (int look in new[] { MakeupPalettes.CucumberMask, MakeupPalettes.StrawberryMask, MakeupPalettes.KiwiShineMask, MakeupPalettes.RoseCreamMask })
+        {
+            string state = GirlCharacter.MaskState(look);
+            yield return (state, new AnimationClip(state, 1.6f)
+                .Position("Figure/" + RightHand, (0f, right), (0.6f, face + new Vector3(0.2f, 0f, 0f)), (1.0f, face + new Vector3(0.2f, 0f, 0f)), (1.6f, right)).Smooth()
+                .Rotation("Figure/" + RightHand, (0f, Vector3.Zero), (0.6f, new Vector3(-35f, 0f, 0f)), (1.0f, new Vector3(-35f, 0f, 0f)), (1.6f, Vector3.Zero)).Smooth()
+                .Event(0.6f, nameof(GirlCharacter.WearLook), look));
+        }
+        for (int i = 0; i < MakeupPalettes.FoundationShades.Length; i++)
+        {
+            int look = MakeupPalettes.FirstFoundation + i;
+            string state = GirlCharacter.FoundationState(look);
+            yield return (state, new AnimationClip(state, 1.6f)
+                .Position("Figure/" + LeftHand, (0f, left), (0.6f, face + new Vector3(-0.2f, 0.1f, 0f)), (1.0f, face + new Vector3(-0.25f, 0.25f, 0f)), (1.6f, left)).Smooth()
+                .Event(0.6f, nameof(GirlCharacter.WearLook), look));
+        }
+    }
+}
