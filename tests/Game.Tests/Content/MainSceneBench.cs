@@ -46,6 +46,9 @@ internal sealed class MainSceneBench : IDisposable
     public Camera Camera => Camera.Main!;
     public GameObject? Live => Levels.PreviousActivity;
     public List<string> Sent => Analytics.Sent;
+
+    /// <summary>What the steps have reported of this level so far: the day's activity events, less the level's own start.</summary>
+    public IEnumerable<string> StepEvents => Sent.Where(e => e.StartsWith("D1_A0_", StringComparison.Ordinal) && e != "D1_A0_Started");
     public int Haptics => Engine.GetSystem<HapticsSystem>().Played.Count;
 
     /// <summary>Starts a normal level as its activity button does, or a special one as its menu button does.</summary>
