@@ -66,10 +66,11 @@ internal sealed class MainSceneBench : IDisposable
     /// <summary>
     /// Starts the level that holds <paramref name="template"/> from the menu, with that step first (the
     /// level's earlier steps are left out, and the menu's draw may not drop it), and lets the phone's
-    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first;
+    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first,
+    /// and <paramref name="chosen"/> what the menu's choice set up (the press's mode, say) before the step reads it;
     /// <paramref name="alone"/> leaves the level's later steps out too; without <paramref name="settle"/> it returns at the step's first frame.
     /// </summary>
-    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true)
+    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true, Action? chosen = null)
     {
         var (level, special) = Find(template);
         var steps = (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps;
@@ -77,6 +78,7 @@ internal sealed class MainSceneBench : IDisposable
         var wanted = steps[k];
         tune?.Invoke(wanted);
         Choose(level, special);
+        chosen?.Invoke();
         int at = steps.IndexOf(wanted);
         if (at < 0) steps.Insert(at = Math.Min(k, steps.Count), wanted);
         steps.RemoveRange(0, at);
