@@ -69,13 +69,15 @@ internal sealed class MainSceneBench : IDisposable
     /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first,
     /// and <paramref name="chosen"/> what the menu's choice set up (the press's mode, say) before the step reads it;
     /// <paramref name="alone"/> leaves the level's later steps out too; without <paramref name="settle"/> it returns at the step's first frame.
+    /// <paramref name="on"/> names the normal level to play it on, where more than one holds it; one that does not gets it as its first step.
     /// </summary>
-    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true, Action? chosen = null)
+    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true, Action? chosen = null, int? on = null)
     {
-        var (level, special) = Find(template);
+        var (level, special) = on is { } given ? (given, false) : Find(template);
         var steps = (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps;
         int k = steps.FindIndex(s => s.Name == template);
-        var wanted = steps[k];
+        var wanted = k >= 0 ? steps[k] : Holding(template);
+        k = Math.Max(k, 0);
         tune?.Invoke(wanted);
         Choose(level, special);
         chosen?.Invoke();
@@ -100,6 +102,12 @@ internal sealed class MainSceneBench : IDisposable
             Engine.Frames(1);
             if (camera.Position == at && camera.Rotation == facing) return;
         }
+    }
+
+    private GameObject Holding(string template)
+    {
+        var (level, special) = Find(template);
+        return (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps.Find(s => s.Name == template)!;
     }
 
     private (int Level, bool Special) Find(string template)
