@@ -26,9 +26,9 @@ internal sealed class MainSceneBench : IDisposable
     public readonly Engine Engine;
     public readonly FakeAnalyticsSdk Analytics = new();
 
-    public MainSceneBench(int seed = 1, FakeAdsSdk? ads = null)
+    public MainSceneBench(int seed = 1, FakeAdsSdk? ads = null, string? dataFolder = null)
     {
-        Engine = new Engine(new EngineOptions { Headless = true, Seed = seed });
+        Engine = new Engine(new EngineOptions { Headless = true, Seed = seed, DataDirectory = dataFolder });
         Engine.Log.ToConsole = false;
         Engine.Sdks.Analytics = Analytics;
         // The game always runs over an ad network; offline, as "--ads network=off" runs it, none covers the steps.
