@@ -11,8 +11,8 @@ public sealed class BackButtonTests
     [Fact]
     public void On_the_menu_it_does_nothing()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var ui = UiManager.Instance!;
 
         Back(engine);
@@ -25,8 +25,8 @@ public sealed class BackButtonTests
     [Fact]
     public void It_closes_the_panel_on_top_then_the_one_under_it_one_press_a_frame()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var ui = UiManager.Instance!;
         ui.OpenActivitySelection();
         ui.OpenWatchVideoPanel();
@@ -45,8 +45,8 @@ public sealed class BackButtonTests
     [Fact]
     public void It_closes_the_settings_opened_from_the_menu()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var ui = UiManager.Instance!;
         var settings = ui.MainMenu!.Transform.Parent!.Find(SettingsScreen.PanelName)!.GameObject;
         settings.SetActive(true);
@@ -60,8 +60,8 @@ public sealed class BackButtonTests
     [Fact]
     public void In_an_activity_it_asks_first_and_only_home_leaves()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var ui = UiManager.Instance!;
         ui.ActivitySelectionBtn(1);
         engine.Seconds(3f);
@@ -84,8 +84,8 @@ public sealed class BackButtonTests
     [Fact]
     public void A_panel_with_no_way_to_close_it_keeps_it_quiet()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var ui = UiManager.Instance!;
         ui.ActivitySelectionBtn(1);
         engine.Seconds(3f);

@@ -26,9 +26,9 @@ internal sealed class MainSceneBench : IDisposable
     public readonly Engine Engine;
     public readonly FakeAnalyticsSdk Analytics = new();
 
-    public MainSceneBench(int seed = 1, FakeAdsSdk? ads = null)
+    public MainSceneBench(int seed = 1, FakeAdsSdk? ads = null, string? dataFolder = null)
     {
-        Engine = new Engine(new EngineOptions { Headless = true, Seed = seed });
+        Engine = new Engine(new EngineOptions { Headless = true, Seed = seed, DataDirectory = dataFolder });
         Engine.Log.ToConsole = false;
         Engine.Sdks.Analytics = Analytics;
         // The game always runs over an ad network; offline, as "--ads network=off" runs it, none covers the steps.
@@ -46,6 +46,9 @@ internal sealed class MainSceneBench : IDisposable
     public Camera Camera => Camera.Main!;
     public GameObject? Live => Levels.PreviousActivity;
     public List<string> Sent => Analytics.Sent;
+
+    /// <summary>What the steps have reported of this level so far: the day's activity events, less the level's own start.</summary>
+    public IEnumerable<string> StepEvents => Sent.Where(e => e.StartsWith("D1_A0_", StringComparison.Ordinal) && e != "D1_A0_Started");
     public int Haptics => Engine.GetSystem<HapticsSystem>().Played.Count;
 
     /// <summary>Starts a normal level as its activity button does, or a special one as its menu button does.</summary>
@@ -63,17 +66,21 @@ internal sealed class MainSceneBench : IDisposable
     /// <summary>
     /// Starts the level that holds <paramref name="template"/> from the menu, with that step first (the
     /// level's earlier steps are left out, and the menu's draw may not drop it), and lets the phone's
-    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first;
+    /// opening run until the step has started and the camera is at rest. <paramref name="tune"/> may change the template first,
+    /// and <paramref name="chosen"/> what the menu's choice set up (the press's mode, say) before the step reads it;
     /// <paramref name="alone"/> leaves the level's later steps out too; without <paramref name="settle"/> it returns at the step's first frame.
+    /// <paramref name="on"/> names the normal level to play it on, where more than one holds it; one that does not gets it as its first step.
     /// </summary>
-    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true)
+    public GameObject Begin(string template, Action<GameObject>? tune = null, bool alone = false, bool settle = true, Action? chosen = null, int? on = null)
     {
-        var (level, special) = Find(template);
+        var (level, special) = on is { } given ? (given, false) : Find(template);
         var steps = (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps;
         int k = steps.FindIndex(s => s.Name == template);
-        var wanted = steps[k];
+        var wanted = k >= 0 ? steps[k] : Holding(template);
+        k = Math.Max(k, 0);
         tune?.Invoke(wanted);
         Choose(level, special);
+        chosen?.Invoke();
         int at = steps.IndexOf(wanted);
         if (at < 0) steps.Insert(at = Math.Min(k, steps.Count), wanted);
         steps.RemoveRange(0, at);
@@ -95,6 +102,12 @@ internal sealed class MainSceneBench : IDisposable
             Engine.Frames(1);
             if (camera.Position == at && camera.Rotation == facing) return;
         }
+    }
+
+    private GameObject Holding(string template)
+    {
+        var (level, special) = Find(template);
+        return (special ? Levels.Spesiallevels : Levels.levels)[level].ActivitySteps.Find(s => s.Name == template)!;
     }
 
     private (int Level, bool Special) Find(string template)

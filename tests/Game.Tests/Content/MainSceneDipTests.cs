@@ -16,8 +16,8 @@ public sealed class MainSceneDipTests
     [Fact]
     public void The_dip_shows_the_whole_tub_and_the_phone_comes_back_into_view_wearing_the_pattern()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var b = new MainSceneBench();
+        var engine = b.Engine;
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(StepTemplates.IndexOf("Dip"));
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
@@ -73,8 +73,8 @@ public sealed class MainSceneDipTests
     [Fact]
     public void A_colour_picked_before_the_bottle_hint_shows_leaves_the_hint_to_come_and_the_drops_are_counted()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var b = new MainSceneBench();
+        var engine = b.Engine;
         UiManager.Instance!.ActivitySelectionBtn(1);
         for (int i = 0; i < 600 && TextureBoxManager.Instance is null; i++) engine.Frames(1);
         var box = TextureBoxManager.Instance!;
@@ -104,8 +104,8 @@ public sealed class MainSceneDipTests
     [Fact]
     public void Done_tapped_while_the_phone_is_paused_in_the_tub_still_finishes_the_level()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var b = new MainSceneBench();
+        var engine = b.Engine;
         var bench = GameManger.Instance!;
         var ui = UiManager.Instance!;
         ui.ActivitySelectionBtn(1);

@@ -12,8 +12,8 @@ public sealed class MainSceneStencilTests
     [Fact]
     public void The_next_button_leaves_the_bottom_edge_of_every_phone_model_clear()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(StepTemplates.IndexOf("Stencil"));
         for (int i = 0; i < 600 && LevelManager.Instance!.PreviousActivity is null; i++) engine.Frames(1);

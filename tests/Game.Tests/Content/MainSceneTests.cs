@@ -180,7 +180,7 @@ public sealed class MainSceneTests
         Assert.All(room, r => Assert.False(camera.Sees(r.GameObject.Layer), r.GameObject.Name));
     }
 
-    private static Engine LoadMain(string? dataFolder = null) => MainSceneEngine.Load(dataFolder);
+    private static Engine LoadMain(string? dataFolder = null) => new MainSceneBench(dataFolder: dataFolder).Engine;
 
     private static GameObject ActivePhone(GameManger bench) => bench.MobileAnimator!.GameObject;
 

@@ -227,8 +227,8 @@ public sealed class PopitLevelTests
     [InlineData(2)]
     public void In_the_popping_pose_every_bubble_is_on_screen_and_clear_of_the_buttons(int model)
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         // In the real main scene: its camera station, the HUD's level-up button and the real popit models.
         UiManager.Instance!.ActivitySelectionBtn(PopitLevel);
         engine.Seconds(3f + 2.4f);

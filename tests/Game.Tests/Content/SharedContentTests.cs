@@ -13,9 +13,9 @@ public sealed class SharedContentTests
     [Fact]
     public void A_reload_reuses_the_drawn_pictures_and_meshes_but_not_what_a_play_paints_or_recolours()
     {
-        using var engine = MainSceneEngine.Load();
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         int main = engine.Scenes.IndexOf("Main");
-        engine.Frames(3);
         var before = Look();
         var red = new Color32(255, 0, 0, 255);
         Paint(engine, before.Part, Color.Red);

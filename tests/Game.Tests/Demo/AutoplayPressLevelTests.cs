@@ -105,8 +105,8 @@ public sealed class AutoplayPressLevelTests
     [Fact]
     public void In_the_main_scene_the_pressed_cover_reaches_the_phone_and_nothing_goes_wrong()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var game = new MainSceneBench();
+        var engine = game.Engine;
         var bench = GameManger.Instance!;
         UiManager.Instance!.ActivitySelectionBtn(PressLevel);
         // The press reads its mode as it starts, after the phone's opening hop: a phone cover, whatever the menu drew.

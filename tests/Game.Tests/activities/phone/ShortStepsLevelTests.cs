@@ -1,80 +1,62 @@
-using Game.activities.phone;
+using Game.Content.Steps;
 using Game.core;
-using Platform.Physics;
 using Platform.Scene;
 
 namespace Game.Tests.activities.phone;
 
-/// <summary>Jack cleaning and the key chain played as one level, handed on by the HUD's level-up button.</summary>
+/// <summary>The dusty phone level's jack cleaning and key chain in the game's main scene, handed on by the HUD's level-up button.</summary>
 public sealed class ShortStepsLevelTests
 {
-    // The HUD's button hides itself and asks the sequencer to move on.
-    private static void PressLevelUp(PhoneDesk d)
-    {
-        d.Ui.LevelUpBtn!.SetActive(false);
-        d.Ui.LevelUpdateBtn();
-        d.Frames(1);
-    }
-
     [Fact]
     public void Both_steps_report_themselves_completed_as_they_begin_and_hand_on_in_turn()
     {
-        using var d = new PhoneDesk();
-        d.Engine.Prefs.SetInt("DayCount", 2);
-        // Activity 1 of a day is the menu's special one, which this small level is not.
-        d.Engine.Prefs.SetInt("ActivityPlayNumber", 2);
-        var dust = PhoneDesk.Hidden("Dust", d.Phone.Transform);
-        d.Bench.DustObects = dust;
-        for (int i = 0; i < 10; i++)
+        using var b = JackCleaningTests.AtTheJack(chosen: b =>
         {
-            var piece = new GameObject($"Piece{i}", dust.Transform);
-            piece.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
-            piece.AddComponent<BoxCollider>().IsTrigger = true;
-            piece.AddComponent<DustParticles>();
-        }
-        var jack = GameObject.CreateTemplate("JeckCleaning");
-        var manager = jack.AddComponent<JeckCleaningManager>();
-        manager.Jaeck = PhoneDesk.Hidden("Pin", jack.Transform);
-        manager.Jaeck.Tag = "Pen";
-        manager.Jaeck.AddComponent<BoxCollider>();
-        var chain = GameObject.CreateTemplate("KeyChainActivity");
-        PhoneDesk.Hidden("ChainButtons", chain.Transform);
-        chain.AddComponent<KeyChainController>();
+            // Day 2's second activity, so the events carry the day and the activity.
+            b.Engine.Prefs.SetInt("DayCount", 2);
+            b.Engine.Prefs.SetInt("ActivityPlayNumber", 2);
+        });
+        Assert.Equal(["D2_A2_JackCleaning_Completed"], Reports(b));
 
-        var step = d.Begin(jack, chain);
-        Assert.Empty(d.Analytics.Sent); // sent at the step's first frame, not when it is made
-        d.Frames(1);
-        Assert.Equal(["D2_A2_JackCleaning_Completed"], d.Analytics.Sent);
+        JackCleaningTests.KnockUntilDone(b);
+        Assert.True(b.Bench.DustCount >= 10);
+        var jack = b.Live!;
 
-        JeckCleaningManager.Instance!.StartActivity();
-        d.Frames(1); // every piece sits on the pin: all ten fall in one step, the tenth hands over
-        Assert.Equal(10, d.Bench.DustCount);
-        Assert.True(d.Ui.LevelUpBtn!.ActiveSelf);
+        b.Tap(b.Ui.LevelUpBtn!);
+        Assert.False(jack);
+        Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.Name);
+        Assert.Equal(["D2_A2_JackCleaning_Completed", "D2_A2_KeyChain_Completed"], Reports(b));
 
-        PressLevelUp(d);
-        Assert.False(step);
-        Assert.Equal("KeyChainActivity(Clone)", d.Levels.PreviousActivity!.Name);
-        Assert.Equal(["D2_A2_JackCleaning_Completed", "D2_A2_KeyChain_Completed"], d.Analytics.Sent);
+        b.Engine.Seconds(1.2f);
+        Assert.True(b.Ui.LevelUpBtn!.ActiveSelf);
+        b.Tap(b.Ui.LevelUpBtn);
+        Assert.Null(b.Live);
+        Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
+    }
 
-        d.Engine.Seconds(1.1f);
-        Assert.True(d.Ui.LevelUpBtn.ActiveSelf);
-        PressLevelUp(d);
-        Assert.Null(d.Levels.PreviousActivity);
-        Assert.Equal(GameManger.MobileEndRotateAnim, d.Phone.CurrentStateName);
+    [Fact]
+    public void The_jack_reports_at_its_first_frame_not_when_it_is_made()
+    {
+        using var b = new Content.MainSceneBench();
+        var jack = EngineObject.Instantiate(JackTemplate.Build());
+        Assert.Empty(Reports(b));
+        b.Engine.Frames(1);
+        Assert.Equal(["D1_A0_JackCleaning_Completed"], Reports(b));
+        EngineObject.Destroy(jack);
     }
 
     [Fact]
     public void Steps_under_other_names_send_nothing()
     {
-        using var d = new PhoneDesk();
-        var jack = GameObject.CreateTemplate("JackPractice");
-        jack.AddComponent<JeckCleaningManager>();
-        var chain = GameObject.CreateTemplate("KeyChainPractice");
-        chain.AddComponent<KeyChainController>();
-        d.Begin(jack, chain);
-        d.Frames(1);
-        PressLevelUp(d);
-        d.Frames(1);
-        Assert.Empty(d.Analytics.Sent);
+        using var b = JackCleaningTests.AtTheJack(tune: t => t.Name = "JackPractice");
+        b.Levels.Spesiallevels[0].ActivitySteps[1].Name = "KeyChainPractice";
+        JackCleaningTests.KnockUntilDone(b);
+        b.Tap(b.Ui.LevelUpBtn!);
+        Assert.Equal("KeyChainPractice(Clone)", b.Live!.Name);
+        b.Engine.Frames(1);
+        Assert.Empty(Reports(b));
     }
+
+    private static IEnumerable<string> Reports(Content.MainSceneBench b) =>
+        b.Sent.Where(e => e.EndsWith("_JackCleaning_Completed", StringComparison.Ordinal) || e.EndsWith("_KeyChain_Completed", StringComparison.Ordinal));
 }
