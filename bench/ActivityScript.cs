@@ -39,9 +39,14 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         new("Popit", "popping bubbles", static s => s.TapThenWait(nameof(PopitController.PaintDoneBtn), 2.5f)),
         new("Press", "dragging the press lever", static s => s.FillThePress(), static s => s.Lever()),
         new("Laminate", "dragging the film on", static s => s.TapThenWait(nameof(LaminationActivity.ButtonSelection), 1.5f)),
+        // The special drip-paint level side by side: the same spraying with the runs held still, then running.
+        new(DripLevel, "spraying, the paint held still", static s => s.Runs(false)),
+        new(DripLevel, "spraying, the paint running", static s => s.Runs(true)),
         new("Strawberry mask", "stirring the bowl", static s => s.OnToMixing(),
             static _ => MixingManager.Instance?.spoons is { } spoon && spoon && spoon.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
     ];
+
+    private const string DripLevel = "Drip paint";
 
     private readonly DemoHand _hand = new(engine);
     private readonly List<Button> _buttons = new();
@@ -64,7 +69,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
 
     /// <summary>
     /// A fresh main scene on a first day, and the level started as its menu button starts it; a special level
-    /// (the makeup levels) as the special's reward opens it.
+    /// (drip paint, the makeup levels) as the special's reward opens it.
     /// </summary>
     private IEnumerator Start(string label)
     {
@@ -107,6 +112,14 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         ui.ActivitySelectionBtn(level);
         yield return Until(() => Step is not null, "the level's first step");
         yield return Wait(2f);
+    }
+
+    /// <summary>The flowing-paint effect on the phone's back switched on or off for the phase.</summary>
+    private IEnumerator Runs(bool on)
+    {
+        if (GameManger.Instance?.mobileParts is [{ } back, ..] && back && back.GetComponent<FluidIntoACircle>() is { } fluid) fluid.Enabled = on;
+        else _figures.Note = Append(_figures.Note, "no flowing paint on the phone");
+        yield return null;
     }
 
     private static GameObject? Step => LevelManager.Instance?.PreviousActivity is { } step && step ? step : null;

@@ -16,6 +16,7 @@ internal static class Program
         ["scene"] = SceneBuildBench.Run,
         ["window"] = WindowFrameBench.Run,
         ["activities"] = ActivityBench.Run,
+        ["drips"] = DripBench.Run,
         ["firstframe"] = FirstFrameBench.Run,
     };
 

@@ -20,4 +20,6 @@ internal sealed class TimedBackend(IRenderBackend inner, Action drawing, Action 
     public void RenderCamera(Camera camera) => inner.RenderCamera(camera);
 
     public void ReadPixels(RenderTexture source, Texture2D destination) => inner.ReadPixels(source, destination);
+
+    public void Blit(Texture source, RenderTexture destination, Material effect) => inner.Blit(source, destination, effect);
 }

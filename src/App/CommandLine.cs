@@ -56,7 +56,7 @@ internal static class CommandLine
         CustomParser = r => r.Tokens.Count == 0 ? 1 : Whole("--autoplay", r, min: 1),
     };
     private static readonly Option<int?> Special = Number("--special", "N", "for testing: the day's second activity offers special activity N "
-        + "(0 dusty phone, 1 paint, 2 ear-bud case, 3 glass change, 4 acrylic, 5-13 the makeup levels)", min: 0);
+        + "(0 dusty phone, 1 drip paint, 2 ear-bud case, 3 glass change, 4 acrylic, 5-13 the makeup levels)", min: 0);
     private static readonly Option<bool> PrintPrefs = new("--print-prefs") { Description = "print every stored key as one JSON object and exit" };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "write debug lines to the log file and the console too" };
     private static readonly Option<int?> StoreStress = new("--store-stress")

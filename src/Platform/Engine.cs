@@ -125,6 +125,7 @@ public sealed class Engine : IDisposable
             RunPhase(FramePhase.LateSystems);
 
             RunPhase(FramePhase.Render);
+            Rendering.RaiseWillRender(Log);
             try { Rendering.Backend?.RenderFrame(); }
             catch (Exception e) { Log.Exception(e, "rendering"); }
 

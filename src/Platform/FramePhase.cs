@@ -14,7 +14,7 @@ namespace Platform;
 /// <item><see cref="Tweens"/></item>
 /// <item><see cref="Animators"/> and their events</item>
 /// <item>Start for new behaviours, then LateUpdate, then <see cref="LateSystems"/> (particles, gestures' late work)</item>
-/// <item><see cref="Render"/>, then the backend draws the frame (texture uploads, cameras, overlays)</item>
+/// <item><see cref="Render"/>, then the visible renderers' about-to-render hooks, then the backend draws the frame (texture uploads, cameras, overlays)</item>
 /// <item>timed sequences waiting for the end of the frame, destroys, scene loads</item>
 /// </list>
 /// </summary>

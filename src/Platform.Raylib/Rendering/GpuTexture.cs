@@ -61,7 +61,10 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static Platform.Core.Color32[] Bled(Platform.Rendering.Texture2D source, int x, int y, int w, int h, ref Platform.Core.Color32[] scratch)
     {
         if (scratch.Length < w * h) scratch = new Platform.Core.Color32[w * h];
-        AlphaBleed.CopyRegion(source.Pixels, source.Width, source.Height, x, y, w, h, scratch);
+        if (source.BleedClearTexels) AlphaBleed.CopyRegion(source.Pixels, source.Width, source.Height, x, y, w, h, scratch);
+        else
+            for (int row = 0; row < h; row++)
+                Array.Copy(source.Pixels, (y + row) * source.Width + x, scratch, row * w, w);
         return scratch;
     }
 

@@ -21,6 +21,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly DrawQueue _queue = new();
     private readonly RaylibPainter2D _painter;
+    private readonly EffectPrograms _effects;
     private RlMaterial _material;
 
     public RaylibRenderBackend(Engine engine)
@@ -31,6 +32,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _textures = new GpuTextures(white);
         _material = RL.LoadMaterialDefault();
         _painter = new RaylibPainter2D(_textures, FontLibrary.Load(engine.Log, engine.Options.DataDirectory));
+        _effects = new EffectPrograms(_textures);
         View = ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
@@ -90,6 +92,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
                 Rlgl.DisableFramebuffer();
                 UseView();
             }
+            Begin2D(View.Width, View.Height);
+        }
+    }
+
+    public void Blit(Texture source, RenderTexture destination, Platform.Rendering.Material effect)
+    {
+        try { _effects.Blit(source, destination, effect); }
+        finally
+        {
+            UseView();
             Begin2D(View.Width, View.Height);
         }
     }
@@ -167,6 +179,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _material.Maps[0].Texture = _textures.Resolve(item.Material.GetTexture(program.FirstTexture));
         _material.Maps[0].Color = Raylib_cs.Color.White;
         _material.Maps[1].Texture = item.Material.Textures.TryGetValue(program.SecondTexture, out var second) ? _textures.Resolve(second) : default;
+        _material.Maps[2].Texture = item.Material.Textures.TryGetValue(ShaderProgram.NormalTexture, out var normal) ? _textures.Resolve(normal) : _textures.White;
+        _material.Maps[3].Texture = item.Material.Textures.TryGetValue(ShaderProgram.HeightTexture, out var height) ? _textures.Resolve(height) : _textures.White;
         RL.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(item.World));
     }
 
@@ -252,6 +266,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _effects.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         foreach (var p in _programs) p.Dispose();

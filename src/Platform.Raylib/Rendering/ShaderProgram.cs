@@ -18,7 +18,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private static readonly (string Name, float Default)[] FloatProperties =
     [
         ("_Glossiness", 0.35f), ("_Unlit", 0f), ("_MaskOn", 0f),
-        ("_RippleStartTime", 0f), ("_RippleSpeed", 1f), ("_Matallic", 0f), ("_Smoothness", 0.5f),
+        ("_RippleStartTime", 0f), ("_RippleSpeed", 1f), ("_Matallic", 0f), ("_Smoothness", 0.5f), ("_Parallax", 0f),
     ];
 
     private static readonly string[] VectorProperties = ["_MaskU", "_MaskV", "_MaskST", "_RippleCenter"];
@@ -26,11 +26,18 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>The one extra texture a material may carry; raylib binds it as material map 1 (texture1).</summary>
     public const string MaskTexture = "_MaskTex";
 
+    /// <summary>The keyword that switches the normal map on; the shader reads it as a uniform, not a variant.</summary>
+    public const string NormalMapKeyword = "_NORMALMAP";
+
+    /// <summary>The normal map and the height map, bound as material maps 2 and 3.</summary>
+    public const string NormalTexture = "_BumpMap", HeightTexture = "_ParallaxMap";
+
     /// <summary>The material textures bound as texture0 and texture1: a ripple blends the surface shown so far with the one it reveals.</summary>
     public readonly string FirstTexture, SecondTexture;
 
     private readonly FloatUniform[] _floats;
     private readonly VectorUniform[] _vectors;
+    private readonly int _normalMapOn;
     private readonly int _color, _mainTexSt, _lightDirection, _lightColor, _ambient, _viewPosition, _time;
 
     public ShaderProgram(ShaderKind kind)
@@ -49,6 +56,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
         _vectors = VectorProperties.Select(n => new VectorUniform(n, Location(n))).Where(u => u.Location >= 0).ToArray();
         // raylib binds material map 1 to this location when it draws.
         Shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Location("texture1");
+        Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Location(NormalTexture);
+        Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location(HeightTexture);
+        _normalMapOn = Location("_NormalMapOn");
     }
 
     public Shader Shader { get; }
@@ -69,6 +79,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void SetMaterial(Platform.Rendering.Material material)
     {
         Set(_color, material.Color.ToVector4());
+        Set(_normalMapOn, material.IsKeywordEnabled(NormalMapKeyword) ? 1f : 0f);
         var scale = material.MainTextureScale;
         var offset = material.MainTextureOffset;
         Set(_mainTexSt, new Vector4(scale.X, scale.Y, offset.X, offset.Y));

@@ -9,6 +9,10 @@ namespace Platform.Raylib.Rendering;
 /// is lit and blended, and a sprite can switch its lighting off with <c>_Unlit</c>. Surfaces are lit
 /// from both sides because the view flips Z and nothing is culled. Attribute and matrix names are the
 /// ones raylib binds for us (vertexPosition, mvp, matModel, matNormal, texture0).
+/// The lit shaders take a normal map in "_BumpMap" when the material's _NORMALMAP keyword is on (packed
+/// with x in alpha and y in green, so a texture filled with 0.5 is flat), and shift the texture coordinates
+/// by the height in "_ParallaxMap"'s alpha times "_Parallax". The meshes carry no tangents, so the tangent
+/// frame comes from the screen-space derivatives of position and texture coordinates.
 /// </summary>
 internal static class ShaderSources
 {
@@ -63,13 +67,51 @@ internal static class ShaderSources
         uniform vec4 _MaskU;
         uniform vec4 _MaskV;
         uniform vec4 _MaskST;
+        uniform sampler2D _BumpMap;
+        uniform sampler2D _ParallaxMap;
+        uniform float _NormalMapOn;
+        uniform float _Parallax;
         out vec4 finalColor;
 
-        vec3 shade(vec3 albedo, float gloss, float metal)
+        // The surface normal facing the viewer and the tangent frame round it.
+        vec3 facingNormal()
         {
             vec3 n = normalize(fragNormal);
+            return dot(n, viewPosition - fragPosition) < 0.0 ? -n : n;
+        }
+
+        mat3 tangentFrame(vec3 n, vec2 uv)
+        {
+            vec3 dp1 = dFdx(fragPosition), dp2 = dFdy(fragPosition);
+            vec2 duv1 = dFdx(uv), duv2 = dFdy(uv);
+            vec3 dp2perp = cross(dp2, n), dp1perp = cross(n, dp1);
+            vec3 t = dp2perp * duv1.x + dp1perp * duv2.x;
+            vec3 b = dp2perp * duv1.y + dp1perp * duv2.y;
+            float scale = inversesqrt(max(max(dot(t, t), dot(b, b)), 1e-20));
+            return mat3(t * scale, b * scale, n);
+        }
+
+        vec2 parallaxShift(vec2 uv)
+        {
+            if (_Parallax == 0.0) return uv;
+            vec3 toView = transpose(tangentFrame(facingNormal(), uv)) * normalize(viewPosition - fragPosition);
+            float h = texture(_ParallaxMap, uv).a - 0.5;
+            return uv + h * _Parallax * toView.xy / max(toView.z, 0.2);
+        }
+
+        vec3 mappedNormal(vec2 uv)
+        {
+            vec3 n = facingNormal();
+            if (_NormalMapOn < 0.5) return n;
+            vec4 stored = texture(_BumpMap, uv);
+            vec2 xy = vec2(stored.a, stored.g) * 2.0 - 1.0;
+            vec3 local = vec3(xy, sqrt(max(1.0 - dot(xy, xy), 0.0)));
+            return normalize(tangentFrame(n, uv) * local);
+        }
+
+        vec3 shade(vec3 albedo, float gloss, float metal, vec3 n)
+        {
             vec3 toView = normalize(viewPosition - fragPosition);
-            if (dot(n, toView) < 0.0) n = -n;
             vec3 toLight = -normalize(lightDirection);
             float diffuse = max(dot(n, toLight), 0.0);
             // A touch of sky from above keeps the shadow side from going dull.
@@ -84,7 +126,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec2 uv = fragTexCoord;
+            vec2 uv = parallaxShift(fragTexCoord);
         #ifdef RIPPLE
             // texture0 is the surface shown so far, texture1 the one the ripple reveals: a disc round the
             // centre (in the mesh's own space) grows at _RippleSpeed from the start time, with a bright rim.
@@ -109,9 +151,9 @@ internal static class ShaderSources
             if (base.a < 0.004) discard;
         #endif
         #if defined(RIPPLE)
-            vec3 rgb = shade(base.rgb, _Smoothness, _Matallic);
+            vec3 rgb = shade(base.rgb, _Smoothness, _Matallic, mappedNormal(uv));
         #elif defined(LIT)
-            vec3 rgb = mix(shade(base.rgb, _Glossiness, 0.0), base.rgb, _Unlit);
+            vec3 rgb = mix(shade(base.rgb, _Glossiness, 0.0, mappedNormal(uv)), base.rgb, _Unlit);
         #else
             vec3 rgb = base.rgb;
         #endif

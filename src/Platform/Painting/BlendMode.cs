@@ -29,5 +29,14 @@ public struct BlendMode
     public static BlendMode ReplaceWithTexture(Texture2D? texture, Color tint, Vector4 channels) =>
         new() { Mode = BlendKind.ReplaceWithTexture, Color = tint, Texture = texture, Channels = channels };
 
+    /// <summary>Writes the brush's alpha only, laying it on as alpha blending does; the colour channels stay.</summary>
+    public static BlendMode AlphaOnly() => new() { Mode = BlendKind.AlphaBlend, Color = Color.White, Channels = new Vector4(0f, 0f, 0f, 1f) };
+
+    /// <summary>
+    /// For a height texture: its RGB takes the brush colour and its alpha, the paint's height, rises towards
+    /// full by the brush's alpha — alpha blending of an opaque colour, read as colour and height.
+    /// </summary>
+    public static BlendMode ColourAndHeight() => AlphaBlend();
+
     public static BlendMode EraseToSource() => new() { Mode = BlendKind.EraseToSource, Color = Color.White, Channels = AllChannels };
 }

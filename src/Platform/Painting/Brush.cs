@@ -54,6 +54,7 @@ public abstract class Brush : Behaviour
     /// <summary>Brushes call this for every surface a stamp reached: the first time in a stroke raises its paint start.</summary>
     protected void Painted(Paintable surface)
     {
+        surface.MarkPainted();
         if (_strokeSurfaces.Contains(surface)) return;
         _strokeSurfaces.Add(surface);
         surface.RaisePaintStarted(this);

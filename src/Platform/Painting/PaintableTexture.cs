@@ -58,6 +58,13 @@ public sealed class PaintableTexture : Behaviour
     private MeshFilter? _filter;
     private readonly List<CoverageCounter> _counters = new();
     private readonly StampKernel _kernel = new();
+    private Texture2D? _height, _normal;
+
+    /// <summary>What a layer's stamps count: nothing; coverage reads the colour result only.</summary>
+    private static readonly List<CoverageCounter> NoCounters = new();
+
+    /// <summary>The shader names the height and normal textures are shown by in the slot's material.</summary>
+    public const string HeightProperty = "_ParallaxMap", NormalProperty = "_BumpMap";
 
     /// <summary>The texture the surface starts from and erases back to. Changing it restarts the paint.</summary>
     public Texture2D? Source
@@ -72,6 +79,43 @@ public sealed class PaintableTexture : Behaviour
 
     /// <summary>The live paint pixels (null until first enabled).</summary>
     public Texture2D? PaintTexture => _paint;
+
+    /// <summary>The slot's own material on the renderer (the per-object copy), whose name keys this paint set.</summary>
+    public Material? Material => GetComponent<Renderer>() is { } r && _slot < r.SharedMaterials.Count ? r.Materials[_slot] : null;
+
+    /// <summary>
+    /// The paint set's height texture (RGB a colour, alpha the paint's height), written by brushes' height
+    /// blends; null until given. It must have the paint's size, since it is stamped through the same map.
+    /// </summary>
+    public Texture2D? HeightTexture
+    {
+        get => _height;
+        set => _height = Layer(value, HeightProperty);
+    }
+
+    /// <summary>The paint set's normal texture, written by brushes' normal blends and shown as the slot's normal map.</summary>
+    public Texture2D? NormalTexture
+    {
+        get => _normal;
+        set => _normal = Layer(value, NormalProperty);
+    }
+
+    private Texture2D? Layer(Texture2D? texture, string property)
+    {
+        if (texture is not null && _paint is not null && (texture.Width != _paint.Width || texture.Height != _paint.Height))
+        {
+            Engine.Log.Warning($"{Name}: texture '{texture.Name}' ({texture.Width}x{texture.Height}) does not match the paint ({_paint.Width}x{_paint.Height}); not used");
+            return property == HeightProperty ? _height : _normal;
+        }
+        Material?.SetTexture(property, texture);
+        return texture;
+    }
+
+    /// <summary>After a whole-texture write into the paint (an effect's pass): the counters count again on their next read.</summary>
+    public void MarkPaintChanged()
+    {
+        foreach (var c in _counters) c.MarkForRecount();
+    }
 
     /// <summary>Texel → surface-point map of the slot's mesh at the paint resolution (null without a mesh).</summary>
     public PositionMap? PositionMap => _map;
@@ -184,5 +228,13 @@ public sealed class PaintableTexture : Behaviour
         RefreshMap();
         if (_map is null || _map.Count == 0) return false;
         return _kernel.Stamp(_map, _paint, _counters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
+    }
+
+    /// <summary>The same stamp into one of the set's other textures (height or normal), which share the paint's map.</summary>
+    internal void StampLayer<TShape>(Texture2D layer, in Matrix4x4 localToWorld, in Matrix4x4 worldToUnit, ref TShape shape, Vector4 channels)
+        where TShape : struct, IStampShape
+    {
+        if (_map is null || _map.Count == 0 || _paint is null || layer.Width != _paint.Width || layer.Height != _paint.Height) return;
+        _kernel.Stamp(_map, layer, NoCounters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
     }
 }

@@ -11,6 +11,15 @@ public class SphereBrush : Brush
 {
     public BlendMode BlendMode = BlendMode.AlphaBlend();
 
+    /// <summary>How strokes write a paint set's height texture, where it has one; the default writes nothing.</summary>
+    public BlendMode HeightBlendMode;
+
+    /// <summary>How strokes write a paint set's normal texture, where it has one; the default writes nothing.</summary>
+    public BlendMode NormalBlendMode;
+
+    /// <summary>This brush's own blends for the colour, height and normal textures.</summary>
+    public BrushBlends Blends => new(BlendMode, HeightBlendMode, NormalBlendMode);
+
     /// <summary>Per-axis stretch of the sphere, in the brush object's own axes.</summary>
     public Vector3 Scale = Vector3.One;
 
@@ -31,12 +40,24 @@ public class SphereBrush : Brush
             if (!Overlaps(surface.WorldBounds, point, reach)) continue;
             var localToWorld = surface.Transform.LocalToWorldMatrix;
             bool reached = false;
+            var blends = surface.BlendsFor(this);
             var textures = surface.Textures;
             for (int j = 0; j < textures.Count; j++)
             {
                 var texture = textures[j];
-                var shape = new SphereShape(Color, BlendMode, texture.SourcePixels, texture.PaintTexture!.Width, texture.PaintTexture.Height);
-                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, BlendMode.Channels);
+                int w = texture.PaintTexture!.Width, h = texture.PaintTexture.Height;
+                var shape = new SphereShape(Color, blends.Color, texture.SourcePixels, w, h);
+                reached |= texture.Stamp(localToWorld, worldToUnit, ref shape, blends.Color.Channels);
+                if (texture.HeightTexture is { } height && blends.Height.Channels != default)
+                {
+                    var heightShape = new SphereShape(Color, blends.Height, texture.SourcePixels, w, h);
+                    texture.StampLayer(height, localToWorld, worldToUnit, ref heightShape, blends.Height.Channels);
+                }
+                if (texture.NormalTexture is { } normal && blends.Normal.Channels != default)
+                {
+                    var normalShape = new SphereShape(Color, blends.Normal, texture.SourcePixels, w, h);
+                    texture.StampLayer(normal, localToWorld, worldToUnit, ref normalShape, blends.Normal.Channels);
+                }
             }
             if (reached) Painted(surface);
         }

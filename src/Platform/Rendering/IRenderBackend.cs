@@ -14,4 +14,11 @@ public interface IRenderBackend
 
     /// <summary>Copies a render target's pixels into a CPU texture of the same size.</summary>
     void ReadPixels(RenderTexture source, Texture2D destination);
+
+    /// <summary>
+    /// One full-screen pass (see <see cref="FullScreenPasses"/>). A backend without shaders of its own runs
+    /// the effect's CPU loop into the target's headless texels.
+    /// </summary>
+    void Blit(Texture source, RenderTexture destination, Material effect) =>
+        effect.Effect!.Run(new EffectPass(FullScreenPasses.CpuPixels(source), HeadlessTargets.PassPixels(destination), destination.Width, destination.Height, effect));
 }

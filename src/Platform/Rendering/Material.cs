@@ -17,6 +17,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
 
     public const string MainColor = "_Color";
     public const string MainTex = "_MainTex";
@@ -35,13 +36,23 @@ public sealed class Material
         RenderQueueOffset = source.RenderQueueOffset;
         MainTextureScale = source.MainTextureScale;
         MainTextureOffset = source.MainTextureOffset;
+        Effect = source.Effect;
+        _keywords.UnionWith(source._keywords);
         foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
         foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
         foreach (var kv in source._textures) _textures[kv.Key] = kv.Value;
         foreach (var kv in source._vectors) _vectors[kv.Key] = kv.Value;
     }
 
+    /// <summary>
+    /// A material for full-screen passes instead of for drawing meshes: the pass's GLSL in the window and
+    /// its maths on the CPU headless (see <see cref="FullScreenPasses"/>). Null for mesh materials.
+    /// </summary>
+    public Material(EffectShader effect, string name) : this(ShaderKind.Unlit, name) => Effect = effect;
+
     public string Name { get; set; }
+
+    public EffectShader? Effect { get; }
 
     public ShaderKind Shader { get; set; }
 
@@ -77,6 +88,13 @@ public sealed class Material
 
     public void SetVector(string property, Vector4 value) => _vectors[property] = value;
     public Vector4 GetVector(string property) => _vectors.GetValueOrDefault(property);
+
+    /// <summary>Shader variants switched on by name (a normal map, a pass's colour mode).</summary>
+    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+    public void DisableAllKeywords() => _keywords.Clear();
+    public IReadOnlyCollection<string> ShaderKeywords => _keywords;
 
     public bool HasProperty(string property) =>
         _floats.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property) || _vectors.ContainsKey(property);

@@ -12,6 +12,11 @@ public sealed class RenderRegistry
     private readonly List<IOverlay> _overlays = new();
     private bool _camerasDirty, _overlaysDirty;
 
+    public RenderRegistry() => Passes = new FullScreenPasses(this);
+
+    /// <summary>Full-screen passes through effect materials, on the GPU in the window and on the CPU headless.</summary>
+    public FullScreenPasses Passes { get; }
+
     /// <summary>The window backend, or null in headless runs.</summary>
     public IRenderBackend? Backend { get; set; }
 
@@ -46,6 +51,23 @@ public sealed class RenderRegistry
             for (int i = 0; i < cameras.Count; i++)
                 if (cameras[i].CompareTag("MainCamera")) return cameras[i];
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Once a frame, after all late work and before anything is drawn (headless too, where nothing is):
+    /// every visible renderer's <see cref="Renderer.WillRender"/>, so render-time effects update what the
+    /// frame will show. A failing handler is logged and the others still run.
+    /// </summary>
+    internal void RaiseWillRender(Core.Log log)
+    {
+        // By index: a handler may switch renderers on or off.
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (!r.HasWillRender || !r.IsActiveAndEnabled) continue;
+            try { r.RaiseWillRender(); }
+            catch (Exception e) { log.Exception(e, $"before rendering {r.GameObject.Name}"); }
         }
     }
 

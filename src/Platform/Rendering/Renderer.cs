@@ -47,6 +47,13 @@ public abstract class Renderer : Behaviour
 
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Raised once a frame while this renderer is visible, just before the frame is drawn.</summary>
+    public event Action<Renderer>? WillRender;
+
+    internal bool HasWillRender => WillRender is not null;
+
+    internal void RaiseWillRender() => WillRender?.Invoke(this);
+
     /// <summary>Submits this renderer's draws for one camera.</summary>
     public abstract void Submit(IDrawContext context);
 

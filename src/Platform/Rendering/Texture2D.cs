@@ -29,6 +29,12 @@ public sealed class Texture2D : Texture
     /// <summary>Row-major pixels, row 0 at the bottom.</summary>
     public Color32[] Pixels { get; private set; }
 
+    /// <summary>
+    /// Whether the GPU copy gives fully clear texels their neighbours' colour (softer sprite edges). Data
+    /// textures whose colour under a zero alpha means something, like a paint height field, switch it off.
+    /// </summary>
+    public bool BleedClearTexels { get; set; } = true;
+
     /// <summary>Bumped on every change; whoever caches derived data compares it.</summary>
     public int Version { get; private set; }
 

@@ -33,14 +33,14 @@ public static class StepTemplates
 
     /// <summary>
     /// The special levels, offered on the second activity of a day, by the index the menu's set-up for
-    /// each expects: 0 the dusty phone, 1 a paint level, 2 the ear-bud case (its only step ends the activity
+    /// each expects: 0 the dusty phone, 1 drip paint (sprayed paint runs down the back), 2 the ear-bud case (its only step ends the activity
     /// itself), 3 the glass change, 4 acrylic — offered for a video, as every index above 3 is — and from 5 on
     /// the makeup levels, played for the girl with the phone put away, each ending with what was made on her.
     /// </summary>
     public static readonly IReadOnlyList<LevelRow> Special =
     [
         new("Dusty phone", [DusterTemplate.Build, JackTemplate.Build, KeyChainTemplate.Build]),
-        new("Paint", [SprayTemplate.Build, DryerTemplate.Build, KeyChainTemplate.Build]),
+        new("Drip paint", [DripSprayTemplate.Build, DryerTemplate.Build, KeyChainTemplate.Build]),
         new("Ear-bud case", [EarBudsTemplate.Build]),
         new("Glass change", [GlassChangeTemplate.Build, KeyChainTemplate.Build]),
         new("Acrylic", [AcrylicTemplate.Build, KeyChainTemplate.Build]),

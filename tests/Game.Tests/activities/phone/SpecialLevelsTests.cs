@@ -60,6 +60,39 @@ public sealed class SpecialLevelsTests : IDisposable
     }
 
     [Fact]
+    public void Drip_paint_puts_running_paint_on_the_back_and_a_stroke_runs_down_it()
+    {
+        var bench = GameManger.Instance!;
+        Ui.OpenSpecialActivity(1);
+        WaitFor(() => bench.mobileParts[0] is { } part && part.GetComponent<FluidIntoACircle>() is not null, "the runs on the back");
+        var back = bench.mobileParts[0]!;
+        var fluid = back.GetComponent<FluidIntoACircle>()!;
+        var paint = back.GetComponent<PaintableTexture>()!;
+        Assert.Equal(new Vector4(0f, -1f, 0f, 0f), fluid.flowDirection);
+        Assert.Equal(fluid.createTextureSize, paint.PaintTexture!.Width);
+        _engine.Frames(120);
+
+        var bounds = back.GetComponent<Renderer>()!.Bounds;
+        var camera = _engine.Rendering.MainCamera!;
+        var left = camera.WorldToScreenPoint(bounds.Center + new Vector3(-bounds.Extents.X * 0.5f, bounds.Extents.Y * 0.4f, 0f));
+        var right = camera.WorldToScreenPoint(bounds.Center + new Vector3(bounds.Extents.X * 0.5f, bounds.Extents.Y * 0.4f, 0f));
+        Drag(new Vector2(left.X, left.Y), new Vector2(right.X, right.Y));
+        Assert.True(fluid.enabledFluid);
+
+        int Lowest()
+        {
+            var height = paint.HeightTexture!;
+            for (int y = 0; y < height.Height; y++)
+                for (int x = 0; x < height.Width; x++)
+                    if (height.Pixels[y * height.Width + x].A > 0) return y;
+            return height.Height;
+        }
+        int afterStroke = Lowest();
+        _engine.Frames(60);
+        Assert.True(Lowest() < afterStroke - 10, $"the paint's lowest row went from {afterStroke} to {Lowest()}");
+    }
+
+    [Fact]
     public void The_glass_change_peels_applies_and_clears_the_glass_under_a_scrubbing_finger_and_the_card()
     {
         var bench = GameManger.Instance!;
