@@ -49,8 +49,8 @@ public sealed class AnimationController : Behaviour
 
     public void CameraMoveCenter() => MoveCamera(CenterPosition, CenterAngles);
 
-    /// <summary>TODO(salon shared state): hides gamecontroller.instance.nailcover once the salon's controller exists.</summary>
-    public void nailcoatDeactivate() { }
+    /// <summary>The salon's cuticle coat has slid back: it is put away.</summary>
+    public void nailcoatDeactivate() => Game.salon.gamecontroller.instance?.nailcover.SetActiveIfAlive(false);
 
     /// <summary>A new move does not stop one still running: both tween the camera until each ends.</summary>
     private static void MoveCamera(Vector3 localPosition, Vector3 localAngles)
