@@ -80,6 +80,10 @@ public sealed class ShopController : Behaviour
 
     protected override void Start()
     {
+        // Locks on tabs not yet opened have not started: settled here, so every list tells the truth from the first frame.
+        foreach (var locks in new[] { BoxLocked, CutterLocked, ScrapperLocked, NailsLocked, NailCoversLocked })
+            foreach (var lockObject in locks)
+                if (lockObject && lockObject.GetComponent<ShopVerify>() is { } verify) verify.Verify();
         ShowBalance(Balance, shopToo: true);
         // Recorded as shown, so the first tab press puts tab 0's grid away like any other.
         if (Selection.Count > 0) ActiveSelection = Selection[0];
@@ -153,10 +157,12 @@ public sealed class ShopController : Behaviour
         sounds?.PlaySingle(sounds?.UnlockSound);
         VibrationManager.instance?.Vibrate();
         lockObject.SetActive(false);
-        using (Engine.Prefs.BeginBatch())
+        // The item and its price land together: a crash between them must not give it away or charge for nothing.
+        using (var batch = Engine.Prefs.BeginBatch())
         {
             Engine.Prefs.SetInt(ShopVerify.KeyOf(lockObject), 1);
             Engine.Prefs.SetInt(gamecontroller.CoinsKey, coins - item.Price);
+            batch.Commit();
         }
         ShowBalance(coins - item.Price, shopToo: true);
     }

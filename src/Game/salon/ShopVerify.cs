@@ -8,7 +8,10 @@ public sealed class ShopVerify : Behaviour
     /// <summary>The node-type tag of a scene node's text form, the same for every node so stored keys stay stable.</summary>
     public const string NodeTag = " (GameObject)";
 
-    protected override void Start()
+    protected override void Start() => Verify();
+
+    /// <summary>Hides the lock when its item is bought.</summary>
+    public void Verify()
     {
         if (Engine.Prefs.GetInt(KeyOf(GameObject)) > 0) GameObject.SetActive(false);
     }

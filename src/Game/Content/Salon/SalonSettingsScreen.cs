@@ -31,7 +31,7 @@ public static class SalonSettingsScreen
         (settings.musicon, settings.musicoff) = Pair(card.Transform, "Music", SettingsIcons.Note(), Palette.Lavender, 0f, settings,
             nameof(SettingController.Musiconn), nameof(SettingController.Musicof));
         (settings.vibrationon, settings.vibrationoff) = Pair(card.Transform, "Vibration", SettingsIcons.Vibration(), Palette.Mint, 260f, settings,
-            nameof(SettingController.vibrationonn), nameof(SettingController.vibratrationof));
+            nameof(SettingController.vibratrationof), nameof(SettingController.vibrationonn));
 
         Link(card.Transform, "PrivacyBtn", "Privacy policy", SettingsIcons.Shield(), Palette.Sky, 410f, settings, nameof(SettingController.privacyPolicy));
         Link(card.Transform, "RateBtn", "Rate us", SettingsIcons.Star(), Palette.Butter, 250f, settings, nameof(SettingController.Rate));
