@@ -24,7 +24,7 @@ public sealed class paintscenecontroller : Behaviour
     public const int CoverLayer = 4;
 
     private static readonly Vector3 PainterPosition = new(0.0058f, 0.0041f, -0.0202f);
-    private static readonly Vector3 PainterAngles = new(-22.991f, 7.3f, 173.588f);
+    public static readonly Vector3 PainterAngles = new(-22.991f, 7.3f, 173.588f);
     private static readonly Vector3 PainterScale = new(2.39f, 0.18f, 1.56f);
 
     public static paintscenecontroller? instance => SingleInstance.Get<paintscenecontroller>();

@@ -273,6 +273,8 @@ public sealed class SalonStationModel
         skinned.SharedMaterial = Props.Lit(Color.Hex("#FF6F91"), 0.8f, "Bristles");
         var tip = new GameObject("Tip", Cap.Transform).Transform;
         tip.LocalPosition = tipAt;
+        // The step sets the painter's own turn as it enters; the tip undoes it, so the flat brush lies flat on the nail.
+        tip.LocalRotation = Quaternion.Inverse(Euler.ToQuaternion(paintscenecontroller.PainterAngles));
         Painter = new GameObject("Painter", tip);
         var brush = Painter.AddComponent<SphereBrush>();
         brush.HitMode = BrushHitMode.Transform;

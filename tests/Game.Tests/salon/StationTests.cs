@@ -1,0 +1,231 @@
+using Game.Content.Salon;
+using Game.salon;
+using Platform.Animation;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Tests.salon;
+
+/// <summary>The station's activities on the salon's own scene, opened from the activity panel and played by pointer.</summary>
+public sealed class StationTests
+{
+    private static SalonFixture Opened(int activity, Action<SalonStation>? before = null)
+    {
+        var f = new SalonFixture();
+        f.ToStation();
+        // Activities before this one are marked done as their next buttons would; their buttons keep the
+        // state they had, so this one is opened as its button would open it.
+        if (before is null) f.Tap(f.Station.activityButtons[activity]!);
+        else
+        {
+            before(f.Station);
+            f.Station.Open(activity);
+        }
+        f.Engine.Frames(1);
+        return f;
+    }
+
+    private static SkinnedMeshRenderer Nail => SalonFixture.Shared.activenail!.GetComponent<SkinnedMeshRenderer>()!;
+
+    /// <summary>Brings the file onto a mark and waits out the filing it starts.</summary>
+    private static void File(SalonFixture f, GameObject mark)
+    {
+        f.PressOn(mark.Transform.Position);
+        f.Seconds(clendcollider.instance!.blendInSpeed + 0.1f);
+    }
+
+    [Theory]
+    [InlineData("L1", SalonMeshes.TipShape, 50f)]
+    [InlineData("L3", SalonMeshes.LeftShape, 75f)]
+    [InlineData("R1", SalonMeshes.TipShape, 50f)]
+    [InlineData("R3", SalonMeshes.RightShape, 75f)]
+    public void A_mark_files_its_shape_to_its_weight_once_and_lights_the_next(string tag, int shape, float weight)
+    {
+        using var f = Opened(SalonStationScreen.Blend);
+        var file = clendcollider.instance!;
+        var side = tag[0] == 'L' ? file.LEFT : file.RIGHT;
+        int index = tag[1] - '1';
+        // The third mark of a side lights only after the tip's two: light it as filing would.
+        side[index]!.SetActive(true);
+        File(f, side[index]!);
+        Assert.Equal(weight, Nail.GetBlendShapeWeight(shape), 2);
+        Assert.False(side[index]!.ActiveSelf);
+        Assert.True(side[index + 1]!.ActiveSelf);
+        for (int other = 0; other < 3; other++)
+            if (other != shape) Assert.Equal(100f, Nail.GetBlendShapeWeight(other));
+    }
+
+    [Fact]
+    public void The_first_tip_mark_closes_the_other_sides_first_and_a_touch_mid_filing_is_ignored()
+    {
+        using var f = Opened(SalonStationScreen.Blend);
+        var file = clendcollider.instance!;
+        f.PressOn(file.LEFT[0]!.Transform.Position);
+        Assert.False(file.RIGHT[0]!.ActiveSelf);
+        Assert.True(file.RIGHT[1]!.ActiveSelf);
+        // Mid-filing, the right side's next mark stays lit and answers later.
+        f.PressOn(file.RIGHT[1]!.Transform.Position);
+        Assert.True(file.RIGHT[1]!.ActiveSelf);
+        f.Seconds(file.blendInSpeed);
+        File(f, file.RIGHT[1]!);
+        Assert.Equal(0f, Nail.GetBlendShapeWeight(SalonMeshes.TipShape), 2);
+        Assert.False(file.RIGHT[1]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Both_sides_filed_to_their_last_mark_end_the_shaping_once_with_the_coat_put_away()
+    {
+        using var f = Opened(SalonStationScreen.Blend);
+        var file = clendcollider.instance!;
+        var shared = SalonFixture.Shared;
+        foreach (var i in new[] { 0, 1, 2, 3, 4 }) File(f, file.LEFT[i]!);
+        Assert.True(file.left);
+        Assert.False(shared.nextbutton!.ActiveSelf);
+        foreach (var i in new[] { 2, 3, 4 }) File(f, file.RIGHT[i]!);
+        f.Engine.Frames(1);
+        Assert.True(shared.nextbutton.ActiveSelf);
+        Assert.False(file.onetime);
+        Assert.Equal(0f, Nail.GetBlendShapeWeight(SalonMeshes.RightShape));
+        Assert.Equal(0f, Nail.GetBlendShapeWeight(SalonMeshes.LeftShape));
+        Assert.Equal(clendcollider.CoatBackState, shared.nailcover!.GetComponent<Animator>()!.CurrentStateName);
+        f.Seconds(1.1f);
+        Assert.False(shared.nailcover.ActiveSelf);
+
+        f.Tap(shared.nextbutton);
+        Assert.True(f.Station.finished[SalonStationScreen.Blend]);
+        Assert.True(f.Station.activitypanel!.ActiveSelf);
+        Assert.False(file.GameObject.ActiveInHierarchy);
+        Assert.True(f.Station.Ready(SalonStationScreen.Machine));
+        Assert.False(f.Station.Ready(SalonStationScreen.Blend));
+    }
+
+    private static SalonFixture Machine(out machinecontroller machine)
+    {
+        var f = Opened(SalonStationScreen.Machine, s => s.finished[SalonStationScreen.Blend] = true);
+        machine = machinecontroller.instance!;
+        // The fill is set by hand here: the buffing film's share would otherwise overwrite it every frame.
+        machine.fill!.GetComponent<CoverageFillDisplay>()!.Enabled = false;
+        return f;
+    }
+
+    [Theory]
+    [InlineData(0.955f, false)]
+    [InlineData(0.96f, true)]
+    [InlineData(1f, true)]
+    public void The_machine_ends_at_a_fill_just_short_of_full_and_not_before(float fill, bool ends)
+    {
+        using var f = Machine(out var machine);
+        machine.fill!.FillAmount = fill;
+        f.Engine.Frames(2);
+        Assert.Equal(ends, machine.done);
+        Assert.Equal(ends, SalonFixture.Shared.nextbutton!.ActiveSelf);
+        Assert.Equal(!ends, machine.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_machine_buzzes_once_per_hold_in_the_middle_of_the_fill_and_only_there()
+    {
+        using var f = Machine(out var machine);
+        var sounds = SalonFixture.Sounds;
+        var nail = SalonFixture.OnScreen(SalonFixture.Shared.activenail!.Transform.Position + new System.Numerics.Vector3(0f, 0f, 0.5f));
+
+        machine.fill!.FillAmount = 0.1f;
+        long pulses = f.Pulses;
+        f.Engine.Input.Feed.PointerDown(nail);
+        f.Engine.Frames(10);
+        Assert.False(sounds.efxSource.Plays(sounds.machine!) && sounds.efxSource.IsPlaying);
+
+        machine.fill.FillAmount = 0.5f;
+        f.Engine.Frames(2);
+        float early = sounds.efxSource.Time;
+        f.Engine.Frames(30);
+        Assert.True(sounds.efxSource.IsPlaying);
+        Assert.Same(sounds.machine, sounds.efxSource.Clip);
+        Assert.True(sounds.efxSource.Time > early, "the buzz restarted while held");
+        Assert.Equal(pulses + 1, f.Pulses);
+        Assert.False(SalonFixture.Shared.nailblend!.ActiveSelf);
+        Assert.True(SalonFixture.Shared.achanakhun!.ActiveSelf);
+
+        f.Engine.Input.Feed.PointerUp(nail);
+        f.Engine.Frames(1);
+        Assert.False(sounds.efxSource.IsPlaying);
+        f.Engine.Input.Feed.PointerDown(nail);
+        f.Engine.Frames(5);
+        Assert.Equal(pulses + 2, f.Pulses);
+        machine.fill.FillAmount = 0.85f;
+        f.Engine.Frames(1);
+        Assert.False(sounds.efxSource.IsPlaying);
+        f.Engine.Input.Feed.PointerUp(nail);
+        f.Engine.Frames(1);
+    }
+
+    [Fact]
+    public void Buffing_the_nail_fills_the_bar_and_ends_the_step()
+    {
+        using var f = Opened(SalonStationScreen.Machine, s => s.finished[SalonStationScreen.Blend] = true);
+        var machine = machinecontroller.instance!;
+        var bed = SalonFixture.Shared.activenail!.Transform.Position;
+        for (int row = 0; row <= 12 && !machine.done; row++)
+        {
+            float z = row / 12f * SalonMeshes.NailLength;
+            f.Engine.Input.Feed.PointerDown(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(-0.45f, 0f, z)));
+            for (int i = 0; i <= 10; i++)
+            {
+                f.Engine.Input.Feed.PointerMove(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(-0.45f + 0.09f * i, 0f, z)));
+                f.Engine.Frames(1);
+            }
+            f.Engine.Input.Feed.PointerUp(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(0.45f, 0f, z)));
+            f.Engine.Frames(1);
+        }
+        Assert.True(machine.done, $"fill {machine.fill!.FillAmount}");
+    }
+
+    [Fact]
+    public void The_polish_done_button_shows_five_seconds_after_the_first_pick_and_never_comes_back_once_pressed()
+    {
+        using var f = Opened(SalonStationScreen.Paint, s => s.finished[0] = s.finished[1] = true);
+        var paint = paintscenecontroller.instance!;
+        Assert.True(paint.nailpoliselector!.ActiveSelf);
+        Assert.True(SalonFixture.Shared.activecover!.ActiveSelf);
+        Assert.False(SalonFixture.Shared.activenail!.ActiveSelf);
+        var picks = paint.nailpoliselector.Transform;
+        f.Tap(picks.GetChild(0).GameObject);
+        f.Seconds(2f);
+        f.Tap(picks.GetChild(3).GameObject);
+        Assert.Equal(SalonStationScreen.Polishes[3], paint.nailactivecolor);
+        f.Seconds(2.8f);
+        Assert.False(paint.nextblend!.ActiveSelf);
+        f.Seconds(0.3f);
+        Assert.True(paint.nextblend.ActiveSelf);
+        f.Tap(paint.nextblend);
+        f.Seconds(3f);
+        Assert.False(paint.nextblend.ActiveSelf);
+        Assert.True(f.Station.finished[SalonStationScreen.Paint]);
+        Assert.False(paint.nailpoliselector.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_brush_follows_the_finger_and_paints_the_nail_in_the_chosen_polish()
+    {
+        using var f = Opened(SalonStationScreen.Paint, s => s.finished[0] = s.finished[1] = true);
+        var paint = paintscenecontroller.instance!;
+        f.Tap(paint.nailpoliselector!.Transform.GetChild(1).GameObject);
+        f.Seconds(paintscenecontroller.BottleSeconds + 0.1f);
+        var cover = SalonFixture.Shared.activecover!;
+        var middle = cover.Transform.Position + new System.Numerics.Vector3(0f, 0f, SalonMeshes.NailLength * 0.5f);
+        f.Engine.Input.Feed.PointerDown(SalonFixture.OnScreen(middle));
+        f.Engine.Frames(3);
+        var tip = paint.nailpolishcap!.Transform.Position + System.Numerics.Vector3.Transform(-nailpolishcontroller.TipOffset, paint.nailpolishcap.Transform.Rotation);
+        // On the nail's face, where the finger is (the face domes a little above the cover's origin).
+        Assert.True(MathF.Abs(middle.X - tip.X) + MathF.Abs(middle.Z - tip.Z) < 0.05f && tip.Y > middle.Y, tip.ToString());
+        f.Engine.Input.Feed.PointerUp(SalonFixture.OnScreen(middle));
+        f.Engine.Frames(1);
+        Assert.Equal(nailpolishcontroller.RestPosition, paint.nailpolishcap.Transform.LocalPosition);
+
+        var painted = cover.GetComponent<PaintableTexture>()!.PaintTexture!;
+        var polish = SalonStationScreen.Polishes[1];
+        var texel = painted.GetPixelBilinear(0.5f, 0.5f);
+        Assert.True(MathF.Abs(texel.R - polish.R) + MathF.Abs(texel.G - polish.G) + MathF.Abs(texel.B - polish.B) < 0.15f, texel.ToString());
+    }
+}
