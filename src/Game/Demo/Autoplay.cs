@@ -62,6 +62,9 @@ public sealed class Autoplay : EngineSystem
     /// <summary>True when the run began in the nail salon: its visit is then the whole run.</summary>
     public bool StartedInSalon { get; private set; }
 
+    /// <summary>True once a contest has been played in this run: a salon visit plays one, then goes on to the shop.</summary>
+    public bool Competed { get; set; }
+
     public static Autoplay Begin(Engine engine, int days)
     {
         var demo = engine.GetSystem<Autoplay>();
@@ -146,6 +149,7 @@ public sealed class Autoplay : EngineSystem
         if (Ads is { Showing: not null }) return (Stage.Ad, null);
         if (ConsentAsked() is { } consent) return (Stage.Consent, consent);
         if (Game.salon.gamecontroller.instance is { } salon) return (Stage.Salon, salon.GameObject);
+        if (Game.salon.CompetitionSceneController.Instance is { } contest) return (Stage.Contest, contest.GameObject);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
@@ -214,6 +218,7 @@ public sealed class Autoplay : EngineSystem
         Stage.LevelUp => _levelUp,
         // One per visit: it remembers what it has played of the salon.
         Stage.Salon => new SalonPlayer(),
+        Stage.Contest => new CompetitionPlayer(),
         Stage.Step => StepFor(target!),
         _ => _wait,
     };
@@ -259,8 +264,9 @@ public sealed class Autoplay : EngineSystem
         LevelUp,
         Workbench,
         Salon,
+        Contest,
     }
 
     private static readonly string[] StageNames =
-        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench", "Nail salon"];
+        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench", "Nail salon", "Nail contest"];
 }

@@ -18,8 +18,9 @@ public sealed class SalonStation : Behaviour
     public GameObject?[] activityHints = [];
     public List<SceneEvent> activityEntries = new();
 
-    /// <summary>The loading screen that takes the player home.</summary>
+    /// <summary>The loading screens that take the player home, and to the contest.</summary>
     public GameObject? homeloading;
+    public GameObject? contestloading;
 
     /// <summary>The activity running now; -1 on the panel.</summary>
     public int current = -1;
@@ -59,6 +60,14 @@ public sealed class SalonStation : Behaviour
     {
         SalonFeedback.Button();
         homeloading.SetActiveIfAlive(true);
+    }
+
+    /// <summary>The contest is open whenever the panel is: it stands apart from the station's running order.</summary>
+    public void Contest()
+    {
+        if (current >= 0) return;
+        SalonFeedback.Button();
+        contestloading.SetActiveIfAlive(true);
     }
 
     private void Show(int activity, bool on)

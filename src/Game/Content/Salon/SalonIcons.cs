@@ -106,6 +106,19 @@ public static class SalonIcons
         return c.ToSprite("Tips");
     });
 
+    public static Sprite Trophy() => Shared(nameof(Trophy), () =>
+    {
+        var c = new IconCanvas();
+        var gold = Color.Hex("#FFC94D");
+        c.Ring(V(0.22f, 0.66f), 0.1f, 0.05f, gold);
+        c.Ring(V(0.78f, 0.66f), 0.1f, 0.05f, gold);
+        c.RoundRect(V(0.26f, 0.44f), V(0.74f, 0.86f), 0.12f, gold);
+        c.RoundRect(V(0.44f, 0.24f), V(0.56f, 0.46f), 0.02f, Color.Hex("#E09A1F"));
+        c.RoundRect(V(0.3f, 0.1f), V(0.7f, 0.26f), 0.05f, Palette.Coral);
+        c.Star(V(0.5f, 0.65f), 0.12f, Color.Hex("#FFF3C4"));
+        return c.ToSprite("Trophy");
+    });
+
     /// <summary>The shop's selection mark: a ring with a tick, over the item's corner.</summary>
     public static Sprite Chosen() => Shared(nameof(Chosen), () =>
     {

@@ -17,32 +17,42 @@ public static class SalonMeshes
     /// <summary>Blend shapes of the nail: the ragged right side, the ragged left side, the overgrown tip.</summary>
     public const int RightShape = 0, LeftShape = 1, TipShape = 2;
 
+    /// <summary>A nail's outline: where its tip begins to round, how square the rounding is, and its length.</summary>
+    public readonly record struct NailForm(float TipStart, float Squareness, float Length);
+
+    /// <summary>The station's nail, and the contest's three: round, square and almond.</summary>
+    public static readonly NailForm Round = new(0.62f, 2.6f, NailLength);
+    public static readonly NailForm[] Forms = [Round, new(0.8f, 7f, NailLength), new(0.4f, 1.5f, NailLength * 1.18f)];
+
     /// <summary>The tidy nail, origin at the middle of its base, tip towards +Z, face up; drawn <paramref name="lift"/> above the nail bed.</summary>
-    public static Mesh Nail(float lift = 0f) => SharedMeshes.Get($"salon nail {lift}", () => BuildNail(lift, withShapes: false));
+    public static Mesh Nail(float lift = 0f) => Nail(Round, lift);
+
+    public static Mesh Nail(NailForm form, float lift) =>
+        SharedMeshes.Get($"salon nail {form.TipStart} {form.Squareness} {form.Length} {lift}", () => BuildNail(form, lift, withShapes: false));
 
     /// <summary>The bare nail before shaping: the same surface with its three shapes to file away.</summary>
-    public static Mesh RoughNail() => BuildNail(0f, withShapes: true);
+    public static Mesh RoughNail() => BuildNail(Round, 0f, withShapes: true);
 
-    /// <summary>Where a point of the tidy nail lies, u across from its left edge, v from base to tip.</summary>
-    public static Vector3 NailPoint(float u, float v, float lift = 0f)
+    /// <summary>Where a point of a nail lies, u across from its left edge, v from base to tip.</summary>
+    private static Vector3 NailPoint(NailForm form, float u, float v, float lift = 0f)
     {
-        float z = v * NailLength;
-        float half = NailWidth * 0.5f * Profile(v);
+        float z = v * form.Length;
+        float half = NailWidth * 0.5f * Profile(form, v);
         float x = (u - 0.5f) * 2f * half;
         float across = half > 0f ? x / (NailWidth * 0.5f) : 0f;
         return new Vector3(x, NailDome * (1f - across * across) + lift, z);
     }
 
-    /// <summary>Half-width along the nail: straight sides, a rounded tip (a squircle quarter).</summary>
-    private static float Profile(float v)
+    /// <summary>Half-width along the nail: straight sides, then the tip's rounding (a squircle quarter).</summary>
+    private static float Profile(NailForm form, float v)
     {
-        const float tipStart = 0.62f;
-        if (v <= tipStart) return 1f - 0.06f * (1f - v / tipStart) * (1f - v / tipStart);
-        float t = (v - tipStart) / (1f - tipStart);
-        return MathF.Pow(MathF.Max(0f, 1f - MathF.Pow(t, 2.6f)), 1f / 2.6f);
+        float start = form.TipStart;
+        if (v <= start) return 1f - 0.06f * (1f - v / start) * (1f - v / start);
+        float t = (v - start) / (1f - start);
+        return MathF.Pow(MathF.Max(0f, 1f - MathF.Pow(t, form.Squareness)), 1f / form.Squareness);
     }
 
-    private static Mesh BuildNail(float lift, bool withShapes)
+    private static Mesh BuildNail(NailForm form, float lift, bool withShapes)
     {
         int stride = Columns + 1;
         var vertices = new Vector3[stride * (Rows + 1)];
@@ -51,7 +61,7 @@ public static class SalonMeshes
             for (int c = 0; c <= Columns; c++)
             {
                 float u = c / (float)Columns, v = r / (float)Rows;
-                vertices[r * stride + c] = NailPoint(u, v, lift);
+                vertices[r * stride + c] = NailPoint(form, u, v, lift);
                 uv[r * stride + c] = new Vector2(u, v);
             }
         var mesh = Grid(vertices, uv, stride, Rows, withShapes ? "rough nail" : "nail");

@@ -104,6 +104,7 @@ public static class SalonScene
         SalonSettingsScreen.Build(ui, settings, screen.SettingsButton);
 
         station.homeloading = SalonLoadingScreen.Build(ui, "HomeLoading", "Back to the workbench", PhoneGameScene, Palette.Lavender, Palette.Sky);
+        station.contestloading = SalonLoadingScreen.Build(ui, "ContestLoading", "Off to the nail contest", ContestScene.Name, Palette.Butter, Palette.Blush);
     }
 
     private static void Lights(Transform root)

@@ -36,7 +36,7 @@ public static class SalonStationScreen
         var settings = ScreenParts.RoundButton(panel, "SettingBtn", SettingsIcons.Gear(), Palette.Lavender, 130f, new Vector2(1f, 1f), new Vector2(-40f, -200f));
         var shop = ScreenParts.RoundButton(panel, "ShopBtn", SalonIcons.Bag(), Palette.Coral, 130f, new Vector2(1f, 1f), new Vector2(-190f, -200f));
 
-        var activities = UiBuilder.AddPanel(panel, "ActivityPanel", new Vector2(980f, 420f));
+        var activities = UiBuilder.AddPanel(panel, "ActivityPanel", new Vector2(980f, 560f));
         UiBuilder.Place(activities.RectTransform, Bottom, new Vector2(0f, 90f));
         var heading = UiBuilder.AddText(activities.Transform, "Title", "Manicure", new Vector2(800f, 90f), UiStyle.TitleSize * 0.7f, color: Palette.Ink);
         UiBuilder.Place(heading.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -26f));
@@ -47,6 +47,9 @@ public static class SalonStationScreen
             ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, 0f, station, Machine),
             ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 300f, station, Paint),
         ];
+        var contest = ScreenParts.WideButton(activities.Transform, "ContestBtn", "Nail contest", SalonIcons.Trophy(), Palette.Butter, new Vector2(560f, 130f),
+            Bottom, new Vector2(0f, 30f), station, nameof(SalonStation.Contest));
+        contest.GetComponentInChildren<Text>(true)!.Color = Palette.Ink;
         var paintEntry = new SceneEvent();
         paintEntry.AddPersistent(paint, nameof(paintscenecontroller.Paintscene));
         station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry];
@@ -81,7 +84,7 @@ public static class SalonStationScreen
     /// <summary>A big round activity button with its caption, a tick once done and a lock until its turn.</summary>
     private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, float x, SalonStation station, int activity)
     {
-        var button = ScreenParts.RoundButton(card, name, icon, colour, 220f, new Vector2(0.5f, 0.5f), new Vector2(x, -10f), station, nameof(SalonStation.Open), activity);
+        var button = ScreenParts.RoundButton(card, name, icon, colour, 220f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
         var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(260f, 70f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -80f));
         var done = ScreenParts.Icon(button.Transform, "Done", ScreenIcons.Check(), 90f, new Vector2(1f, 1f), new Vector2(10f, 10f));

@@ -6,8 +6,8 @@ using Platform.Scene;
 namespace Game.Demo.Salon;
 
 /// <summary>
-/// A visit to the nail salon: Play on the title, every station activity in turn, the shop, the settings,
-/// then Home — or, in a run that began in the salon, the end of the run.
+/// A visit to the nail salon: Play on the title, every station activity in turn, a contest; back from it,
+/// the shop and the settings, then Home — or, in a run that began in the salon, the end of the run.
 /// </summary>
 public sealed class SalonPlayer : StepPlayer
 {
@@ -29,7 +29,8 @@ public sealed class SalonPlayer : StepPlayer
             yield return null;
             yield break;
         }
-        for (int i = 0; i < station.activityButtons.Length; i++)
+        // Back from the contest, the station starts afresh: its activities were played on the way there.
+        for (int i = 0; i < station.activityButtons.Length && !demo.Competed; i++)
         {
             if (station.finished[i]) continue;
             yield return DemoMoves.TapWhenReady(demo, station.activityButtons[i]);
@@ -39,6 +40,12 @@ public sealed class SalonPlayer : StepPlayer
             while (station.current >= 0 || !DemoView.Shown(station.activitypanel)) yield return null;
         }
         var canvas = shop.Transform;
+        if (!demo.Competed)
+        {
+            yield return DemoMoves.TapWhenReady(demo, canvas.Find("ScenePanel/ActivityPanel/ContestBtn")?.GameObject);
+            // The loading screen takes it to the contest.
+            while (true) yield return null;
+        }
         if (!_shopped)
         {
             var visit = new SalonShopPlayer(canvas.Find("ScenePanel/ShopBtn")!.GameObject, canvas.Find(SalonShopScreen.PanelName)!.GameObject);
