@@ -131,13 +131,13 @@ public static class ContestScreen
         UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 60f));
         var title = UiBuilder.AddText(card.Transform, "Title", "Your match", new Vector2(800f, 110f), UiStyle.TitleSize * 0.8f, color: Palette.Ink);
         UiBuilder.Place(title.RectTransform, Top, new Vector2(0f, -30f));
-        var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(760f, 80f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));
-        UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, Top, new Vector2(-40f, -180f));
+        var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(620f, 80f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));
+        UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, Top, new Vector2(-100f, -180f));
         contest.Fillamount = fill;
         contest.Percentage = UiBuilder.AddText(card.Transform, "Percentage", "0", new Vector2(160f, 90f), 64f, TextAnchor.MiddleRight, Palette.Coral);
-        UiBuilder.Place(contest.Percentage.RectTransform, new Vector2(1f, 1f), new Vector2(-70f, -175f));
+        UiBuilder.Place(contest.Percentage.RectTransform, new Vector2(1f, 1f), new Vector2(-90f, -175f));
         var sign = UiBuilder.AddText(card.Transform, "PercentSign", "%", new Vector2(60f, 90f), 52f, TextAnchor.MiddleLeft, Palette.Coral);
-        UiBuilder.Place(sign.RectTransform, new Vector2(1f, 1f), new Vector2(-20f, -180f));
+        UiBuilder.Place(sign.RectTransform, new Vector2(1f, 1f), new Vector2(-30f, -180f));
 
         var prize = UiBuilder.AddImage(card.Transform, "Prize", Palette.Butter, new Vector2(420f, 130f), UiStyle.Pill);
         UiBuilder.Place(prize.RectTransform, Top, new Vector2(0f, -320f));
