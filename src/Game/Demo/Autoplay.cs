@@ -56,6 +56,9 @@ public sealed class Autoplay : EngineSystem
     /// <summary>The demo's own draws, seeded from the run's seed, so the game's draws stay what they would be for a player.</summary>
     public GameRandom Random { get; private set; } = null!;
 
+    /// <summary>Whether the menu sends the demo to the nail salon, drawn apart from <see cref="Random"/>.</summary>
+    public GameRandom SalonTrips { get; private set; } = null!;
+
     /// <summary>What is being played now, as logged and named when it stalls.</summary>
     public string StageName => _stageName;
 
@@ -71,6 +74,7 @@ public sealed class Autoplay : EngineSystem
         demo.Days = Math.Max(1, days);
         demo.Hand = new DemoHand(engine);
         demo.Random = new GameRandom(unchecked(engine.Random.Seed * 31 + 7));
+        demo.SalonTrips = new GameRandom(unchecked(engine.Random.Seed * 131 + 17));
         demo._playedAtStart = engine.Prefs.GetInt("PlayDayCount");
         demo._running = true;
         demo.StartedInSalon = engine.Scenes.ActiveScene.Name == SalonScene.Name;

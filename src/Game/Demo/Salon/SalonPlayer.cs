@@ -63,6 +63,8 @@ public sealed class SalonPlayer : StepPlayer
             demo.SalonVisitDone();
             yield break;
         }
+        // The next trip plays the station and a contest again.
+        demo.Competed = false;
         yield return DemoMoves.TapWhenReady(demo, canvas.Find("ScenePanel/HomeBtn")?.GameObject);
         // The loading screen takes it from here.
         while (true) yield return null;
