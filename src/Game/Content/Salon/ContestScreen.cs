@@ -44,14 +44,14 @@ public static class ContestScreen
             i => SalonIcons.Nail(ContestScene.StencilColours[i]), contest, nameof(CompetitionSceneController.stencilColorSelect), Color.Hex("#E9FFF6"));
 
         var apply = UiBuilder.AddImage(gameplay, "ClicktoApply", Palette.Ink.WithAlpha(0.85f), new Vector2(720f, 130f), UiStyle.Pill);
-        UiBuilder.Place(apply.RectTransform, Bottom, new Vector2(0f, 200f));
+        UiBuilder.Place(apply.RectTransform, Bottom, new Vector2(0f, SalonStationScreen.BannerClear + 190f));
         apply.RaycastTarget = false;
         UiBuilder.Stretch(UiBuilder.AddText(apply.Transform, "Label", "Tap to apply the print", new Vector2(680f, 110f), 52f, color: Color.White).RectTransform);
         ScreenParts.Pulse(apply.GameObject, 1.05f, 0.6f);
         apply.GameObject.SetActive(false);
         contest.ClicktoApply = apply.GameObject;
 
-        var next = ScreenParts.WideButton(gameplay, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, 400f),
+        var next = ScreenParts.WideButton(gameplay, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, SalonStationScreen.BannerClear + 390f),
             contest, nameof(CompetitionSceneController.NextButtonControls));
         ScreenParts.Pulse(next.GameObject, 1.05f, 0.7f);
         next.GameObject.SetActive(false);
@@ -110,7 +110,7 @@ public static class ContestScreen
         CompetitionSceneController contest, string handler, Color back)
     {
         var card = UiBuilder.AddPanel(panel, name, new Vector2(1000f, 330f));
-        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 50f));
+        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, SalonStationScreen.BannerClear + 40f));
         var title = UiBuilder.AddText(card.Transform, "Title", caption, new Vector2(900f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(title.RectTransform, Top, new Vector2(0f, -20f));
         float size = count > 4 ? 140f : 190f;
@@ -128,7 +128,7 @@ public static class ContestScreen
     private static void FinishCard(Transform canvas, CompetitionSceneController contest)
     {
         var card = UiBuilder.AddPanel(canvas, "FinishPanel", new Vector2(960f, 700f));
-        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 60f));
+        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, SalonStationScreen.BannerClear + 50f));
         var title = UiBuilder.AddText(card.Transform, "Title", "Your match", new Vector2(800f, 110f), UiStyle.TitleSize * 0.8f, color: Palette.Ink);
         UiBuilder.Place(title.RectTransform, Top, new Vector2(0f, -30f));
         var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(620f, 80f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));

@@ -25,6 +25,9 @@ public static class SalonStationScreen
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    /// <summary>The height the ad banner takes along the bottom, which the salon's controls stay above.</summary>
+    public const float BannerClear = 180f;
+
     public sealed record Parts(GameObject Panel, Text Coins, GameObject ShopButton, GameObject SettingsButton);
 
     public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine)
@@ -37,7 +40,7 @@ public static class SalonStationScreen
         var shop = ScreenParts.RoundButton(panel, "ShopBtn", SalonIcons.Bag(), Palette.Coral, 130f, new Vector2(1f, 1f), new Vector2(-190f, -200f));
 
         var activities = UiBuilder.AddPanel(panel, "ActivityPanel", new Vector2(980f, 560f));
-        UiBuilder.Place(activities.RectTransform, Bottom, new Vector2(0f, 90f));
+        UiBuilder.Place(activities.RectTransform, Bottom, new Vector2(0f, BannerClear + 80f));
         var heading = UiBuilder.AddText(activities.Transform, "Title", "Manicure", new Vector2(800f, 90f), UiStyle.TitleSize * 0.7f, color: Palette.Ink);
         UiBuilder.Place(heading.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -26f));
         station.activitypanel = activities.GameObject;
@@ -54,7 +57,7 @@ public static class SalonStationScreen
         paintEntry.AddPersistent(paint, nameof(paintscenecontroller.Paintscene));
         station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry];
 
-        var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, 160f),
+        var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 150f),
             station, nameof(SalonStation.Next));
         ScreenParts.Pulse(next.GameObject, 1.05f, 0.7f);
         next.GameObject.SetActive(false);
@@ -98,7 +101,7 @@ public static class SalonStationScreen
     {
         var bubble = UiBuilder.AddImage(panel, name, UiStyle.Panel, new Vector2(820f, 130f), UiStyle.Pill);
         bubble.Shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, 120f));
+        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, BannerClear + 110f));
         bubble.RaycastTarget = false;
         UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(780f, 100f), 52f, color: Palette.Ink).RectTransform, 30f, 0f, 30f, 0f);
         bubble.GameObject.SetActive(false);
@@ -109,7 +112,7 @@ public static class SalonStationScreen
     private static GameObject MachineBar(Transform panel, machinecontroller machine)
     {
         var card = UiBuilder.AddPanel(panel, "MachineFiller", new Vector2(860f, 230f));
-        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, 100f));
+        UiBuilder.Place(card.RectTransform, Bottom, new Vector2(0f, BannerClear + 90f));
         card.RaycastTarget = false;
         var caption = UiBuilder.AddText(card.Transform, "Caption", "Buff the nail until it shines", new Vector2(800f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(caption.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -26f));
@@ -125,7 +128,7 @@ public static class SalonStationScreen
     private static void PolishPalette(Transform panel, paintscenecontroller paint, SalonStation station)
     {
         var row = UiBuilder.AddPanel(panel, "NailPolishSelector", new Vector2(1000f, 230f));
-        UiBuilder.Place(row.RectTransform, Bottom, new Vector2(0f, 60f));
+        UiBuilder.Place(row.RectTransform, Bottom, new Vector2(0f, BannerClear + 50f));
         for (int i = 0; i < Polishes.Length; i++)
         {
             var b = ScreenParts.RoundButton(row.Transform, "Polish" + i, SalonIcons.Bottle(Polishes[i]), Color.Lerp(Polishes[i], Color.White, 0.7f), 140f,
@@ -135,7 +138,7 @@ public static class SalonStationScreen
         row.GameObject.SetActive(false);
         paint.nailpoliselector = row.GameObject;
 
-        var done = ScreenParts.WideButton(panel, "PaintDone", "DONE", ScreenIcons.Check(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, 320f),
+        var done = ScreenParts.WideButton(panel, "PaintDone", "DONE", ScreenIcons.Check(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, BannerClear + 310f),
             paint, nameof(paintscenecontroller.nextbutton));
         ScreenParts.Pulse(done.GameObject, 1.05f, 0.7f);
         done.OnClick.AddPersistent(station, nameof(SalonStation.Next));

@@ -36,13 +36,13 @@ public static class SalonTitleScreen
         ScreenParts.Pulse(logo.GameObject, 1.03f, 1.1f);
         logo.GameObject.SetActive(false);
 
-        var play = ScreenParts.WideButton(panel, "PlayBtn", "PLAY", ScreenIcons.Play(), Palette.Coral, new Vector2(620f, 190f), new Vector2(0.5f, 0f), new Vector2(0f, 220f),
+        var play = ScreenParts.WideButton(panel, "PlayBtn", "PLAY", ScreenIcons.Play(), Palette.Coral, new Vector2(620f, 190f), new Vector2(0.5f, 0f), new Vector2(0f, SalonStationScreen.BannerClear + 120f),
             title, nameof(TITLECONTROLLER.playbutton));
         ScreenParts.Pulse(play.GameObject, 1.05f, 0.8f);
         play.GameObject.SetActive(false);
 
         var band = UiBuilder.AddPanel(panel, "LoadingPanel", new Vector2(900f, 260f));
-        UiBuilder.Place(band.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 200f));
+        UiBuilder.Place(band.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, SalonStationScreen.BannerClear + 100f));
         var caption = UiBuilder.AddText(band.Transform, "Caption", "Getting the salon ready...", new Vector2(800f, 80f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(caption.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
         var fill = UiBuilder.AddProgressBar(band.Transform, "Bar", new Vector2(760f, 64f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));
