@@ -228,4 +228,84 @@ public sealed class StationTests
         var texel = painted.GetPixelBilinear(0.5f, 0.5f);
         Assert.True(MathF.Abs(texel.R - polish.R) + MathF.Abs(texel.G - polish.G) + MathF.Abs(texel.B - polish.B) < 0.15f, texel.ToString());
     }
+
+    /// <summary>The charms step after the polish: the decorated cover is what the charms land on.</summary>
+    private static SalonFixture Charms() => Opened(SalonStationScreen.Charms, s =>
+    {
+        s.finished[0] = s.finished[1] = s.finished[2] = true;
+        SalonFixture.Shared.activenail!.SetActive(false);
+        SalonFixture.Shared.activecover!.SetActive(true);
+    });
+
+    private static Transform Pedestal(SalonFixture f, int k) => f.Station.activitySteps[SalonStationScreen.Charms]!.Transform.Find("Pedestal" + k)!;
+
+    /// <summary>Presses on a tray pedestal, drags onto the nail and holds there a moment; lifts when told.</summary>
+    private static void DragCharm(SalonFixture f, int k, System.Numerics.Vector3 to, bool lift = true)
+    {
+        var from = SalonFixture.OnScreen(Pedestal(f, k).Position + new System.Numerics.Vector3(0f, 0.05f, 0f));
+        var end = SalonFixture.OnScreen(to);
+        f.Engine.Input.Feed.PointerDown(from);
+        f.Engine.Frames(2);
+        for (int i = 1; i <= 20; i++)
+        {
+            f.Engine.Input.Feed.PointerMove(System.Numerics.Vector2.Lerp(from, end, i / 20f));
+            f.Engine.Frames(1);
+        }
+        f.Engine.Frames(5);
+        if (!lift) return;
+        f.Engine.Input.Feed.PointerUp(end);
+        f.Engine.Frames(2);
+    }
+
+    private static System.Numerics.Vector3 NailMiddle => SalonFixture.Shared.activecover!.Transform.Position + new System.Numerics.Vector3(0f, 0.06f, 0.55f);
+
+    [Fact]
+    public void A_charm_dragged_onto_the_nail_glides_into_its_slot_and_the_nail_keeps_its_picture_over_the_polish()
+    {
+        using var f = Charms();
+        var cover = SalonFixture.Shared.activecover!.GetComponent<MeshRenderer>()!.Material!;
+        var painted = cover.MainTexture;
+        DragCharm(f, 2, NailMiddle);
+        var charm = GameObject.Find("DIamondWond(Clone)")!;
+        Assert.True(charm.GetComponent<accessorycollider>()!.hit);
+        Assert.Equal("DIamondWond(Clone)", accesoryconrtoller.instance!.accessoryname);
+        Assert.NotSame(painted, cover.MainTexture);
+        Assert.Same(accesoryconrtoller.instance.activetexture, cover.MainTexture);
+        Assert.True(SalonFixture.Shared.nextbutton!.ActiveSelf);
+        f.Seconds(accessorycollider.GlideSeconds + 0.1f);
+        var slot = charm.GetComponent<accessorycollider>()!.accessory!;
+        Assert.True(System.Numerics.Vector3.Distance(slot.Position, charm.Transform.Position) < 1e-3f, charm.Transform.Position.ToString());
+        f.Seconds(accessorycollider.ShowSeconds);
+        Assert.False(charm.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_charm_lands_too_and_one_let_go_off_the_nail_is_dropped()
+    {
+        using var f = Charms();
+        DragCharm(f, 0, NailMiddle);
+        var first = accesoryconrtoller.instance!.activetexture;
+        DragCharm(f, 4, NailMiddle + new System.Numerics.Vector3(0.1f, 0f, 0.2f));
+        Assert.NotNull(GameObject.Find("PinkFlower(Clone)"));
+        Assert.NotSame(first, accesoryconrtoller.instance.activetexture);
+
+        // Let go over the finger, short of the nail.
+        DragCharm(f, 6, SalonFixture.Shared.activecover!.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.4f));
+        f.Engine.Frames(2);
+        Assert.Null(GameObject.Find("GemWave(Clone)"));
+    }
+
+    [Fact]
+    public void A_charm_of_no_known_name_leaves_the_nail_as_it_was()
+    {
+        using var f = Charms();
+        var cover = SalonFixture.Shared.activecover!.GetComponent<MeshRenderer>()!.Material!;
+        var before = cover.MainTexture;
+        var charms = accesoryconrtoller.instance!;
+        charms.accessoryname = "Unknown(Clone)";
+        charms.finishbutttton();
+        Assert.Same(before, cover.MainTexture);
+        Assert.Null(charms.activetexture);
+        Assert.True(SalonFixture.Shared.nextbutton!.ActiveSelf);
+    }
 }

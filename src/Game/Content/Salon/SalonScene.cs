@@ -81,11 +81,17 @@ public static class SalonScene
         paint.resetcolor = model.CoverMaterial.Color;
         paint.shiningparticles = model.Sparkles;
 
+        var charms = new GameObject("accesoryconrtoller").AddComponent<accesoryconrtoller>();
+        charms.basematerial = model.CoverMaterial;
+        charms.assescorytex = new Texture2D?[accesoryconrtoller.AccessoryNames.Length];
+        for (int k = 0; k < charms.assescorytex.Length; k++) charms.assescorytex[k] = SalonAccessories.Picture(k);
+
         var canvas = UiBuilder.AddCanvas("SalonUi", match: 0.5f);
         var ui = canvas.Transform;
         var station = canvas.GameObject.AddComponent<SalonStation>();
-        station.activitySteps = [model.BlendStep, model.Machine, null];
-        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine);
+        station.activitySteps = [model.BlendStep, model.Machine, null, model.Tray];
+        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms);
+        charms.activitypanel = station.activitypanel;
         paint.activitypanel = station.activitypanel;
         // The machine's bar is the share of the nail its bit has buffed.
         var buffed = machine.fill!.GameObject.AddComponent<CoverageFillDisplay>();

@@ -51,6 +51,7 @@ public sealed class SalonStationModel
     public GameObject Scrapper = null!;
     public GameObject Tips = null!;
     public ParticleSystem Sparkles = null!;
+    public GameObject Tray = null!;
 
     public static SalonStationModel Build(Transform parent)
     {
@@ -64,6 +65,10 @@ public sealed class SalonStationModel
         m.Polish(t);
         m.Tools(t);
         m.Sparkles = Sparkle(t, "Sparkles", NailBase + new Vector3(0f, 0.15f, 0.55f));
+        var slot = new GameObject("AccessorySlot", m.Cover.Transform.Parent).Transform;
+        slot.LocalPosition = new Vector3(0f, SalonMeshes.NailDome + 0.02f, SalonMeshes.NailLength * 0.55f);
+        // Floating over the finger, just under the nail, where the finger finds it and the panels leave it clear.
+        m.Tray = SalonAccessories.Tray(t, new Vector3(NailBase.X, 0.62f, 3.0f), slot, m.Sparkles);
         return m;
     }
 

@@ -15,7 +15,7 @@ namespace Game.Content.Salon;
 /// </summary>
 public static class SalonStationScreen
 {
-    public const int Blend = 0, Machine = 1, Paint = 2;
+    public const int Blend = 0, Machine = 1, Paint = 2, Charms = 3;
 
     public static readonly Color[] Polishes =
     [
@@ -30,7 +30,8 @@ public static class SalonStationScreen
 
     public sealed record Parts(GameObject Panel, Text Coins, GameObject ShopButton, GameObject SettingsButton);
 
-    public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine)
+    public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine,
+        accesoryconrtoller charms)
     {
         var panel = ScreenParts.Screen(canvas, "ScenePanel", active: false);
         var coins = CoinPill(panel);
@@ -46,18 +47,21 @@ public static class SalonStationScreen
         station.activitypanel = activities.GameObject;
         station.activityButtons =
         [
-            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -300f, station, Blend),
-            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, 0f, station, Machine),
-            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 300f, station, Paint),
+            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -345f, station, Blend),
+            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -115f, station, Machine),
+            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 115f, station, Paint),
+            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 345f, station, Charms),
         ];
         var contest = ScreenParts.WideButton(activities.Transform, "ContestBtn", "Nail contest", SalonIcons.Trophy(), Palette.Butter, new Vector2(560f, 130f),
             Bottom, new Vector2(0f, 30f), station, nameof(SalonStation.Contest));
         contest.GetComponentInChildren<Text>(true)!.Color = Palette.Ink;
         var paintEntry = new SceneEvent();
         paintEntry.AddPersistent(paint, nameof(paintscenecontroller.Paintscene));
-        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry];
+        var charmsEntry = new SceneEvent();
+        charmsEntry.AddPersistent(charms, nameof(accesoryconrtoller.accessoryscene));
+        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, charmsEntry];
 
-        var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 150f),
+        var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 200f),
             station, nameof(SalonStation.Next));
         ScreenParts.Pulse(next.GameObject, 1.05f, 0.7f);
         next.GameObject.SetActive(false);
@@ -66,7 +70,9 @@ public static class SalonStationScreen
         var blendHint = Hint(panel, "BlendHint", "File along the glowing dots");
         var machineHint = MachineBar(panel, machine);
         var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail");
-        station.activityHints = [blendHint, machineHint, paintHint];
+        var charmsHint = Hint(panel, "AccessoryPanel", "Drag a charm onto the nail");
+        charms.accessorypanel = charmsHint;
+        station.activityHints = [blendHint, machineHint, paintHint, charmsHint];
 
         PolishPalette(panel, paint, station);
         return new Parts(panel.GameObject, coins, shop.GameObject, settings.GameObject);
@@ -87,7 +93,7 @@ public static class SalonStationScreen
     /// <summary>A big round activity button with its caption, a tick once done and a lock until its turn.</summary>
     private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, float x, SalonStation station, int activity)
     {
-        var button = ScreenParts.RoundButton(card, name, icon, colour, 220f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
+        var button = ScreenParts.RoundButton(card, name, icon, colour, 200f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
         var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(260f, 70f), UiStyle.LabelSize, color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -80f));
         var done = ScreenParts.Icon(button.Transform, "Done", ScreenIcons.Check(), 90f, new Vector2(1f, 1f), new Vector2(10f, 10f));
@@ -101,7 +107,7 @@ public static class SalonStationScreen
     {
         var bubble = UiBuilder.AddImage(panel, name, UiStyle.Panel, new Vector2(820f, 130f), UiStyle.Pill);
         bubble.Shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, BannerClear + 110f));
+        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, BannerClear + 20f));
         bubble.RaycastTarget = false;
         UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(780f, 100f), 52f, color: Palette.Ink).RectTransform, 30f, 0f, 30f, 0f);
         bubble.GameObject.SetActive(false);

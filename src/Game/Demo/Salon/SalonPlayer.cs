@@ -36,7 +36,7 @@ public sealed class SalonPlayer : StepPlayer
             yield return DemoMoves.TapWhenReady(demo, station.activityButtons[i]);
             while (station.current != i) yield return null;
             demo.Engine.Log.Info($"Autoplay: salon activity {Activity(i)}");
-            yield return PlayerFor(i).Play(demo, target);
+            yield return PlayerFor(i, station).Play(demo, target);
             while (station.current >= 0 || !DemoView.Shown(station.activitypanel)) yield return null;
         }
         var canvas = shop.Transform;
@@ -74,13 +74,15 @@ public sealed class SalonPlayer : StepPlayer
     {
         SalonStationScreen.Blend => "shape",
         SalonStationScreen.Machine => "buff",
-        _ => "polish",
+        SalonStationScreen.Paint => "polish",
+        _ => "charms",
     };
 
-    private static StepPlayer PlayerFor(int activity) => activity switch
+    private static StepPlayer PlayerFor(int activity, SalonStation station) => activity switch
     {
         SalonStationScreen.Blend => new SalonBlendPlayer(),
         SalonStationScreen.Machine => new SalonMachinePlayer(),
-        _ => new SalonPaintPlayer(),
+        SalonStationScreen.Paint => new SalonPaintPlayer(),
+        _ => new SalonCharmsPlayer(station.activitySteps[SalonStationScreen.Charms]!),
     };
 }
