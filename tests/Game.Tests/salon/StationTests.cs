@@ -232,7 +232,7 @@ public sealed class StationTests
     /// <summary>The charms step after the polish: the decorated cover is what the charms land on.</summary>
     private static SalonFixture Charms() => Opened(SalonStationScreen.Charms, s =>
     {
-        s.finished[0] = s.finished[1] = s.finished[2] = true;
+        s.finished[0] = s.finished[1] = s.finished[2] = s.finished[3] = true;
         SalonFixture.Shared.activenail!.SetActive(false);
         SalonFixture.Shared.activecover!.SetActive(true);
     });
@@ -307,5 +307,46 @@ public sealed class StationTests
         Assert.Same(before, cover.MainTexture);
         Assert.Null(charms.activetexture);
         Assert.True(SalonFixture.Shared.nextbutton!.ActiveSelf);
+    }
+
+    private static StickerSceneController StickersOf() => GameObject.Find(nameof(StickerSceneController))!.GetComponent<StickerSceneController>()!;
+
+    [Fact]
+    public void The_first_sticker_shows_the_hint_for_two_seconds_and_the_done_button_five_later_and_a_second_pick_restarts_neither()
+    {
+        using var f = Opened(SalonStationScreen.Stickers, s => s.finished[0] = s.finished[1] = s.finished[2] = true);
+        var stickers = StickersOf();
+        Assert.True(stickers.stickerpanel!.ActiveSelf);
+        Assert.True(SalonFixture.Shared.activecover!.ActiveSelf);
+        f.Tap(stickers.stickerpanel.Transform.GetChild(0).GameObject);
+        Assert.True(stickers.StickerIndication!.ActiveSelf);
+        f.Seconds(1.5f);
+        f.Tap(stickers.stickerpanel.Transform.GetChild(3).GameObject);
+        Assert.Same(stickers.Stickers[3], stickers.Painter!.GetComponent<DecalBrush>()!.Texture);
+        f.Seconds(0.6f);
+        Assert.False(stickers.StickerIndication.ActiveSelf);
+        f.Seconds(4.8f);
+        Assert.False(stickers.DoneButton!.ActiveSelf);
+        f.Seconds(0.3f);
+        Assert.True(stickers.DoneButton.ActiveSelf);
+        f.Tap(stickers.DoneButton);
+        Assert.False(stickers.stickerpanel.ActiveSelf);
+        Assert.False(stickers.Painter.ActiveSelf);
+        Assert.True(f.Station.finished[SalonStationScreen.Stickers]);
+    }
+
+    [Fact]
+    public void A_tap_on_the_nail_stamps_the_chosen_sticker_there()
+    {
+        using var f = Opened(SalonStationScreen.Stickers, s => s.finished[0] = s.finished[1] = s.finished[2] = true);
+        var stickers = StickersOf();
+        f.Tap(stickers.stickerpanel!.Transform.GetChild(1).GameObject);
+        var paint = SalonFixture.Shared.activecover!.GetComponent<PaintableTexture>()!.PaintTexture!;
+        var before = paint.GetPixelBilinear(0.5f, 0.5f);
+        f.PressOn(NailMiddle);
+        var after = paint.GetPixelBilinear(0.5f, 0.5f);
+        // The star sticker is gold in its middle.
+        Assert.NotEqual(before, after);
+        Assert.True(after.R > 0.9f && after.G > 0.7f && after.B < 0.5f, after.ToString());
     }
 }

@@ -86,12 +86,18 @@ public static class SalonScene
         charms.assescorytex = new Texture2D?[accesoryconrtoller.AccessoryNames.Length];
         for (int k = 0; k < charms.assescorytex.Length; k++) charms.assescorytex[k] = SalonAccessories.Picture(k);
 
+        var stickers = new GameObject("StickerSceneController").AddComponent<StickerSceneController>();
+        stickers.Painter = model.StickerStamp;
+        stickers.basematerial = model.CoverMaterial;
+        stickers.shiningparticles = model.Sparkles;
+
         var canvas = UiBuilder.AddCanvas("SalonUi", match: 0.5f);
         var ui = canvas.Transform;
         var station = canvas.GameObject.AddComponent<SalonStation>();
-        station.activitySteps = [model.BlendStep, model.Machine, null, model.Tray];
-        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms);
+        station.activitySteps = [model.BlendStep, model.Machine, null, null, model.Tray];
+        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms, stickers);
         charms.activitypanel = station.activitypanel;
+        stickers.activitypanel = station.activitypanel;
         paint.activitypanel = station.activitypanel;
         // The machine's bar is the share of the nail its bit has buffed.
         var buffed = machine.fill!.GameObject.AddComponent<CoverageFillDisplay>();

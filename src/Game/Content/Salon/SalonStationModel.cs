@@ -52,6 +52,7 @@ public sealed class SalonStationModel
     public GameObject Tips = null!;
     public ParticleSystem Sparkles = null!;
     public GameObject Tray = null!;
+    public GameObject StickerStamp = null!;
 
     public static SalonStationModel Build(Transform parent)
     {
@@ -68,6 +69,7 @@ public sealed class SalonStationModel
         var slot = new GameObject("AccessorySlot", m.Cover.Transform.Parent).Transform;
         slot.LocalPosition = new Vector3(0f, SalonMeshes.NailDome + 0.02f, SalonMeshes.NailLength * 0.55f);
         // Floating over the finger, just under the nail, where the finger finds it and the panels leave it clear.
+        m.StickerStamp = Stamp(t);
         m.Tray = SalonAccessories.Tray(t, new Vector3(NailBase.X, 0.62f, 3.0f), slot, m.Sparkles);
         return m;
     }
@@ -304,6 +306,17 @@ public sealed class SalonStationModel
         var follow = PolishHolder.AddComponent<nailpolishcontroller>();
         follow.needle = Cap;
         follow.Enabled = false;
+    }
+
+    /// <summary>The sticker step's stamp: where the finger taps the nail, the chosen sticker is pressed on.</summary>
+    private static GameObject Stamp(Transform t)
+    {
+        var go = new GameObject("StickerStamp", t);
+        var decal = go.AddComponent<DecalBrush>();
+        decal.Radius = 0.13f;
+        decal.Depth = 0.4f;
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>The tools the shop dresses: the kit box, the cutter, the scraper and the tray of press-on tips, along the table's far edge.</summary>

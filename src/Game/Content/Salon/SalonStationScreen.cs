@@ -15,7 +15,7 @@ namespace Game.Content.Salon;
 /// </summary>
 public static class SalonStationScreen
 {
-    public const int Blend = 0, Machine = 1, Paint = 2, Charms = 3;
+    public const int Blend = 0, Machine = 1, Paint = 2, Stickers = 3, Charms = 4;
 
     public static readonly Color[] Polishes =
     [
@@ -31,7 +31,7 @@ public static class SalonStationScreen
     public sealed record Parts(GameObject Panel, Text Coins, GameObject ShopButton, GameObject SettingsButton);
 
     public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine,
-        accesoryconrtoller charms)
+        accesoryconrtoller charms, StickerSceneController stickers)
     {
         var panel = ScreenParts.Screen(canvas, "ScenePanel", active: false);
         var coins = CoinPill(panel);
@@ -47,10 +47,11 @@ public static class SalonStationScreen
         station.activitypanel = activities.GameObject;
         station.activityButtons =
         [
-            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -345f, station, Blend),
-            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -115f, station, Machine),
-            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 115f, station, Paint),
-            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 345f, station, Charms),
+            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -372f, station, Blend),
+            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -186f, station, Machine),
+            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 0f, station, Paint),
+            ActivityButton(activities.Transform, "StickersBtn", "Stickers", SalonStickers.Sprite(0), Palette.Butter, 186f, station, Stickers),
+            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 372f, station, Charms),
         ];
         var contest = ScreenParts.WideButton(activities.Transform, "ContestBtn", "Nail contest", SalonIcons.Trophy(), Palette.Butter, new Vector2(560f, 130f),
             Bottom, new Vector2(0f, 30f), station, nameof(SalonStation.Contest));
@@ -59,7 +60,9 @@ public static class SalonStationScreen
         paintEntry.AddPersistent(paint, nameof(paintscenecontroller.Paintscene));
         var charmsEntry = new SceneEvent();
         charmsEntry.AddPersistent(charms, nameof(accesoryconrtoller.accessoryscene));
-        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, charmsEntry];
+        var stickersEntry = new SceneEvent();
+        stickersEntry.AddPersistent(stickers, nameof(StickerSceneController.StickerScene));
+        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, stickersEntry, charmsEntry];
 
         var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 200f),
             station, nameof(SalonStation.Next));
@@ -72,7 +75,8 @@ public static class SalonStationScreen
         var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail");
         var charmsHint = Hint(panel, "AccessoryPanel", "Drag a charm onto the nail");
         charms.accessorypanel = charmsHint;
-        station.activityHints = [blendHint, machineHint, paintHint, charmsHint];
+        station.activityHints = [blendHint, machineHint, paintHint, null, charmsHint];
+        StickerPanel(panel, stickers, station);
 
         PolishPalette(panel, paint, station);
         return new Parts(panel.GameObject, coins, shop.GameObject, settings.GameObject);
@@ -93,9 +97,10 @@ public static class SalonStationScreen
     /// <summary>A big round activity button with its caption, a tick once done and a lock until its turn.</summary>
     private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, float x, SalonStation station, int activity)
     {
-        var button = ScreenParts.RoundButton(card, name, icon, colour, 200f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
-        var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(260f, 70f), UiStyle.LabelSize, color: Palette.Ink);
-        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -80f));
+        var button = ScreenParts.RoundButton(card, name, icon, colour, 170f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
+        var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(190f, 60f), 40f, color: Palette.Ink);
+        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -66f));
+        label.BestFit = true;
         var done = ScreenParts.Icon(button.Transform, "Done", ScreenIcons.Check(), 90f, new Vector2(1f, 1f), new Vector2(10f, 10f));
         done.GameObject.SetActive(false);
         var locked = ScreenParts.Icon(button.Transform, "Lock", ScreenIcons.Lock(), 80f, new Vector2(1f, 1f), new Vector2(10f, 10f));
@@ -128,6 +133,30 @@ public static class SalonStationScreen
         machine.filler = card.GameObject;
         card.GameObject.SetActive(false);
         return card.GameObject;
+    }
+
+    /// <summary>The sticker step's panel of stickers, its hint and its done button.</summary>
+    private static void StickerPanel(Transform panel, StickerSceneController stickers, SalonStation station)
+    {
+        var row = UiBuilder.AddPanel(panel, "StickerPanel", new Vector2(1000f, 230f));
+        UiBuilder.Place(row.RectTransform, Bottom, new Vector2(0f, BannerClear + 50f));
+        for (int i = 0; i < SalonStickers.Count; i++)
+        {
+            ScreenParts.RoundButton(row.Transform, "Sticker" + i, SalonStickers.Sprite(i), Color.Hex("#F3EEF8"), 140f,
+                new Vector2(0.5f, 0.5f), new Vector2((i - (SalonStickers.Count - 1) * 0.5f) * 160f, 0f), stickers, nameof(StickerSceneController.StickerSelect), i);
+            stickers.Stickers.Add(SalonStickers.Texture(i));
+        }
+        row.GameObject.SetActive(false);
+        stickers.stickerpanel = row.GameObject;
+        stickers.StickerIndication = Hint(panel, "StickerIndication", "Tap the nail to stick it on");
+        UiBuilder.Place(stickers.StickerIndication.GetComponent<RectTransform>()!, Bottom, new Vector2(0f, BannerClear + 300f));
+
+        var done = ScreenParts.WideButton(panel, "StickerDone", "DONE", ScreenIcons.Check(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, BannerClear + 310f),
+            stickers, nameof(StickerSceneController.ENDSCENE));
+        ScreenParts.Pulse(done.GameObject, 1.05f, 0.7f);
+        done.OnClick.AddPersistent(station, nameof(SalonStation.Next));
+        done.GameObject.SetActive(false);
+        stickers.DoneButton = done.GameObject;
     }
 
     /// <summary>The polish palette: a bottle per colour, and the step's own done button over it.</summary>
