@@ -232,7 +232,7 @@ public sealed class StationTests
     /// <summary>The charms step after the polish: the decorated cover is what the charms land on.</summary>
     private static SalonFixture Charms() => Opened(SalonStationScreen.Charms, s =>
     {
-        s.finished[0] = s.finished[1] = s.finished[2] = s.finished[3] = true;
+        for (int i = 0; i < SalonStationScreen.Charms; i++) s.finished[i] = true;
         SalonFixture.Shared.activenail!.SetActive(false);
         SalonFixture.Shared.activecover!.SetActive(true);
     });
@@ -314,7 +314,10 @@ public sealed class StationTests
     [Fact]
     public void The_first_sticker_shows_the_hint_for_two_seconds_and_the_done_button_five_later_and_a_second_pick_restarts_neither()
     {
-        using var f = Opened(SalonStationScreen.Stickers, s => s.finished[0] = s.finished[1] = s.finished[2] = true);
+        using var f = Opened(SalonStationScreen.Stickers, s =>
+        {
+            for (int i = 0; i < SalonStationScreen.Stickers; i++) s.finished[i] = true;
+        });
         var stickers = StickersOf();
         Assert.True(stickers.stickerpanel!.ActiveSelf);
         Assert.True(SalonFixture.Shared.activecover!.ActiveSelf);
@@ -338,7 +341,10 @@ public sealed class StationTests
     [Fact]
     public void A_tap_on_the_nail_stamps_the_chosen_sticker_there()
     {
-        using var f = Opened(SalonStationScreen.Stickers, s => s.finished[0] = s.finished[1] = s.finished[2] = true);
+        using var f = Opened(SalonStationScreen.Stickers, s =>
+        {
+            for (int i = 0; i < SalonStationScreen.Stickers; i++) s.finished[i] = true;
+        });
         var stickers = StickersOf();
         f.Tap(stickers.stickerpanel!.Transform.GetChild(1).GameObject);
         var paint = SalonFixture.Shared.activecover!.GetComponent<PaintableTexture>()!.PaintTexture!;

@@ -91,11 +91,27 @@ public static class SalonScene
         stickers.basematerial = model.CoverMaterial;
         stickers.shiningparticles = model.Sparkles;
 
+        var sheet = new GameObject("texturrescenecontroller").AddComponent<texturrescenecontroller>();
+        sheet.PaintableSticker = model.SlidingSheet;
+        sheet.sticker = model.PeelingSheet;
+        sheet.stickerparent = model.SheetRoot;
+        sheet.stickeranim = model.PeelAnimator;
+        sheet.printed = model.Printed;
+        sheet.nailpolish = model.Bottle;
+        sheet.nailpolishcap = model.Cap;
+        sheet.nailanim = model.BottleAnimator;
+        sheet.nailparent = model.PolishHolder;
+        sheet.paintspherepainter = model.Painter;
+        sheet.basematerial = model.CoverMaterial;
+        sheet.resetcolor = model.CoverMaterial.Color;
+        sheet.shiningparticles = model.Sparkles;
+
         var canvas = UiBuilder.AddCanvas("SalonUi", match: 0.5f);
         var ui = canvas.Transform;
         var station = canvas.GameObject.AddComponent<SalonStation>();
-        station.activitySteps = [model.BlendStep, model.Machine, null, null, model.Tray];
-        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms, stickers);
+        station.activitySteps = [model.BlendStep, model.Machine, null, null, null, model.Tray];
+        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms, stickers, sheet);
+        sheet.activitypanel = station.activitypanel;
         charms.activitypanel = station.activitypanel;
         stickers.activitypanel = station.activitypanel;
         paint.activitypanel = station.activitypanel;

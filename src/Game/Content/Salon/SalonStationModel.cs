@@ -53,6 +53,11 @@ public sealed class SalonStationModel
     public ParticleSystem Sparkles = null!;
     public GameObject Tray = null!;
     public GameObject StickerStamp = null!;
+    public GameObject SheetRoot = null!;
+    public GameObject SlidingSheet = null!;
+    public GameObject PeelingSheet = null!;
+    public Animator PeelAnimator = null!;
+    public CoverageCounter Printed = null!;
 
     public static SalonStationModel Build(Transform parent)
     {
@@ -70,6 +75,7 @@ public sealed class SalonStationModel
         slot.LocalPosition = new Vector3(0f, SalonMeshes.NailDome + 0.02f, SalonMeshes.NailLength * 0.55f);
         // Floating over the finger, just under the nail, where the finger finds it and the panels leave it clear.
         m.StickerStamp = Stamp(t);
+        m.Sheets();
         m.Tray = SalonAccessories.Tray(t, new Vector3(NailBase.X, 0.62f, 3.0f), slot, m.Sparkles);
         return m;
     }
@@ -299,6 +305,8 @@ public sealed class SalonStationModel
             .Rotation("Cap", (0f, closed), (0.7f, closed), (1.6f, Quaternion.Identity));
         BottleAnimator = Bottle.AddComponent<Animator>();
         BottleAnimator.AddState(paintscenecontroller.OpenState, open);
+        // The stencil-sheet step holds the bottle as the opening leaves it while the brush is out.
+        BottleAnimator.AddState(texturrescenecontroller.HoldState, new AnimationClip(texturrescenecontroller.HoldState, 0.1f).ClampForever());
         Bottle.SetActive(false);
 
         PolishHolder = new GameObject("PolishHolder", t);
@@ -306,6 +314,41 @@ public sealed class SalonStationModel
         var follow = PolishHolder.AddComponent<nailpolishcontroller>();
         follow.needle = Cap;
         follow.Enabled = false;
+    }
+
+    /// <summary>
+    /// The stencil sheet's two faces: the one that slides onto the nail to be brushed through, and the one
+    /// that peels off afterwards, its peel raising the half-way and the end events.
+    /// </summary>
+    private void Sheets()
+    {
+        var bed = Cover.Transform.Parent!;
+        SheetRoot = new GameObject("SheetRoot", bed);
+        // Placed so the sheet's resting place in the step lies exactly over the nail.
+        SheetRoot.Transform.LocalPosition = new Vector3(0.076f, 0.613f, -0.01f);
+        var sheetMesh = SalonMeshes.Nail(0.03f);
+        SlidingSheet = Props.Mesh("PaintableSticker", SheetRoot.Transform, sheetMesh, new Material(ShaderKind.Transparent, "Sheet"), new Vector3(1.6f, -0.5f, 0.4f));
+        SlidingSheet.SetActive(false);
+
+        PeelingSheet = new GameObject("Sticker", SheetRoot.Transform);
+        PeelingSheet.Transform.LocalPosition = new Vector3(-0.076f, -0.613f, 0.01f);
+        var flap = Props.Mesh("Flap", PeelingSheet.Transform, sheetMesh, new Material(ShaderKind.Transparent, "PeelingSheet"), Vector3.Zero);
+        flap.Transform.LocalPosition = Vector3.Zero;
+        const float peel = 1.6f;
+        var clip = new AnimationClip(texturrescenecontroller.PeelState, peel)
+            .Rotation("", (0f, Vector3.Zero), (peel, new Vector3(-115f, 0f, 0f)))
+            .Position("", (0f, new Vector3(-0.076f, -0.613f, 0.01f)), (peel, new Vector3(-0.076f, -0.45f, 0.25f)))
+            .Event(peel * 0.5f, nameof(AnimationController.StickerHalf))
+            .Event(peel, nameof(TextureSheet.finisher));
+        PeelAnimator = PeelingSheet.AddComponent<Animator>();
+        PeelAnimator.AddState(texturrescenecontroller.PeelState, clip);
+        PeelingSheet.AddComponent<AnimationController>();
+        PeelingSheet.AddComponent<TextureSheet>();
+        PeelingSheet.SetActive(false);
+        SheetRoot.SetActive(false);
+
+        Printed = Cover.AddComponent<CoverageCounter>();
+        Printed.PaintableTexture = Cover.GetComponent<PaintableTexture>();
     }
 
     /// <summary>The sticker step's stamp: where the finger taps the nail, the chosen sticker is pressed on.</summary>

@@ -15,7 +15,7 @@ namespace Game.Content.Salon;
 /// </summary>
 public static class SalonStationScreen
 {
-    public const int Blend = 0, Machine = 1, Paint = 2, Stickers = 3, Charms = 4;
+    public const int Blend = 0, Machine = 1, Paint = 2, Sheet = 3, Stickers = 4, Charms = 5;
 
     public static readonly Color[] Polishes =
     [
@@ -31,7 +31,7 @@ public static class SalonStationScreen
     public sealed record Parts(GameObject Panel, Text Coins, GameObject ShopButton, GameObject SettingsButton);
 
     public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine,
-        accesoryconrtoller charms, StickerSceneController stickers)
+        accesoryconrtoller charms, StickerSceneController stickers, texturrescenecontroller sheet)
     {
         var panel = ScreenParts.Screen(canvas, "ScenePanel", active: false);
         var coins = CoinPill(panel);
@@ -47,11 +47,12 @@ public static class SalonStationScreen
         station.activitypanel = activities.GameObject;
         station.activityButtons =
         [
-            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -372f, station, Blend),
-            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -186f, station, Machine),
-            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, 0f, station, Paint),
-            ActivityButton(activities.Transform, "StickersBtn", "Stickers", SalonStickers.Sprite(0), Palette.Butter, 186f, station, Stickers),
-            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 372f, station, Charms),
+            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -395f, station, Blend),
+            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -237f, station, Machine),
+            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, -79f, station, Paint),
+            ActivityButton(activities.Transform, "SheetBtn", "Stencil", ContestArt.StencilIcon(1), Color.Hex("#FFD6E0"), 79f, station, Sheet),
+            ActivityButton(activities.Transform, "StickersBtn", "Stickers", SalonStickers.Sprite(0), Palette.Butter, 237f, station, Stickers),
+            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 395f, station, Charms),
         ];
         var contest = ScreenParts.WideButton(activities.Transform, "ContestBtn", "Nail contest", SalonIcons.Trophy(), Palette.Butter, new Vector2(560f, 130f),
             Bottom, new Vector2(0f, 30f), station, nameof(SalonStation.Contest));
@@ -62,7 +63,9 @@ public static class SalonStationScreen
         charmsEntry.AddPersistent(charms, nameof(accesoryconrtoller.accessoryscene));
         var stickersEntry = new SceneEvent();
         stickersEntry.AddPersistent(stickers, nameof(StickerSceneController.StickerScene));
-        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, stickersEntry, charmsEntry];
+        var sheetEntry = new SceneEvent();
+        sheetEntry.AddPersistent(sheet, nameof(texturrescenecontroller.texturescene));
+        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, sheetEntry, stickersEntry, charmsEntry];
 
         var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 200f),
             station, nameof(SalonStation.Next));
@@ -75,7 +78,8 @@ public static class SalonStationScreen
         var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail");
         var charmsHint = Hint(panel, "AccessoryPanel", "Drag a charm onto the nail");
         charms.accessorypanel = charmsHint;
-        station.activityHints = [blendHint, machineHint, paintHint, null, charmsHint];
+        station.activityHints = [blendHint, machineHint, paintHint, null, null, charmsHint];
+        SheetPanels(panel, sheet, shared);
         StickerPanel(panel, stickers, station);
 
         PolishPalette(panel, paint, station);
@@ -97,7 +101,7 @@ public static class SalonStationScreen
     /// <summary>A big round activity button with its caption, a tick once done and a lock until its turn.</summary>
     private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, float x, SalonStation station, int activity)
     {
-        var button = ScreenParts.RoundButton(card, name, icon, colour, 170f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
+        var button = ScreenParts.RoundButton(card, name, icon, colour, 145f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
         var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(190f, 60f), 40f, color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -66f));
         label.BestFit = true;
@@ -133,6 +137,44 @@ public static class SalonStationScreen
         machine.filler = card.GameObject;
         card.GameObject.SetActive(false);
         return card.GameObject;
+    }
+
+    /// <summary>The sheet step's panels: the sheets, its own polish palette, the peel button and the peel hint.</summary>
+    private static void SheetPanels(Transform panel, texturrescenecontroller sheet, gamecontroller shared)
+    {
+        var sheets = UiBuilder.AddPanel(panel, "SheetPanel", new Vector2(1000f, 230f));
+        UiBuilder.Place(sheets.RectTransform, Bottom, new Vector2(0f, BannerClear + 50f));
+        sheet.stickers = new Texture2D?[SalonSheets.Count];
+        sheet.materialstickers = new Texture2D?[SalonSheets.Count];
+        for (int i = 0; i < SalonSheets.Count; i++)
+        {
+            ScreenParts.RoundButton(sheets.Transform, "Sheet" + i, ContestArt.StencilIcon(i), Color.Hex("#F3EEF8"), 160f,
+                new Vector2(0.5f, 0.5f), new Vector2((i - (SalonSheets.Count - 1) * 0.5f) * 200f, 0f), sheet, nameof(texturrescenecontroller.textureSelect), i);
+            sheet.stickers[i] = SalonSheets.Picture(i);
+            sheet.materialstickers[i] = SalonSheets.Pattern(i);
+        }
+        sheets.GameObject.SetActive(false);
+        sheet.stickerpanel = sheets.GameObject;
+
+        var palette = UiBuilder.AddPanel(panel, "SheetPolishSelector", new Vector2(1000f, 230f));
+        UiBuilder.Place(palette.RectTransform, Bottom, new Vector2(0f, BannerClear + 50f));
+        sheet.nailpolishcolor = new Material?[Polishes.Length];
+        for (int i = 0; i < Polishes.Length; i++)
+        {
+            var b = ScreenParts.RoundButton(palette.Transform, "Polish" + i, SalonIcons.Bottle(Polishes[i]), Color.Lerp(Polishes[i], Color.White, 0.7f), 140f,
+                new Vector2(0.5f, 0.5f), new Vector2((i - (Polishes.Length - 1) * 0.5f) * 160f, 0f), sheet, nameof(texturrescenecontroller.SelectNailcolor), i);
+            b.Transform.Find("Icon")!.GetComponent<RectTransform>()!.SizeDelta = new Vector2(110f, 110f);
+            sheet.nailpolishcolor[i] = Props.Lit(Polishes[i], 0.9f, "SheetPolish" + i);
+        }
+        palette.GameObject.SetActive(false);
+        sheet.nailpoliselector = palette.GameObject;
+
+        var peel = ScreenParts.WideButton(panel, "PeelButton", "PEEL", ScreenIcons.Play(), Palette.Coral, new Vector2(520f, 160f), Bottom, new Vector2(0f, BannerClear + 310f),
+            sheet, nameof(texturrescenecontroller.nextblendbutton));
+        ScreenParts.Pulse(peel.GameObject, 1.05f, 0.7f);
+        peel.GameObject.SetActive(false);
+        sheet.nextblend = peel.GameObject;
+        shared.indications = [null, null, Hint(panel, "PeelHint", "Swipe over the nail to peel the sheet")];
     }
 
     /// <summary>The sticker step's panel of stickers, its hint and its done button.</summary>

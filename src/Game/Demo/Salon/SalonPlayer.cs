@@ -75,6 +75,7 @@ public sealed class SalonPlayer : StepPlayer
         SalonStationScreen.Blend => "shape",
         SalonStationScreen.Machine => "buff",
         SalonStationScreen.Paint => "polish",
+        SalonStationScreen.Sheet => "stencil sheet",
         SalonStationScreen.Stickers => "stickers",
         _ => "charms",
     };
@@ -84,6 +85,7 @@ public sealed class SalonPlayer : StepPlayer
         SalonStationScreen.Blend => new SalonBlendPlayer(),
         SalonStationScreen.Machine => new SalonMachinePlayer(),
         SalonStationScreen.Paint => new SalonPaintPlayer(),
+        SalonStationScreen.Sheet => new SalonSheetPlayer(),
         SalonStationScreen.Stickers => new SalonStickersPlayer(GameObject.Find(nameof(StickerSceneController))!.GetComponent<StickerSceneController>()!),
         _ => new SalonCharmsPlayer(station.activitySteps[SalonStationScreen.Charms]!),
     };

@@ -34,10 +34,11 @@ public sealed class AnimationController : Behaviour
         if (StencilsExtendedController.instance is { StickerAnimation: true } stencil) stencil.StickerStop();
     }
 
+    /// <summary>Half way off: the phone-case stencil's sheet while that stencil runs, otherwise the salon's.</summary>
     public void StickerHalf()
     {
         if (StencilsExtendedController.instance is { ExtendedStencil: true } stencil) stencil.StickerAutomater();
-        // TODO(salon texture step): otherwise the salon's sheet is half off — texturrescenecontroller.instance.StickerAutomater().
+        else Game.salon.texturrescenecontroller.instance?.StickerAutomater();
     }
 
     /// <summary>Always the phone-case stencil's: the salon's texture step binds its own finisher in its scene.</summary>
