@@ -355,4 +355,101 @@ public sealed class StationTests
         Assert.NotEqual(before, after);
         Assert.True(after.R > 0.9f && after.G > 0.7f && after.B < 0.5f, after.ToString());
     }
+
+    private static SalonFixture Sheet() => Opened(SalonStationScreen.Sheet, s =>
+    {
+        for (int i = 0; i < SalonStationScreen.Sheet; i++) s.finished[i] = true;
+    });
+
+    /// <summary>Brush strokes over the nail, row by row, while the brush is out.</summary>
+    private static void Brush(SalonFixture f, int rows = 10)
+    {
+        var bed = SalonFixture.Shared.activecover!.Transform.Position;
+        for (int row = 0; row <= rows; row++)
+        {
+            float z = row / (float)rows * SalonMeshes.NailLength;
+            f.Engine.Input.Feed.PointerDown(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(-0.4f, 0.06f, z)));
+            for (int i = 0; i <= 8; i++)
+            {
+                f.Engine.Input.Feed.PointerMove(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(-0.4f + 0.1f * i, 0.06f, z)));
+                f.Engine.Frames(1);
+            }
+            f.Engine.Input.Feed.PointerUp(SalonFixture.OnScreen(bed + new System.Numerics.Vector3(0.4f, 0.06f, z)));
+            f.Engine.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void The_sheet_slides_onto_the_nail_and_polish_brushed_through_it_prints_its_pattern_until_the_peel_is_offered()
+    {
+        using var f = Sheet();
+        var sheet = texturrescenecontroller.instance!;
+        Assert.True(sheet.stickerpanel!.ActiveSelf);
+        f.Tap(sheet.stickerpanel.Transform.GetChild(2).GameObject);
+        Assert.False(sheet.stickerpanel.ActiveSelf);
+        Assert.Same(sheet.stickers[2], sheet.PaintableSticker!.GetComponent<MeshRenderer>()!.Material!.MainTexture);
+        f.Seconds(texturrescenecontroller.SlideSeconds + 0.1f);
+        // At rest exactly over the nail.
+        Assert.True(System.Numerics.Vector3.Distance(SalonFixture.Shared.activecover!.Transform.Position, sheet.PaintableSticker.Transform.Position) < 1e-3f);
+
+        f.Tap(sheet.nailpoliselector!.Transform.GetChild(4).GameObject);
+        Assert.False(sheet.StickerPaint);
+        f.Seconds(texturrescenecontroller.BottleSeconds + 0.1f);
+        Assert.True(sheet.StickerPaint);
+        Assert.False(sheet.nextblend!.ActiveSelf);
+        Brush(f);
+        f.Engine.Frames(1);
+        Assert.True(sheet.Printed >= texturrescenecontroller.PrintedEnough, $"printed {sheet.Printed}");
+        Assert.True(sheet.nextblend.ActiveSelf);
+
+        // The pattern shows in the polish, the rest of the nail keeps its paint.
+        var paint = SalonFixture.Shared.activecover.GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
+        var pattern = sheet.materialstickers[2]!;
+        var polish = SalonStationScreen.Polishes[4];
+        int dots = 0, matched = 0;
+        for (int y = 4; y < pattern.Height; y += 8)
+            for (int x = 4; x < pattern.Width; x += 8)
+            {
+                if (pattern.GetPixel(x, y).A < 0.99f) continue;
+                dots++;
+                var c = paint.GetPixelBilinear((x + 0.5f) / pattern.Width, (y + 0.5f) / pattern.Height);
+                if (MathF.Abs(c.R - polish.R) + MathF.Abs(c.G - polish.G) + MathF.Abs(c.B - polish.B) < 0.2f) matched++;
+            }
+        Assert.True(dots > 0 && matched >= dots * 0.6f, $"{matched} of {dots}");
+    }
+
+    [Fact]
+    public void The_sheet_peels_only_under_a_swipe_until_half_way_then_comes_off_by_itself_and_ends_the_step()
+    {
+        using var f = Sheet();
+        var sheet = texturrescenecontroller.instance!;
+        f.Tap(sheet.stickerpanel!.Transform.GetChild(0).GameObject);
+        f.Seconds(texturrescenecontroller.SlideSeconds + 0.1f);
+        f.Tap(sheet.nailpoliselector!.Transform.GetChild(1).GameObject);
+        f.Seconds(texturrescenecontroller.BottleSeconds + 0.1f);
+        Brush(f);
+        f.Engine.Frames(1);
+        f.Tap(sheet.nextblend!);
+        Assert.True(sheet.stickerblend);
+        Assert.True(SalonFixture.Shared.indications[2]!.ActiveSelf);
+        var peel = sheet.stickeranim!;
+        f.Seconds(1f);
+        Assert.Equal(0f, peel.NormalizedTime, 3);
+
+        var at = SalonFixture.OnScreen(SalonFixture.Shared.activecover!.Transform.Position + new System.Numerics.Vector3(0f, 0.06f, 0.3f));
+        f.Engine.Input.Feed.PointerDown(at);
+        for (int i = 0; i < 120 && sheet.stickerblend; i++)
+        {
+            at += new System.Numerics.Vector2(0f, i % 40 < 20 ? 6f : -6f);
+            f.Engine.Input.Feed.PointerMove(at);
+            f.Engine.Frames(1);
+        }
+        f.Engine.Input.Feed.PointerUp(at);
+        Assert.False(sheet.stickerblend);
+        Assert.InRange(peel.NormalizedTime, 0.5f, 0.6f);
+        f.Seconds(1f);
+        Assert.False(sheet.stickerparent!.ActiveSelf);
+        Assert.False(SalonFixture.Shared.indications[2]!.ActiveSelf);
+        Assert.True(SalonFixture.Shared.nextbutton!.ActiveSelf);
+    }
 }
