@@ -24,8 +24,8 @@ public sealed class SalonTripTests
     [Fact]
     public void The_menu_button_loads_the_salon_and_Home_brings_the_phone_game_back()
     {
-        using var engine = MainSceneEngine.Load();
-        engine.Frames(3);
+        using var bench = new MainSceneBench();
+        var engine = bench.Engine;
         var button = UiManager.Instance!.MainMenu!.Transform.Find(SalonEntrance.ButtonName)!.GameObject;
         Tap(engine, button);
         Assert.True(UiManager.Instance.MainMenu!.Transform.Parent!.Find(SalonEntrance.LoadingName)!.GameObject.ActiveSelf);
