@@ -93,7 +93,8 @@ public sealed class CompetitionSceneController : Behaviour
 
     protected override void Start()
     {
-        // The salon has no texture step yet to keep a reset colour, so the base keeps its colour; its picture goes.
+        // The salon's sheet step keeps its reset colour in its own scene, gone by the time the contest is
+        // built; the contest's base is its own material, so it keeps its colour and only its picture goes.
         if (basematerial is not null) basematerial.MainTexture = null;
         if (SoundManager.instance is { } sounds)
         {
