@@ -30,6 +30,7 @@ public static class MainScene
         ui.SSManager = gallery;
         FinishPanel.Build(canvas, ui);
         LoadingScreen.Build(canvas, ui);
+        SalonEntrance.Build(ui.MainMenu!.Transform, canvas);
         MainScreens.Finish(ui);
         var cast = MenuCharacters.Build(ui.MainMenu!.Transform);
 

@@ -1,5 +1,7 @@
 using Game.Content.Ads;
+using Game.Content.Salon;
 using Game.core;
+using Game.Demo.Salon;
 using Game.Demo.Screens;
 using Game.Demo.Steps;
 using Game.services;
@@ -54,8 +56,17 @@ public sealed class Autoplay : EngineSystem
     /// <summary>The demo's own draws, seeded from the run's seed, so the game's draws stay what they would be for a player.</summary>
     public GameRandom Random { get; private set; } = null!;
 
+    /// <summary>Whether the menu sends the demo to the nail salon, drawn apart from <see cref="Random"/>.</summary>
+    public GameRandom SalonTrips { get; private set; } = null!;
+
     /// <summary>What is being played now, as logged and named when it stalls.</summary>
     public string StageName => _stageName;
+
+    /// <summary>True when the run began in the nail salon: its visit is then the whole run.</summary>
+    public bool StartedInSalon { get; private set; }
+
+    /// <summary>True once a contest has been played in this run: a salon visit plays one, then goes on to the shop.</summary>
+    public bool Competed { get; set; }
 
     public static Autoplay Begin(Engine engine, int days)
     {
@@ -63,8 +74,10 @@ public sealed class Autoplay : EngineSystem
         demo.Days = Math.Max(1, days);
         demo.Hand = new DemoHand(engine);
         demo.Random = new GameRandom(unchecked(engine.Random.Seed * 31 + 7));
+        demo.SalonTrips = new GameRandom(unchecked(engine.Random.Seed * 131 + 17));
         demo._playedAtStart = engine.Prefs.GetInt("PlayDayCount");
         demo._running = true;
+        demo.StartedInSalon = engine.Scenes.ActiveScene.Name == SalonScene.Name;
         engine.Log.Info($"Autoplay: playing {demo.Days} day(s) from day {engine.Prefs.GetInt("DayCount", 1)}");
         return demo;
     }
@@ -77,6 +90,9 @@ public sealed class Autoplay : EngineSystem
 
     /// <summary>A player saw its step move on without the step changing (a dust piece fell, coverage grew): the stall clock restarts.</summary>
     public void MadeProgress() => _stalled = 0f;
+
+    /// <summary>The salon player has played everything the salon offers, in a run that began there: the run is done.</summary>
+    public void SalonVisitDone() => Finish(0, $"Autoplay: salon visit played, {Engine.Prefs.GetInt(Game.salon.gamecontroller.CoinsKey)} salon coins");
 
     /// <summary>The rewarded offer being taken, from the tap on the offer until it paid or was given up.</summary>
     public DemoOffer? Offer { get; private set; }
@@ -136,6 +152,8 @@ public sealed class Autoplay : EngineSystem
     {
         if (Ads is { Showing: not null }) return (Stage.Ad, null);
         if (ConsentAsked() is { } consent) return (Stage.Consent, consent);
+        if (Game.salon.gamecontroller.instance is { } salon) return (Stage.Salon, salon.GameObject);
+        if (Game.salon.CompetitionSceneController.Instance is { } contest) return (Stage.Contest, contest.GameObject);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);
@@ -202,6 +220,9 @@ public sealed class Autoplay : EngineSystem
         // One per panel: it remembers the count it read and whether it asked for the double.
         Stage.Finish => new FinishPanelPlayer(),
         Stage.LevelUp => _levelUp,
+        // One per visit: it remembers what it has played of the salon.
+        Stage.Salon => new SalonPlayer(),
+        Stage.Contest => new CompetitionPlayer(),
         Stage.Step => StepFor(target!),
         _ => _wait,
     };
@@ -246,8 +267,10 @@ public sealed class Autoplay : EngineSystem
         Step,
         LevelUp,
         Workbench,
+        Salon,
+        Contest,
     }
 
     private static readonly string[] StageNames =
-        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench"];
+        ["", "Ad", "Consent", "Start-up", "Loading", "Watch video", "New model", "Finish panel", "Ads loading", "Activity panel", "Menu", "", "Level up", "Workbench", "Nail salon", "Nail contest"];
 }

@@ -55,7 +55,7 @@ public sealed class CommandLineTests
     [InlineData("--seed -99999999999999999999999", "--seed: '-99999999999999999999999' is out of range")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--frames 1 --frames 2", "--frames is given more than once")]
-    [InlineData("--scene Nowhere", "no scene named 'Nowhere' (scenes: Startup, Main, showcase)")]
+    [InlineData("--scene Nowhere", "no scene named 'Nowhere' (scenes: Startup, Main, LUMETTE, Competition, showcase)")]
     public void Each_mistake_is_named_plainly(string line, string message)
     {
         var (_, _, stderr) = Run(line.Split(' '));
@@ -72,7 +72,7 @@ public sealed class CommandLineTests
         Assert.Empty(stderr);
         foreach (var o in CommandLine.All) Assert.Equal(!o.Hidden, stdout.Contains(o.Name + " ", StringComparison.Ordinal));
         Assert.Contains("--version", stdout);
-        Assert.Contains("Startup, Main, showcase", stdout);
+        Assert.Contains("Startup, Main, LUMETTE, Competition, showcase", stdout);
     }
 
     [Fact]

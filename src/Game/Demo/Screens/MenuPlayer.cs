@@ -7,9 +7,9 @@ using Platform.UI;
 namespace Game.Demo.Screens;
 
 /// <summary>
-/// The menu: now and then (once a day at most) a look through the gallery or a try at the free-coins
-/// offer, as a curious player does; then the special activity whenever it is offered (the rewarded one
-/// too), else the activity panel.
+/// The menu: now and then (once a day at most) a look through the gallery, a try at the free-coins
+/// offer or a trip to the nail salon, as a curious player does; then the special activity whenever it
+/// is offered (the rewarded one too), else the activity panel.
 /// </summary>
 public sealed class MenuPlayer : StepPlayer
 {
@@ -22,6 +22,7 @@ public sealed class MenuPlayer : StepPlayer
     private int _plannedDay;
     private bool _wantsGallery;
     private bool _wantsCoins;
+    private bool _wantsSalon;
 
     public override IEnumerator Play(Autoplay demo, GameObject target)
     {
@@ -43,6 +44,8 @@ public sealed class MenuPlayer : StepPlayer
             _plannedDay = day;
             _wantsGallery = demo.Random.Range(0, SideTripOdds) == 0;
             _wantsCoins = demo.Random.Range(0, SideTripOdds) == 0;
+            // Drawn from a stream of its own: the salon came later, and the phone game's draws stay as they were.
+            _wantsSalon = demo.SalonTrips.Range(0, SideTripOdds) == 0;
         }
         if (_wantsGallery)
         {
@@ -53,6 +56,15 @@ public sealed class MenuPlayer : StepPlayer
         {
             _wantsCoins = false;
             yield return TryCoinsOffer(demo, ui, target);
+        }
+
+        if (_wantsSalon && ButtonNamed(target, Content.Main.SalonEntrance.ButtonName) is { } salon)
+        {
+            _wantsSalon = false;
+            demo.Engine.Log.Info("Autoplay: a trip to the nail salon");
+            yield return DemoMoves.TapWhenReady(demo, salon);
+            // The salon's loading screen takes it from here.
+            while (true) yield return null;
         }
 
         GameObject? button = null;

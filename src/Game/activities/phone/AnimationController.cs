@@ -34,10 +34,11 @@ public sealed class AnimationController : Behaviour
         if (StencilsExtendedController.instance is { StickerAnimation: true } stencil) stencil.StickerStop();
     }
 
+    /// <summary>Half way off: the phone-case stencil's sheet while that stencil runs, otherwise the salon's.</summary>
     public void StickerHalf()
     {
         if (StencilsExtendedController.instance is { ExtendedStencil: true } stencil) stencil.StickerAutomater();
-        // TODO(salon texture step): otherwise the salon's sheet is half off — texturrescenecontroller.instance.StickerAutomater().
+        else Game.salon.texturrescenecontroller.instance?.StickerAutomater();
     }
 
     /// <summary>Always the phone-case stencil's: the salon's texture step binds its own finisher in its scene.</summary>
@@ -49,8 +50,8 @@ public sealed class AnimationController : Behaviour
 
     public void CameraMoveCenter() => MoveCamera(CenterPosition, CenterAngles);
 
-    /// <summary>TODO(salon shared state): hides gamecontroller.instance.nailcover once the salon's controller exists.</summary>
-    public void nailcoatDeactivate() { }
+    /// <summary>The salon's cuticle coat has slid back: it is put away.</summary>
+    public void nailcoatDeactivate() => Game.salon.gamecontroller.instance?.nailcover.SetActiveIfAlive(false);
 
     /// <summary>A new move does not stop one still running: both tween the camera until each ends.</summary>
     private static void MoveCamera(Vector3 localPosition, Vector3 localAngles)
