@@ -55,6 +55,7 @@ public static class PressTemplate
         press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder)];
 
         var ui = StepUi.Canvas(step.Transform);
+        StepUi.FirstLine(ui, "Tap the colours to drop cubes in the mould");
         var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
         press.CubeSelection = row.GameObject;
         press.MoveNextBtn = NextButton(row, press);
@@ -79,19 +80,17 @@ public static class PressTemplate
     }
 
     /// <summary>
-    /// The hand pumping the lever's knob as the pressing view shows it, with a line that names the gesture:
-    /// a press goes down only while the lever moves. The first drag hides both.
+    /// The hand pumping the lever's knob as the pressing view shows it; its line names the gesture, since
+    /// a press goes down only while the lever moves. The first drag hides the hand.
     /// </summary>
     private static GameObject PumpHint(Canvas ui)
     {
         var hint = UiBuilder.AddBox(ui.Transform, "PumpHint", Vector2.Zero);
         UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var hand = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
+        var hand = StepUi.HintHand(ui, new Vector2(-330f, 164f), new Vector3(0f, 80f, 0f), "Drag the lever up and down to press");
         hand.Transform.SetParent(hint.Transform, false);
         // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
         hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
-        var line = UiBuilder.AddText(hint.Transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize, color: Palette.Ink);
-        UiBuilder.Place(line.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
         return hint.GameObject;
     }
 

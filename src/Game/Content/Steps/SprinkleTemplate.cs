@@ -30,7 +30,8 @@ public static class SprinkleTemplate
         // No brush: the bits themselves are the decoration.
         var ui = StepUi.Canvas(step.Transform);
         manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Drag over the phone to shake on sprinkles");
+        StepUi.StrokeBar(ui, paint: manager);
         return step;
     }
 
