@@ -32,8 +32,9 @@ public static class CameraStations
         bench.cameraMobilePos = Marker(rig, "cameraMobilePos", p + new Vector3(0f, 6.4f, -2.9f), p + new Vector3(0f, 0f, -0.12f));
         // The opening hop lifts the phone about a unit and spins it: pulled back to keep it whole.
         bench.CamToStartMobileAnim = Marker(rig, "CamToStartMobileAnim", p + new Vector3(0f, 6.2f, -5.4f), p + new Vector3(0f, 0.7f, 0f));
-        // The finished phone is lifted and tipped towards the player: a lower, frontal look.
-        bench.cameraEndMobilePos = Marker(rig, "cameraEndMobilePos", p + new Vector3(0f, 4.4f, -4.8f), p + new Vector3(0f, 0.6f, 0.1f));
+        // The finished phone is lifted and tipped towards the player: a frontal look from high enough to see
+        // the whole back and the charm standing off its top edge.
+        bench.cameraEndMobilePos = Marker(rig, "cameraEndMobilePos", p + new Vector3(0f, 5.8f, -4.3f), p + new Vector3(0f, 0.5f, 0.55f));
         bench.cameraRightPOs = Marker(rig, "cameraRightPOs", new(3.4f, 6.8f, -4.4f), new(3.2f, 0f, 1.2f));
         bench.cameraLeftPos = Marker(rig, "cameraLeftPos", new(-3.4f, 6.8f, -4.4f), new(-3.2f, 0f, 1.2f));
         bench.cameraToGirlPos = Marker(rig, "cameraToGirlPos", Characters + new Vector3(0.6f, 3.2f, -5.2f), Characters + new Vector3(0f, 1.1f, 0f));

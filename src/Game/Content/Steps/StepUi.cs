@@ -80,7 +80,8 @@ public static class StepUi
     /// <summary>A bar's track under the step's instruction line, and the fill it returns.</summary>
     private static Image Bar(Canvas ui)
     {
-        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 48f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
+        // The done button's green on a white track, so the bar reads over the mint workbench too.
+        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 48f), Color.Hex("#4CC9A0"), track: UiStyle.Panel.WithAlpha(0.9f));
         var track = fill.Transform.Parent!.GetComponent<Image>()!;
         UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -370f));
         track.RaycastTarget = false;
