@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Content.Steps;
@@ -35,11 +37,17 @@ public static class SprinkleTemplate
         return step;
     }
 
-    /// <summary>One stuck sprinkle: a short rod of sugar lying on the phone.</summary>
+    /// <summary>The sugar mix: each stuck bit takes one of these.</summary>
+    private static readonly Color[] Mix = [Palette.Coral, Palette.Butter, Palette.Sky, Palette.Mint, Palette.Lavender, Color.White];
+
+    /// <summary>One stuck sprinkle: a short rod of sugar lying on the phone, in a colour of the mix and at an angle of its own.</summary>
     private static GameObject Sprinkle()
     {
         var bit = GameObject.CreateTemplate("Sprinkle");
-        Props.Mesh("Rod", bit.Transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        var rod = Props.Mesh("Rod", bit.Transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Mix[0], 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        var look = bit.AddComponent<SprinkleBit>();
+        look.rod = rod.GetComponent<MeshRenderer>();
+        look.colours = [.. Mix.Select((colour, i) => Props.Lit(colour, 0.5f, $"Sprinkle{i}"))];
         return bit;
     }
 }
