@@ -60,7 +60,10 @@ public static class FinishPanel
         UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(-60f, -960f));
         finish.NewItemFill = fill.GameObject;
         finish.ItemPercentage = UiBuilder.AddText(c, "ItemPercentage", "0%", new Vector2(170f, 70f), 48f, TextAnchor.MiddleRight, Palette.Ink);
-        UiBuilder.Place(finish.ItemPercentage.RectTransform, new Vector2(0.5f, 1f), new Vector2(330f, -953f));
+        UiBuilder.Place(finish.ItemPercentage.RectTransform, new Vector2(0.5f, 1f), new Vector2(300f, -953f));
+        // The count writes the figure alone, so the sign stands beside it.
+        var sign = UiBuilder.AddText(c, "PercentSign", "%", new Vector2(60f, 70f), 44f, TextAnchor.MiddleLeft, Palette.Ink);
+        UiBuilder.Place(sign.RectTransform, new Vector2(0.5f, 1f), new Vector2(415f, -955f));
 
         var coinsLabel = UiBuilder.AddText(c, "CoinsLabel", "Coins won", new Vector2(330f, 90f), 52f, TextAnchor.MiddleRight, Palette.Ink);
         UiBuilder.Place(coinsLabel.RectTransform, new Vector2(0.5f, 1f), new Vector2(-130f, -1060f));

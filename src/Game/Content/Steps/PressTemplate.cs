@@ -55,9 +55,12 @@ public static class PressTemplate
         press.allMobilescover = [PressCovers.Phones(machine.CoverHolder, CubeColours), new() { Type = "Unused" }, PressCovers.Popits(machine.CoverHolder)];
 
         var ui = StepUi.Canvas(step.Transform);
-        StepUi.FirstLine(ui, "Tap the colours to drop cubes in the mould");
         var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
         press.CubeSelection = row.GameObject;
+        // Inside the row, so it comes with the colours once the camera is at the mould.
+        var tap = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f), "Tap the colours to drop cubes in the mould");
+        tap.Transform.SetParent(row.Transform, false);
+        UiBuilder.Place(tap.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(130f, -150f));
         press.MoveNextBtn = NextButton(row, press);
         press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
@@ -87,7 +90,7 @@ public static class PressTemplate
     {
         var hint = UiBuilder.AddBox(ui.Transform, "PumpHint", Vector2.Zero);
         UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var hand = StepUi.HintHand(ui, new Vector2(-330f, 164f), new Vector3(0f, 80f, 0f), "Drag the lever up and down to press");
+        var hand = StepUi.HintHand(ui, new Vector2(-376f, 226f), new Vector3(0f, 80f, 0f), "Drag the lever up and down to press");
         hand.Transform.SetParent(hint.Transform, false);
         // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
         hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
@@ -102,11 +105,17 @@ public static class PressTemplate
         return button.GameObject;
     }
 
+    /// <summary>The requirement on a pill just over the colours, so it reads as the row's own note, not as writing on the phone.</summary>
     private static GameObject Requirement(RectTransform row, string text)
     {
-        var label = UiBuilder.AddText(row.Transform, "Requirement", text, new Vector2(900f, 70f), color: Palette.Ink);
-        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
-        label.GameObject.SetActive(false);
-        return label.GameObject;
+        var pill = UiBuilder.AddImage(row.Transform, "Requirement", UiStyle.Panel, new Vector2(900f, 84f), UiStyle.Pill);
+        UiBuilder.Place(pill.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 250f));
+        pill.RaycastTarget = false;
+        pill.Shadow = UiStyle.PanelShadow * 0.5f;
+        var label = UiBuilder.AddText(pill.Transform, "Label", text, new Vector2(860f, 70f), color: Palette.Ink);
+        label.BestFit = true;
+        label.Wrap = false;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
     }
 }
