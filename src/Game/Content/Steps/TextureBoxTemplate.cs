@@ -91,7 +91,7 @@ public static class TextureBoxTemplate
 
         var ui = StepUi.Canvas(step.Transform);
         var colours = StepUi.ColourRow(ui, dip, nameof(DipController.BottelSelection), Colours);
-        var tapHint = StepUi.HintHand(ui, new Vector2(-26f, 415f), new Vector3(0f, 40f, 0f), "Pick a colour and tap the bottle to pour");
+        var tapHint = StepUi.HintHand(ui, new Vector2(30f, 560f), new Vector3(0f, 40f, 0f), "Pick a colour and tap the bottle to pour");
         // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
         tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
         box.PaintItems = [bottle, colours.GameObject, tapHint, drops[0]!.Transform.Parent!.GameObject,
