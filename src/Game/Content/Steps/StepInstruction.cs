@@ -20,17 +20,35 @@ public sealed class StepInstruction : Behaviour
     public GameObject?[] hints = [];
     public string[] lines = [];
 
+    /// <summary>The step's own done button, when it has one: once pressed, the line has been followed.</summary>
+    public GameObject? done;
+
     private int _shown = -1;
+    private bool _doneShown, _followed;
 
     /// <summary>A step opens on its first line only when that line is not a hint's own: a hint's waits for its hint.</summary>
     protected override void Start()
     {
+        done ??= Transform.Parent?.Find("Done")?.GameObject;
         if (hints.Length > 0 && hints[0] is null) Show(0);
         else Hide();
     }
 
     protected override void LateUpdate()
     {
+        if (_followed) return;
+        // A step that shows its phone off after its own done (the dusty phone) waits for the HUD's DONE:
+        // the line would still ask for work already done.
+        if (done is { } button && button)
+        {
+            if (button.ActiveInHierarchy) _doneShown = true;
+            else if (_doneShown)
+            {
+                _followed = true;
+                Hide();
+                return;
+            }
+        }
         // The latest phase's hint wins: hints are added in the order the step uses them.
         for (int i = hints.Length - 1; i >= 0; i--)
         {
