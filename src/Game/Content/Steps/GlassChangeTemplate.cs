@@ -40,6 +40,7 @@ public static class GlassChangeTemplate
         var cardHint = StepUi.HintHand(ui, new Vector2(34f, 155f), new Vector3(0f, 260f, 0f), "Drag the card down to smooth the new glass");
         cardHint.SetActive(false);
         manager.Indications = [scrubHint, cardHint];
+        StepUi.LineUntilLevelUp(ui);
 
         manager.Card = Card(step.Transform, bubbled, clear);
         return step;

@@ -1,3 +1,4 @@
+using Game.core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -23,6 +24,12 @@ public sealed class StepInstruction : Behaviour
     /// <summary>The step's own done button, when it has one: once pressed, the line has been followed.</summary>
     public GameObject? done;
 
+    /// <summary>
+    /// For a step whose work is over when the HUD's DONE comes (the glass change): the line goes with it,
+    /// rather than ask for a gesture the step no longer takes.
+    /// </summary>
+    public bool untilLevelUp;
+
     private int _shown = -1;
     private bool _doneShown, _followed;
 
@@ -39,6 +46,12 @@ public sealed class StepInstruction : Behaviour
         if (_followed) return;
         // A step that shows its phone off after its own done (the dusty phone) waits for the HUD's DONE:
         // the line would still ask for work already done.
+        if (untilLevelUp && UiManager.Instance is { LevelUpBtn: { } levelUp } && levelUp && levelUp.ActiveInHierarchy)
+        {
+            _followed = true;
+            Hide();
+            return;
+        }
         if (done is { } button && button)
         {
             if (button.ActiveInHierarchy) _doneShown = true;

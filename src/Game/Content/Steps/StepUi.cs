@@ -116,6 +116,9 @@ public static class StepUi
         return hand.GameObject;
     }
 
+    /// <summary>The canvas's line goes when the HUD's DONE comes: for a step that ends its own work.</summary>
+    public static void LineUntilLevelUp(Canvas canvas) => Instruction(canvas).untilLevelUp = true;
+
     /// <summary>The line a step opens with, before any of its hints shows: call it before the first hint.</summary>
     public static void FirstLine(Canvas canvas, string instruction) => Instruction(canvas).Add(null, instruction);
 

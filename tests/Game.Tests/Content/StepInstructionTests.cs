@@ -1,0 +1,84 @@
+using Game.Content.Steps;
+using Game.core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Game.Tests.Content;
+
+/// <summary>A step's one-line instruction and its stroke bar, on the real templates at the workbench.</summary>
+public sealed class StepInstructionTests
+{
+    private static Text Line(GameObject step, string canvas = "StepUi") => step.Transform.Find(canvas + "/Instruction/Line")!.GetComponent<Text>()!;
+
+    private static bool Shown(Text line) => line.Enabled && line.Transform.Parent!.GetComponent<Image>()!.Enabled;
+
+    private static GameObject Begin(StepBench b, Func<GameObject> template)
+    {
+        var level = new Level();
+        level.ActivitySteps.Add(template());
+        b.Begin(level, special: false);
+        return b.Live!;
+    }
+
+    [Fact]
+    public void The_spray_line_stays_after_the_first_press_and_its_bar_counts_the_strokes_to_done()
+    {
+        using var b = new StepBench();
+        var step = Begin(b, SprayTemplate.Build);
+        var line = Line(step);
+        var bar = step.Transform.Find("StepUi/Progress")!;
+        var fill = bar.Find("Fill")!.GetComponent<Image>()!;
+        Assert.Equal("Drag over the phone to spray", line.Content);
+        Assert.True(Shown(line));
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        b.Sweep(SprayTemplate.SprayFrames / 2);
+        Assert.False(step.Transform.Find("StepUi/Hint")!.GameObject.ActiveSelf);
+        Assert.True(Shown(line));
+        Assert.True(bar.GameObject.ActiveSelf);
+        var manager = step.GetComponent<Game.activities.phone.TintworkManager>()!;
+        Assert.Equal(manager.Counter / (float)SprayTemplate.SprayFrames, fill.FillAmount, 3);
+
+        b.Sweep(SprayTemplate.SprayFrames);
+        Assert.Equal(1f, fill.FillAmount);
+        Assert.True(step.Transform.Find("StepUi/Done")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_film_opens_on_its_own_line_and_takes_the_hand_s_line_when_the_hand_comes()
+    {
+        using var b = new StepBench();
+        var step = Begin(b, LeminationTemplate.Build);
+        var line = Line(step);
+        Assert.Equal("Pick a film for your phone", line.Content);
+        Assert.True(Shown(line));
+
+        step.Transform.Find("StepUi/Hint")!.GameObject.SetActive(true);
+        b.Engine.Frames(1);
+        Assert.Equal("Drag down over the phone to lay the film", line.Content);
+    }
+
+    [Fact]
+    public void The_glass_line_follows_its_phases_and_goes_with_the_hud_s_done()
+    {
+        using var b = new StepBench();
+        var step = Begin(b, GlassChangeTemplate.Build);
+        var line = Line(step);
+        Assert.Equal("Scrub the cracked glass off", line.Content);
+        Assert.True(Shown(line));
+
+        var glass = step.GetComponent<Game.activities.phone.GlassChangerManager>()!;
+        glass.Indication(0)!.SetActive(false);
+        glass.Indication(1)!.SetActive(true);
+        b.Engine.Frames(1);
+        Assert.Equal("Drag the card down to smooth the new glass", line.Content);
+
+        // The card's hint goes at the first drag; the line stays until the work is over.
+        glass.Indication(1)!.SetActive(false);
+        b.Engine.Frames(1);
+        Assert.True(Shown(line));
+        b.LevelUp.SetActive(true);
+        b.Engine.Frames(1);
+        Assert.False(Shown(line));
+    }
+}
