@@ -81,4 +81,40 @@ public sealed class StepInstructionTests
         b.Engine.Frames(1);
         Assert.False(Shown(line));
     }
+
+    [Fact]
+    public void A_done_that_ends_the_work_takes_the_line_away_and_one_that_starts_a_phase_brings_the_next_line()
+    {
+        using (var b = new StepBench(dusty: true))
+        {
+            var duster = Begin(b, DusterTemplate.Build);
+            var line = Line(duster);
+            var done = duster.Transform.Find("StepUi/Done")!.GameObject;
+            done.SetActive(true);
+            b.Engine.Frames(1);
+            Assert.True(Shown(line));
+            b.Tap(done);
+            b.Engine.Frames(1);
+            Assert.False(Shown(line));
+        }
+
+        using (var b = new StepBench())
+        {
+            var acrylic = Begin(b, AcrylicTemplate.Build);
+            var line = Line(acrylic);
+            Assert.Equal("Pick an acrylic colour, then tap Done", line.Content);
+            var done = acrylic.Transform.Find("StepUi/Done")!.GameObject;
+            var rub = acrylic.GetComponent<Game.activities.phone.AcrylicAvtivityMAnager>()!.RubHint!;
+            // What the done starts: the done goes and the rubbing hint comes.
+            done.SetActive(false);
+            rub.SetActive(true);
+            b.Engine.Frames(2);
+            Assert.Equal("Rub over the phone to spread the acrylic", line.Content);
+            Assert.True(Shown(line));
+            b.Press(b.OnPhone(0.5f, 0.5f));
+            b.Release(b.OnPhone(0.5f, 0.5f));
+            Assert.False(rub.ActiveSelf);
+            Assert.True(Shown(line));
+        }
+    }
 }

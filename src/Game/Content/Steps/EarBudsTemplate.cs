@@ -67,6 +67,7 @@ public static class EarBudsTemplate
         UiBuilder.Place(home.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 120f));
         home.GameObject.SetActive(false);
         manager.LoadsceneBtn = home.GameObject;
+        StepUi.LineUntil(ui, home.GameObject);
         return step;
     }
 

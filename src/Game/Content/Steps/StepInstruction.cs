@@ -30,8 +30,13 @@ public sealed class StepInstruction : Behaviour
     /// </summary>
     public bool untilLevelUp;
 
-    private int _shown = -1;
-    private bool _doneShown, _followed;
+    /// <summary>The same for a step that ends on a button of its own (the ear-bud case's Next).</summary>
+    public GameObject? until;
+
+    private const int Hidden = -2, NoLine = int.MinValue;
+
+    private int _shown = -1, _lineAtDone = NoLine;
+    private bool _doneShown;
 
     /// <summary>A step opens on its first line only when that line is not a hint's own: a hint's waits for its hint.</summary>
     protected override void Start()
@@ -43,24 +48,25 @@ public sealed class StepInstruction : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_followed) return;
         // A step that shows its phone off after its own done (the dusty phone) waits for the HUD's DONE:
-        // the line would still ask for work already done.
-        if (untilLevelUp && UiManager.Instance is { LevelUpBtn: { } levelUp } && levelUp && levelUp.ActiveInHierarchy)
-        {
-            _followed = true;
-            Hide();
-            return;
-        }
+        // the line would still ask for work already done. A done that starts a next phase (acrylic)
+        // brings that phase's hint, and with it a new line.
         if (done is { } button && button)
         {
             if (button.ActiveInHierarchy) _doneShown = true;
             else if (_doneShown)
             {
-                _followed = true;
-                Hide();
-                return;
+                _doneShown = false;
+                _lineAtDone = _shown;
             }
+        }
+        bool over = _shown == _lineAtDone
+            || (untilLevelUp && UiManager.Instance is { LevelUpBtn: { } levelUp } && levelUp && levelUp.ActiveInHierarchy)
+            || (until is { } end && end && end.ActiveInHierarchy);
+        if (over)
+        {
+            Hide();
+            return;
         }
         // The latest phase's hint wins: hints are added in the order the step uses them.
         for (int i = hints.Length - 1; i >= 0; i--)
@@ -89,6 +95,8 @@ public sealed class StepInstruction : Behaviour
 
     private void Hide()
     {
+        if (_shown == Hidden) return;
+        _shown = Hidden;
         if (label) label.Enabled = false;
         if (pill) pill.Enabled = false;
     }

@@ -119,6 +119,9 @@ public static class StepUi
     /// <summary>The canvas's line goes when the HUD's DONE comes: for a step that ends its own work.</summary>
     public static void LineUntilLevelUp(Canvas canvas) => Instruction(canvas).untilLevelUp = true;
 
+    /// <summary>The canvas's line goes when <paramref name="end"/> shows: for a step that ends on a button of its own.</summary>
+    public static void LineUntil(Canvas canvas, GameObject end) => Instruction(canvas).until = end;
+
     /// <summary>The line a step opens with, before any of its hints shows: call it before the first hint.</summary>
     public static void FirstLine(Canvas canvas, string instruction) => Instruction(canvas).Add(null, instruction);
 
