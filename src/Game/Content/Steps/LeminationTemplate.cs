@@ -41,6 +41,7 @@ public static class LeminationTemplate
         StepUi.FirstLine(ui, "Pick a film for your phone");
         film.Indication = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(0f, 200f, 0f), "Drag down over the phone to lay the film");
         film.Indication.SetActive(false);
+        StepUi.LineUntilLevelUp(ui);
 
         film.ActivityObj = TextureBoxTemplate.DragArea(step.Transform, "DragArea", StepLayout.PhoneBack + new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 0.05f, 4f));
         var drive = film.ActivityObj.GetComponent<OnmouseClick>()!;

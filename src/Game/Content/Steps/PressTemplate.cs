@@ -26,7 +26,7 @@ public static class PressTemplate
 
     private const float CubeSize = 0.4f;
 
-    private static readonly Color[] CubeColours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Blush];
+    public static readonly Color[] CubeColours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Blush];
 
     public static GameObject Build()
     {

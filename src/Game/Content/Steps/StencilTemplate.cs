@@ -97,6 +97,7 @@ public static class StencilTemplate
         var peel = StepUi.HintHand(ui, new Vector2(0f, 300f), new Vector3(0f, 200f, 0f), "Swipe down to peel the stencil");
         peel.SetActive(false);
         steps.Indication = peel;
+        StepUi.LineUntilLevelUp(ui);
         return step;
     }
 

@@ -116,7 +116,7 @@ public static class StepUi
         return hand.GameObject;
     }
 
-    /// <summary>The canvas's line goes when the HUD's DONE comes: for a step that ends its own work.</summary>
+    /// <summary>The canvas's line goes when the HUD's DONE comes: for a step whose DONE comes only once its work is over.</summary>
     public static void LineUntilLevelUp(Canvas canvas) => Instruction(canvas).untilLevelUp = true;
 
     /// <summary>The canvas's line goes when <paramref name="end"/> shows: for a step that ends on a button of its own.</summary>
