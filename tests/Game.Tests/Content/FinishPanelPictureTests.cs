@@ -13,9 +13,9 @@ public sealed class FinishPanelPictureTests
     public void The_finish_panel_shows_the_picture_just_taken_of_the_phone_and_at_least_one_star()
     {
         using var folder = new TempFolder();
-        using var engine = MainSceneEngine.Load(folder.Path);
-        engine.Frames(3);
-        var ui = UiManager.Instance!;
+        using var b = new MainSceneBench(dataFolder: folder.Path);
+        var engine = b.Engine;
+        var ui = b.Ui;
         var picture = ui.finiPanel!.Transform.Find("Card/PictureFrame/Picture")!.GetComponent<Image>()!;
         Assert.False(picture.Enabled);
 

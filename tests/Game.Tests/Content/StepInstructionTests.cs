@@ -1,30 +1,22 @@
 using Game.Content.Steps;
-using Game.core;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Game.Tests.Content;
 
-/// <summary>A step's one-line instruction and its stroke bar, on the real templates at the workbench.</summary>
+/// <summary>A step's one-line instruction and its stroke bar, on the real templates in the game's own main scene.</summary>
 public sealed class StepInstructionTests
 {
     private static Text Line(GameObject step, string canvas = "StepUi") => step.Transform.Find(canvas + "/Instruction/Line")!.GetComponent<Text>()!;
 
     private static bool Shown(Text line) => line.Enabled && line.Transform.Parent!.GetComponent<Image>()!.Enabled;
 
-    private static GameObject Begin(StepBench b, Func<GameObject> template)
-    {
-        var level = new Level();
-        level.ActivitySteps.Add(template());
-        b.Begin(level, special: false);
-        return b.Live!;
-    }
 
     [Fact]
     public void The_spray_line_stays_after_the_first_press_and_its_bar_counts_the_strokes_to_done()
     {
-        using var b = new StepBench();
-        var step = Begin(b, SprayTemplate.Build);
+        using var b = new MainSceneBench();
+        var step = b.Begin(SprayTemplate.Name);
         var line = Line(step);
         var bar = step.Transform.Find("StepUi/Progress")!;
         var fill = bar.Find("Fill")!.GetComponent<Image>()!;
@@ -47,8 +39,8 @@ public sealed class StepInstructionTests
     [Fact]
     public void The_film_opens_on_its_own_line_and_takes_the_hand_s_line_when_the_hand_comes()
     {
-        using var b = new StepBench();
-        var step = Begin(b, LeminationTemplate.Build);
+        using var b = new MainSceneBench();
+        var step = b.Begin(LeminationTemplate.Name);
         var line = Line(step);
         Assert.Equal("Pick a film for your phone", line.Content);
         Assert.True(Shown(line));
@@ -61,8 +53,8 @@ public sealed class StepInstructionTests
     [Fact]
     public void The_glass_line_follows_its_phases_and_goes_with_the_hud_s_done()
     {
-        using var b = new StepBench();
-        var step = Begin(b, GlassChangeTemplate.Build);
+        using var b = new MainSceneBench();
+        var step = b.Begin(GlassChangeTemplate.Name);
         var line = Line(step);
         Assert.Equal("Scrub the cracked glass off", line.Content);
         Assert.True(Shown(line));
@@ -77,7 +69,7 @@ public sealed class StepInstructionTests
         glass.Indication(1)!.SetActive(false);
         b.Engine.Frames(1);
         Assert.True(Shown(line));
-        b.LevelUp.SetActive(true);
+        b.Ui.LevelUpBtn!.SetActive(true);
         b.Engine.Frames(1);
         Assert.False(Shown(line));
     }
@@ -85,9 +77,9 @@ public sealed class StepInstructionTests
     [Fact]
     public void A_done_that_ends_the_work_takes_the_line_away_and_one_that_starts_a_phase_brings_the_next_line()
     {
-        using (var b = new StepBench(dusty: true))
+        using (var b = new MainSceneBench())
         {
-            var duster = Begin(b, DusterTemplate.Build);
+            var duster = b.Begin(DusterTemplate.Name);
             var line = Line(duster);
             var done = duster.Transform.Find("StepUi/Done")!.GameObject;
             done.SetActive(true);
@@ -98,9 +90,9 @@ public sealed class StepInstructionTests
             Assert.False(Shown(line));
         }
 
-        using (var b = new StepBench())
+        using (var b = new MainSceneBench())
         {
-            var acrylic = Begin(b, AcrylicTemplate.Build);
+            var acrylic = b.Begin(AcrylicTemplate.Name);
             var line = Line(acrylic);
             Assert.Equal("Pick an acrylic colour, then tap Done", line.Content);
             var done = acrylic.Transform.Find("StepUi/Done")!.GameObject;
@@ -111,8 +103,8 @@ public sealed class StepInstructionTests
             b.Engine.Frames(2);
             Assert.Equal("Rub over the phone to spread the acrylic", line.Content);
             Assert.True(Shown(line));
-            b.Press(b.OnPhone(0.5f, 0.5f));
-            b.Release(b.OnPhone(0.5f, 0.5f));
+            b.Press(b.OnBack());
+            b.Release(b.OnBack());
             Assert.False(rub.ActiveSelf);
             Assert.True(Shown(line));
         }

@@ -37,7 +37,7 @@ public sealed class MidIconManagerTests
     [Fact]
     public void The_icons_follow_the_step_in_hand_of_the_level_being_played_special_or_not()
     {
-        using var engine = GameFixture.Create();
+        using var engine = EngineFixture.Create();
         var sequencer = new GameObject("Levels").AddComponent<LevelManager>();
         foreach (var list in new[] { sequencer.levels, sequencer.Spesiallevels })
         {

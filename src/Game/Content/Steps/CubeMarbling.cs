@@ -16,8 +16,11 @@ public sealed class CubeMarbling : Behaviour
     /// <summary>The cover's place in the catalogue: each model swirls its own way.</summary>
     public int seed;
 
+    /// <summary>The rim swirls apart from the plate, as the cover's first patterns do.</summary>
+    private const int RimSeed = 17;
+
     private int _picks;
-    private Texture2D? _pattern;
+    private Texture2D? _plate, _rim;
 
     protected override void LateUpdate()
     {
@@ -27,12 +30,15 @@ public sealed class CubeMarbling : Behaviour
         if (colours.Count == 0) return;
         var size = Pattern()?.Width ?? 0;
         if (size == 0) return;
-        _pattern ??= new Texture2D(size, size, "PressedCover");
-        PressCovers.Marble(_pattern, [.. colours], seed);
-        Paint(GetComponent<MeshRenderer>());
-        if (GetComponent<UpdateGameManagerAboutThisMobile>() is { } parts)
-            foreach (var part in parts.Parts)
-                if (part) Paint(part.GetComponent<MeshRenderer>());
+        _plate = PressCovers.Marble(_plate ?? new Texture2D(size, size, "PressedPlate"), [.. colours], seed);
+        _rim = PressCovers.Marble(_rim ?? new Texture2D(size, size, "PressedRim"), [.. colours], seed + RimSeed);
+        Paint(GetComponent<MeshRenderer>(), _plate);
+        // The workbench copies the plate's pattern from the first part and the rim's from the second.
+        if (GetComponent<UpdateGameManagerAboutThisMobile>() is { Parts: [{ } plate, { } rim, ..] })
+        {
+            if (plate) Paint(plate.GetComponent<MeshRenderer>(), _plate);
+            if (rim) Paint(rim.GetComponent<MeshRenderer>(), _rim);
+        }
     }
 
     /// <summary>The colours of the cubes dropped, each once, in the order first dropped.</summary>
@@ -50,9 +56,9 @@ public sealed class CubeMarbling : Behaviour
 
     private Texture? Pattern() => GetComponent<MeshRenderer>() is { SharedMaterials: [{ MainTexture: { } texture }, ..] } ? texture : null;
 
-    private void Paint(MeshRenderer? renderer)
+    private static void Paint(MeshRenderer? renderer, Texture2D pattern)
     {
         if (renderer is null || !renderer) return;
-        foreach (var material in renderer.SharedMaterials) material.MainTexture = _pattern;
+        foreach (var material in renderer.SharedMaterials) material.MainTexture = pattern;
     }
 }

@@ -95,6 +95,8 @@ public static class StencilTemplate
         StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(160f, 60f, 0f), "Drag over the phone to spray, then tap Next");
         // At the last stencil the sheet peels only as far as the finger swipes down from the phone's top.
         var peel = StepUi.HintHand(ui, new Vector2(0f, 300f), new Vector3(0f, 200f, 0f), "Swipe down to peel the stencil");
+        // The step takes it away once the finger swipes down: a tap or an upward stroke leaves it showing.
+        peel.GetComponent<TouchHint>()!.hideOnPress = false;
         peel.SetActive(false);
         steps.Indication = peel;
         StepUi.LineUntilLevelUp(ui);

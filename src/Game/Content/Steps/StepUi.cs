@@ -94,9 +94,9 @@ public static class StepUi
     /// first press; it never takes the pointer. Its fingertip is at <paramref name="at"/>. The hand
     /// brings the step's one-line instruction, shown at the top of the screen while the hint is the
     /// step's current one: on <paramref name="lineOn"/>'s line when given, for a hint that lives on a
-    /// phase's own canvas while the step keeps one line.
+    /// phase's own canvas while the step keeps one line. A hint given no line brings none.
     /// </summary>
-    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep, string instruction, Canvas? lineOn = null)
+    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep, string? instruction = null, Canvas? lineOn = null)
     {
         var hand = UiBuilder.AddBox(canvas.Transform, "Hint", new Vector2(220f, 300f));
         // The box's centre sits below and right of the fingertip, so the tip lands on the target.
@@ -112,7 +112,7 @@ public static class StepUi
         cuff.Color = Palette.Lavender;
         var hint = hand.GameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;
-        Instruction(lineOn ?? canvas).Add(hand.GameObject, instruction);
+        if (instruction is not null) Instruction(lineOn ?? canvas).Add(hand.GameObject, instruction);
         return hand.GameObject;
     }
 
