@@ -66,6 +66,7 @@ public static class PressTemplate
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
         press.CubeSelection.SetActive(false);
         press.HandIndication = PumpHint(ui);
+        StepUi.LineUntilLevelUp(ui);
         press.HandIndication.SetActive(false);
         return step;
     }
