@@ -33,7 +33,11 @@ public sealed partial class GameManger : Behaviour
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
-    private static readonly Color DustyTint = new(1f, 0.92156863f, 0.015686275f, 1f);
+    /// <summary>
+    /// The yellow a dusty phone is cleaned down to: the house butter, since a full-strength yellow shows
+    /// off the palette on every model once the dust is off.
+    /// </summary>
+    public static readonly Color DustyTint = Color.Hex("#FFE8A3");
 
     public static GameManger? Instance => SingleInstance.Get<GameManger>();
 

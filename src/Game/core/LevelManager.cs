@@ -34,6 +34,9 @@ public sealed class LevelManager : Behaviour
 
     private List<Level> CurrentList => IsActivitySpecial ? Spesiallevels : levels;
 
+    /// <summary>The number of steps of the level being played, normal or special.</summary>
+    public int StepCount => CurrentLevel?.ActivitySteps.Count ?? 0;
+
     private Level? CurrentLevel => LevelNumber >= 0 && LevelNumber < CurrentList.Count ? CurrentList[LevelNumber] : null;
 
     public void SpawnNewActivity()

@@ -55,6 +55,7 @@ public sealed class ScreenShoot : Behaviour
         {
             referenceImage.Sprite = UpdateImage(prefs.GetInt(SSNumber, 0) - 1);
             referenceImage.PreserveAspect = true;
+            referenceImage.Enabled = referenceImage.Sprite is not null;
         }
     }
 

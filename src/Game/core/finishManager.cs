@@ -52,7 +52,8 @@ public sealed class finishManager : Behaviour
         var prefs = Engine.Prefs;
         if (Stars)
         {
-            Stars.StarNum = Engine.Random.Range(0, 3);
+            // One to three: a "Well done!" over no star at all reads as a failed activity.
+            Stars.StarNum = Engine.Random.Range(1, 4);
             Stars.StartAnim();
         }
         if (vibratoins.Instance is { } haptics && haptics) haptics.Vibrate();

@@ -114,7 +114,9 @@ public sealed class MaxAdsProvider : Behaviour, IAdsProvider
     {
         string unit = Facade.bannerAdUnitId;
         _sdk.CreateBanner(unit, BannerPositionFor(Facade.bannerPlacement));
-        _sdk.SetBannerBackgroundColor(unit, new Platform.Core.Color(0f, 0f, 0f, 1f));
+        // The strip round the banner in the panels' white, not black: before the first banner fills,
+        // a black strip would stand under the title screen like a fault.
+        _sdk.SetBannerBackgroundColor(unit, Platform.UI.UiStyle.Panel);
         ShowBannerAd(null, null, null);
     }
 

@@ -71,12 +71,16 @@ public sealed class LevelPlayTests
         Next(b, middle);
         if (middle == GlueTemplate.Name)
         {
-            // Glue: a colour choice offers the way on at once, enough gluing shows done.
+            // Glue: a colour choice offers the way on at once, and enough gluing leaves that one done button
+            // the only one: the HUD's beside it would stand a second DONE over the colours.
             b.Tap(Child(b.Live!, "StepUi/Colours/Colour1"));
-            Assert.True(b.Ui.LevelUpBtn.ActiveSelf);
+            var glueDone = Child(b.Live!, "StepUi/Done");
+            Assert.True(glueDone.ActiveSelf);
             var before = surface.PaintTexture!.GetPixels32();
             b.Sweep(210);
             Assert.NotEqual(before, surface.PaintTexture!.Pixels);
+            Assert.True(glueDone.ActiveSelf);
+            Assert.False(b.Ui.LevelUpBtn.ActiveSelf);
         }
         else
         {

@@ -91,7 +91,7 @@ public sealed class PaintStepsTests
         var swatches = new List<Button>();
         DemoView.ButtonsCalling(step, nameof(PaintManager.BottelSelection), swatches);
         play.Tap(swatches[1].GameObject);
-        play.Tap(play.Ui.LevelUpBtn!); // a colour choice offers the way on
+        play.Tap(step.GetComponent<PaintManager>()!.DoneBtn!); // a colour choice offers the way on
         Assert.True(MainSceneBench.SameTexels(glued, play.PhoneTexels()), "a tap on the step's buttons laid glue");
         Assert.False(play.Bench.baseCamera!.GetComponent<CameraTouchPainter>()!.Enabled);
     }

@@ -40,13 +40,15 @@ public sealed class AutoplayPressLevelTests
         using var b = Bench(seed, mode: 0);
         var press = b.Live!.GetComponent<PressMachineManager>()!;
         var cover = press.allMobilescover[0].Covers[StartManager.Instance!.MobilesIndex].GetComponent<UpdateGameManagerAboutThisMobile>()!;
-        var (plate, rim) = (Pattern(cover.Parts[0]), Pattern(cover.Parts[1]));
         int errors = b.Engine.Log.ErrorCount;
         var steps = new List<string>();
+        Texture2D? plate = null, rim = null;
 
         Play(b, () =>
         {
             if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.Name)) steps.Add(live.Name);
+            // The cover's patterns as they last were, marbled in the cubes dropped, before the step goes.
+            if (cover) (plate, rim) = (Pattern(cover.Parts[0]), Pattern(cover.Parts[1]));
             return b.Live is null;
         });
 
@@ -60,8 +62,8 @@ public sealed class AutoplayPressLevelTests
         // The model's own cover was pressed, and its patterns are what the phone now wears.
         Assert.Same(cover.GameObject, b.Bench.PlaneOfTextureBox);
         Assert.Same(cover.Parts[1], b.Bench.EarOfModel);
-        Assert.Equal(plate.Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
-        Assert.Equal(rim.Pixels, ((Texture2D)b.Bench.TextureOfTextureBox!).Pixels);
+        Assert.Equal(plate!.Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
+        Assert.Equal(rim!.Pixels, ((Texture2D)b.Bench.TextureOfTextureBox!).Pixels);
         Assert.Equal(GameManger.MobileEndRotateAnim, b.Bench.MobileAnimator!.CurrentStateName);
         Assert.Equal(1, b.Bench.MobileKeyChainParent!.Transform.ChildCount);
     }
@@ -117,7 +119,8 @@ public sealed class AutoplayPressLevelTests
         for (int i = 0; i < 60 * 60 && levels.PreviousActivity?.Name != KeyChainTemplate.Name + "(Clone)" && engine.QuitRequested is null; i++)
         {
             engine.Step(EngineFixture.Frame);
-            if (PressMachineManager.Instance is { mobileCoverMesh: { } cover }) plate ??= Pattern(cover);
+            // The cover as it last showed: marbled in the cubes dropped.
+            if (PressMachineManager.Instance is { mobileCoverMesh: { } cover }) plate = Pattern(cover);
         }
 
         Assert.Equal(KeyChainTemplate.Name + "(Clone)", levels.PreviousActivity?.Name);

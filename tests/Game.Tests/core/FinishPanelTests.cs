@@ -225,7 +225,7 @@ public sealed class FinishPanelTests
     }
 
     [Fact]
-    public void The_panel_draws_zero_one_or_two_stars()
+    public void The_panel_draws_one_two_or_three_stars()
     {
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 30; seed++)
@@ -236,7 +236,7 @@ public sealed class FinishPanelTests
             p.Engine.Frames(1);
             seen.Add(p.Finish.Stars!.StarNum);
         }
-        Assert.Equal([0, 1, 2], seen.Order());
+        Assert.Equal([1, 2, 3], seen.Order());
     }
 
     [Fact]

@@ -1,5 +1,5 @@
+using Game.core;
 using Game.Tests.Content;
-using Platform.Core;
 using Platform.Painting;
 using Platform.Rendering;
 
@@ -18,14 +18,13 @@ public sealed class WorkbenchSurfaceTests
 
         b.Bench.MobileMakedusty(dust, null);
 
-        var yellow = new Color(1f, 0.92156863f, 0.015686275f, 1f);
         Assert.All(parts, p =>
         {
             Assert.True(p.GetComponent<Paintable>()!.Enabled);
             Assert.True(p.GetComponent<PaintableTexture>()!.Enabled);
             Assert.Same(dust, p.GetComponent<PaintableTexture>()!.Source);
             if (p.GetComponent<CoverageCounter>() is { } counter) Assert.Same(dust, counter.Reference);
-            Assert.Equal(yellow, p.GetComponent<MeshRenderer>()!.SharedMaterials[0].Color);
+            Assert.Equal(GameManger.DustyTint, p.GetComponent<MeshRenderer>()!.SharedMaterials[0].Color);
         });
         // The slot shows the paint, which starts as a copy of the dust.
         var paint = parts[0].GetComponent<PaintableTexture>()!;

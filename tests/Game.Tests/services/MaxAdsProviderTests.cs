@@ -198,7 +198,7 @@ public sealed class MaxAdsProviderTests
     [InlineData(AdsManager.GameBanner.AutoInitialize, AdsManager.BannerPlacement.BottomRight, BannerPosition.Centered)]
     [InlineData(AdsManager.GameBanner.ManualInitialize, AdsManager.BannerPlacement.Top, null)]
     [InlineData(AdsManager.GameBanner.Disable, AdsManager.BannerPlacement.Top, null)]
-    public void The_banner_is_placed_from_the_facades_placement_on_a_black_strip(
+    public void The_banner_is_placed_from_the_facades_placement_on_a_strip_of_the_panels_white(
         AdsManager.GameBanner mode, AdsManager.BannerPlacement placement, BannerPosition? expected)
     {
         using var f = AdsFixture.Settled(setup: a => { a.gameBanner = mode; a.bannerPlacement = placement; });
@@ -207,7 +207,7 @@ public sealed class MaxAdsProviderTests
         if (banner is null) return;
         Assert.True(banner.Visible);
         Assert.NotNull(banner.Ad);
-        Assert.Equal(new Platform.Core.Color(0, 0, 0, 1), banner.BackgroundColor);
+        Assert.Equal(Platform.UI.UiStyle.Panel, banner.BackgroundColor);
     }
 
     [Fact]

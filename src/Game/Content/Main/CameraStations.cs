@@ -32,8 +32,9 @@ public static class CameraStations
         bench.cameraMobilePos = Marker(rig, "cameraMobilePos", p + new Vector3(0f, 6.4f, -2.9f), p + new Vector3(0f, 0f, -0.12f));
         // The opening hop lifts the phone about a unit and spins it: pulled back to keep it whole.
         bench.CamToStartMobileAnim = Marker(rig, "CamToStartMobileAnim", p + new Vector3(0f, 6.2f, -5.4f), p + new Vector3(0f, 0.7f, 0f));
-        // The finished phone is lifted and tipped towards the player: a lower, frontal look.
-        bench.cameraEndMobilePos = Marker(rig, "cameraEndMobilePos", p + new Vector3(0f, 4.4f, -4.8f), p + new Vector3(0f, 0.6f, 0.1f));
+        // The finished phone is lifted and tipped towards the player: a frontal look from high enough to see
+        // the whole back and the charm standing off its top edge.
+        bench.cameraEndMobilePos = Marker(rig, "cameraEndMobilePos", p + new Vector3(0f, 5.8f, -4.3f), p + new Vector3(0f, 0.5f, 0.15f));
         bench.cameraRightPOs = Marker(rig, "cameraRightPOs", new(3.4f, 6.8f, -4.4f), new(3.2f, 0f, 1.2f));
         bench.cameraLeftPos = Marker(rig, "cameraLeftPos", new(-3.4f, 6.8f, -4.4f), new(-3.2f, 0f, 1.2f));
         bench.cameraToGirlPos = Marker(rig, "cameraToGirlPos", Characters + new Vector3(0.6f, 3.2f, -5.2f), Characters + new Vector3(0f, 1.1f, 0f));
@@ -51,7 +52,8 @@ public static class CameraStations
         // knob in the left third, clear of the HUD and the banner.
         var press = PressTemplate.MachineSpot;
         bench.MachineMakingPos = Marker(rig, "MachineMakingPos", press + new Vector3(0f, 4.4f, -7.6f), press + new Vector3(0f, -0.5f, -1.6f));
-        bench.MachineLook = Marker(rig, "MachineLook", press + new Vector3(-0.9f, 7f, -11.8f), press + new Vector3(-0.9f, 1.1f, -0.5f));
+        // Back far enough to hold the whole machine, from the lever's knob on the left to the plate's right end.
+        bench.MachineLook = Marker(rig, "MachineLook", press + new Vector3(-0.5f, 7.6f, -13.2f), press + new Vector3(-0.5f, 1.1f, -0.5f));
         // The ear-bud case stands where the phone lies: first the whole case opening, then close enough to
         // wipe it, the open lid still in the picture.
         bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 7.4f, -5.2f), p + new Vector3(0f, 0.4f, 0f));

@@ -147,6 +147,9 @@ public static class PhoneModelBuilder
             at + new Vector3(0.07f, 0.07f, 0f), new Vector3(90f, 0f, 0f));
         var anchor = new GameObject("MobileKeyChainParent", mobile);
         anchor.Transform.LocalPosition = at + new Vector3(0.07f, 0.07f, 0f);
+        // A chain hangs along its own −Y: turned, it stands off the phone's top edge, where it is seen,
+        // instead of lying down the back inside the case.
+        anchor.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return anchor;
     }
 }

@@ -102,8 +102,9 @@ public static class PopitModelBuilder
         box.Size = new Vector3(max - min, 0.02f);
         var rim = PaintablePart.Build("Part1 Rim", t, SharedMeshes.Get($"{style.Name} Rim", () => FlatShapeMesh.Wall(style.Outline, TrayDepth, style.Name + " Rim")),
             Platform.Core.Color.Lerp(style.Tray, Palette.Ink, 0.08f), surface, new Vector3(0f, 0f, TrayDepth * 0.5f));
-        Props.Mesh("Underside", t, SharedMeshes.Get($"{style.Name} Underside", () => FlatShapeMesh.Build(style.Outline, style.Name + " Underside")), Props.Lit(style.Tray, 0.3f, "Underside"),
+        var underside = Props.Mesh("Underside", t, SharedMeshes.Get($"{style.Name} Underside", () => FlatShapeMesh.Build(style.Outline, style.Name + " Underside")), Props.Lit(style.Tray, 0.3f, "Underside"),
             new Vector3(0f, 0f, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
+        underside.AddComponent<PaintMirror>().face = tray.GetComponent<MeshRenderer>();
 
         var animator = model.AddComponent<Animator>();
         foreach (var (state, clip) in clips.WholePhone)

@@ -86,9 +86,10 @@ public static class MenuScreen
         var caption = UiBuilder.AddText(card.Transform, "Caption", "Next phone", new Vector2(420f, 70f), UiStyle.LabelSize, TextAnchor.MiddleLeft, color: Palette.Ink);
         UiBuilder.Place(caption.RectTransform, ScreenParts.Centre, new Vector2(-50f, 60f));
         ui.CharPercentage = UiBuilder.AddText(card.Transform, "Percentage", "0", new Vector2(130f, 80f), 60f, TextAnchor.MiddleRight, Palette.Coral);
-        UiBuilder.Place(ui.CharPercentage.RectTransform, ScreenParts.Centre, new Vector2(150f, 62f));
+        // The figure and its sign end where the bar ends, clear of the next model's badge.
+        UiBuilder.Place(ui.CharPercentage.RectTransform, ScreenParts.Centre, new Vector2(95f, 62f));
         var percent = UiBuilder.AddText(card.Transform, "PercentSign", "%", new Vector2(60f, 80f), 48f, TextAnchor.MiddleLeft, Palette.Coral);
-        UiBuilder.Place(percent.RectTransform, ScreenParts.Centre, new Vector2(245f, 58f));
+        UiBuilder.Place(percent.RectTransform, ScreenParts.Centre, new Vector2(190f, 58f));
 
         var fill = UiBuilder.AddProgressBar(card.Transform, "Bar", new Vector2(480f, 64f), Palette.Coral, Palette.Blush.WithAlpha(0.45f));
         UiBuilder.Place(fill.Transform.Parent!.GetComponent<RectTransform>()!, ScreenParts.Centre, new Vector2(0f, -40f));

@@ -23,8 +23,8 @@ public static class AcrylicTemplate
         var done = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(AcrylicAvtivityMAnager.starAcrylic)));
         done.SetActive(true);
         manager.DoneBtn = done;
-        StepUi.HintHand(ui, new Vector2(-(AcrylicSet.Colours.Length - 1) * 77f, -700f), new Vector3(0f, 40f, 0f));
-        var rub = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(150f, 110f, 0f));
+        StepUi.HintHand(ui, new Vector2(-(AcrylicSet.Colours.Length - 1) * 77f - 26f, -545f), new Vector3(0f, 40f, 0f), "Pick an acrylic colour, then tap Done");
+        var rub = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(150f, 110f, 0f), "Rub over the phone to spread the acrylic");
         rub.SetActive(false);
         manager.RubHint = rub;
         return step;

@@ -10,7 +10,10 @@ namespace Game.Content.Steps;
 /// </summary>
 public static class DecalArt
 {
-    private const int Size = 96;
+    /// <summary>Texels a side: enough for a clean edge on a sticker filling a good part of the screen.</summary>
+    private const int Size = 160;
+
+    private const float HeartHalfSide = 0.5f;
 
     public enum Shape { Heart, Star, Flower, Badge, Ring, Cross }
 
@@ -38,11 +41,12 @@ public static class DecalArt
         switch (shape)
         {
             case Shape.Heart:
-                // Two lobes and a point: a circle pair over a rotated square.
-                float lobes = MathF.Min(Vector2.Distance(p, new(-0.38f, 0.25f)), Vector2.Distance(p, new(0.38f, 0.25f))) - 0.42f;
-                var d = p - new Vector2(0f, -0.1f);
+                // A square on its corner with a lobe on each upper side, each lobe as wide as the side: the
+                // lobe meets the square's lower sides along them, so the outline has no notch at the join.
+                var d = p - new Vector2(0f, -0.15f);
                 var q = new Vector2(d.X + d.Y, d.Y - d.X) * 0.7071f;
-                float point = MathF.Max(MathF.Abs(q.X), MathF.Abs(q.Y)) - 0.55f;
+                float point = MathF.Max(MathF.Abs(q.X), MathF.Abs(q.Y)) - HeartHalfSide;
+                float lobes = MathF.Min(Vector2.Distance(d, new(-0.3536f, 0.3536f)), Vector2.Distance(d, new(0.3536f, 0.3536f))) - HeartHalfSide;
                 return MathF.Min(lobes, point);
             case Shape.Star:
                 float a = MathF.Atan2(p.Y, p.X) + MathF.PI / 2f;

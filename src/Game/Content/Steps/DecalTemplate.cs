@@ -53,7 +53,7 @@ public static class DecalTemplate
 
         // The hint: a hand that sweeps from the tray to the phone.
         var ui = StepUi.Canvas(step.Transform);
-        manager.indication = StepUi.HintHand(ui, new Vector2(120f, -60f), new Vector3(140f, 0f, 0f));
+        manager.indication = StepUi.HintHand(ui, new Vector2(200f, -20f), new Vector3(200f, 0f, 0f), "Drag a sticker from the tray onto the phone");
         return step;
     }
 

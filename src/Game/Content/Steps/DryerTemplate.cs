@@ -29,7 +29,8 @@ public static class DryerTemplate
 
         var ui = StepUi.Canvas(step.Transform);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Drag over the phone to dry the paint");
+        StepUi.StrokeBar(ui, tint: manager);
         return step;
     }
 }

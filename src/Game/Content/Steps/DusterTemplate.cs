@@ -31,7 +31,7 @@ public static class DusterTemplate
         var ui = StepUi.Canvas(step.Transform);
         manager.paintCounters = StepUi.ProgressBar(ui);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(TintworkManager.DoneBtnForCounter)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Rub the dust off the phone");
         return step;
     }
 }

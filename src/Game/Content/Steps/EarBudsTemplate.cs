@@ -60,13 +60,14 @@ public static class EarBudsTemplate
         var ui = StepUi.Canvas(step.Transform);
         manager.Painter = Cleaner(step.Transform, manager);
         // Out once the case has opened and the camera has come in.
-        manager.Indication = StepUi.HintHand(ui, new Vector2(0f, 330f), new Vector3(160f, 40f, 0f));
+        manager.Indication = StepUi.HintHand(ui, new Vector2(-26f, 485f), new Vector3(160f, 40f, 0f), "Rub the case to clean it");
         manager.Indication.GetComponent<TouchHint>()!.showAfter = 2.4f;
         var home = UiBuilder.AddButton(ui.Transform, "LoadsceneBtn", "Next", Palette.Coral, new Vector2(460f, 160f), manager, nameof(AirBudsManager.SceneReloader),
             null, Color.White);
         UiBuilder.Place(home.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 120f));
         home.GameObject.SetActive(false);
         manager.LoadsceneBtn = home.GameObject;
+        StepUi.LineUntil(ui, home.GameObject);
         return step;
     }
 

@@ -34,12 +34,13 @@ public static class GlassChangeTemplate
         manager.ActivityObj = scrub;
 
         var ui = StepUi.Canvas(step.Transform);
-        var scrubHint = StepUi.HintHand(ui, new Vector2(0f, -60f), new Vector3(170f, 0f, 0f));
+        var scrubHint = StepUi.HintHand(ui, new Vector2(-26f, 95f), new Vector3(170f, 0f, 0f), "Scrub the cracked glass off");
         scrubHint.GetComponent<TouchHint>()!.speed = 1.4f;
         scrubHint.SetActive(false);
-        var cardHint = StepUi.HintHand(ui, new Vector2(60f, 0f), new Vector3(0f, 260f, 0f));
+        var cardHint = StepUi.HintHand(ui, new Vector2(34f, 155f), new Vector3(0f, 260f, 0f), "Drag the card down to smooth the new glass");
         cardHint.SetActive(false);
         manager.Indications = [scrubHint, cardHint];
+        StepUi.LineUntilLevelUp(ui);
 
         manager.Card = Card(step.Transform, bubbled, clear);
         return step;

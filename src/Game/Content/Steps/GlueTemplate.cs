@@ -40,7 +40,8 @@ public static class GlueTemplate
         var ui = StepUi.Canvas(step.Transform);
         ColourShop.Build(StepUi.ColourRow(ui, manager, nameof(PaintManager.BottelSelection), Colours), new LockBadges(), Prices);
         manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Drag over the phone to spread the glue");
+        StepUi.StrokeBar(ui, paint: manager);
         return step;
     }
 }

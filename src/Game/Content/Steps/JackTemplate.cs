@@ -29,7 +29,7 @@ public static class JackTemplate
         var drag = pin.AddComponent<DragTranslate>();
         drag.RequireTouchOnObject = false;
         var ui = StepUi.Canvas(pin.Transform);
-        StepUi.HintHand(ui, new Vector2(0f, -200f), new Vector3(90f, 0f, 0f));
+        StepUi.HintHand(ui, new Vector2(170f, 50f), new Vector3(90f, 0f, 0f), "Drag the pin around the jack to clean it");
         pin.SetActive(false);
 
         step.AddComponent<JeckCleaningManager>().Jaeck = pin;

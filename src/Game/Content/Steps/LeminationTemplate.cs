@@ -38,8 +38,10 @@ public static class LeminationTemplate
         var swatches = new Color[Colours.Length];
         for (int i = 0; i < Colours.Length; i++) swatches[i] = Colours[i].WithAlpha(1f);
         film.SelectionPanel = StepUi.ColourRow(ui, film, nameof(LaminationActivity.ButtonSelection), swatches).GameObject;
-        film.Indication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(0f, 200f, 0f));
+        StepUi.FirstLine(ui, "Pick a film for your phone");
+        film.Indication = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(0f, 200f, 0f), "Drag down over the phone to lay the film");
         film.Indication.SetActive(false);
+        StepUi.LineUntilLevelUp(ui);
 
         film.ActivityObj = TextureBoxTemplate.DragArea(step.Transform, "DragArea", StepLayout.PhoneBack + new Vector3(0f, 0.7f, 0f), new Vector3(2.6f, 0.05f, 4f));
         var drive = film.ActivityObj.GetComponent<OnmouseClick>()!;

@@ -39,9 +39,9 @@ public static class PopitTemplate
 
         var ui = StepUi.Canvas(step.Transform);
         controller.popitSelelction = Choice(ui, controller, out controller.PopitDoneBtn);
-        controller.handIndication = StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(120f, 80f, 0f));
+        controller.paint = Painting(step.Transform, controller, ui);
+        controller.handIndication = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(120f, 80f, 0f), "Tap the bubbles to pop them");
         controller.handIndication.SetActive(false);
-        controller.paint = Painting(step.Transform, controller);
         return step;
     }
 
@@ -63,9 +63,9 @@ public static class PopitTemplate
         done.Transform.SetParent(panel.Transform, false);
         UiBuilder.Place(done.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 190f));
         // Tapping on the middle model until the first press; inside the panel, so it waits for the panel.
-        var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f));
+        var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f), "Pick a popit");
         hint.Transform.SetParent(panel.Transform, false);
-        UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(26f, -120f));
+        UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(40f, -115f));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -74,7 +74,7 @@ public static class PopitTemplate
     /// The painting phase: a spray bottle over the popit's tray with its own palette, and a done button
     /// that is there from the first moment, since painting is the player's choice, not a task.
     /// </summary>
-    private static GameObject Painting(Transform step, PopitController controller)
+    private static GameObject Painting(Transform step, PopitController controller, Canvas stepUi)
     {
         var paint = new GameObject("Paint", step);
         var colour = Props.Lit(Colours[0], 0.5f, "PopitPaint");
@@ -91,7 +91,7 @@ public static class PopitTemplate
         var ui = StepUi.Canvas(paint.Transform, "PaintUi");
         StepUi.ColourRow(ui, spray, nameof(TintworkManager.BottelSelection), Colours);
         // The bottle waits off to the side until the finger is down: the hand shows where to spray.
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(160f, 60f, 0f), "Drag over the popit to paint it", lineOn: stepUi);
         StepUi.DoneButton(ui, overColourRow: true, (controller, nameof(PopitController.PaintDoneBtn))).SetActive(true);
         paint.SetActive(false);
         return paint;

@@ -36,6 +36,8 @@ public static class PressCovers
             // Only a holder of the cover's parts: enabled, it would hand them to the workbench as the phone's own.
             parts.Enabled = false;
             parts.Parts = [Holder("Plate", cover.Transform, plate), Holder("Rim", cover.Transform, rim)];
+            var marbling = cover.AddComponent<CubeMarbling>();
+            marbling.seed = k;
             cover.SetActive(false);
             group.Covers.Add(cover);
         }
@@ -138,9 +140,12 @@ public static class PressCovers
         SharedContent.Get($"press {name} {seed} {string.Join(" ", colours)}", () => Pattern(colours, seed, name));
 
     /// <summary>Bands of the cube colours bent by two slow waves, so every seed gives its own swirl.</summary>
-    private static Texture2D Pattern(ReadOnlySpan<Color> colours, int seed, string name)
+    private static Texture2D Pattern(ReadOnlySpan<Color> colours, int seed, string name) =>
+        Marble(new Texture2D(PatternSize, PatternSize, name), colours, seed);
+
+    /// <summary>Draws the swirl of <paramref name="colours"/> into <paramref name="texture"/>, which it returns.</summary>
+    public static Texture2D Marble(Texture2D texture, ReadOnlySpan<Color> colours, int seed)
     {
-        var texture = new Texture2D(PatternSize, PatternSize, name);
         float phase = seed * 1.7f, twist = 2f + seed % 3;
         for (int y = 0; y < PatternSize; y++)
         {
@@ -155,6 +160,7 @@ public static class PressCovers
                 texture.SetPixel(x, y, Color.Lerp(colours[a], colours[(a + 1) % colours.Length], t));
             }
         }
+        texture.Apply();
         return texture;
     }
 }

@@ -31,8 +31,11 @@ public static class PressMachineModel
     /// <summary>The lever's knob, in the handle's space: the spot the player grabs, out to the left, a little up and towards the player.</summary>
     public static readonly Vector3 Knob = new(-0.85f, 0.4f, -0.35f);
 
-    /// <summary>How far the lever turns down (about the press's front-to-back axis) while the ram goes down.</summary>
-    private const float LeverTravel = 50f;
+    /// <summary>How far the lever turns down (about the press's front-to-back axis) at each pump while the ram goes down.</summary>
+    private const float LeverTravel = 40f;
+
+    /// <summary>Pumps of the lever from the first stroke to the pressed cover.</summary>
+    private const int Pumps = 4;
 
     private const float BeamY = 2.6f, BeamHeight = 0.4f, RamHeight = 0.25f;
     private const float HousingHeight = 1.1f;
@@ -127,8 +130,9 @@ public static class PressMachineModel
     private static AnimationClip Clip() =>
         new AnimationClip(ClipName, ClipLength)
             .Position("Ram", (0f, RamUp), (PressedAt, RamDown), (2.6f, RamUp))
-            // Turning about the front-to-back axis takes the knob, out on the left, down.
-            .Rotation(HandlePath, (0f, Vector3.Zero), (PressedAt, new Vector3(0f, 0f, LeverTravel)), (2.4f, Vector3.Zero))
+            // Turning about the front-to-back axis takes the knob, out on the left, down: pumped down and up
+            // again and again while the ram goes down, so every stroke of the finger is seen to work the lever.
+            .Rotation(HandlePath, LeverPumps())
             // The cubes squash flat ahead of the coming ram: from the moment its face comes down to the top of a
             // tumbled stack (about 1.3 high) the stack shrinks as fast as the gap under the ram, so no cube pokes
             // through it; then they melt into the cover as it meets them, and the cover comes up out of the mould.
@@ -143,6 +147,15 @@ public static class PressMachineModel
             .Event(PressedAt, nameof(AnimtionCompletion.PlayMachineAnimator))
             .Event(LookAtPhoneAt, nameof(PressCoverFlight.LookAtPhone))
             .Event(ClipLength, nameof(AnimtionCompletion.MachineAnimCompete));
+
+    /// <summary>The lever's keys: down and up <see cref="Pumps"/> times until the ram is down, resting up after it.</summary>
+    private static (float time, Vector3 euler)[] LeverPumps()
+    {
+        var keys = new (float, Vector3)[2 * Pumps + 1];
+        for (int k = 0; k < keys.Length; k++)
+            keys[k] = (PressedAt * k / (2 * Pumps), new Vector3(0f, 0f, k % 2 == 1 ? LeverTravel : 0f));
+        return keys;
+    }
 
     /// <summary>The Euler angles that turn a cylinder standing along Y to point along <paramref name="direction"/>: a pitch off Y, then a yaw.</summary>
     private static Vector3 Pointing(Vector3 direction)

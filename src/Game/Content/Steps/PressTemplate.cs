@@ -26,7 +26,7 @@ public static class PressTemplate
 
     private const float CubeSize = 0.4f;
 
-    private static readonly Color[] CubeColours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Blush];
+    public static readonly Color[] CubeColours = [Palette.Coral, Palette.Butter, Palette.Mint, Palette.Sky, Palette.Lavender, Palette.Blush];
 
     public static GameObject Build()
     {
@@ -57,11 +57,16 @@ public static class PressTemplate
         var ui = StepUi.Canvas(step.Transform);
         var row = StepUi.ColourRow(ui, press, nameof(PressMachineManager.btnSelection), CubeColours);
         press.CubeSelection = row.GameObject;
+        // Inside the row, so it comes with the colours once the camera is at the mould.
+        var tap = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f), "Tap the colours to drop cubes in the mould");
+        tap.Transform.SetParent(row.Transform, false);
+        UiBuilder.Place(tap.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(130f, -150f));
         press.MoveNextBtn = NextButton(row, press);
         press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
         press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
         press.CubeSelection.SetActive(false);
         press.HandIndication = PumpHint(ui);
+        StepUi.LineUntilLevelUp(ui);
         press.HandIndication.SetActive(false);
         return step;
     }
@@ -79,19 +84,17 @@ public static class PressTemplate
     }
 
     /// <summary>
-    /// The hand pumping the lever's knob as the pressing view shows it, with a line that names the gesture:
-    /// a press goes down only while the lever moves. The first drag hides both.
+    /// The hand pumping the lever's knob as the pressing view shows it; its line names the gesture, since
+    /// a press goes down only while the lever moves. The first drag hides the hand.
     /// </summary>
     private static GameObject PumpHint(Canvas ui)
     {
         var hint = UiBuilder.AddBox(ui.Transform, "PumpHint", Vector2.Zero);
         UiBuilder.Place(hint, new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var hand = StepUi.HintHand(ui, new Vector2(-304f, 9f), new Vector3(0f, 80f, 0f));
+        var hand = StepUi.HintHand(ui, new Vector2(-376f, 226f), new Vector3(0f, 80f, 0f), "Drag the lever up and down to press");
         hand.Transform.SetParent(hint.Transform, false);
         // Placed where the knob ends up on screen: it waits out the camera's one-second glide back from the mould.
         hand.GetComponent<TouchHint>()!.showAfter = 1.1f;
-        var line = UiBuilder.AddText(hint.Transform, "Pump", "Pump the lever!", new Vector2(520f, 80f), UiStyle.ButtonSize, color: Palette.Ink);
-        UiBuilder.Place(line.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-250f, 500f));
         return hint.GameObject;
     }
 
@@ -103,11 +106,17 @@ public static class PressTemplate
         return button.GameObject;
     }
 
+    /// <summary>The requirement on a pill just over the colours, so it reads as the row's own note, not as writing on the phone.</summary>
     private static GameObject Requirement(RectTransform row, string text)
     {
-        var label = UiBuilder.AddText(row.Transform, "Requirement", text, new Vector2(900f, 70f), color: Palette.Ink);
-        UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 230f));
-        label.GameObject.SetActive(false);
-        return label.GameObject;
+        var pill = UiBuilder.AddImage(row.Transform, "Requirement", UiStyle.Panel, new Vector2(900f, 84f), UiStyle.Pill);
+        UiBuilder.Place(pill.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 250f));
+        pill.RaycastTarget = false;
+        pill.Shadow = UiStyle.PanelShadow * 0.5f;
+        var label = UiBuilder.AddText(pill.Transform, "Label", text, new Vector2(860f, 70f), color: Palette.Ink);
+        label.BestFit = true;
+        label.Wrap = false;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
     }
 }

@@ -44,7 +44,8 @@ public static class SprayTemplate
         locks.Video(row.Transform.GetChild(VideoLocked), VideoLockKey, everyTime: true);
         locks.Coin(row.Transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
         manager.doneBtn = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(TintworkManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Drag over the phone to spray");
+        StepUi.StrokeBar(ui, tint: manager);
         return step;
     }
 }

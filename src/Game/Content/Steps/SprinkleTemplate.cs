@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.activities.phone;
 using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.Content.Steps;
@@ -30,15 +32,22 @@ public static class SprinkleTemplate
         // No brush: the bits themselves are the decoration.
         var ui = StepUi.Canvas(step.Transform);
         manager.DoneBtn = StepUi.DoneButton(ui, overColourRow: false, (manager, nameof(PaintManager.ActivityComplete)), (step.AddComponent<StepHandOff>(), nameof(StepHandOff.Next)));
-        StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(160f, 60f, 0f));
+        StepUi.HintHand(ui, new Vector2(0f, 100f), new Vector3(160f, 60f, 0f), "Drag over the phone to shake on sprinkles");
+        StepUi.StrokeBar(ui, paint: manager);
         return step;
     }
 
-    /// <summary>One stuck sprinkle: a short rod of sugar lying on the phone.</summary>
+    /// <summary>The sugar mix: each stuck bit takes one of these.</summary>
+    private static readonly Color[] Mix = [Palette.Coral, Palette.Butter, Palette.Sky, Palette.Mint, Palette.Lavender, Color.White];
+
+    /// <summary>One stuck sprinkle: a short rod of sugar lying on the phone, in a colour of the mix and at an angle of its own.</summary>
     private static GameObject Sprinkle()
     {
         var bit = GameObject.CreateTemplate("Sprinkle");
-        Props.Mesh("Rod", bit.Transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Palette.Coral, 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        var rod = Props.Mesh("Rod", bit.Transform, SharedMeshes.Cylinder(0.025f, 0.1f, 8), Props.Lit(Mix[0], 0.5f, "Sprinkle"), Vector3.Zero, new Vector3(0f, 0f, 90f));
+        var look = bit.AddComponent<SprinkleBit>();
+        look.rod = rod.GetComponent<MeshRenderer>();
+        look.colours = [.. Mix.Select((colour, i) => Props.Lit(colour, 0.5f, $"Sprinkle{i}"))];
         return bit;
     }
 }

@@ -84,14 +84,22 @@ public static class StencilTemplate
         steps.nailpolishcap = cap;
         steps.nailanim = tool.GetComponent<Animator>();
 
-        var ui = UiBuilder.AddCanvas("StencilUi", 5, step.Transform);
+        var ui = StepUi.Canvas(step.Transform, "StencilUi");
         // Low and slim, just over the banner: the phone's bottom edge reaches down to about the banner's height plus the button's.
         var next = UiBuilder.AddButton(ui.Transform, "NextStencil", "Next", Palette.Coral, new Vector2(460, 124), steps, nameof(StencilsExtendedController.nextblendbutton), labelColor: Palette.Ink);
         UiBuilder.Place(next.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 8f));
         next.GameObject.SetActive(false);
         steps.nextStencil = next.GameObject;
         bottle.doneBtn = next.GameObject;
-        steps.Indication = SwipeHint(ui.Transform);
+        // Each coat is sprayed the same way, the base and every stencil's colour, so one line serves them all.
+        StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(160f, 60f, 0f), "Drag over the phone to spray, then tap Next");
+        // At the last stencil the sheet peels only as far as the finger swipes down from the phone's top.
+        var peel = StepUi.HintHand(ui, new Vector2(0f, 300f), new Vector3(0f, 200f, 0f), "Swipe down to peel the stencil");
+        // The step takes it away once the finger swipes down: a tap or an upward stroke leaves it showing.
+        peel.GetComponent<TouchHint>()!.hideOnPress = false;
+        peel.SetActive(false);
+        steps.Indication = peel;
+        StepUi.LineUntilLevelUp(ui);
         return step;
     }
 
@@ -161,17 +169,5 @@ public static class StencilTemplate
         anim.AddState(StencilsExtendedController.ToolState, StencilClips.Bob(pot.Transform.LocalPosition));
         pot.SetActive(false);
         return (pot, cap);
-    }
-
-    private static GameObject SwipeHint(Transform ui)
-    {
-        var hint = UiBuilder.AddImage(ui, "SwipeHint", UiStyle.Panel, new Vector2(620, 150), UiStyle.CornerRadius);
-        // Over the phone's top edge, where the swipe starts, clear of the next button below the phone.
-        UiBuilder.Place(hint.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -273f));
-        hint.RaycastTarget = false;
-        var text = UiBuilder.AddText(hint.Transform, "Label", "Swipe down to peel", new Vector2(600, 130), UiStyle.LabelSize, TextAnchor.MiddleCenter, Palette.Ink);
-        text.RaycastTarget = false;
-        hint.GameObject.SetActive(false);
-        return hint.GameObject;
     }
 }

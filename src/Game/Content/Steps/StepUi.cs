@@ -1,3 +1,4 @@
+using Game.activities.phone;
 using System.Numerics;
 using Game.Content.Workbench;
 using Platform.Core;
@@ -58,34 +59,86 @@ public static class StepUi
     /// </summary>
     public static CoverageFillDisplay ProgressBar(Canvas ui)
     {
-        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 56f), Palette.Mint, track: Palette.Ink.WithAlpha(0.12f));
-        var track = fill.Transform.Parent!.GetComponent<Image>()!;
-        UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -190f));
-        track.RaycastTarget = false;
-        track.Shadow = UiStyle.PanelShadow;
+        var fill = Bar(ui);
         var display = fill.GameObject.AddComponent<CoverageFillDisplay>();
         display.Image = fill;
-        track.GameObject.SetActive(false);
+        fill.Transform.Parent!.GameObject.SetActive(false);
         return display;
     }
 
+    /// <summary>The same bar for a tool step that offers done after a number of strokes on the phone.</summary>
+    public static StrokeProgress StrokeBar(Canvas ui, TintworkManager? tint = null, PaintManager? paint = null)
+    {
+        var fill = Bar(ui);
+        var track = fill.Transform.Parent!.GameObject;
+        var progress = ui.GameObject.AddComponent<StrokeProgress>();
+        (progress.tint, progress.paint, progress.fill, progress.bar) = (tint, paint, fill, track);
+        track.SetActive(false);
+        return progress;
+    }
+
+    /// <summary>A bar's track under the step's instruction line, and the fill it returns.</summary>
+    private static Image Bar(Canvas ui)
+    {
+        // The done button's green on a white track, so the bar reads over the mint workbench too.
+        var fill = UiBuilder.AddProgressBar(ui.Transform, "Progress", new Vector2(640f, 48f), Color.Hex("#4CC9A0"), track: UiStyle.Panel.WithAlpha(0.9f));
+        var track = fill.Transform.Parent!.GetComponent<Image>()!;
+        UiBuilder.Place(track.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -370f));
+        track.RaycastTarget = false;
+        track.Shadow = UiStyle.PanelShadow;
+        return fill;
+    }
+
     /// <summary>
-    /// A pointing hand drawn in the house style (palm, raised finger, cuff) that sweeps over the phone
-    /// until the first press; it never takes the pointer.
+    /// A pointing hand drawn in the house style that sweeps over what the player should touch until the
+    /// first press; it never takes the pointer. Its fingertip is at <paramref name="at"/>. The hand
+    /// brings the step's one-line instruction, shown at the top of the screen while the hint is the
+    /// step's current one: on <paramref name="lineOn"/>'s line when given, for a hint that lives on a
+    /// phase's own canvas while the step keeps one line. A hint given no line brings none.
     /// </summary>
-    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep)
+    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep, string? instruction = null, Canvas? lineOn = null)
     {
         var hand = UiBuilder.AddBox(canvas.Transform, "Hint", new Vector2(220f, 300f));
-        UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at);
-        // The cuff first, so the palm overlaps it; the raised finger last, on top.
-        var cuff = Part(hand, "Cuff", new Vector2(0f, -122f), new Vector2(150f, 50f), 18f);
-        Part(hand, "Thumb", new Vector2(-80f, -30f), new Vector2(54f, 100f), UiStyle.Pill);
-        Part(hand, "Palm", new Vector2(0f, -45f), new Vector2(160f, 150f), 44f);
-        Part(hand, "Finger", new Vector2(-26f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
+        // The box's centre sits below and right of the fingertip, so the tip lands on the target.
+        UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at + new Vector2(40f, -150f));
+        // A fist seen from the back with the index finger raised along its left side: the cuff first, so
+        // the fist overlaps it, then the folded fingers' knuckles, the index finger, and the thumb
+        // folded across the front, on top.
+        var cuff = Part(hand, "Cuff", new Vector2(30f, -122f), new Vector2(150f, 50f), 18f);
+        Part(hand, "Fist", new Vector2(30f, -45f), new Vector2(160f, 150f), 44f);
+        for (int i = 0; i < 3; i++) Part(hand, "Knuckle" + i, new Vector2(28f + i * 36f, 22f), new Vector2(44f, 76f), UiStyle.Pill);
+        Part(hand, "Finger", new Vector2(-40f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
+        Part(hand, "Thumb", new Vector2(-2f, -62f), new Vector2(120f, 50f), UiStyle.Pill);
         cuff.Color = Palette.Lavender;
         var hint = hand.GameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;
+        if (instruction is not null) Instruction(lineOn ?? canvas).Add(hand.GameObject, instruction);
         return hand.GameObject;
+    }
+
+    /// <summary>The canvas's line goes when the HUD's DONE comes: for a step whose DONE comes only once its work is over.</summary>
+    public static void LineUntilLevelUp(Canvas canvas) => Instruction(canvas).untilLevelUp = true;
+
+    /// <summary>The canvas's line goes when <paramref name="end"/> shows: for a step that ends on a button of its own.</summary>
+    public static void LineUntil(Canvas canvas, GameObject end) => Instruction(canvas).until = end;
+
+    /// <summary>The line a step opens with, before any of its hints shows: call it before the first hint.</summary>
+    public static void FirstLine(Canvas canvas, string instruction) => Instruction(canvas).Add(null, instruction);
+
+    /// <summary>The canvas's instruction line, made with its first hint: a pill under the HUD's step dots.</summary>
+    private static StepInstruction Instruction(Canvas canvas)
+    {
+        if (canvas.Transform.Find("Instruction")?.GetComponent<StepInstruction>() is { } made) return made;
+        var pill = UiBuilder.AddImage(canvas.Transform, "Instruction", UiStyle.Panel.WithAlpha(0.92f), new Vector2(940f, 104f), UiStyle.Pill);
+        UiBuilder.Place(pill.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -250f));
+        pill.RaycastTarget = false;
+        pill.Shadow = UiStyle.PanelShadow * 0.5f;
+        var text = UiBuilder.AddText(pill.Transform, "Line", "", new Vector2(880f, 96f), 50f, color: Palette.Ink);
+        text.BestFit = true;
+        text.Wrap = false;
+        var line = pill.GameObject.AddComponent<StepInstruction>();
+        (line.label, line.pill) = (text, pill);
+        return line;
     }
 
     private static Image Part(RectTransform hand, string name, Vector2 at, Vector2 size, float corner)

@@ -91,14 +91,14 @@ public static class TextureBoxTemplate
 
         var ui = StepUi.Canvas(step.Transform);
         var colours = StepUi.ColourRow(ui, dip, nameof(DipController.BottelSelection), Colours);
-        var tapHint = StepUi.HintHand(ui, new Vector2(0f, 260f), new Vector3(0f, 40f, 0f));
+        var tapHint = StepUi.HintHand(ui, new Vector2(30f, 560f), new Vector3(0f, 40f, 0f), "Pick a colour and tap the bottle to pour");
         // It points at the bottle from where the camera ends up: it waits out the camera's one-second glide to the tub.
         tapHint.GetComponent<TouchHint>()!.showAfter = CameraGlide;
         box.PaintItems = [bottle, colours.GameObject, tapHint, drops[0]!.Transform.Parent!.GameObject,
             Named(StepUi.DoneButton(ui, overColourRow: true, (box, nameof(TextureBoxManager.ActivityDoneForPaint))), "PaintDone"),
             DropCount(colours, dip)];
 
-        var mixHint = Named(StepUi.HintHand(ui, new Vector2(0f, -40f), new Vector3(200f, 120f, 0f)), "MixHint");
+        var mixHint = Named(StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(200f, 120f, 0f), "Drag in the tub to swirl the paint"), "MixHint");
         mixHint.SetActive(false);
         box.MixingItems = [MixingPick(step.Transform, box.PlaneOfTextureBox.GetComponent<PaintableTexture>()!), mixHint,
             Named(StepUi.DoneButton(ui, overColourRow: false, (box, nameof(TextureBoxManager.ActivityDone))), "MixDone")];
@@ -106,7 +106,8 @@ public static class TextureBoxTemplate
         box.Controller = DragArea(step.Transform, "Controller", TubCentre + new Vector3(0f, DragHeight, 0f), new Vector3(Inner.X + 0.6f, 0.05f, Inner.Y + 0.6f));
         var drag = box.Controller.AddComponent<MobileDipAnimController>();
         var dragUi = StepUi.Canvas(box.Controller.Transform, "DipUi");
-        drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(0f, 0f), new Vector3(0f, 160f, 0f));
+        drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(-26f, 155f), new Vector3(0f, 160f, 0f), "Swipe down to dip the phone", lineOn: ui);
+        StepUi.LineUntilLevelUp(ui);
         Wire(box.Controller.GetComponent<OnmouseClick>()!, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
             nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));
         return step;

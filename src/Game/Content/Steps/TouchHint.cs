@@ -15,6 +15,9 @@ public sealed class TouchHint : Behaviour
     /// <summary>How far the hint travels each way from where it starts, in its parent's units.</summary>
     public Vector3 sweep = new(120f, 0f, 0f);
 
+    /// <summary>Off for a hint its step takes away itself, at the gesture it shows (the stencil's last peel).</summary>
+    public bool hideOnPress = true;
+
     /// <summary>Sweeps per second.</summary>
     public float speed = 0.8f;
 
@@ -42,7 +45,7 @@ public sealed class TouchHint : Behaviour
             if (_waited < showAfter) return;
             ShowParts(true);
         }
-        else if (Engine.Input.GetMouseButtonDown(0))
+        else if (hideOnPress && Engine.Input.GetMouseButtonDown(0))
         {
             GameObject.SetActive(false);
             return;

@@ -28,7 +28,8 @@ public sealed class PaintManager : Behaviour
 
     private const float RayLength = 100f;
     private const float FloodRadius = 50f;
-    private const int HitsForDone = 200;
+    /// <summary>Strokes on the phone before the done button shows.</summary>
+    public const int HitsForDone = 200;
 
     private static readonly WaitForSeconds HandOffDelay = new(0.1f);
 
@@ -164,10 +165,13 @@ public sealed class PaintManager : Behaviour
         sound.PlaySingle(clip);
     }
 
-    /// <summary>A colour choice alone is enough to move on, so the level-up button comes with it.</summary>
+    /// <summary>
+    /// A colour choice alone is enough to move on, so a done button comes with it: the step's own when
+    /// it has one, since the HUD's as well would stand a second DONE beside it once the strokes are in.
+    /// </summary>
     public void BottelSelection(int i)
     {
-        PhoneStep.ShowLevelUpButton();
+        PhoneStep.ShowDoneButton(DoneBtn);
         if (i < 0 || i >= paintColor.Length)
         {
             Engine.Log.Error($"PaintManager: no colour {i} in a palette of {paintColor.Length}");

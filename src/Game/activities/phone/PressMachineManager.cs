@@ -45,6 +45,9 @@ public sealed class PressMachineManager : Behaviour
     /// <summary>One cube template per cube button.</summary>
     public GameObject?[] cube = [];
 
+    /// <summary>The cubes dropped so far, by index, in the order dropped: what comes out of the press is made of them.</summary>
+    [NonSerializedState] public List<int> picked = new();
+
     public GameObject? CubeSelection;
 
     /// <summary>The press's cover holder, hidden once the cover has gone onto the phone.</summary>
@@ -142,6 +145,7 @@ public sealed class PressMachineManager : Behaviour
             return;
         }
         counter++;
+        picked.Add(i);
         // The tap clicks and the cube lands with a thud of its own, so neither cuts the other.
         if (SoundManagerTwirlo_9.instance is { } sound)
         {

@@ -64,7 +64,7 @@ public sealed class PaintManagerTests
     }
 
     [Fact]
-    public void Glue_arms_the_camera_painter_in_its_colour_only_while_the_finger_is_on_the_phone()
+    public void Glue_arms_the_camera_painter_in_its_colour_only_while_the_finger_is_on_the_phone_and_a_colour_offers_its_own_done()
     {
         using var b = new MainSceneBench();
         var step = b.Begin(GlueTemplate.Name);
@@ -79,7 +79,9 @@ public sealed class PaintManagerTests
         Assert.False(painter.Enabled);
 
         b.Tap(Swatches(step)[1].GameObject);
-        Assert.True(b.Ui.LevelUpBtn.ActiveSelf);
+        // Its own button, the one enough gluing shows too: never the HUD's beside it.
+        Assert.True(Tool(step).DoneBtn!.ActiveSelf);
+        Assert.False(b.Ui.LevelUpBtn.ActiveSelf);
         Assert.Equal(GlueTemplate.Colours[1], Tool(step).bottelMAt!.Color);
         Assert.Equal(GlueTemplate.Colours[1], painter.Color);
         Assert.False(painter.Enabled);

@@ -120,4 +120,29 @@ public sealed class PressTemplateTests
         b.Tap(b.Ui.LevelUpBtn!);
         Assert.Equal(KeyChainTemplate.Name + "(Clone)", b.Live!.Name);
     }
+
+    [Fact]
+    public void The_pressed_cover_and_the_pattern_the_phone_takes_are_marbled_in_the_cubes_dropped()
+    {
+        using var b = Bench();
+        var step = b.Live!;
+        var press = step.GetComponent<PressMachineManager>()!;
+        b.Engine.Seconds(Intro + 0.1f);
+        foreach (int i in new[] { 0, 0, 2 }) b.Tap(Child(step, $"StepUi/Colours/Colour{i}"));
+        b.Engine.Frames(1);
+
+        var cover = press.mobileCoverMesh!;
+        var plate = cover.GetComponent<UpdateGameManagerAboutThisMobile>()!.Parts[0]!.GetComponent<MeshRenderer>()!;
+        foreach (var texture in new[] { cover.GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture, plate.SharedMaterials[1].MainTexture })
+        {
+            var seen = ((Texture2D)texture!).Pixels.Select(p => (Platform.Core.Color)p).ToHashSet();
+            Assert.Contains(PressTemplate.CubeColours[0], seen, Near);
+            Assert.Contains(PressTemplate.CubeColours[2], seen, Near);
+            foreach (int other in new[] { 1, 3, 4, 5 }) Assert.DoesNotContain(PressTemplate.CubeColours[other], seen, Near);
+        }
+    }
+
+    /// <summary>Colours alike to the byte a texture stores them in.</summary>
+    private static readonly IEqualityComparer<Platform.Core.Color> Near = EqualityComparer<Platform.Core.Color>.Create(
+        (a, b) => MathF.Abs(a.R - b.R) < 0.01f && MathF.Abs(a.G - b.G) < 0.01f && MathF.Abs(a.B - b.B) < 0.01f, _ => 0);
 }
