@@ -14,7 +14,7 @@ namespace Game.activities.makeup;
 /// comes, and the player stirs until enough strokes are made; the pot comes back for the second pass, and
 /// after it the step hands back. It keeps the stroke count (the angle value) that the spoon raises.
 /// </summary>
-public sealed class MixingManager : Behaviour
+public sealed class MixingManager : StrokeCountingStep
 {
     public const string Rotating = "Rotating";
     public const string FadeOut = "FadeOut";
@@ -40,21 +40,6 @@ public sealed class MixingManager : Behaviour
     public bool StepStart;
     public int step;
     public bool startstirr = true;
-    public float angle;
-
-    public event OnVariableChangeDelegate? OnVariableChange;
-
-    /// <summary>Strokes made in this pass; a new value is told to every listener.</summary>
-    public float AngleValue
-    {
-        get => angle;
-        set
-        {
-            if (angle == value) return;
-            angle = value;
-            OnVariableChange?.Invoke(value);
-        }
-    }
 
     protected override void Awake()
     {
@@ -66,13 +51,8 @@ public sealed class MixingManager : Behaviour
     protected override void OnEnable()
     {
         SetJars(0f);
-        OnVariableChange += VariableChangeHandler;
+        base.OnEnable();
     }
-
-    protected override void OnDisable() => OnVariableChange -= VariableChangeHandler;
-
-    /// <summary>The manager listens to its own count; nothing here needs to act on it yet.</summary>
-    public void VariableChangeHandler(float newVal) { }
 
     protected override void Start()
     {

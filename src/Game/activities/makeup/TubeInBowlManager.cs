@@ -14,7 +14,7 @@ namespace Game.activities.makeup;
 /// its paste has dropped in, and stirs until the bowl takes the tube's colour. It keeps the stroke count
 /// (the angle value) that the stirring raises.
 /// </summary>
-public sealed class TubeInBowlManager : Behaviour
+public sealed class TubeInBowlManager : StrokeCountingStep
 {
     private static readonly WaitForSeconds SpoonLifts = new(0.1f);
 
@@ -38,20 +38,6 @@ public sealed class TubeInBowlManager : Behaviour
     public int Step;
     public int j;
     public bool agya = true;
-    public float angle;
-
-    public event OnVariableChangeDelegate? OnVariableChange;
-
-    public float AngleValue
-    {
-        get => angle;
-        set
-        {
-            if (angle == value) return;
-            angle = value;
-            OnVariableChange?.Invoke(value);
-        }
-    }
 
     protected override void Awake()
     {
@@ -59,13 +45,6 @@ public sealed class TubeInBowlManager : Behaviour
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this);
-
-    protected override void OnEnable() => OnVariableChange += VariableChangeHandler;
-
-    protected override void OnDisable() => OnVariableChange -= VariableChangeHandler;
-
-    /// <summary>The manager listens to its own count; nothing here needs to act on it yet.</summary>
-    public void VariableChangeHandler(float newVal) { }
 
     /// <summary>The i-th tube of the picker; the picker goes with the first choice.</summary>
     public void Tubeselection(int i)

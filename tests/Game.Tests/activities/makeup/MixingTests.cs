@@ -60,7 +60,7 @@ public sealed class MixingTests : IDisposable
         _mixing.AngleValue = 3f;
         Assert.Equal([3f], seen);
         // Its own handler comes and goes with the component.
-        var handlers = () => typeof(MixingManager).GetField(nameof(MixingManager.OnVariableChange), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+        var handlers = () => typeof(StrokeCountingStep).GetField(nameof(StrokeCountingStep.OnVariableChange), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .GetValue(_mixing) as Delegate;
         Assert.Equal(2, handlers()!.GetInvocationList().Length);
         _mixing.Enabled = false;
