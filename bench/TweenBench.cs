@@ -10,7 +10,10 @@ namespace Bench;
 /// each one's clock, as a tween does; then 1,000 plain float tweens, 1,000 plain Vector3 tweens (setters, no
 /// callbacks), and the mixed set: moves, Euler turns and scales on 600 transforms plus 400 float tweens with
 /// an update callback, all looping for ever. Each tween figure is per tween, the engine's frame without
-/// tweens taken off, so it reads straight against the loop's time per float.
+/// tweens taken off, so it reads straight against the loop's time per float. Plain floats and Vector3s are
+/// tweened as cells of an array (written with no delegate between); the same through setters are timed too.
+/// Two more loops say where the rest goes: the tight loop doing a tween's own sums, and the mixed set's own
+/// writes, eases and callbacks with no tween engine.
 /// </summary>
 internal static class TweenBench
 {
@@ -19,38 +22,58 @@ internal static class TweenBench
     private const int Floats = 400;
     private const int Frames = 600;
 
-    private enum Set { None, PlainFloats, PlainVectors, Mixed }
+    private enum Set { None, FloatCells, Vector3Cells, FloatSetters, Vector3Setters, Mixed, MixedTransforms, MixedFloats }
 
     public static void Run()
     {
-        double loop = TightLoop(throughSetters: false);
-        double floor = TightLoop(throughSetters: true);
+        double loop = TightLoop(Loop.Plain);
+        double floor = TightLoop(Loop.ThroughSetters);
+        double sums = TightLoop(Loop.TweenSums);
         double idle = Frame(Set.None).MedianMicroseconds;
-        var plain = Frame(Set.PlainFloats);
-        var vectors = Frame(Set.PlainVectors);
+        var plain = Frame(Set.FloatCells);
+        var vectors = Frame(Set.Vector3Cells);
+        var floatSetters = Frame(Set.FloatSetters);
+        var vectorSetters = Frame(Set.Vector3Setters);
         var mixed = Frame(Set.Mixed);
-        double PerTween(Measurement.Result r) => (r.MedianMicroseconds - idle) * 1000.0 / Count;
+        var mixedTransforms = Frame(Set.MixedTransforms);
+        var mixedFloats = Frame(Set.MixedFloats);
+        double mixedWrites = MixedWrites(Set.Mixed), transformWrites = MixedWrites(Set.MixedTransforms), floatWrites = MixedWrites(Set.MixedFloats);
+        double PerTween(Measurement.Result r, int count = Count) => (r.MedianMicroseconds - idle) * 1000.0 / count;
         Console.WriteLine($"tweens: OutQuad in a tight loop over {Count} floats {loop:0.00} ns per float (median of 9 runs of {Frames} frames, after the JIT settled); " +
-                          $"the same loop writing each float through a setter delegate, as a tween must, {floor:0.00} ns = {floor / loop:0.00}x");
+                          $"the same loop writing each float through a setter delegate, as a tween with a setter must, {floor:0.00} ns = {floor / loop:0.00}x; " +
+                          $"doing a tween's own sums as well (delay, passes, end test, yoyo, the first pass's shortcut), {sums:0.00} ns = {sums / loop:0.00}x");
         Print("plain floats", PerTween(plain), loop, plain);
         Print("plain Vector3s", PerTween(vectors), loop, vectors);
+        Print("float setters", PerTween(floatSetters), loop, floatSetters);
+        Print("Vector3 setters", PerTween(vectorSetters), loop, vectorSetters);
         Print("mixed set", PerTween(mixed), loop, mixed);
+        Console.WriteLine($"tweens: the mixed set's own writes, eases and callbacks in a tight loop (no tween engine) {mixedWrites:0.00} ns = {mixedWrites / loop:0.00}x the loop; " +
+                          $"the tweens add {PerTween(mixed) - mixedWrites:0.00} ns to that");
+        Console.WriteLine($"tweens: of which its {Transforms} transform tweens {PerTween(mixedTransforms, Transforms):0.00} ns each against {transformWrites:0.00} ns for their writes alone, " +
+                          $"its {Floats} float tweens with a setter and an update callback {PerTween(mixedFloats, Floats):0.00} ns each against {floatWrites:0.00} ns for the setter and callback alone");
         Console.WriteLine($"tweens: the frame without tweens {idle:0.0} µs");
     }
 
     private static void Print(string name, double perTween, double loop, Measurement.Result r) =>
-        Console.WriteLine($"tweens: {Count} {name,-14} {perTween,6:0.00} ns per tween = {perTween / loop:0.00}x the loop " +
+        Console.WriteLine($"tweens: {Count} {name,-15} {perTween,6:0.00} ns per tween = {perTween / loop:0.00}x the loop " +
                           $"({r.MedianMicroseconds:0.0} µs per frame, min {r.MinMicroseconds:0.0}, max {r.MaxMicroseconds:0.0}), {r.BytesPerOp:0.##} bytes allocated per frame");
+
+    private enum Loop { Plain, ThroughSetters, TweenSums }
 
     /// <summary>
     /// What a float tween's update comes down to: advance its clock, ease the fraction, write start + change × eased;
-    /// through setters, each write goes through a delegate like a tween's (the floor for any tween with a setter).
+    /// through setters, each write goes through a delegate like a tween's (the floor for any tween with a setter);
+    /// with a tween's sums, the clock is the tween's own (time since it began less its delay, the pass it is in, the
+    /// test for its end, a yoyo turn), exactly as a plain tween's frame does them, over arrays with nothing to check.
     /// </summary>
-    private static double TightLoop(bool throughSetters)
+    private static double TightLoop(Loop kind)
     {
         var values = new float[Count];
         var elapsed = new float[Count];
         var duration = new float[Count];
+        var delay = new float[Count];
+        var loops = new int[Count];
+        var yoyo = new bool[Count];
         var start = new float[Count];
         var change = new float[Count];
         var setters = new Action<float>[Count];
@@ -58,10 +81,11 @@ internal static class TweenBench
         {
             duration[i] = 1f + i % 5 * 0.25f;
             change[i] = 100f;
+            loops[i] = -1;
             int k = i;
             setters[i] = v => values[k] = v;
         }
-        // Two loops rather than one with a test inside, so the plain one is as tight as it can be.
+        // One loop per kind rather than one with a test inside, so the plain one is as tight as it can be.
         void Plain(int frames)
         {
             for (int f = 0; f < frames; f++)
@@ -90,9 +114,93 @@ internal static class TweenBench
                 }
             }
         }
-        Action<int> step = throughSetters ? ThroughSetters : Plain;
+        void TweenSums(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                for (int i = 0; i < Count; i++)
+                {
+                    float e = elapsed[i] + 1f / 60f, d = duration[i];
+                    if (loops[i] < 0 && e - delay[i] >= 2f * d) e -= MathF.Floor((e - delay[i]) / (2f * d)) * (2f * d);
+                    float p = e - delay[i];
+                    if (p < 0f) { elapsed[i] = e; continue; }
+                    if (loops[i] >= 0 && p >= d * loops[i] - 1e-5f) continue;
+                    elapsed[i] = e;
+                    float t = p / d;
+                    if (!(t < 1f))
+                    {
+                        int pass = (int)t;
+                        t = MathF.Min((p - pass * d) / d, 1f);
+                        if (yoyo[i] && (pass & 1) == 1) t = 1f - t;
+                    }
+                    values[i] = start[i] + change[i] * (t <= 0f ? 0f : t >= 1f ? 1f : 1f - (1f - t) * (1f - t));
+                }
+            }
+        }
+        Action<int> step = kind switch { Loop.Plain => Plain, Loop.ThroughSetters => ThroughSetters, _ => TweenSums };
         JitWarmup.Settle(() => step(Frames));
         return Measurement.Run(step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / Count;
+    }
+
+    /// <summary>
+    /// What the mixed set cannot do without, timed with no tween engine: each part's clock wrapped as simply as the
+    /// tight loop's, its ease through the same curve table, and the same writes (world position, world Euler angles,
+    /// local scale through the transform; the floats through their setters, then their update callbacks).
+    /// </summary>
+    private static double MixedWrites(Set set)
+    {
+        int from = set == Set.MixedFloats ? Transforms : 0, to = set == Set.MixedTransforms ? Transforms : Count;
+        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        var parts = new Transform[Transforms];
+        var durations = new float[Count];
+        var elapsed = new float[Count];
+        var floats = new float[Floats];
+        var setters = new Action<float>[Floats];
+        var callbacks = new Action[Floats];
+        float updates = 0f;
+        for (int i = 0; i < Transforms; i++)
+        {
+            parts[i] = new GameObject($"Part {i}").Transform;
+            durations[i] = i % 3 == 0 ? 0.8f + i % 7 * 0.1f : i % 3 == 1 ? 1.1f : 0.6f;
+        }
+        for (int i = 0; i < Floats; i++)
+        {
+            int k = i;
+            durations[Transforms + i] = 1f + k % 5 * 0.25f;
+            setters[i] = v => floats[k] = v;
+            callbacks[i] = () => updates++;
+        }
+        var turn = new Vector3(0f, 170f, 30f);
+        void Step(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                for (int i = from; i < to; i++)
+                {
+                    float d = durations[i], e = elapsed[i] + 1f / 60f;
+                    if (e >= 2f * d) e -= 2f * d;
+                    elapsed[i] = e;
+                    float t = e < d ? e / d : 2f - e / d;
+                    if (i >= Transforms)
+                    {
+                        int k = i - Transforms;
+                        setters[k](100f * EaseFunctions.Evaluate(Ease.Linear, t));
+                        callbacks[k]();
+                        continue;
+                    }
+                    var part = parts[i];
+                    switch (i % 3)
+                    {
+                        case 0: part.Position = new Vector3(i, 2f, 0f) * EaseFunctions.Evaluate(Ease.OutQuad, t); break;
+                        case 1: part.EulerAngles = turn * EaseFunctions.Evaluate(Ease.InOutSine, t); break;
+                        default: part.LocalScale = Vector3.One + new Vector3(0.5f) * EaseFunctions.Evaluate(Ease.OutElastic, t); break;
+                    }
+                }
+            }
+        }
+        JitWarmup.Settle(() => Step(Frames));
+        return Measurement.Run(Step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / (to - from);
     }
 
     private static Measurement.Result Frame(Set set)
@@ -104,22 +212,28 @@ internal static class TweenBench
         float updates = 0f;
         switch (set)
         {
-            case Set.PlainFloats:
+            case Set.FloatCells:
+                for (int i = 0; i < Count; i++) Tween.To(floats, i, 100f, 1f + i % 5 * 0.25f).SetLoops(-1);
+                break;
+            case Set.Vector3Cells:
+                for (int i = 0; i < Count; i++) Tween.To(vectors, i, new Vector3(100f, 50f, 25f), 1f + i % 5 * 0.25f).SetLoops(-1);
+                break;
+            case Set.FloatSetters:
                 for (int i = 0; i < Count; i++)
                 {
                     int k = i;
                     Tween.To(() => floats[k], v => floats[k] = v, 100f, 1f + k % 5 * 0.25f).SetLoops(-1);
                 }
                 break;
-            case Set.PlainVectors:
+            case Set.Vector3Setters:
                 for (int i = 0; i < Count; i++)
                 {
                     int k = i;
                     Tween.To(() => vectors[k], v => vectors[k] = v, new Vector3(100f, 50f, 25f), 1f + k % 5 * 0.25f).SetLoops(-1);
                 }
                 break;
-            case Set.Mixed:
-                for (int i = 0; i < Transforms; i++)
+            case Set.Mixed or Set.MixedTransforms or Set.MixedFloats:
+                for (int i = 0; i < (set == Set.MixedFloats ? 0 : Transforms); i++)
                 {
                     var t = new GameObject($"Part {i}").Transform;
                     var loop = i % 3;
@@ -127,7 +241,7 @@ internal static class TweenBench
                     else if (loop == 1) t.RotateTo(new Vector3(0f, 170f, 30f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
                     else t.ScaleTo(1.5f, 0.6f).SetEase(Ease.OutElastic).SetLoops(-1);
                 }
-                for (int i = 0; i < Floats; i++)
+                for (int i = 0; i < (set == Set.MixedTransforms ? 0 : Floats); i++)
                 {
                     int k = i;
                     Tween.To(() => floats[k], v => floats[k] = v, 100f, 1f + k % 5 * 0.25f)

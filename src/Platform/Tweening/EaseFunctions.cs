@@ -35,7 +35,7 @@ public static unsafe class EaseFunctions
     public static delegate*<float, float> Curve(Ease ease) =>
         (uint)ease < (uint)Curves.Length ? (delegate*<float, float>)Curves[(int)ease] : &Linear;
 
-    private static float Linear(float t) => Clamp(t);
+    internal static float Linear(float t) => Clamp(t);
 
     private static float InSine(float t) => t <= 0f ? 0f : t >= 1f ? 1f : 1f - MathF.Cos(t * MathF.PI / 2f);
 
@@ -45,7 +45,7 @@ public static unsafe class EaseFunctions
 
     private static float InQuad(float t) => t <= 0f ? 0f : t >= 1f ? 1f : t * t;
 
-    private static float OutQuad(float t) => t <= 0f ? 0f : t >= 1f ? 1f : 1f - (1f - t) * (1f - t);
+    internal static float OutQuad(float t) => t <= 0f ? 0f : t >= 1f ? 1f : 1f - (1f - t) * (1f - t);
 
     private static float InOutQuad(float t) => t <= 0f ? 0f : t >= 1f ? 1f : t < 0.5f ? 2f * t * t : 1f - Pow(-2f * t + 2f, 2) / 2f;
 

@@ -28,6 +28,14 @@ public static class Tween
     public static TweenHandle To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         System.To(getter, setter, end, duration);
 
+    /// <inheritdoc cref="TweenSystem.To(float[], int, float, float)"/>
+    public static TweenHandle To(float[] cells, int index, float end, float duration) =>
+        System.To(cells, index, end, duration);
+
+    /// <inheritdoc cref="TweenSystem.To(float[], int, float, float)"/>
+    public static TweenHandle To(Vector3[] cells, int index, Vector3 end, float duration) =>
+        System.To(cells, index, end, duration);
+
     public static SequenceHandle Sequence() => System.Sequence();
 
     public static int Play(object id) => System.Play(id);

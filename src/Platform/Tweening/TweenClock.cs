@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -16,6 +17,8 @@ internal unsafe struct TweenClock
     public EngineObject? Link;
     public Material? Material;
     public Action? OnUpdate;
+    /// <summary>The array a cell tween writes into (<c>float[]</c> or <c>Vector3[]</c>, by kind), at <see cref="Cell"/>.</summary>
+    public object? Cells;
 
     public Vector4 Start;
     public Vector4 End;
@@ -25,19 +28,33 @@ internal unsafe struct TweenClock
     public float Delay;
     public float Duration;
     public int Loops;
+    /// <summary>Time into its passes (delay not counted) at which the tween has ended; infinite for an endless one.</summary>
+    public float EndsAt;
+    /// <summary>Time into its passes at which an endless tween folds a yoyo pair away; infinite for the others.</summary>
+    public float FoldsAt;
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
     public int Parent;
     public int CreatedFrame;
     public int Axis;
+    public int Cell;
     public delegate*<float, float> EaseCurve;
 
     public TweenKind Kind;
     public LoopType LoopType;
-    public bool Killed;
-    public bool Playing;
-    public bool Completed;
-    public bool Started;
-    public bool SetUp;
-    public bool Unscaled;
-    public bool AutoKill;
+    public TweenLane Lane;
+    public TweenFlags Flags;
+
+    public bool Killed { readonly get => Has(TweenFlags.Killed); set => Set(TweenFlags.Killed, value); }
+    public bool Playing { readonly get => Has(TweenFlags.Playing); set => Set(TweenFlags.Playing, value); }
+    public bool Completed { readonly get => Has(TweenFlags.Completed); set => Set(TweenFlags.Completed, value); }
+    public bool Started { readonly get => Has(TweenFlags.Started); set => Set(TweenFlags.Started, value); }
+    public bool SetUp { readonly get => Has(TweenFlags.SetUp); set => Set(TweenFlags.SetUp, value); }
+    public bool Unscaled { readonly get => Has(TweenFlags.Unscaled); set => Set(TweenFlags.Unscaled, value); }
+    public bool AutoKill { readonly get => Has(TweenFlags.AutoKill); set => Set(TweenFlags.AutoKill, value); }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private readonly bool Has(TweenFlags flag) => (Flags & flag) != 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Set(TweenFlags flag, bool on) => Flags = on ? Flags | flag : Flags & ~flag;
 }

@@ -8,6 +8,10 @@ internal enum TweenKind
     Vector3,
     Color,
     Quaternion,
+    /// <summary>A cell of a <c>float[]</c>, written directly, with no delegate between.</summary>
+    FloatCell,
+    /// <summary>A cell of a <c>Vector3[]</c>, written directly.</summary>
+    Vector3Cell,
     Position,
     LocalPosition,
     PositionAxis,

@@ -30,16 +30,18 @@ internal sealed unsafe class TweenRecord
 
     public bool Killed { get => Clock.Killed; set => Clock.Killed = value; }
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
-    public int Parent { get => Clock.Parent; set => Clock.Parent = value; }
+    public int Parent { get => Clock.Parent; set { Clock.Parent = value; Relane(); } }
     public int CreatedFrame { get => Clock.CreatedFrame; set => Clock.CreatedFrame = value; }
 
-    public TweenKind Kind { get => Clock.Kind; set => Clock.Kind = value; }
+    public TweenKind Kind { get => Clock.Kind; set { Clock.Kind = value; Relane(); } }
     public Transform? Target { get => Clock.Target; set => Clock.Target = value; }
     public Material? Material { get => Clock.Material; set => Clock.Material = value; }
     public EngineObject? Link { get => Clock.Link; set => Clock.Link = value; }
     public Delegate? Getter;
     public Delegate? Setter { get => Clock.Setter; set => Clock.Setter = value; }
     public int Axis { get => Clock.Axis; set => Clock.Axis = value; }
+    public object? Cells { get => Clock.Cells; set => Clock.Cells = value; }
+    public int Cell { get => Clock.Cell; set => Clock.Cell = value; }
 
     public Vector4 EndParam;
     public Vector4 Start { get => Clock.Start; set => Clock.Start = value; }
@@ -56,10 +58,10 @@ internal sealed unsafe class TweenRecord
     public bool Unscaled { get => Clock.Unscaled; set => Clock.Unscaled = value; }
 
     public float Delay { get => Clock.Delay; set => Clock.Delay = value; }
-    public float Duration { get => Clock.Duration; set => Clock.Duration = value; }
+    public float Duration { get => Clock.Duration; set { Clock.Duration = value; Relane(); } }
     /// <summary>Time since the tween began, its delay included.</summary>
     public float Elapsed { get => Clock.Elapsed; set => Clock.Elapsed = value; }
-    public int Loops { get => Clock.Loops; set => Clock.Loops = value; }
+    public int Loops { get => Clock.Loops; set { Clock.Loops = value; Relane(); } }
     public LoopType LoopType { get => Clock.LoopType; set => Clock.LoopType = value; }
 
     /// <summary>The ease; setting it looks its curve up once, so a frame calls the curve directly.</summary>
@@ -70,6 +72,7 @@ internal sealed unsafe class TweenRecord
         {
             _ease = value;
             Clock.EaseCurve = EaseFunctions.Curve(value);
+            Relane();
         }
     }
 
@@ -77,7 +80,7 @@ internal sealed unsafe class TweenRecord
     public object? Id;
 
     public Action? OnStart;
-    public Action? OnUpdate { get => Clock.OnUpdate; set => Clock.OnUpdate = value; }
+    public Action? OnUpdate { get => Clock.OnUpdate; set { Clock.OnUpdate = value; Relane(); } }
     public Action? OnComplete;
 
     public readonly List<SequenceEntry> Entries = new();
@@ -90,6 +93,31 @@ internal sealed unsafe class TweenRecord
     public float Span => Delay + Duration * Math.Max(Loops, 1);
 
     public bool IsZeroLength => Duration <= 0f && Kind != TweenKind.Sequence;
+
+    /// <summary>
+    /// Keeps <see cref="TweenClock.Lane"/>, <see cref="TweenClock.EndsAt"/> and <see cref="TweenClock.FoldsAt"/> in step with what they depend on (kind,
+    /// ease, per-frame callback, parent, length, loops); a change made mid-frame by a callback is seen by the very next
+    /// step of this tween.
+    /// </summary>
+    private void Relane()
+    {
+        ref var c = ref Clock;
+        // The same product and difference the general end test takes, so both find the end on the same frame.
+        c.EndsAt = c.Loops >= 0 ? c.Duration * c.Loops - TweenStepper.EndTolerance : float.PositiveInfinity;
+        c.FoldsAt = c.Loops < 0 ? 2f * c.Duration : float.PositiveInfinity;
+        c.Lane = c.OnUpdate is not null || c.Parent >= 0 || !(c.Duration > 0f) ? TweenLane.General : c.Kind switch
+        {
+            TweenKind.FloatCell => ByEase(TweenLane.FloatCellLinear, TweenLane.FloatCellOutQuad, TweenLane.FloatCellCurve),
+            TweenKind.Vector3Cell => ByEase(TweenLane.Vector3CellLinear, TweenLane.Vector3CellOutQuad, TweenLane.Vector3CellCurve),
+            TweenKind.Position or TweenKind.LocalPosition or TweenKind.PositionAxis or TweenKind.LocalPositionAxis
+                or TweenKind.Rotation or TweenKind.LocalRotation or TweenKind.RotationQuaternion or TweenKind.LocalScale
+                or TweenKind.MaterialColor => TweenLane.Targets,
+            _ => TweenLane.General,
+        };
+    }
+
+    private TweenLane ByEase(TweenLane linear, TweenLane outQuad, TweenLane curve) =>
+        _ease == Ease.Linear ? linear : _ease == Ease.OutQuad ? outQuad : curve;
 
     /// <summary>Back to a blank slot; the entries list keeps its capacity for the next sequence.</summary>
     public void Reset()

@@ -11,7 +11,7 @@ namespace Platform.Tweening;
 internal sealed unsafe class TweenStepper
 {
     /// <summary>Float steps of 1/60 s do not sum to exact seconds; this keeps "2 s = 120 frames" true.</summary>
-    private const float EndTolerance = 1e-5f;
+    internal const float EndTolerance = 1e-5f;
 
     private readonly TweenSystem _system;
 

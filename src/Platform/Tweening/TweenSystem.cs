@@ -73,24 +73,29 @@ public sealed unsafe class TweenSystem : EngineSystem
         float scaled = Engine.Time.DeltaTime, real = Engine.Time.UnscaledDeltaTime;
         // Tweens made by callbacks during this pass are appended past n and first run next frame.
         int n = _activeCount;
-        for (int i = 0; i < n; i++)
-        {
-            int slot = _active[i];
-            try
-            {
-                Step(slot, frame, scaled, real);
-            }
-            catch (Exception e)
-            {
-                var r = _slots[slot];
-                Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
-                Kill(r);
-            }
-        }
+        for (int i = 0; i < n;) i = TweenLaneStepper.Run(this, i, n, frame, scaled, real);
         if (_runListStale) Compact();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    /// <summary>The run list: slots in the order they were made, the order a frame steps them in.</summary>
+    internal int[] Active => _active;
+
+    /// <summary>The general way, for whatever a typed lane declined; a tween whose code throws is logged and killed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal void StepGuarded(int slot, int frame, float scaled, float real)
+    {
+        try
+        {
+            Step(slot, frame, scaled, real);
+        }
+        catch (Exception e)
+        {
+            var r = _slots[slot];
+            Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
+            Kill(r);
+        }
+    }
+
     private void Step(int slot, int frame, float scaled, float real)
     {
         // A reference into the array holds only until a setter or callback runs: they may start tweens.
@@ -128,6 +133,17 @@ public sealed unsafe class TweenSystem : EngineSystem
     public TweenHandle To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Delegates(TweenKind.Quaternion, getter, setter, TweenValues.AsVector(end), duration);
 
+    /// <summary>
+    /// A tween of one cell of an array, written straight into it: the cheapest tween there is, for values a
+    /// component keeps in an array of its own (bars, weights, offsets).
+    /// </summary>
+    public TweenHandle To(float[] cells, int index, float end, float duration) =>
+        OnCells(TweenKind.FloatCell, cells, index, new Vector4(end, 0f, 0f, 0f), duration);
+
+    /// <inheritdoc cref="To(float[], int, float, float)"/>
+    public TweenHandle To(Vector3[] cells, int index, Vector3 end, float duration) =>
+        OnCells(TweenKind.Vector3Cell, cells, index, new Vector4(end, 0f), duration);
+
     public SequenceHandle Sequence()
     {
         var r = Allocate(TweenKind.Sequence, 0f);
@@ -151,6 +167,19 @@ public sealed unsafe class TweenSystem : EngineSystem
         var r = Allocate(TweenKind.MaterialColor, duration);
         r.Material = material;
         r.EndParam = end.ToVector4();
+        ApplyAtOnceIfDue(r);
+        return Handle(r);
+    }
+
+    private TweenHandle OnCells(TweenKind kind, Array cells, int index, Vector4 end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(cells);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, cells.Length);
+        var r = Allocate(kind, duration);
+        r.Cells = cells;
+        r.Cell = index;
+        r.EndParam = end;
         ApplyAtOnceIfDue(r);
         return Handle(r);
     }

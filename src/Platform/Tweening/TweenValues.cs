@@ -6,7 +6,8 @@ namespace Platform.Tweening;
 
 /// <summary>
 /// Reads a tween's start value from its target and writes eased values back, for every kind. The getter and
-/// setter were checked to be of the kind's type when the tween was made, so they are used without a cast.
+/// setter (or the cells' array) were checked to be of the kind's type when the tween was made, so they are used
+/// without a cast.
 /// </summary>
 internal static class TweenValues
 {
@@ -52,6 +53,8 @@ internal static class TweenValues
         TweenKind.Vector3 => new Vector4(Unsafe.As<Func<Vector3>>(r.Getter!)(), 0f),
         TweenKind.Color => Unsafe.As<Func<Color>>(r.Getter!)().ToVector4(),
         TweenKind.Quaternion => AsVector(Unsafe.As<Func<Quaternion>>(r.Getter!)()),
+        TweenKind.FloatCell => new Vector4(Unsafe.As<float[]>(r.Cells!)[r.Cell], 0f, 0f, 0f),
+        TweenKind.Vector3Cell => new Vector4(Unsafe.As<Vector3[]>(r.Cells!)[r.Cell], 0f),
         TweenKind.Position => new Vector4(r.Target!.Position, 0f),
         TweenKind.LocalPosition => new Vector4(r.Target!.LocalPosition, 0f),
         TweenKind.PositionAxis => new Vector4(Component(r.Target!.Position, r.Axis), 0f, 0f, 0f),
@@ -73,6 +76,8 @@ internal static class TweenValues
             case TweenKind.Vector2: Unsafe.As<Action<Vector2>>(c.Setter!)(new Vector2(v.X, v.Y)); break;
             case TweenKind.Vector3: Unsafe.As<Action<Vector3>>(c.Setter!)(v3); break;
             case TweenKind.Color: Unsafe.As<Action<Color>>(c.Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
+            case TweenKind.FloatCell: Unsafe.As<float[]>(c.Cells!)[c.Cell] = v.X; break;
+            case TweenKind.Vector3Cell: Unsafe.As<Vector3[]>(c.Cells!)[c.Cell] = v3; break;
             case TweenKind.Position: c.Target!.Position = v3; break;
             case TweenKind.LocalPosition: c.Target!.LocalPosition = v3; break;
             case TweenKind.PositionAxis: c.Target!.Position = WithComponent(c.Target.Position, c.Axis, v.X); break;

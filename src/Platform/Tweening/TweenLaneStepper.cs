@@ -1,0 +1,194 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Platform.Tweening;
+
+/// <summary>
+/// The frame of tweens on a typed lane (<see cref="TweenLane"/>): the sums of
+/// <see cref="TweenStepper.TryStepMidPass"/>, compiled once per writer and ease so that nothing between the clock
+/// and the target is a call through a delegate, and for cells not through a pointer either. It runs no game code,
+/// so the clock reference holds for the whole step. Anything but a plain step part-way through a pass (its first or
+/// last frame, a paused, killed or just made tween, a lost target, a frame that did not move) is declined untouched
+/// and goes the general way, which does the same sums: either way a tween lands on the same value.
+/// </summary>
+internal static unsafe class TweenLaneStepper
+{
+    /// <summary>
+    /// Steps the run list from position <paramref name="i"/>: the tween there and every one after it on the same
+    /// lane, in a loop compiled for that lane; returns the position of the first tween it left. The order is the run
+    /// list's, so whatever a callback of one tween sees of another is as it was when every tween went the general way.
+    /// </summary>
+    public static int Run(TweenSystem system, int i, int n, int frame, float scaled, float real)
+    {
+        // A frame that did not move (the game paused, or a zero step) goes the general way, which writes the
+        // values again without an update: so the lanes never have to test their step for it.
+        if (scaled <= 0f || real <= 0f) return RunGeneral(system, i, n, frame, scaled, real);
+        var lane = system.Clocks[system.Active[i]].Lane;
+        return lane switch
+        {
+            TweenLane.FloatCellLinear => Run<FloatCells, Linear>(system, lane, i, n, frame, scaled, real),
+            TweenLane.FloatCellOutQuad => Run<FloatCells, OutQuad>(system, lane, i, n, frame, scaled, real),
+            TweenLane.FloatCellCurve => Run<FloatCells, Curve>(system, lane, i, n, frame, scaled, real),
+            TweenLane.Vector3CellLinear => Run<Vector3Cells, Linear>(system, lane, i, n, frame, scaled, real),
+            TweenLane.Vector3CellOutQuad => Run<Vector3Cells, OutQuad>(system, lane, i, n, frame, scaled, real),
+            TweenLane.Vector3CellCurve => Run<Vector3Cells, Curve>(system, lane, i, n, frame, scaled, real),
+            TweenLane.Targets => Run<Targets, Curve>(system, lane, i, n, frame, scaled, real),
+            _ => RunGeneral(system, i, n, frame, scaled, real),
+        };
+    }
+
+    private static int RunGeneral(TweenSystem system, int i, int n, int frame, float scaled, float real)
+    {
+        do system.StepGuarded(system.Active[i], frame, scaled, real);
+        while (++i < n && system.Clocks[system.Active[i]].Lane == TweenLane.General);
+        return i;
+    }
+
+    private static int Run<TWrite, TEase>(TweenSystem system, TweenLane lane, int i, int n, int frame, float scaled, float real)
+        where TWrite : struct, IWrite where TEase : struct, IEase
+    {
+        var active = system.Active;
+        var clocks = system.Clocks;
+        do
+        {
+            int slot = active[i];
+            ref var c = ref clocks[slot];
+            if (c.Lane != lane) break;
+            if (!Step<TWrite, TEase>(ref c, scaled, real))
+            {
+                system.StepGuarded(slot, frame, scaled, real);
+                // Its callbacks may have started tweens, and so grown either array.
+                active = system.Active;
+                clocks = system.Clocks;
+            }
+            i++;
+        }
+        while (i < n);
+        return i;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Step<TWrite, TEase>(ref TweenClock c, float scaled, float real)
+        where TWrite : struct, IWrite where TEase : struct, IEase
+    {
+        // Only a tween phase starts a tween, so a running one was not made this frame: its step is a whole frame's.
+        if ((c.Flags & TweenFlags.State) != TweenFlags.Running) return false;
+        if (TWrite.HasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true }) return false;
+        float dt = (c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled;
+        float elapsed = c.Elapsed + dt;
+        float duration = c.Duration;
+        float p = elapsed - c.Delay;
+        if (p >= c.FoldsAt)
+        {
+            // Endless loops would lose float precision over a long session: fold whole yoyo pairs away.
+            float period = 2f * duration;
+            elapsed -= MathF.Floor(p / period) * period;
+            p = elapsed - c.Delay;
+        }
+        if (p < 0f)
+        {
+            // Restarted and waiting out its delay again.
+            c.Elapsed = elapsed;
+            return true;
+        }
+        if (p >= c.EndsAt) return false;
+        c.Elapsed = elapsed;
+        // In the first pass the general sums come down to one division, (p − 0·d) / d being p / d exactly, and the
+        // fraction is inside [0, 1), where the curve needs no clamping.
+        float fraction = p / duration;
+        if (fraction < 1f)
+        {
+            TWrite.Write(ref c, TEase.Inside(in c, fraction));
+            return true;
+        }
+        int loop = (int)fraction;
+        fraction = MathF.Min((p - loop * duration) / duration, 1f);
+        if (c.LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
+        TWrite.Write(ref c, TEase.Ease(in c, fraction));
+        return true;
+    }
+
+    private interface IWrite
+    {
+        /// <summary>Whether the tween has a transform that may be destroyed under it.</summary>
+        static abstract bool HasTarget { get; }
+
+        static abstract void Write(ref TweenClock c, float e);
+    }
+
+    private interface IEase
+    {
+        static abstract float Ease(in TweenClock c, float t);
+
+        /// <summary>As <see cref="Ease"/>, for a fraction known to be in [0, 1).</summary>
+        static abstract float Inside(in TweenClock c, float t);
+    }
+
+    /// <summary>A cell's index was checked against its array when the tween was made, and an array never shrinks.</summary>
+    private readonly struct FloatCells : IWrite
+    {
+        public static bool HasTarget => false;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Write(ref TweenClock c, float e) =>
+            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Unsafe.As<float[]>(c.Cells!)), c.Cell) = c.Start.X + c.Change.X * e;
+    }
+
+    private readonly struct Vector3Cells : IWrite
+    {
+        public static bool HasTarget => false;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Write(ref TweenClock c, float e) =>
+            Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Unsafe.As<Vector3[]>(c.Cells!)), c.Cell) = (c.Start + c.Change * e).AsVector3();
+    }
+
+    /// <summary>
+    /// Transforms and materials, through their setters, which keep the world matrices and versions right. The kinds
+    /// most tweens are have their own branch; the rest write as the general way does.
+    /// </summary>
+    private readonly struct Targets : IWrite
+    {
+        public static bool HasTarget => true;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Write(ref TweenClock c, float e)
+        {
+            switch (c.Kind)
+            {
+                case TweenKind.Position: c.Target!.Position = (c.Start + c.Change * e).AsVector3(); break;
+                case TweenKind.LocalPosition: c.Target!.LocalPosition = (c.Start + c.Change * e).AsVector3(); break;
+                case TweenKind.LocalScale: c.Target!.LocalScale = (c.Start + c.Change * e).AsVector3(); break;
+                case TweenKind.Rotation: c.Target!.EulerAngles = (c.Start + c.Change * e).AsVector3(); break;
+                case TweenKind.LocalRotation: c.Target!.LocalEulerAngles = (c.Start + c.Change * e).AsVector3(); break;
+                default: TweenValues.Apply(in c, e); break;
+            }
+        }
+    }
+
+    private readonly struct Linear : IEase
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static float Ease(in TweenClock c, float t) => EaseFunctions.Linear(t);
+
+        public static float Inside(in TweenClock c, float t) => t;
+    }
+
+    /// <summary>Inside [0, 1) the curve without its clamps: it gives 0 at 0 exactly, as the clamp does.</summary>
+    private readonly struct OutQuad : IEase
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static float Ease(in TweenClock c, float t) => EaseFunctions.OutQuad(t);
+
+        public static float Inside(in TweenClock c, float t) => 1f - (1f - t) * (1f - t);
+    }
+
+    private readonly struct Curve : IEase
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static float Ease(in TweenClock c, float t) => c.EaseCurve(t);
+
+        public static float Inside(in TweenClock c, float t) => c.EaseCurve(t);
+    }
+}
