@@ -41,7 +41,7 @@ internal static class TweenBench
         double PerTween(Measurement.Result r, int count = Count) => (r.MedianMicroseconds - idle) * 1000.0 / count;
         Console.WriteLine($"tweens: OutQuad in a tight loop over {Count} floats {loop:0.00} ns per float (median of 9 runs of {Frames} frames, after the JIT settled); " +
                           $"the same loop writing each float through a setter delegate, as a tween with a setter must, {floor:0.00} ns = {floor / loop:0.00}x; " +
-                          $"doing a tween's own sums as well (delay, passes, end test, yoyo, the first pass's shortcut), {sums:0.00} ns = {sums / loop:0.00}x");
+                          $"doing a tween's own sums as well (delay, pass and its span, end test, yoyo), {sums:0.00} ns = {sums / loop:0.00}x");
         Print("plain floats", PerTween(plain), loop, plain);
         Print("plain Vector3s", PerTween(vectors), loop, vectors);
         Print("float setters", PerTween(floatSetters), loop, floatSetters);
@@ -63,8 +63,9 @@ internal static class TweenBench
     /// <summary>
     /// What a float tween's update comes down to: advance its clock, ease the fraction, write start + change × eased;
     /// through setters, each write goes through a delegate like a tween's (the floor for any tween with a setter);
-    /// with a tween's sums, the clock is the tween's own (time since it began less its delay, the pass it is in, the
-    /// test for its end, a yoyo turn), exactly as a plain tween's frame does them, over arrays with nothing to check.
+    /// with a tween's sums, the clock is the tween's own (time since it began less its delay, the pass it is in, kept
+    /// with the span of times that give it, the test for its end, a yoyo turn), as a plain tween's frame does them,
+    /// over arrays with nothing to check.
     /// </summary>
     private static double TightLoop(Loop kind)
     {
@@ -114,6 +115,10 @@ internal static class TweenBench
                 }
             }
         }
+        var pass = new int[Count];
+        var passStart = new float[Count];
+        var passFrom = new float[Count];
+        var passTo = new float[Count];
         void TweenSums(int frames)
         {
             for (int f = 0; f < frames; f++)
@@ -121,17 +126,28 @@ internal static class TweenBench
                 for (int i = 0; i < Count; i++)
                 {
                     float e = elapsed[i] + 1f / 60f, d = duration[i];
-                    if (loops[i] < 0 && e - delay[i] >= 2f * d) e -= MathF.Floor((e - delay[i]) / (2f * d)) * (2f * d);
                     float p = e - delay[i];
+                    if (loops[i] < 0 && p >= 2f * d)
+                    {
+                        e -= MathF.Floor(p / (2f * d)) * (2f * d);
+                        p = e - delay[i];
+                    }
                     if (p < 0f) { elapsed[i] = e; continue; }
                     if (loops[i] >= 0 && p >= d * loops[i] - 1e-5f) continue;
                     elapsed[i] = e;
-                    float t = p / d;
-                    if (!(t < 1f))
+                    if (!(p >= passFrom[i] && p < passTo[i]))
                     {
-                        int pass = (int)t;
-                        t = MathF.Min((p - pass * d) / d, 1f);
-                        if (yoyo[i] && (pass & 1) == 1) t = 1f - t;
+                        // A new pass: its span found as the engine finds it, rarely enough not to count.
+                        int k = (int)(p / d);
+                        (pass[i], passStart[i]) = (k, k * d);
+                        passFrom[i] = k * d;
+                        passTo[i] = (k + 1) * d;
+                    }
+                    float t = (p - passStart[i]) / d;
+                    if (pass[i] != 0)
+                    {
+                        t = MathF.Min(t, 1f);
+                        if (yoyo[i] && (pass[i] & 1) == 1) t = 1f - t;
                     }
                     values[i] = start[i] + change[i] * (t <= 0f ? 0f : t >= 1f ? 1f : 1f - (1f - t) * (1f - t));
                 }

@@ -32,6 +32,11 @@ internal unsafe struct TweenClock
     public float EndsAt;
     /// <summary>Time into its passes at which an endless tween folds a yoyo pair away; infinite for the others.</summary>
     public float FoldsAt;
+    /// <summary>The pass a typed lane last found, and the span of times into the passes that give it.</summary>
+    public int Pass;
+    public float PassStart;
+    public float PassFrom;
+    public float PassTo;
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
     public int Parent;
     public int CreatedFrame;

@@ -9,7 +9,7 @@ namespace Platform.Tweening;
 /// <see cref="TweenStepper.TryStepMidPass"/>, compiled once per writer and ease so that nothing between the clock
 /// and the target is a call through a delegate, and for cells not through a pointer either. It runs no game code,
 /// so the clock reference holds for the whole step. Anything but a plain step part-way through a pass (its first or
-/// last frame, a paused, killed or just made tween, a lost target, a frame that did not move) is declined untouched
+/// last frame, a paused, killed or just made tween, a lost target) is declined untouched
 /// and goes the general way, which does the same sums: either way a tween lands on the same value.
 /// </summary>
 internal static unsafe class TweenLaneStepper
@@ -19,11 +19,9 @@ internal static unsafe class TweenLaneStepper
     /// lane, in a loop compiled for that lane; returns the position of the first tween it left. The order is the run
     /// list's, so whatever a callback of one tween sees of another is as it was when every tween went the general way.
     /// </summary>
+    /// <remarks>For a frame in which both clocks moved, so a lane's step need not test for it.</remarks>
     public static int Run(TweenSystem system, int i, int n, int frame, float scaled, float real)
     {
-        // A frame that did not move (the game paused, or a zero step) goes the general way, which writes the
-        // values again without an update: so the lanes never have to test their step for it.
-        if (scaled <= 0f || real <= 0f) return RunGeneral(system, i, n, frame, scaled, real);
         var lane = system.Clocks[system.Active[i]].Lane;
         return lane switch
         {
@@ -94,19 +92,43 @@ internal static unsafe class TweenLaneStepper
         }
         if (p >= c.EndsAt) return false;
         c.Elapsed = elapsed;
-        // In the first pass the general sums come down to one division, (p − 0·d) / d being p / d exactly, and the
-        // fraction is inside [0, 1), where the curve needs no clamping.
-        float fraction = p / duration;
-        if (fraction < 1f)
+        // The general sums find the pass as (int)(p / d) and the fraction as (p − pass·d) / d: two divisions. The
+        // pass is kept with the span of times that give it, so a frame inside that span needs only the second.
+        if (!(p >= c.PassFrom && p < c.PassTo)) FindPass(ref c, p);
+        float fraction = (p - c.PassStart) / duration;
+        if (c.Pass == 0)
         {
+            // Inside [0, 1) here, where the curve needs no clamping.
             TWrite.Write(ref c, TEase.Inside(in c, fraction));
             return true;
         }
-        int loop = (int)fraction;
-        fraction = MathF.Min((p - loop * duration) / duration, 1f);
-        if (c.LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
+        fraction = MathF.Min(fraction, 1f);
+        if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
         TWrite.Write(ref c, TEase.Ease(in c, fraction));
         return true;
+    }
+
+    /// <summary>
+    /// The pass at <paramref name="p"/> as the general sums find it, and the times that give the same: the division
+    /// rounds monotonically, so they are one span, its ends found a few floats from pass × duration.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal static void FindPass(ref TweenClock c, float p)
+    {
+        float d = c.Duration;
+        int pass = (int)(p / d);
+        c.Pass = pass;
+        c.PassStart = pass * d;
+        c.PassFrom = FirstTimeOfPass(pass, d);
+        c.PassTo = FirstTimeOfPass(pass + 1, d);
+    }
+
+    private static float FirstTimeOfPass(int pass, float d)
+    {
+        float t = pass * d;
+        while ((int)(t / d) >= pass && t > 0f) t = MathF.BitDecrement(t);
+        while ((int)(t / d) < pass) t = MathF.BitIncrement(t);
+        return t;
     }
 
     private interface IWrite

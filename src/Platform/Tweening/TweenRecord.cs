@@ -105,6 +105,8 @@ internal sealed unsafe class TweenRecord
         // The same product and difference the general end test takes, so both find the end on the same frame.
         c.EndsAt = c.Loops >= 0 ? c.Duration * c.Loops - TweenStepper.EndTolerance : float.PositiveInfinity;
         c.FoldsAt = c.Loops < 0 ? 2f * c.Duration : float.PositiveInfinity;
+        // An empty span: the pass is found afresh under the new duration.
+        c.PassFrom = c.PassTo = 0f;
         c.Lane = c.OnUpdate is not null || c.Parent >= 0 || !(c.Duration > 0f) ? TweenLane.General : c.Kind switch
         {
             TweenKind.FloatCell => ByEase(TweenLane.FloatCellLinear, TweenLane.FloatCellOutQuad, TweenLane.FloatCellCurve),

@@ -10,7 +10,9 @@ namespace Platform.Tweening;
 /// <summary>
 /// Runs every tween of one engine in <see cref="FramePhase.Tweens"/>. Tweens live in pooled slots and are handed
 /// out as <see cref="TweenHandle"/>s (slot + generation); killed slots return to the pool at the end of the
-/// phase, so a frame that only runs tweens allocates nothing.
+/// phase, so a frame that only runs tweens allocates nothing. A frame steps them in the order they were made; runs
+/// of plain tweens (cells, transforms, materials, with no per-frame callback) go through loops of their own
+/// (<see cref="TweenLaneStepper"/>), the rest through <see cref="TweenStepper"/>, to the same values.
 /// <para>Timing rules, kept here in one place:</para>
 /// <list type="bullet">
 /// <item>The default ease is <see cref="DefaultEase"/> (OutQuad), used by every tween that names none.</item>
@@ -73,7 +75,12 @@ public sealed unsafe class TweenSystem : EngineSystem
         float scaled = Engine.Time.DeltaTime, real = Engine.Time.UnscaledDeltaTime;
         // Tweens made by callbacks during this pass are appended past n and first run next frame.
         int n = _activeCount;
-        for (int i = 0; i < n;) i = TweenLaneStepper.Run(this, i, n, frame, scaled, real);
+        if (scaled > 0f && real > 0f)
+            for (int i = 0; i < n;) i = TweenLaneStepper.Run(this, i, n, frame, scaled, real);
+        else
+            // A frame that did not move (the game paused, a zero step): the general way writes the values again
+            // without an update.
+            for (int i = 0; i < n; i++) StepGuarded(_active[i], frame, scaled, real);
         if (_runListStale) Compact();
     }
 
