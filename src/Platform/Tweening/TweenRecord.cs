@@ -30,10 +30,10 @@ internal sealed unsafe class TweenRecord
 
     public bool Killed { get => Clock.Killed; set => Clock.Killed = value; }
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
-    public int Parent { get => Clock.Parent; set { Clock.Parent = value; Relane(); } }
+    public int Parent { get => Clock.Parent; set { Clock.Parent = value; DeriveFrameState(); } }
     public int CreatedFrame { get => Clock.CreatedFrame; set => Clock.CreatedFrame = value; }
 
-    public TweenKind Kind { get => Clock.Kind; set { Clock.Kind = value; Relane(); } }
+    public TweenKind Kind { get => Clock.Kind; set { Clock.Kind = value; DeriveFrameState(); } }
     public Transform? Target { get => Clock.Target; set => Clock.Target = value; }
     public Material? Material { get => Clock.Material; set => Clock.Material = value; }
     public EngineObject? Link { get => Clock.Link; set => Clock.Link = value; }
@@ -58,10 +58,10 @@ internal sealed unsafe class TweenRecord
     public bool Unscaled { get => Clock.Unscaled; set => Clock.Unscaled = value; }
 
     public float Delay { get => Clock.Delay; set => Clock.Delay = value; }
-    public float Duration { get => Clock.Duration; set { Clock.Duration = value; Relane(); } }
+    public float Duration { get => Clock.Duration; set { Clock.Duration = value; DeriveFrameState(); } }
     /// <summary>Time since the tween began, its delay included.</summary>
     public float Elapsed { get => Clock.Elapsed; set => Clock.Elapsed = value; }
-    public int Loops { get => Clock.Loops; set { Clock.Loops = value; Relane(); } }
+    public int Loops { get => Clock.Loops; set { Clock.Loops = value; DeriveFrameState(); } }
     public LoopType LoopType { get => Clock.LoopType; set => Clock.LoopType = value; }
 
     /// <summary>The ease; setting it looks its curve up once, so a frame calls the curve directly.</summary>
@@ -72,7 +72,7 @@ internal sealed unsafe class TweenRecord
         {
             _ease = value;
             Clock.EaseCurve = EaseFunctions.Curve(value);
-            Relane();
+            DeriveFrameState();
         }
     }
 
@@ -80,7 +80,7 @@ internal sealed unsafe class TweenRecord
     public object? Id;
 
     public Action? OnStart;
-    public Action? OnUpdate { get => Clock.OnUpdate; set { Clock.OnUpdate = value; Relane(); } }
+    public Action? OnUpdate { get => Clock.OnUpdate; set { Clock.OnUpdate = value; DeriveFrameState(); } }
     public Action? OnComplete;
 
     public readonly List<SequenceEntry> Entries = new();
@@ -95,11 +95,12 @@ internal sealed unsafe class TweenRecord
     public bool IsZeroLength => Duration <= 0f && Kind != TweenKind.Sequence;
 
     /// <summary>
-    /// Keeps <see cref="TweenClock.Lane"/>, <see cref="TweenClock.EndsAt"/> and <see cref="TweenClock.FoldsAt"/> in step with what they depend on (kind,
-    /// ease, per-frame callback, parent, length, loops); a change made mid-frame by a callback is seen by the very next
-    /// step of this tween.
+    /// Keeps what a frame reads ready-made (<see cref="TweenClock.Lane"/>, <see cref="TweenClock.EndsAt"/>,
+    /// <see cref="TweenClock.FoldsAt"/>, the pass span) in step with the settings it comes from (kind, ease, per-frame
+    /// callback, parent, length, loops); a change made mid-frame by a callback is seen by the very next step of this
+    /// tween.
     /// </summary>
-    private void Relane()
+    private void DeriveFrameState()
     {
         ref var c = ref Clock;
         // The same product and difference the general end test takes, so both find the end on the same frame.

@@ -103,6 +103,7 @@ public sealed unsafe class TweenSystem : EngineSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Step(int slot, int frame, float scaled, float real)
     {
         // A reference into the array holds only until a setter or callback runs: they may start tweens.
