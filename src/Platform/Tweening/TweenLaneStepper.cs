@@ -92,9 +92,7 @@ internal static unsafe class TweenLaneStepper
         }
         if (p >= c.EndsAt) return false;
         c.Elapsed = elapsed;
-        // The general sums find the pass as (int)(p / d) and the fraction as (p − pass·d) / d: two divisions. The
-        // pass is kept with the span of times that give it, so a frame inside that span needs only the second.
-        if (!(p >= c.PassFrom && p < c.PassTo)) FindPass(ref c, p);
+        if (!(p >= c.PassFrom && p < c.PassTo)) TweenPass.Find(ref c, p);
         float fraction = (p - c.PassStart) / duration;
         if (c.Pass == 0)
         {
@@ -106,29 +104,6 @@ internal static unsafe class TweenLaneStepper
         if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
         TWrite.Write(ref c, TEase.Ease(in c, fraction));
         return true;
-    }
-
-    /// <summary>
-    /// The pass at <paramref name="p"/> as the general sums find it, and the times that give the same: the division
-    /// rounds monotonically, so they are one span, its ends found a few floats from pass × duration.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    internal static void FindPass(ref TweenClock c, float p)
-    {
-        float d = c.Duration;
-        int pass = (int)(p / d);
-        c.Pass = pass;
-        c.PassStart = pass * d;
-        c.PassFrom = FirstTimeOfPass(pass, d);
-        c.PassTo = FirstTimeOfPass(pass + 1, d);
-    }
-
-    private static float FirstTimeOfPass(int pass, float d)
-    {
-        float t = pass * d;
-        while ((int)(t / d) >= pass && t > 0f) t = MathF.BitDecrement(t);
-        while ((int)(t / d) < pass) t = MathF.BitIncrement(t);
-        return t;
     }
 
     private interface IWrite

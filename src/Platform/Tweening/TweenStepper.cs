@@ -49,9 +49,9 @@ internal sealed unsafe class TweenStepper
         }
         if (c.Loops >= 0 && p >= c.Duration * c.Loops - EndTolerance) return false;
         c.Elapsed = elapsed;
-        int loop = (int)(p / c.Duration);
-        float fraction = MathF.Min((p - loop * c.Duration) / c.Duration, 1f);
-        if (c.LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
+        if (!(p >= c.PassFrom && p < c.PassTo)) TweenPass.Find(ref c, p);
+        float fraction = MathF.Min((p - c.PassStart) / c.Duration, 1f);
+        if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
         var onUpdate = c.OnUpdate;
         float e = c.EaseCurve(fraction);
         // The two kinds that are most of the tweens, written here, straight from the clock; the rest by kind.
