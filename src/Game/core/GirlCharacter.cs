@@ -1,4 +1,6 @@
 using Platform.Animation;
+using Platform.Core;
+using Platform.Rendering;
 using Platform.Scene;
 
 namespace Game.core;
@@ -16,6 +18,12 @@ public sealed class GirlCharacter : Behaviour
     /// <summary>The state in which she pats on the foundation of this look from the pot in her other hand.</summary>
     public static string FoundationState(int look) => $"ApplyFoundation{look}";
 
+    /// <summary>The state she plays when her eyes are clean: a happy blink, and her brows take a new look.</summary>
+    public const string FreshEyesState = "FreshEyes";
+
+    /// <summary>The state in which she holds her hand up for her nails to be painted.</summary>
+    public const string ShowNailsState = "ShowNails";
+
     public static GirlCharacter? Instance => SingleInstance.Get<GirlCharacter>();
 
     public GameObject? BowlToGirlHand;
@@ -23,10 +31,16 @@ public sealed class GirlCharacter : Behaviour
     public GameObject? LipstickAndEyeLashesPos;
     public GameObject? GirlChin;
 
+    /// <summary>Beside her right hand held up, where a nail polish bottle stands while her nails are brushed.</summary>
+    public GameObject? NailPolishPos;
+
     /// <summary>The spots on her face, shown on the pimple levels until a mask clears them.</summary>
     public GameObject? GirlBuggs;
 
     public Animator? animator;
+
+    /// <summary>Her nails, each with its own material so they take a polish one at a time.</summary>
+    public Renderer?[] Nails = [];
 
     /// <summary>How fast a new look spreads over her face.</summary>
     public float rippleSpeed = 1.2f;
@@ -50,6 +64,14 @@ public sealed class GirlCharacter : Behaviour
 
     /// <summary>Her animation's event for a lipstick: the lips take the colour chosen when it was made.</summary>
     public void WearLipstick() => GameManger.Instance?.changeGirlLipstickTexture(rippleSpeed);
+
+    /// <summary>Her animation's event when her eyes are clean: her brows ripple to a new look.</summary>
+    public void FreshBrows() => GameManger.Instance?.changeGirlEyBroTexture(rippleSpeed);
+
+    public void PaintNail(int i, Color polish)
+    {
+        if ((uint)i < (uint)Nails.Length && Nails[i] is { } nail && nail && nail.SharedMaterial is { } material) material.Color = polish;
+    }
 
     public void Play(string state)
     {

@@ -4,6 +4,7 @@ using Game.Content.Steps;
 using Game.Content.Workbench;
 using Game.core;
 using Platform.Animation;
+using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -19,6 +20,36 @@ public static class BowlEndingTemplate
     public const string MaskName = "BowlToGirlEnding";
     public const string FoundationName = "BowlToFoundationEnding";
     public const string LipstickName = "DiyToLipstickEnding";
+    public const string NailPolishName = "NailPolishToGirlEnding";
+
+    /// <summary>
+    /// The nail-polish ending: the bowl's rosy shine comes out in a bottle, which goes beside the girl's hand;
+    /// its brush paints her nails in <paramref name="polish"/>.
+    /// </summary>
+    public static GameObject NailPolish(Color polish)
+    {
+        var step = GameObject.CreateTemplate(NailPolishName);
+        var ending = step.AddComponent<BowlToEndManager>();
+        ending.steps = EndingSteps.NAILPOLISHToGirl;
+        ending.PolishColor = polish;
+        ending.bowl = MakeupModels.Bowl(step.Transform, "Bowl", MakeupLayout.Bowl, fill: 30f);
+        ending.bowl.SetActive(false);
+
+        var bottle = new GameObject("NailPolish", step.Transform);
+        bottle.Transform.Position = MakeupLayout.Bowl + new Vector3(0.95f, 0f, -0.2f);
+        (float, float)[] glass = [(0f, 0f), (0.13f, 0f), (0.15f, 0.04f), (0.15f, 0.2f), (0.12f, 0.25f), (0.05f, 0.27f), (0f, 0.27f)];
+        Props.Mesh("Glass", bottle.Transform, SharedMeshes.Get($"polish bottle", () => LatheMesh.Build("PolishBottle", glass, 24)),
+            Props.Lit(polish, 0.95f, "NailPolishGlass"), Vector3.Zero);
+        var cap = new GameObject("Cap", bottle.Transform);
+        cap.Transform.LocalPosition = new Vector3(0f, 0.27f, 0f);
+        Props.Mesh("Top", cap.Transform, SharedMeshes.Cylinder(0.05f, 0.24f, 16), Props.Lit(Palette.Ink, 0.8f, "NailPolishCap"), new Vector3(0f, 0.12f, 0f));
+        Props.Mesh("Brush", cap.Transform, SharedMeshes.Cone(0.02f, 0.06f, 10), Props.Lit(polish, 0.9f, "NailPolishBrush"), new Vector3(0f, -0.06f, 0f), new Vector3(180f, 0f, 0f));
+        bottle.SetActive(false);
+        ending.NailPolish = bottle;
+        ending.NailPolishCap = cap;
+        ending.Wear = Cue(step.Transform, [GirlCharacter.ShowNailsState]);
+        return step;
+    }
 
     /// <summary>The home-made lipstick ending: the mould the heating filled, and the case that takes the lipstick to her lips.</summary>
     public static GameObject Lipstick()

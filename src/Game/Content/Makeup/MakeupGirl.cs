@@ -17,7 +17,11 @@ public static class MakeupGirl
 {
     private const float FaceRadius = 0.565f, FaceReach = 75f, HeldScale = 0.5f;
     private const string RightHand = "RightHand", LeftHand = "LeftHand";
+    private static readonly Color BareNail = Color.Hex("#FFD9DE");
     private static readonly Vector3 HeadCentre = new(0f, 1.55f, 0f);
+
+    /// <summary>How long she holds her hand up for the polish: long enough for four nails and the brush going back.</summary>
+    public const float ShowNailsSeconds = 4.4f;
 
     public static GirlCharacter Dress(GameObject character, GameManger bench)
     {
@@ -37,6 +41,8 @@ public static class MakeupGirl
         girl.LipstickAndEyeLashesPos.Transform.LocalScale = new Vector3(HeldScale);
         girl.GirlChin = Marker(figure, "GirlChin", HeadCentre + new Vector3(0f, -0.45f, -0.4f));
         girl.GirlBuggs = Spots(figure);
+        girl.Nails = Nails(girl.BowlToGirlHand.Transform.Parent!);
+        girl.NailPolishPos = Marker(figure, "NailPolishPos", HeadCentre + new Vector3(0.62f, -0.85f, -0.85f));
         if (girl.animator is { } animator)
             foreach (var (state, clip) in Clips()) animator.AddState(state, clip);
         return girl;
@@ -107,6 +113,23 @@ public static class MakeupGirl
         return marker;
     }
 
+    /// <summary>Four nails along the top of the right hand, bare until a polish is put on them one by one.</summary>
+    private static Renderer?[] Nails(Transform pivot)
+    {
+        var hand = pivot.Find("Hand") ?? pivot;
+        var nails = new Renderer?[4];
+        for (int i = 0; i < nails.Length; i++)
+        {
+            float across = (i - 1.5f) * 0.05f;
+            var along = Vector3.Normalize(new Vector3(across, 0.55f, -0.8f));
+            var nail = Props.Mesh("Nail", hand, SharedMeshes.Sphere(1f, 12, 8), Props.Lit(BareNail, 0.8f, "Nail" + i), along * 0.125f);
+            nail.Transform.LocalScale = new Vector3(0.024f, 0.03f, 0.012f);
+            nail.Transform.LookAt(nail.Transform.Position + hand.TransformDirection(along));
+            nails[i] = nail.GetComponent<Renderer>();
+        }
+        return nails;
+    }
+
     private static GameObject Spots(Transform figure)
     {
         var spots = new GameObject("GirlBuggs", figure);
@@ -138,6 +161,15 @@ public static class MakeupGirl
                 .Rotation("Figure/" + RightHand, (0f, Vector3.Zero), (0.6f, new Vector3(-35f, 0f, 0f)), (1.0f, new Vector3(-35f, 0f, 0f)), (1.6f, Vector3.Zero)).Smooth()
                 .Event(0.6f, nameof(GirlCharacter.WearLook), look));
         }
+        // Eyes clean: a happy little hop, and her brows take their new look at the top of it.
+        yield return (GirlCharacter.FreshEyesState, new AnimationClip(GirlCharacter.FreshEyesState, 0.8f)
+            .Position("Figure", (0f, Vector3.Zero), (0.3f, new Vector3(0f, 0.12f, 0f)), (0.8f, Vector3.Zero)).Smooth()
+            .Event(0.3f, nameof(GirlCharacter.FreshBrows)));
+        // Her right hand held up before her, back to the camera, while the polish goes on.
+        var shown = HeadCentre + new Vector3(0.28f, -0.6f, -0.75f);
+        yield return (GirlCharacter.ShowNailsState, new AnimationClip(GirlCharacter.ShowNailsState, ShowNailsSeconds)
+            .Position("Figure/" + RightHand, (0f, right), (0.6f, shown), (ShowNailsSeconds - 0.6f, shown), (ShowNailsSeconds, right)).Smooth()
+            .Rotation("Figure/" + RightHand, (0f, Vector3.Zero), (0.6f, new Vector3(-25f, 0f, 0f)), (ShowNailsSeconds - 0.6f, new Vector3(-25f, 0f, 0f)), (ShowNailsSeconds, Vector3.Zero)).Smooth());
         for (int i = 0; i < MakeupPalettes.FoundationShades.Length; i++)
         {
             int look = MakeupPalettes.FirstFoundation + i;

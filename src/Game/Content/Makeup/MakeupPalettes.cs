@@ -24,6 +24,9 @@ public static class MakeupPalettes
     /// <summary>The girl's looks, by their place in her face list.</summary>
     public const int BareFace = 0, CucumberMask = 1, StrawberryMask = 2, FirstFoundation = 3, KiwiShineMask = 6, RoseCreamMask = 7;
 
+    /// <summary>The nail polish the rose cream and its shine make.</summary>
+    public static readonly Color RosePolish = Color.Hex("#F2547E");
+
     private static readonly Color Skin = Color.Hex("#FFE0CC");
     private static readonly Color Lips = Color.Hex("#E8837E");
     private static readonly Color Cheeks = Color.Hex("#FF9E9E");
@@ -72,7 +75,12 @@ public static class MakeupPalettes
         [
             Face("Lips red", Skin, Color.Hex("#D8334A")), Face("Lips pink", Skin, Color.Hex("#FF7FA8")), Face("Lips berry", Skin, Color.Hex("#9C2E5E")),
         ];
-        bench.GirlEyeBroTexure = [Face("Brows soft", Skin, Lips), Face("Brows bold", Color.Hex("#FFD8C2"), Lips)];
+        // Fresh from the eye cleaning, her face glows a little and her brows come out shaped.
+        bench.GirlEyeBroTexure =
+        [
+            Face("Brows soft", Skin, Lips, brows: Color.Hex("#8A5A44"), browRows: 1),
+            Face("Brows bold", Color.Hex("#FFE6D6"), Lips, brows: Color.Hex("#5A3426"), browRows: 2),
+        ];
     }
 
     /// <summary>The mixture every bowl starts with before its first ingredient.</summary>
@@ -97,6 +105,6 @@ public static class MakeupPalettes
     private static Texture2D Mixture(string name, Color body, Color fleck, int seed) =>
         SharedContent.Get($"mixture {name}", () => MakeupTextures.Mixture(name, body, fleck, seed));
 
-    private static Texture2D Face(string name, Color skin, Color lips, Color? cheeks = null, bool spots = false) =>
-        SharedContent.Get($"face {name}", () => MakeupTextures.Face(name, skin, lips, cheeks ?? Cheeks, spots));
+    private static Texture2D Face(string name, Color skin, Color lips, Color? cheeks = null, bool spots = false, Color? brows = null, int browRows = 1) =>
+        SharedContent.Get($"face {name}", () => MakeupTextures.Face(name, skin, lips, cheeks ?? Cheeks, spots, brows, browRows));
 }

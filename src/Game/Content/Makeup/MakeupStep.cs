@@ -75,12 +75,12 @@ public static class MakeupStep
     /// A hint hand on the step's canvas whose fingertip stays on <paramref name="target"/> wherever the camera
     /// goes; hidden until the step shows it.
     /// </summary>
-    public static GameObject Hint(Platform.UI.Canvas canvas, string name, Transform target, Vector3 sweep)
+    public static GameObject Hint(Platform.UI.Canvas canvas, string name, Transform target, Vector3 sweep, string? instruction = null)
     {
         var anchor = Platform.UI.UiBuilder.AddBox(canvas.Transform, name, Vector2.One);
         Platform.UI.UiBuilder.Place(anchor, new Vector2(0.5f, 0.5f), Vector2.Zero);
         anchor.GameObject.AddComponent<HintAnchor>().target = target;
-        var hand = StepUi.HintHand(canvas, Vector2.Zero, sweep);
+        var hand = StepUi.HintHand(canvas, Vector2.Zero, sweep, instruction);
         hand.Transform.SetParent(anchor.Transform, worldPositionStays: false);
         // The hand's raised fingertip stands this far above its middle.
         Platform.UI.UiBuilder.Place(hand.GetComponent<Platform.UI.RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0f, -FingertipAbove));

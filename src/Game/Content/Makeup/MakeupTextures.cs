@@ -32,7 +32,7 @@ public static class MakeupTextures
     /// The girl's face seen straight on (u across, v up): skin, rosy cheeks and the lips; a mask covers the
     /// skin but leaves the lips, and <paramref name="spots"/> adds the pale rounds of cucumber slices.
     /// </summary>
-    public static Texture2D Face(string name, Color skin, Color lips, Color cheeks, bool spots = false)
+    public static Texture2D Face(string name, Color skin, Color lips, Color cheeks, bool spots = false, Color? brows = null, int browRows = 1)
     {
         var texture = new Texture2D(Size, Size, name);
         texture.Fill(skin);
@@ -44,6 +44,11 @@ public static class MakeupTextures
             Dot(texture, 18, 40, 7, slice);
             Dot(texture, 46, 40, 7, slice);
         }
+        if (brows is { } brow)
+        {
+            Brow(texture, 20, brow, browRows);
+            Brow(texture, 44, brow, browRows);
+        }
         // The mouth: a wide, soft oval under the middle.
         for (int y = 14; y <= 20; y++)
             for (int x = 24; x <= 40; x++)
@@ -53,6 +58,18 @@ public static class MakeupTextures
             }
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>A soft arch above the eye whose middle is column <paramref name="cx"/>; the brows sit a hand's width above the cheeks.</summary>
+    private static void Brow(Texture2D texture, int cx, Color colour, int rows)
+    {
+        for (int dx = -7; dx <= 7; dx++)
+        {
+            float t = dx / 7f;
+            int top = 39 + (int)MathF.Round(2f * (1f - t * t));
+            int thickness = rows + (MathF.Abs(t) < 0.6f ? 1 : 0);
+            for (int k = 0; k < thickness; k++) texture.SetPixel(cx + dx, top - k, colour);
+        }
     }
 
     private static Color Shade(Color c, float amount) =>

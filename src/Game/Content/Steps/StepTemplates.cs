@@ -49,11 +49,12 @@ public static class StepTemplates
         new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
         new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
-        new("Rose cream mask", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.RoseCreamMask)]),
+        new("Rose nail polish", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.NailPolish(MakeupPalettes.RosePolish)]),
         new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
         new("Carrot glow foundation", [() => SlicingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Strawberry lipstick", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), () => HeatingTemplate.Build(picker: false), BowlEndingTemplate.Lipstick]),
-        new("Cucumber shine mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
+        // Her eyes are cleaned first, then the mask is made.
+        new("Eye spa", [EyeCleaningTemplate.Build, () => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
     ];
 
     /// <summary>

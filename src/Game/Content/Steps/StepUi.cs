@@ -77,6 +77,15 @@ public static class StepUi
         return progress;
     }
 
+    /// <summary>The same bar for a step that fills it itself; hidden, with its track in <paramref name="track"/>.</summary>
+    public static Image CountBar(Canvas ui, out GameObject track)
+    {
+        var fill = Bar(ui);
+        track = fill.Transform.Parent!.GameObject;
+        track.SetActive(false);
+        return fill;
+    }
+
     /// <summary>A bar's track under the step's instruction line, and the fill it returns.</summary>
     private static Image Bar(Canvas ui)
     {

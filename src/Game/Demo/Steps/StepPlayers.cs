@@ -39,6 +39,8 @@ public static class StepPlayers
         [BowlEndingTemplate.LipstickName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.MaskName] = () => new BowlEndingStepPlayer(),
         [BowlEndingTemplate.FoundationName] = () => new BowlEndingStepPlayer(),
+        [BowlEndingTemplate.NailPolishName] = () => new BowlEndingStepPlayer(),
+        [EyeCleaningTemplate.Name] = () => new EyeCleaningStepPlayer(),
     };
 
     /// <summary>The template name of a step instance: "PaintDecal(Clone)" → "PaintDecal"; a template's own name stays.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Game.core;
 using Platform.Animation;
+using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.Timing;
@@ -11,9 +12,10 @@ using Platform.UI;
 namespace Game.activities.makeup;
 
 /// <summary>
-/// The last step of a makeup level: what was made goes to the girl — the bowl as a mask, or a foundation
-/// in the shade she is given. The step hands back only once the thing has reached her hand and she has
-/// put it on: handing back earlier would destroy the step with the bowl still on its way.
+/// The last step of a makeup level: what was made goes to the girl — the bowl as a mask, a foundation in the
+/// shade she is given, a lipstick, or a nail polish that is brushed onto her nails. The step hands back only
+/// once the thing has reached her and she has put it on: handing back earlier would destroy the step with
+/// the bowl still on its way.
 /// </summary>
 public sealed class BowlToEndManager : Behaviour
 {
@@ -25,6 +27,11 @@ public sealed class BowlToEndManager : Behaviour
     private static readonly WaitForSeconds BeforeTheBowlGoes = new(2.3f);
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds Wearing = new(WearSeconds);
+    private static readonly WaitForSeconds HandUp = new(0.7f);
+    private static readonly WaitForSeconds BrushStroke = new(NailSeconds);
+
+    /// <summary>The brush's travel to a nail, and the time it takes to paint it.</summary>
+    public const float NailSeconds = 0.35f;
 
     public static BowlToEndManager? Instance => SingleInstance.Get<BowlToEndManager>();
 
@@ -45,6 +52,13 @@ public sealed class BowlToEndManager : Behaviour
     public GameObject? DabiToGirlHand;
     public GameObject? LipstickAndEyeLashesPos;
     public GameObject? GirlBuggs;
+    public GameObject? bowlToGirlPos;
+    public GameObject? NailPolish;
+
+    /// <summary>The bottle's cap, which carries the brush.</summary>
+    public GameObject? NailPolishCap;
+
+    public Color PolishColor = Color.White;
     public EndingSteps steps;
     public int activites;
 
@@ -73,6 +87,7 @@ public sealed class BowlToEndManager : Behaviour
             DabiToGirlHand ??= girl.DabiToGirlHand;
             LipstickAndEyeLashesPos ??= girl.LipstickAndEyeLashesPos;
             GirlBuggs ??= girl.GirlBuggs;
+            bowlToGirlPos ??= girl.NailPolishPos;
         }
         activites = LevelManager.Instance?.LevelNumber ?? 0;
         if (IsPimpleLevel(activites)) GirlBuggs.SetActiveIfAlive(true);
@@ -87,9 +102,12 @@ public sealed class BowlToEndManager : Behaviour
             case EndingSteps.DIYTOLIPSTICK:
                 DiyToLipstick();
                 break;
+            case EndingSteps.NAILPOLISHToGirl:
+                OpenNailPolish();
+                break;
             default:
-                // The nail polish has no stages on this bench; it hands straight back so the level still ends.
-                Engine.Log.Error($"BowlToEndManager: no ending {steps} on this bench; the step hands back at once");
+                // No ending of that number exists: hand straight back so the level still ends.
+                Engine.Log.Error($"BowlToEndManager: no ending {steps}; the step hands back at once");
                 HandBack();
                 break;
         }
@@ -157,7 +175,62 @@ public sealed class BowlToEndManager : Behaviour
     public void AnimComplete()
     {
         if (steps == EndingSteps.BOWLTOFOUNDATION) StartCoroutine(FoundationToGirl());
+        else if (steps == EndingSteps.NAILPOLISHToGirl) NailPolishToGirl();
     }
+
+    /// <summary>The nail polish made in the bowl comes out in its bottle.</summary>
+    public void OpenNailPolish()
+    {
+        bowl.SetActiveIfAlive(true);
+        NailPolish.SetActiveIfAlive(true);
+        AnimComplete();
+    }
+
+    /// <summary>The bottle goes beside her hand; there her nails are brushed one by one.</summary>
+    public void NailPolishToGirl()
+    {
+        GameManger.Instance?.CamToGirl();
+        if (NailPolish is null || !NailPolish || bowlToGirlPos is null || !bowlToGirlPos)
+        {
+            EndingNailPolishToGirl();
+            return;
+        }
+        NailPolish.Transform.MoveToMarker(bowlToGirlPos.Transform).OnComplete(() => StartCoroutine(PaintNails()));
+    }
+
+    private IEnumerator PaintNails()
+    {
+        MakeupSounds.Play(s => s.capOpen);
+        GameManger.Instance?.CamZoomToGirl();
+        if (Wear) Wear.GameObject.SetActive(true);
+        yield return HandUp;
+        var nails = GirlCharacter.Instance?.Nails ?? [];
+        if (NailPolishCap is { } capObject && capObject)
+        {
+            var brush = capObject.Transform;
+            var seat = brush.LocalPosition;
+            for (int i = 0; i < nails.Length; i++)
+            {
+                if (nails[i] is not { } nail || !nail) continue;
+                brush.MoveTo(nail.Transform.Position + new Vector3(0f, 0.02f, -0.04f), NailSeconds);
+                yield return BrushStroke;
+                GirlCharacter.Instance!.PaintNail(i, PolishColor);
+                MakeupSounds.Tick();
+            }
+            brush.LocalMoveTo(seat, NailSeconds);
+            yield return BrushStroke;
+        }
+        else
+        {
+            for (int i = 0; i < nails.Length; i++) GirlCharacter.Instance!.PaintNail(i, PolishColor);
+        }
+        MakeupSounds.Play(s => s.MaskEffect);
+        yield return Wearing;
+        EndingNailPolishToGirl();
+    }
+
+    /// <summary>Her nails are painted: the level moves on.</summary>
+    public void EndingNailPolishToGirl() => HandBack();
 
     private IEnumerator FoundationToGirl()
     {
