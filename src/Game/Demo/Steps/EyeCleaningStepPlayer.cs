@@ -24,6 +24,8 @@ public sealed class EyeCleaningStepPlayer : StepPlayer
             yield return null;
             yield break;
         }
+        // The spray phase opens when the step starts, a frame after it is made.
+        while (!cleaning.SprayActive && !cleaning.removeractive) yield return null;
         yield return Steer(demo, cleaning.spraybottle, cleaning.RayObject, backward: true, "the spray bottle", () => !cleaning.SprayActive,
             () => Spots(cleaning));
         demo.WaitingOn = "waiting for the remover";

@@ -79,13 +79,49 @@ public sealed class EndingTests
     }
 
     [Fact]
-    public void An_ending_this_bench_has_no_stages_for_still_hands_back()
+    public void The_nail_polish_goes_beside_her_hand_and_the_step_hands_back_once_every_nail_is_painted()
+    {
+        var (d, ending, step) = Ending(9);
+        using var _ = d;
+        var girl = GirlCharacter.Instance!;
+        Assert.False(girl.GirlBuggs!.ActiveSelf);
+        Assert.True(ending.NailPolish!.ActiveSelf);
+        Assert.NotEmpty(girl.Nails);
+        var bare = girl.Nails[0]!.SharedMaterial!.Color;
+        Assert.NotEqual(ending.PolishColor, bare);
+        bool early = false;
+        int painted = 0;
+        d.WaitFor(() =>
+        {
+            painted = girl.Nails.Count(n => n!.SharedMaterial!.Color == ending.PolishColor);
+            if (step && painted < girl.Nails.Length) early |= LevelManager.Instance!.PreviousActivity != step;
+            return !step;
+        }, "the hand-off");
+        Assert.False(early, "the step was replaced before her nails were painted");
+        Assert.Equal(girl.Nails.Length, painted);
+        Assert.Equal(0, d.Engine.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_bottle_reaches_her_hand_before_the_brush_paints_a_nail()
+    {
+        var (d, ending, _) = Ending(9);
+        using var _d = d;
+        var girl = GirlCharacter.Instance!;
+        var marker = girl.NailPolishPos!.Transform;
+        d.WaitFor(() => girl.Nails[0]!.SharedMaterial!.Color == ending.PolishColor, "the first nail");
+        // She bobs as she stands, and the marker with her; the bottle went where it stood.
+        Assert.True(Vector3.Distance(marker.Position, ending.NailPolish!.Transform.Position) < 0.1f, "the bottle stood beside her hand");
+    }
+
+    [Fact]
+    public void An_ending_with_no_stages_still_hands_back()
     {
         using var d = new MakeupDesk(6);
         d.Open();
         int before = d.Engine.Log.ErrorCount;
         var step = new GameObject("Ending");
-        step.AddComponent<BowlToEndManager>().steps = EndingSteps.NAILPOLISHToGirl;
+        step.AddComponent<BowlToEndManager>().steps = (EndingSteps)7;
         var sequencer = LevelManager.Instance!;
         int value = sequencer.value;
         d.Engine.Frames(2);

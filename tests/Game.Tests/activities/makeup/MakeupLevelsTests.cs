@@ -52,11 +52,11 @@ public sealed class MakeupLevelsTests
         { 6, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.MaskName] },
         { 7, [BlenderTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
         { 8, [BlenderTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
-        { 9, [TubeTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
+        { 9, [TubeTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.NailPolishName] },
         { 10, [HeatingTemplate.Name, BowlEndingTemplate.LipstickName] },
         { 11, [SlicingTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
         { 12, [BlenderTemplate.Name, HeatingTemplate.Name, BowlEndingTemplate.LipstickName] },
-        { 13, [SlicingTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
+        { 13, [EyeCleaningTemplate.Name, SlicingTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
     };
 
     [Fact]
