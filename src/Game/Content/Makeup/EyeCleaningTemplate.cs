@@ -72,6 +72,10 @@ public static class EyeCleaningTemplate
             MakeupStep.Hint(ui, "SprayHint", nozzle.Transform, new Vector3(-160f, 40f, 0f), "Spray the foam on her eyes"),
             MakeupStep.Hint(ui, "PopHint", tip.Transform, new Vector3(-160f, 40f, 0f), "Pop the bubbles"),
         ];
+        var clean = new GameObject("Clean", ui.Transform);
+        clean.SetActive(false);
+        StepUi.LineUntil(ui, clean);
+        cleaning.cleanMark = clean;
         var progress = ui.GameObject.AddComponent<EyeCleaningProgress>();
         progress.cleaning = cleaning;
         progress.fill = StepUi.CountBar(ui, out var track);
@@ -143,7 +147,7 @@ public static class EyeCleaningTemplate
         remover.Transform.LocalPosition = rest;
         remover.AddComponent<ManualTranslate>().FollowFingers = false;
         Props.Mesh("Handle", remover.Transform, SharedMeshes.Cylinder(0.018f, 0.34f, 12), Props.Lit(Palette.Lavender, 0.5f, "RemoverHandle"),
-            new Vector3(0.08f, -0.33f, 0f), new Vector3(0f, 0f, 15f));
+            new Vector3(0.045f, -0.2f, 0f), new Vector3(0f, 0f, 15f));
         tip = new GameObject("Cotton", remover.Transform);
         tip.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Props.Mesh("Fluff", tip.Transform, SharedMeshes.Sphere(0.06f, 14, 10), Props.Lit(Color.Hex("#FFF8FB"), 0.1f, "Cotton"), Vector3.Zero);

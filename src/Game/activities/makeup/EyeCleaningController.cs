@@ -71,6 +71,9 @@ public sealed class EyeCleaningController : Behaviour
     /// <summary>Where the camera looks at her eyes from; part of <see cref="face"/>.</summary>
     public GameObject? eyesView;
 
+    /// <summary>Shown when her eyes are clean: the step's line asks for nothing more.</summary>
+    public GameObject? cleanMark;
+
     private bool _handedBack;
 
     /// <summary>Pops that end the remover phase.</summary>
@@ -193,6 +196,7 @@ public sealed class EyeCleaningController : Behaviour
     {
         foreach (var bubble in Bubbles) bubble.SetActiveIfAlive(false);
         Hint(1, false);
+        cleanMark.SetActiveIfAlive(true);
         MakeupSounds.Play(s => s.Particles);
         GirlCharacter.Instance?.Play(GirlCharacter.FreshEyesState);
         yield return ToolAway;
