@@ -37,6 +37,8 @@ public static class BowlEndingTemplate
 
         var bottle = new GameObject("NailPolish", step.Transform);
         bottle.Transform.Position = MakeupLayout.Bowl + new Vector3(0.95f, 0f, -0.2f);
+        // Her size rather than the bench's: it stands beside her hand.
+        bottle.Transform.LocalScale = new Vector3(0.6f);
         (float, float)[] glass = [(0f, 0f), (0.13f, 0f), (0.15f, 0.04f), (0.15f, 0.2f), (0.12f, 0.25f), (0.05f, 0.27f), (0f, 0.27f)];
         Props.Mesh("Glass", bottle.Transform, SharedMeshes.Get($"polish bottle", () => LatheMesh.Build("PolishBottle", glass, 24)),
             Props.Lit(polish, 0.95f, "NailPolishGlass"), Vector3.Zero);

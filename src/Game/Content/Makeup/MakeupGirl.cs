@@ -42,7 +42,7 @@ public static class MakeupGirl
         girl.GirlChin = Marker(figure, "GirlChin", HeadCentre + new Vector3(0f, -0.45f, -0.4f));
         girl.GirlBuggs = Spots(figure);
         girl.Nails = Nails(girl.BowlToGirlHand.Transform.Parent!);
-        girl.NailPolishPos = Marker(figure, "NailPolishPos", HeadCentre + new Vector3(0.62f, -0.85f, -0.85f));
+        girl.NailPolishPos = Marker(figure, "NailPolishPos", HeadCentre + new Vector3(0.5f, -0.95f, -0.85f));
         if (girl.animator is { } animator)
             foreach (var (state, clip) in Clips()) animator.AddState(state, clip);
         return girl;
@@ -120,10 +120,10 @@ public static class MakeupGirl
         var nails = new Renderer?[4];
         for (int i = 0; i < nails.Length; i++)
         {
-            float across = (i - 1.5f) * 0.05f;
-            var along = Vector3.Normalize(new Vector3(across, 0.55f, -0.8f));
-            var nail = Props.Mesh("Nail", hand, SharedMeshes.Sphere(1f, 12, 8), Props.Lit(BareNail, 0.8f, "Nail" + i), along * 0.125f);
-            nail.Transform.LocalScale = new Vector3(0.024f, 0.03f, 0.012f);
+            float across = (i - 1.5f) * 0.36f;
+            var along = Vector3.Normalize(new Vector3(across, 0.3f, -0.9f));
+            var nail = Props.Mesh("Nail", hand, SharedMeshes.Sphere(1f, 12, 8), Props.Lit(BareNail, 0.8f, "Nail" + i), along * 0.128f);
+            nail.Transform.LocalScale = new Vector3(0.026f, 0.034f, 0.012f);
             nail.Transform.LookAt(nail.Transform.Position + hand.TransformDirection(along));
             nails[i] = nail.GetComponent<Renderer>();
         }
