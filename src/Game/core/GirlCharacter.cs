@@ -18,7 +18,7 @@ public sealed class GirlCharacter : Behaviour
     /// <summary>The state in which she pats on the foundation of this look from the pot in her other hand.</summary>
     public static string FoundationState(int look) => $"ApplyFoundation{look}";
 
-    /// <summary>The state she plays when her eyes are clean: a happy blink, and her brows take a new look.</summary>
+    /// <summary>The state she plays when her eyes are clean: a happy little hop, and her brows take a new look.</summary>
     public const string FreshEyesState = "FreshEyes";
 
     /// <summary>The state in which she holds her hand up for her nails to be painted.</summary>
