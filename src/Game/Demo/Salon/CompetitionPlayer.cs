@@ -36,7 +36,8 @@ public sealed class CompetitionPlayer : StepPlayer
             }
             yield return DemoMoves.TapWhenReady(demo, contest.NextButton);
         }
-        yield return DemoMoves.TapWhenReady(demo, contest.FinishButton);
+        // Taken up again after an ad (a doubled tip whose video was closed early), the tips are already offered.
+        if (!DemoView.Shown(contest.TipsPanel)) yield return DemoMoves.TapWhenReady(demo, contest.FinishButton);
         demo.Engine.Log.Info($"Autoplay: contest scored {contest.Counter}/3, prize {contest.prize}");
         bool claim = contest.ClaimButton is { } button && button.Interactable && DemoMoves.Pick(demo, [true, false]);
         if (claim && Game.services.AdsManager.Instance is { } ads && ads && !ads.CheckRewardIsAvailable()) claim = false;
