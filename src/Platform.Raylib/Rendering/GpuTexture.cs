@@ -9,12 +9,14 @@ namespace Platform.Raylib.Rendering;
 /// The GPU copy of a CPU <see cref="Platform.Rendering.Texture2D"/>. Created whole once; after that
 /// only the region the writers marked dirty is sent, so painting a stroke uploads a few rows, not the
 /// whole texture. Clear texels go up with their neighbours' colour (<see cref="AlphaBleed"/>).
+/// A pass that copies its result into the texture draws into it through a framebuffer made on first need.
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly WeakReference<Platform.Rendering.Texture2D> _owner;
     private FilterMode _filter;
     private TextureWrapMode _wrap;
+    private uint _framebuffer;
 
     public GpuTexture(GpuTextures cache, Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
     {
@@ -44,6 +46,27 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Gone when its texture was collected or reinitialised (which drops the handle).</summary>
     public bool IsOrphaned => !_owner.TryGetTarget(out var t) || !ReferenceEquals(t.GpuHandle, this);
 
+    /// <summary>A framebuffer drawing into this texture, made on first use and kept with it.</summary>
+    public uint Framebuffer
+    {
+        get
+        {
+            if (_framebuffer != 0) return _framebuffer;
+            Rlgl.DrawRenderBatchActive();
+            uint id = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(id, Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(id))
+            {
+                Rlgl.UnloadFramebuffer(id);
+                throw new InvalidOperationException($"no framebuffer could be made for a {Width}x{Height} texture");
+            }
+            return _framebuffer = id;
+        }
+    }
+
+    /// <summary>The texture whose copy this is, while it lives.</summary>
+    public Platform.Rendering.Texture2D? Owner => _owner.TryGetTarget(out var t) && ReferenceEquals(t.GpuHandle, this) ? t : null;
+
     /// <summary>Sends the dirty region, packed (and edge-bled) into <paramref name="scratch"/>.</summary>
     public void Sync(Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
     {
@@ -68,7 +91,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         return scratch;
     }
 
-    private void ApplySampling(Texture source, bool force)
+    public void ApplySampling(Texture source, bool force)
     {
         if (force || _filter != source.FilterMode)
         {
@@ -82,5 +105,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    public void Dispose() => RL.UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
+        RL.UnloadTexture(Texture);
+    }
 }

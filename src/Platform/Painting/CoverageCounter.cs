@@ -76,6 +76,7 @@ public sealed class CoverageCounter : Behaviour
     internal void EnsureCounted()
     {
         if (_reference is not null && _reference.Version != _referenceVersion) _recount = true;
+        if (_watched is not null && _watched.CatchUpForCounting()) _recount = true;
         if (!_recount) return;
         _recount = false;
         _matching = _total = 0;
