@@ -37,7 +37,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>The cache (and so the window) it belongs to; a texture drawn in a later window gets a new copy.</summary>
     public GpuTextures Cache { get; }
 
-    public RlTexture Texture { get; }
+    public RlTexture Texture { get; private set; }
 
     public int Width { get; }
 
@@ -62,6 +62,26 @@ internal sealed unsafe class GpuTexture : IDisposable
             }
             return _framebuffer = id;
         }
+    }
+
+    /// <summary>
+    /// Takes the render target's texture, which a pass has just drawn, as this copy's own, and gives the
+    /// target this copy's old one to draw the next pass into: a pass's result becomes the texture's without a
+    /// copy, and without a second framebuffer switch (each one waits for the rasterizer under a software GL).
+    /// Each framebuffer keeps its own attachments otherwise (the target's depth buffer stays with it).
+    /// </summary>
+    public void TakeResult(GpuRenderTarget target)
+    {
+        var fbo = Framebuffer;
+        var theirs = target.Target;
+        var mine = Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.FramebufferAttach(fbo, theirs.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(theirs.Id, mine.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Texture = theirs.Texture with { Format = mine.Format, Mipmaps = mine.Mipmaps };
+        target.Target = theirs with { Texture = mine with { Width = theirs.Texture.Width, Height = theirs.Texture.Height } };
+        // Sampling goes with the texture object: set this copy's again on the one it now holds.
+        if (Owner is { } owner) ApplySampling(owner, force: true);
     }
 
     /// <summary>The texture whose copy this is, while it lives.</summary>

@@ -43,9 +43,10 @@ internal sealed unsafe class ResidentTextures(GpuTextures textures, EffectProgra
     public void CopyInto(RenderTexture source, Platform.Rendering.Texture2D destination)
     {
         var gpu = textures.Handle(destination);
-        // What waits to be laid on went on before the pass, so the pass's result covers it.
-        Lay(destination);
-        programs.Draw(_copy, textures.Target(source).Target.Texture, gpu.Framebuffer, destination.Width, destination.Height, over: null);
+        // What waits to be laid on went on before the pass, so the pass's result covers it: nothing to send.
+        if (destination.PendingStamps is { } pending && pending.Layer.TakeDirtyRegion(out int x, out int y, out int w, out int h)) pending.Taken(x, y, w, h);
+        // The target holds the pass's result texel for texel: the copy takes its texture instead of drawing it.
+        gpu.TakeResult(textures.Target(source));
         // Whatever the CPU wrote before is older than the pass's result.
         destination.TakeDirtyRegion(out _, out _, out _, out _);
         if (destination.IsAheadOnGpu) return;

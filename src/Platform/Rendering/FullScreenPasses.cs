@@ -68,6 +68,8 @@ public sealed class FullScreenPasses(RenderRegistry rendering)
     /// <summary>A plain copy of a target back into a CPU texture of the same size: on the GPU, into its GPU copy.</summary>
     public void CopyBack(RenderTexture source, Texture2D destination)
     {
+        if (source.Width != destination.Width || source.Height != destination.Height)
+            throw new ArgumentException($"a copy back needs equal sizes ({source.Width}x{source.Height} into '{destination.Name}' {destination.Width}x{destination.Height})");
         if (Gpu is { } gpu) gpu.CopyToTexture(source, destination);
         else HeadlessTargets.ReadPass(source, destination);
     }
