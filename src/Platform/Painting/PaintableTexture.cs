@@ -262,16 +262,15 @@ public sealed class PaintableTexture : Behaviour
 
     /// <summary>
     /// For a coverage counter about to count: a paint ahead on the GPU is read back at most every
-    /// <see cref="CoverageReadBackSeconds"/>, since each read-back waits for the GPU. True when the pixels changed.
+    /// <see cref="CoverageReadBackSeconds"/>, since each read-back waits for the GPU.
     /// </summary>
-    internal bool CatchUpForCounting()
+    internal void CatchUpForCounting()
     {
-        if (_paint is not { IsAheadOnGpu: true } paint) return false;
+        if (_paint is not { IsAheadOnGpu: true } paint) return;
         double now = Engine.Time.UnscaledTime;
-        if (now - _caughtUpAt < CoverageReadBackSeconds) return false;
+        if (now - _caughtUpAt < CoverageReadBackSeconds) return;
         _caughtUpAt = now;
         Engine.Rendering.Passes.ReadBack(paint);
-        return true;
     }
 
     /// <summary>The same stamp into one of the set's other textures (height or normal), which share the paint's map.</summary>

@@ -119,7 +119,14 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>After the GPU copy was read into <see cref="Pixels"/>: the pixels changed, and the GPU already holds them.</summary>
-    internal void PixelsReadBack() => Version++;
+    internal void PixelsReadBack()
+    {
+        Version++;
+        ReadBacks++;
+    }
+
+    /// <summary>How many times the GPU copy was read into <see cref="Pixels"/>: what a reader that counts texels compares.</summary>
+    internal int ReadBacks { get; private set; }
 
     public bool IsDirty => _dirtyMaxX >= _dirtyMinX && _dirtyMaxY >= _dirtyMinY;
 

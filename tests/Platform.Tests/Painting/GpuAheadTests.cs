@@ -110,6 +110,20 @@ public sealed class GpuAheadTests
     }
 
     [Fact]
+    public void A_paint_brought_back_from_the_GPU_is_counted_as_it_came_back()
+    {
+        using var pair = new Pair(Color.Blue, BlendMode.AlphaBlend());
+        var counter = pair.Gpu.GameObject.AddComponent<CoverageCounter>();
+        var cpuCounter = pair.Cpu.GameObject.AddComponent<CoverageCounter>();
+        Assert.Equal(0f, counter.ChangedRatio);
+        pair.Brush.Enabled = true;
+        pair.Engine.Step(EngineFixture.Frame);
+        pair.Engine.Rendering.Passes.BringBack(pair.Gpu.PaintTexture);
+        Assert.True(cpuCounter.ChangedRatio > 0f);
+        Assert.Equal(cpuCounter.ChangedRatio, counter.ChangedRatio);
+    }
+
+    [Fact]
     public void A_whole_write_on_the_CPU_makes_the_CPU_the_newer_side_again()
     {
         using var pair = new Pair(Color.Blue, BlendMode.AlphaBlend());
