@@ -39,9 +39,13 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         new("Popit", "popping bubbles", static s => s.TapThenWait(nameof(PopitController.PaintDoneBtn), 2.5f)),
         new("Press", "dragging the press lever", static s => s.FillThePress(), static s => s.Lever()),
         new("Laminate", "dragging the film on", static s => s.TapThenWait(nameof(LaminationActivity.ButtonSelection), 1.5f)),
-        // The special drip-paint level side by side: the same spraying with the runs held still, then running.
-        new(DripLevel, "spraying, the paint held still", static s => s.Runs(false)),
-        new(DripLevel, "spraying, the paint running", static s => s.Runs(true)),
+        // The special drip-paint level side by side: the same spraying with the runs held still, then running
+        // with the passes on the CPU, then on the GPU as the window runs them, then held still once more (the
+        // machine's load drifts over the minutes this takes).
+        new(DripLevel, "spraying, the paint held still", static s => s.Runs(on: false, gpu: false)),
+        new(DripLevel, "spraying, running, CPU passes", static s => s.Runs(on: true, gpu: false)),
+        new(DripLevel, "spraying, running, GPU passes", static s => s.Runs(on: true, gpu: true)),
+        new(DripLevel, "spraying, held still again", static s => s.Runs(on: false, gpu: true)),
         new("Strawberry mask", "stirring the bowl", static s => s.OnToMixing(),
             static _ => MixingManager.Instance?.spoons is { } spoon && spoon && spoon.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
     ];
@@ -51,6 +55,7 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
     private readonly DemoHand _hand = new(engine);
     private readonly List<Button> _buttons = new();
     private LevelFigures _figures = null!;
+    private Action? _afterHold;
 
     public IEnumerator All()
     {
@@ -62,6 +67,8 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
             if (p == 0 || Phases[p - 1].Level != phase.Level) yield return Start(phase.Level);
             if (phase.Prepare is { } prepare) yield return prepare(this);
             yield return Hold(Area(phase));
+            _afterHold?.Invoke();
+            _afterHold = null;
         }
         _hand.Up();
         engine.Quit(0);
@@ -114,11 +121,23 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         yield return Wait(2f);
     }
 
-    /// <summary>The flowing-paint effect on the phone's back switched on or off for the phase.</summary>
-    private IEnumerator Runs(bool on)
+    /// <summary>
+    /// The flowing-paint effect on the phone's back switched on or off for the phase, its passes on the GPU or
+    /// the CPU; the note says how many read-backs from the GPU the phase made.
+    /// </summary>
+    private IEnumerator Runs(bool on, bool gpu)
     {
-        if (GameManger.Instance?.mobileParts is [{ } back, ..] && back && back.GetComponent<FluidIntoACircle>() is { } fluid) fluid.Enabled = on;
+        var passes = engine.Rendering.Passes;
+        if (GameManger.Instance?.mobileParts is [{ } back, ..] && back && back.GetComponent<FluidIntoACircle>() is { } fluid)
+        {
+            fluid.Enabled = false;
+            passes.OnGpu = gpu;
+            fluid.Enabled = on;
+        }
         else _figures.Note = Append(_figures.Note, "no flowing paint on the phone");
+        int readBacks = passes.ReadBacks;
+        var figures = _figures;
+        _afterHold = () => figures.Note = Append(figures.Note, $"{passes.ReadBacks - readBacks} read-backs from the GPU");
         yield return null;
     }
 

@@ -19,6 +19,10 @@ internal sealed class TimedBackend(IRenderBackend inner, Action drawing, Action 
 
     public void RenderCamera(Camera camera) => inner.RenderCamera(camera);
 
+    public void CopyToTexture(RenderTexture source, Texture2D destination) => inner.CopyToTexture(source, destination);
+
+    public void ReadBack(Texture2D texture) => inner.ReadBack(texture);
+
     public void ReadPixels(RenderTexture source, Texture2D destination) => inner.ReadPixels(source, destination);
 
     public void Blit(Texture source, RenderTexture destination, Material effect) => inner.Blit(source, destination, effect);

@@ -19,7 +19,8 @@ internal sealed class GpuRenderTarget : IDisposable
 
     public GpuTextures Cache { get; }
 
-    public RenderTexture2D Target { get; }
+    /// <summary>The framebuffer and the texture it draws into; the texture may be traded with a CPU texture's GPU copy (<see cref="GpuTexture.TakeResult"/>).</summary>
+    public RenderTexture2D Target { get; set; }
 
     public bool IsDisposed { get; private set; }
 

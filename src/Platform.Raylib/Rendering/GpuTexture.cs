@@ -9,12 +9,14 @@ namespace Platform.Raylib.Rendering;
 /// The GPU copy of a CPU <see cref="Platform.Rendering.Texture2D"/>. Created whole once; after that
 /// only the region the writers marked dirty is sent, so painting a stroke uploads a few rows, not the
 /// whole texture. Clear texels go up with their neighbours' colour (<see cref="AlphaBleed"/>).
+/// A pass that copies its result into the texture draws into it through a framebuffer made on first need.
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly WeakReference<Platform.Rendering.Texture2D> _owner;
     private FilterMode _filter;
     private TextureWrapMode _wrap;
+    private uint _framebuffer;
 
     public GpuTexture(GpuTextures cache, Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
     {
@@ -35,7 +37,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>The cache (and so the window) it belongs to; a texture drawn in a later window gets a new copy.</summary>
     public GpuTextures Cache { get; }
 
-    public RlTexture Texture { get; }
+    public RlTexture Texture { get; private set; }
 
     public int Width { get; }
 
@@ -43,6 +45,47 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>Gone when its texture was collected or reinitialised (which drops the handle).</summary>
     public bool IsOrphaned => !_owner.TryGetTarget(out var t) || !ReferenceEquals(t.GpuHandle, this);
+
+    /// <summary>A framebuffer drawing into this texture, made on first use and kept with it.</summary>
+    public uint Framebuffer
+    {
+        get
+        {
+            if (_framebuffer != 0) return _framebuffer;
+            Rlgl.DrawRenderBatchActive();
+            uint id = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(id, Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(id))
+            {
+                Rlgl.UnloadFramebuffer(id);
+                throw new InvalidOperationException($"no framebuffer could be made for a {Width}x{Height} texture");
+            }
+            return _framebuffer = id;
+        }
+    }
+
+    /// <summary>
+    /// Takes the render target's texture, which a pass has just drawn, as this copy's own, and gives the
+    /// target this copy's old one to draw the next pass into: a pass's result becomes the texture's without a
+    /// copy, and without a second framebuffer switch (each one waits for the rasterizer under a software GL).
+    /// Each framebuffer keeps its own attachments otherwise (the target's depth buffer stays with it).
+    /// </summary>
+    public void TakeResult(GpuRenderTarget target)
+    {
+        var fbo = Framebuffer;
+        var theirs = target.Target;
+        var mine = Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.FramebufferAttach(fbo, theirs.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(theirs.Id, mine.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Texture = theirs.Texture with { Format = mine.Format, Mipmaps = mine.Mipmaps };
+        target.Target = theirs with { Texture = mine with { Width = theirs.Texture.Width, Height = theirs.Texture.Height } };
+        // Sampling goes with the texture object: set this copy's again on the one it now holds.
+        if (Owner is { } owner) ApplySampling(owner, force: true);
+    }
+
+    /// <summary>The texture whose copy this is, while it lives.</summary>
+    public Platform.Rendering.Texture2D? Owner => _owner.TryGetTarget(out var t) && ReferenceEquals(t.GpuHandle, this) ? t : null;
 
     /// <summary>Sends the dirty region, packed (and edge-bled) into <paramref name="scratch"/>.</summary>
     public void Sync(Platform.Rendering.Texture2D source, ref Platform.Core.Color32[] scratch)
@@ -68,7 +111,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         return scratch;
     }
 
-    private void ApplySampling(Texture source, bool force)
+    public void ApplySampling(Texture source, bool force)
     {
         if (force || _filter != source.FilterMode)
         {
@@ -82,5 +125,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    public void Dispose() => RL.UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
+        RL.UnloadTexture(Texture);
+    }
 }

@@ -31,7 +31,9 @@ internal sealed class GpuTextures : IDisposable
     {
         if (texture.GpuHandle is GpuTexture gpu && gpu.Cache == this && gpu.Width == texture.Width && gpu.Height == texture.Height)
         {
-            gpu.Sync(texture, ref _scratch);
+            // Ahead on the GPU, the copy here is the newer one: nothing of the older pixels goes up.
+            if (texture.IsAheadOnGpu) gpu.ApplySampling(texture, force: false);
+            else gpu.Sync(texture, ref _scratch);
             return gpu;
         }
         gpu = new GpuTexture(this, texture, ref _scratch);
@@ -39,6 +41,10 @@ internal sealed class GpuTextures : IDisposable
         _textures.Add(gpu);
         return gpu;
     }
+
+    /// <summary>The texture's GPU copy as it stands, made whole if it has none; nothing of the CPU's pixels sent.</summary>
+    public GpuTexture Handle(Platform.Rendering.Texture2D texture) =>
+        texture.GpuHandle is GpuTexture gpu && gpu.Cache == this && gpu.Width == texture.Width && gpu.Height == texture.Height ? gpu : Upload(texture);
 
     public GpuRenderTarget Target(RenderTexture texture)
     {

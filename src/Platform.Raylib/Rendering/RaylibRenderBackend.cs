@@ -22,6 +22,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly DrawQueue _queue = new();
     private readonly RaylibPainter2D _painter;
     private readonly EffectPrograms _effects;
+    private readonly ResidentTextures _resident;
     private RlMaterial _material;
 
     public RaylibRenderBackend(Engine engine)
@@ -33,6 +34,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _material = RL.LoadMaterialDefault();
         _painter = new RaylibPainter2D(_textures, FontLibrary.Load(engine.Log, engine.Options.DataDirectory));
         _effects = new EffectPrograms(_textures);
+        _resident = new ResidentTextures(_textures, _effects);
         View = ViewArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
@@ -50,6 +52,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         try
         {
+            _resident.LayAll();
             var cameras = _engine.Rendering.Cameras;
             bool anyOnScreen = false;
             for (int i = 0; i < cameras.Count; i++) anyOnScreen |= cameras[i].IsActiveAndEnabled && cameras[i].TargetTexture is null;
@@ -98,7 +101,34 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Blit(Texture source, RenderTexture destination, Platform.Rendering.Material effect)
     {
-        try { _effects.Blit(source, destination, effect); }
+        try
+        {
+            // Stamps waiting for what the pass reads are laid on first, as the CPU would have stamped them.
+            _resident.Lay(source);
+            var properties = effect.Effect!.Textures;
+            for (int i = 0; i < properties.Count; i++) _resident.Lay(effect.GetTexture(properties[i]));
+            _effects.Blit(source, destination, effect);
+        }
+        finally
+        {
+            UseView();
+            Begin2D(View.Width, View.Height);
+        }
+    }
+
+    public void CopyToTexture(RenderTexture source, Platform.Rendering.Texture2D destination)
+    {
+        try { _resident.CopyInto(source, destination); }
+        finally
+        {
+            UseView();
+            Begin2D(View.Width, View.Height);
+        }
+    }
+
+    public void ReadBack(Platform.Rendering.Texture2D texture)
+    {
+        try { _resident.ReadBack(texture); }
         finally
         {
             UseView();
@@ -266,6 +296,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         _painter.Dispose();
+        _resident.Dispose();
         _effects.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

@@ -31,6 +31,7 @@ public sealed class CoverageCounter : Behaviour
     private bool _recount = true;
     private int _matching;
     private int _total;
+    private int _readBacksCounted;
 
     public Texture2D? Reference
     {
@@ -76,6 +77,13 @@ public sealed class CoverageCounter : Behaviour
     internal void EnsureCounted()
     {
         if (_reference is not null && _reference.Version != _referenceVersion) _recount = true;
+        _watched?.CatchUpForCounting();
+        // Pixels read back from the GPU (now, or when an effect brought its paint back) were never stamped here.
+        if (_watched?.PaintTexture is { } painted && painted.ReadBacks != _readBacksCounted)
+        {
+            _readBacksCounted = painted.ReadBacks;
+            _recount = true;
+        }
         if (!_recount) return;
         _recount = false;
         _matching = _total = 0;

@@ -31,6 +31,8 @@ internal readonly struct DecalShape : IStampShape
 
     public float BoundingRadiusSquared => 3f;
 
+    public bool LaysOver => true;
+
     public bool IsUniform(out uint colour, out int weight)
     {
         colour = 0;

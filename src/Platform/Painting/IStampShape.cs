@@ -12,6 +12,12 @@ internal interface IStampShape
     float BoundingRadiusSquared { get; }
 
     /// <summary>
+    /// True when every texel it paints is alpha blending of an opaque colour (weight = opacity), so stamps
+    /// laid one after another add up to one premultiplied "over" and can wait in a layer for the GPU.
+    /// </summary>
+    bool LaysOver { get; }
+
+    /// <summary>
     /// True when every texel inside the unit ball gets the same colour and weight, and nothing outside it
     /// is painted; the stamp then needs no per-texel call.
     /// </summary>

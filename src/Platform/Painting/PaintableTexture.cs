@@ -59,6 +59,13 @@ public sealed class PaintableTexture : Behaviour
     private readonly List<CoverageCounter> _counters = new();
     private readonly StampKernel _kernel = new();
     private Texture2D? _height, _normal;
+    private double _caughtUpAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// How often, in real seconds, a coverage counter may have a paint that is ahead on the GPU read back:
+    /// its count lags the paint by at most this much while a GPU effect works on it.
+    /// </summary>
+    public const double CoverageReadBackSeconds = 0.5;
 
     /// <summary>What a layer's stamps count: nothing; coverage reads the colour result only.</summary>
     private static readonly List<CoverageCounter> NoCounters = new();
@@ -227,7 +234,43 @@ public sealed class PaintableTexture : Behaviour
         if (_paint is null) return false;
         RefreshMap();
         if (_map is null || _map.Count == 0) return false;
-        return _kernel.Stamp(_map, _paint, _counters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
+        var into = Into(_paint, in shape, ref channels);
+        // Stamps waiting for the GPU are not the paint yet: the counters see them once it is read back.
+        return _kernel.Stamp(_map, into, ReferenceEquals(into, _paint) ? _counters : NoCounters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
+    }
+
+    /// <summary>
+    /// Where a stamp on <paramref name="texture"/> goes: the texture itself, or while it is ahead on the GPU the
+    /// layer its stamps wait in (all channels open; the texture's own are kept for the GPU). A stamp the GPU
+    /// cannot take that way brings the texture back to the CPU first.
+    /// </summary>
+    private Texture2D Into<TShape>(Texture2D texture, in TShape shape, ref Vector4 channels) where TShape : struct, IStampShape
+    {
+        if (!texture.IsAheadOnGpu) return texture;
+        if (shape.LaysOver && PendingStamps.CanLay(channels))
+        {
+            var pending = texture.PendingStamps ??= new PendingStamps(texture.Width, texture.Height);
+            if (pending.For(channels) is { } layer)
+            {
+                channels = Vector4.One;
+                return layer;
+            }
+        }
+        Engine.Rendering.Passes.BringBack(texture);
+        return texture;
+    }
+
+    /// <summary>
+    /// For a coverage counter about to count: a paint ahead on the GPU is read back at most every
+    /// <see cref="CoverageReadBackSeconds"/>, since each read-back waits for the GPU.
+    /// </summary>
+    internal void CatchUpForCounting()
+    {
+        if (_paint is not { IsAheadOnGpu: true } paint) return;
+        double now = Engine.Time.UnscaledTime;
+        if (now - _caughtUpAt < CoverageReadBackSeconds) return;
+        _caughtUpAt = now;
+        Engine.Rendering.Passes.ReadBack(paint);
     }
 
     /// <summary>The same stamp into one of the set's other textures (height or normal), which share the paint's map.</summary>
@@ -235,6 +278,7 @@ public sealed class PaintableTexture : Behaviour
         where TShape : struct, IStampShape
     {
         if (_map is null || _map.Count == 0 || _paint is null || layer.Width != _paint.Width || layer.Height != _paint.Height) return;
-        _kernel.Stamp(_map, layer, NoCounters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
+        var into = Into(layer, in shape, ref channels);
+        _kernel.Stamp(_map, into, NoCounters, localToWorld * worldToUnit, ref shape, new ChannelMask(channels));
     }
 }

@@ -35,6 +35,8 @@ internal readonly struct SphereShape : IStampShape
 
     public float BoundingRadiusSquared => 1f;
 
+    public bool LaysOver => _mode == BlendKind.AlphaBlend;
+
     public bool IsUniform(out uint colour, out int weight)
     {
         colour = _colour;

@@ -16,6 +16,19 @@ public interface IRenderBackend
     void ReadPixels(RenderTexture source, Texture2D destination);
 
     /// <summary>
+    /// Copies a pass's target into a CPU texture. A GPU backend copies into the texture's GPU copy and leaves
+    /// it ahead of its pixels (<see cref="Texture2D.IsAheadOnGpu"/>) rather than wait for a read-back; one
+    /// without shaders of its own copies what its CPU pass left in the target.
+    /// </summary>
+    void CopyToTexture(RenderTexture source, Texture2D destination) => HeadlessTargets.ReadPass(source, destination);
+
+    /// <summary>
+    /// The GPU copy of a texture that is ahead of its pixels read back into them (with any stamps still
+    /// waiting laid on first). It stays ahead; a backend that never puts a texture ahead has nothing to do.
+    /// </summary>
+    void ReadBack(Texture2D texture) { }
+
+    /// <summary>
     /// One full-screen pass (see <see cref="FullScreenPasses"/>). A backend without shaders of its own runs
     /// the effect's CPU loop into the target's headless texels.
     /// </summary>

@@ -6,6 +6,8 @@ namespace Platform.Rendering;
 /// A readable RGBA8 texture kept on the CPU. Writers change <see cref="Pixels"/> (or call SetPixel) and
 /// mark the changed region; the renderer uploads only the marked region, once per frame.
 /// Row 0 is the bottom row (v = 0), matching texture coordinates.
+/// In the window a full-screen pass may leave its result in the texture's GPU copy instead
+/// (<see cref="IsAheadOnGpu"/>): the pixels here are then an older picture until they are read back.
 /// </summary>
 public sealed class Texture2D : Texture
 {
@@ -34,6 +36,16 @@ public sealed class Texture2D : Texture
     /// textures whose colour under a zero alpha means something, like a paint height field, switch it off.
     /// </summary>
     public bool BleedClearTexels { get; set; } = true;
+
+    /// <summary>
+    /// Whether the newest texels are in the GPU copy (a pass on the GPU wrote them there) and <see cref="Pixels"/>
+    /// is older. Brush stamps then wait in <see cref="PendingStamps"/> for the GPU copy; a whole-texture write
+    /// on the CPU (<see cref="MarkAllDirty"/>) makes the CPU the newer side again.
+    /// </summary>
+    public bool IsAheadOnGpu { get; internal set; }
+
+    /// <summary>Stamps laid on while the texture is ahead on the GPU, waiting for the GPU copy to take them; null until the first.</summary>
+    internal PendingStamps? PendingStamps { get; set; }
 
     /// <summary>Bumped on every change; whoever caches derived data compares it.</summary>
     public int Version { get; private set; }
@@ -91,7 +103,11 @@ public sealed class Texture2D : Texture
     /// <summary>Marks everything for upload (after direct writes to <see cref="Pixels"/>).</summary>
     public void Apply() => MarkAllDirty();
 
-    public void MarkAllDirty() => MarkDirty(0, 0, _width, _height);
+    public void MarkAllDirty()
+    {
+        IsAheadOnGpu = false;
+        MarkDirty(0, 0, _width, _height);
+    }
 
     public void MarkDirty(int x, int y, int w, int h)
     {
@@ -101,6 +117,16 @@ public sealed class Texture2D : Texture
         _dirtyMaxX = Math.Max(_dirtyMaxX, Math.Min(_width, x + w) - 1);
         _dirtyMaxY = Math.Max(_dirtyMaxY, Math.Min(_height, y + h) - 1);
     }
+
+    /// <summary>After the GPU copy was read into <see cref="Pixels"/>: the pixels changed, and the GPU already holds them.</summary>
+    internal void PixelsReadBack()
+    {
+        Version++;
+        ReadBacks++;
+    }
+
+    /// <summary>How many times the GPU copy was read into <see cref="Pixels"/>: what a reader that counts texels compares.</summary>
+    internal int ReadBacks { get; private set; }
 
     public bool IsDirty => _dirtyMaxX >= _dirtyMinX && _dirtyMaxY >= _dirtyMinY;
 

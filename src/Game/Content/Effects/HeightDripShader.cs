@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -98,11 +99,12 @@ public sealed class HeightDripShader : EffectShader
 
     public override IReadOnlyList<string> Textures { get; } = ["_NormalMap"];
 
-    // What each texel sends on and its right and left shares, worked out once per pass rather than once for
-    // each of the three texels it feeds. Kept between passes, since they change size only with the canvas,
+    // What each texel sends on straight, to its right and to its left, worked out once per pass rather than
+    // once for each of the three texels it feeds. Kept between passes, since they change size only with the canvas,
     // and per thread: the shader is one shared asset, and engines on other threads (tests side by side)
     // run their passes through it at the same time.
-    [ThreadStatic] private static float[]? _sent, _right, _left;
+    [ThreadStatic] private static float[]? _sent, _straight, _right, _left;
+    [ThreadStatic] private static bool[]? _rowSends;
 
     public override void Run(in EffectPass pass)
     {
@@ -122,67 +124,97 @@ public sealed class HeightDripShader : EffectShader
         float influence = m.GetFloat("_InfluenceOfNormal");
         var normals = pass.Texture("_NormalMap");
 
-        if (_sent is null || _right is null || _left is null || _sent.Length != w * h) { _sent = new float[w * h]; _right = new float[w * h]; _left = new float[w * h]; }
+        if (_sent is null || _straight is null || _right is null || _left is null || _rowSends is null || _sent.Length != w * h || _rowSends.Length != h)
+        {
+            _sent = new float[w * h]; _straight = new float[w * h]; _right = new float[w * h]; _left = new float[w * h]; _rowSends = new bool[h];
+        }
         var sent = _sent;
+        var straights = _straight;
         var rights = _right;
         var lefts = _left;
+        var rowSends = _rowSends;
+        // Below the thinnest film anywhere nothing leaves, whatever the grip; and what sends nothing needs no shares.
+        // (A byte's step under the film, so the float test below would have said the same.)
+        int still = (int)MathF.Floor(film * MinGrip * 255f) - 1;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
         {
-            int i = y * w + x;
-            float height = src[i].A * (1f / 255f);
-            // Below the thinnest film anywhere nothing leaves, whatever the grip; and what sends nothing needs no shares.
-            float excess = height <= film * MinGrip ? 0f : MathF.Max(height - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
-            sent[i] = force * excess;
-            if (sent[i] == 0f) continue;
-            float lean = 0f;
-            if (!normals.IsEmpty)
+            rowSends[y] = false;
+            for (int x = 0; x < w; x++)
             {
-                var n = normals[i];
-                lean = influence * ((n.A * (1f / 255f) * 2f - 1f) * sideX + (n.G * (1f / 255f) * 2f - 1f) * sideY) * 0.5f;
+                int i = y * w + x;
+                sent[i] = straights[i] = rights[i] = lefts[i] = 0f;
+                if (src[i].A <= still) continue;
+                float height = src[i].A * (1f / 255f);
+                float excess = height <= film * MinGrip ? 0f : MathF.Max(height - film * Grip(x * sideX + y * sideY, x * downX + y * downY), 0f);
+                sent[i] = force * excess;
+                if (sent[i] == 0f) continue;
+                rowSends[y] = true;
+                float lean = 0f;
+                if (!normals.IsEmpty)
+                {
+                    var n = normals[i];
+                    lean = influence * ((n.A * (1f / 255f) * 2f - 1f) * sideX + (n.G * (1f / 255f) * 2f - 1f) * sideY) * 0.5f;
+                }
+                float right = Math.Clamp(halfSpread + lean, 0f, 0.5f), left = Math.Clamp(halfSpread - lean, 0f, 0.5f);
+                straights[i] = sent[i] * (1f - right - left);
+                rights[i] = sent[i] * right;
+                lefts[i] = sent[i] * left;
             }
-            rights[i] = Math.Clamp(halfSpread + lean, 0f, 0.5f);
-            lefts[i] = Math.Clamp(halfSpread - lean, 0f, 0.5f);
         }
 
         bool overwrite = m.IsKeywordEnabled(Overwrite);
         var fixedColour = Texel.Property(m, "_FixedColor");
         var fixedRgb = new Vector3(fixedColour.X, fixedColour.Y, fixedColour.Z);
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
         {
-            int i = y * w + x;
-            // Straight above (upstream) sends its straight-on share; the two beside it their shares towards here.
-            int x0 = x - downX, y0 = y - downY;
-            float a0 = Share(sent, rights, lefts, w, h, x0, y0, 0, out int i0);
-            float a1 = Share(sent, rights, lefts, w, h, x0 - sideX, y0 - sideY, 1, out int i1);
-            float a2 = Share(sent, rights, lefts, w, h, x0 + sideX, y0 + sideY, 2, out int i2);
-            float arrived = a0 + a1 + a2;
-            // Paint at rest with nothing arriving, as most of a canvas is: the texel stays exactly as it is.
-            if (sent[i] == 0f && arrived == 0f) { dst[i] = src[i]; continue; }
-            var here = Texel.Of(src[i]);
-            float kept = here.W - sent[i];
-            float height = kept + arrived;
-            var own = new Vector3(here.X, here.Y, here.Z);
-            Vector3 rgb;
-            if (overwrite) rgb = arrived > 0f ? fixedRgb : own;
-            else
+            // A row that sends nothing and is fed by no row that sends stays exactly as it is, as most of a
+            // canvas does once its paint has settled.
+            if (!rowSends[y] && !Sends(rowSends, y - downY - downX) && !Sends(rowSends, y - downY) && !Sends(rowSends, y - downY + downX))
             {
-                var carried = Rgb(src, i0) * a0 + Rgb(src, i1) * a1 + Rgb(src, i2) * a2;
-                rgb = height > 0f ? (own * kept + carried) / height : own;
+                src.Slice(y * w, w).CopyTo(dst.Slice(y * w, w));
+                continue;
             }
-            dst[i] = Texel.Pack(new Vector4(rgb, height));
+            for (int x = 0; x < w; x++) Drip(src, dst, sent, straights, rights, lefts, w, h, x, y, downX, downY, sideX, sideY, overwrite, fixedRgb);
         }
     }
 
-    /// <summary>What texel (x, y) sends towards the texel downstream of it: 0 straight on, 1 to its right, 2 to its left; nothing from outside.</summary>
-    private static float Share(float[] sent, float[] rights, float[] lefts, int w, int h, int x, int y, int which, out int index)
+    private static bool Sends(bool[] rowSends, int y) => (uint)y < (uint)rowSends.Length && rowSends[y];
+
+    /// <summary>One texel of the second loop: what it keeps of its own and what its upstream neighbours send it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Drip(ReadOnlySpan<Color32> src, Span<Color32> dst, float[] sent, float[] straights, float[] rights, float[] lefts, int w, int h,
+        int x, int y, int downX, int downY, int sideX, int sideY, bool overwrite, Vector3 fixedRgb)
+    {
+        int i = y * w + x;
+        // Straight above (upstream) sends its straight-on share; the two beside it their shares towards here.
+        int x0 = x - downX, y0 = y - downY;
+        float a0 = Share(straights, w, h, x0, y0, out int i0);
+        float a1 = Share(rights, w, h, x0 - sideX, y0 - sideY, out int i1);
+        float a2 = Share(lefts, w, h, x0 + sideX, y0 + sideY, out int i2);
+        float arrived = a0 + a1 + a2;
+        // Paint at rest with nothing arriving, as most of a canvas is: the texel stays exactly as it is.
+        if (sent[i] == 0f && arrived == 0f) { dst[i] = src[i]; return; }
+        var here = Texel.Of(src[i]);
+        float kept = here.W - sent[i];
+        float height = kept + arrived;
+        var own = new Vector3(here.X, here.Y, here.Z);
+        Vector3 rgb;
+        if (overwrite) rgb = arrived > 0f ? fixedRgb : own;
+        else
+        {
+            var carried = Rgb(src, i0) * a0 + Rgb(src, i1) * a1 + Rgb(src, i2) * a2;
+            rgb = height > 0f ? (own * kept + carried) / height : own;
+        }
+        dst[i] = Texel.Pack(new Vector4(rgb, height));
+    }
+
+    /// <summary>What texel (x, y) sends one way (the share array of that way); nothing from outside the canvas.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Share(float[] shares, int w, int h, int x, int y, out int index)
     {
         if ((uint)x >= (uint)w || (uint)y >= (uint)h) { index = -1; return 0f; }
         index = y * w + x;
-        if (sent[index] == 0f) return 0f;
-        float right = rights[index], left = lefts[index];
-        return sent[index] * (which == 0 ? 1f - right - left : which == 1 ? right : left);
+        return shares[index];
     }
 
     private static Vector3 Rgb(ReadOnlySpan<Color32> src, int index)

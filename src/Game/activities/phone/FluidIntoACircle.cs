@@ -92,6 +92,29 @@ public sealed class FluidIntoACircle : Behaviour
         else canvas.Initialized += SetUp;
     }
 
+    /// <summary>Switched off mid-flow: the canvas's textures come back from the GPU, so whoever paints next sees the runs.</summary>
+    protected override void OnDisable()
+    {
+        if (canvas is not null) BringBack(canvas);
+    }
+
+    /// <summary>
+    /// The flow's textures read back from the GPU, where the window's passes left their newest texels: from
+    /// here on the CPU's copies are the paint again (the dryer, the coverage, the finished phone's picture).
+    /// Nothing to do headless, where the passes ran on them.
+    /// </summary>
+    private static void BringBack(Paintable painted)
+    {
+        var passes = painted.Engine.Rendering.Passes;
+        var sets = painted.Textures;
+        for (int i = 0; i < sets.Count; i++)
+        {
+            passes.BringBack(sets[i].HeightTexture);
+            passes.BringBack(sets[i].PaintTexture);
+            passes.BringBack(sets[i].NormalTexture);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (canvas is not null)
@@ -163,7 +186,10 @@ public sealed class FluidIntoACircle : Behaviour
         // time is still painting, and its paint has to keep running.
         double quietSince = Math.Max(lastPaintedTime, canvas.LastPaintedTime);
         if (performanceOptimize && enabledFluid && Engine.Time.Time - quietSince > Math.Clamp(fluidProcessStopTime, 0.01f, 10f))
+        {
             enabledFluid = false;
+            BringBack(canvas);
+        }
         if (!enabledFluid || !Ready) return;
         var sets = canvas.Textures;
         for (int i = 0; i < sets.Count; i++) Flow(sets[i]);
