@@ -101,7 +101,7 @@ public sealed class StepInstructionTests
             done.SetActive(false);
             rub.SetActive(true);
             b.Engine.Frames(2);
-            Assert.Equal("Rub over the phone to spread the acrylic", line.Content);
+            Assert.Equal("Rub up, down and across to spread the acrylic", line.Content);
             Assert.True(Shown(line));
             b.Press(b.OnBack());
             b.Release(b.OnBack());
