@@ -37,6 +37,22 @@ public sealed class StepInstructionTests
     }
 
     [Fact]
+    public void The_stencil_s_bar_counts_each_coat_up_to_its_Next()
+    {
+        using var b = new MainSceneBench();
+        var step = b.Begin(StencilTemplate.Name);
+        var bar = step.Transform.Find("StencilUi/Progress")!;
+        var fill = bar.Find("Fill")!.GetComponent<Image>()!;
+        var next = step.Transform.Find("StencilUi/NextStencil")!.GameObject;
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        for (int i = 0; i < 40 && !next.ActiveSelf; i++) b.Sweep(12);
+        Assert.True(next.ActiveSelf);
+        Assert.True(bar.GameObject.ActiveSelf);
+        Assert.Equal(1f, fill.FillAmount);
+    }
+
+    [Fact]
     public void The_film_opens_on_its_own_line_and_takes_the_hand_s_line_when_the_hand_comes()
     {
         using var b = new MainSceneBench();
@@ -101,7 +117,7 @@ public sealed class StepInstructionTests
             done.SetActive(false);
             rub.SetActive(true);
             b.Engine.Frames(2);
-            Assert.Equal("Rub over the phone to spread the acrylic", line.Content);
+            Assert.Equal("Rub up, down and across to spread the acrylic", line.Content);
             Assert.True(Shown(line));
             b.Press(b.OnBack());
             b.Release(b.OnBack());

@@ -24,9 +24,10 @@ public static class AcrylicTemplate
         done.SetActive(true);
         manager.DoneBtn = done;
         StepUi.HintHand(ui, new Vector2(-(AcrylicSet.Colours.Length - 1) * 77f - 26f, -545f), new Vector3(0f, 40f, 0f), "Pick an acrylic colour, then tap Done");
-        var rub = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(150f, 110f, 0f), "Rub over the phone to spread the acrylic");
+        var rub = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(150f, 110f, 0f), "Rub up, down and across to spread the acrylic");
         rub.SetActive(false);
         manager.RubHint = rub;
+        StepUi.SpreadBar(ui);
         return step;
     }
 }

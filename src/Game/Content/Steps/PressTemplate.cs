@@ -62,8 +62,8 @@ public static class PressTemplate
         tap.Transform.SetParent(row.Transform, false);
         UiBuilder.Place(tap.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(130f, -150f));
         press.MoveNextBtn = NextButton(row, press);
-        press.SmartPhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your cover")];
-        press.ApplePhoneRequirements = [Requirement(row, "Drop at least 3 cubes for your Apple cover")];
+        press.SmartPhoneRequirements = [Requirement(row, press, "Drop at least 3 cubes for your cover")];
+        press.ApplePhoneRequirements = [Requirement(row, press, "Drop at least 3 cubes for your Apple cover")];
         press.CubeSelection.SetActive(false);
         press.HandIndication = PumpHint(ui);
         StepUi.LineUntilLevelUp(ui);
@@ -106,16 +106,20 @@ public static class PressTemplate
         return button.GameObject;
     }
 
+    private const string PopitLine = "Drop at least 3 cubes for your popit";
+
     /// <summary>The requirement on a pill just over the colours, so it reads as the row's own note, not as writing on the phone.</summary>
-    private static GameObject Requirement(RectTransform row, string text)
+    private static GameObject Requirement(RectTransform row, PressMachineManager press, string coverLine)
     {
         var pill = UiBuilder.AddImage(row.Transform, "Requirement", UiStyle.Panel, new Vector2(900f, 84f), UiStyle.Pill);
         UiBuilder.Place(pill.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, 250f));
         pill.RaycastTarget = false;
         pill.Shadow = UiStyle.PanelShadow * 0.5f;
-        var label = UiBuilder.AddText(pill.Transform, "Label", text, new Vector2(860f, 70f), color: Palette.Ink);
+        var label = UiBuilder.AddText(pill.Transform, "Label", coverLine, new Vector2(860f, 70f), color: Palette.Ink);
         label.BestFit = true;
         label.Wrap = false;
+        var line = pill.GameObject.AddComponent<PressRequirementLine>();
+        (line.press, line.label, line.coverLine, line.popitLine) = (press, label, coverLine, PopitLine);
         pill.GameObject.SetActive(false);
         return pill.GameObject;
     }

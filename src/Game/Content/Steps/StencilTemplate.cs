@@ -99,6 +99,8 @@ public static class StencilTemplate
         peel.GetComponent<TouchHint>()!.hideOnPress = false;
         peel.SetActive(false);
         steps.Indication = peel;
+        // Every coat counts its strokes afresh, so the bar empties and refills with each.
+        StepUi.StrokeBar(ui, tint: bottle);
         StepUi.LineUntilLevelUp(ui);
         return step;
     }

@@ -86,6 +86,15 @@ public static class StepUi
         return fill;
     }
 
+    /// <summary>The same bar for the acrylic, filled by how flat the blob lies; it comes with the spreader.</summary>
+    public static AcrylicSpreadProgress SpreadBar(Canvas ui)
+    {
+        var progress = ui.GameObject.AddComponent<AcrylicSpreadProgress>();
+        progress.fill = CountBar(ui, out var track);
+        progress.bar = track;
+        return progress;
+    }
+
     /// <summary>A bar's track under the step's instruction line, and the fill it returns.</summary>
     private static Image Bar(Canvas ui)
     {

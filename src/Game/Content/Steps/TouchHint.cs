@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.UI;
 
 namespace Game.Content.Steps;
 
@@ -28,12 +29,17 @@ public sealed class TouchHint : Behaviour
     public float showAfter;
 
     private Vector3 _home;
+    // A hint on a canvas is placed by its layout box, which ignores the transform's position.
+    private RectTransform? _box;
+    private Vector2 _boxHome;
     private float _phase;
     private float _waited;
 
     protected override void Start()
     {
         _home = Transform.LocalPosition;
+        _box = GetComponent<RectTransform>();
+        if (_box is not null) _boxHome = _box.AnchoredPosition;
         if (showAfter > 0f) ShowParts(false);
     }
 
@@ -51,7 +57,9 @@ public sealed class TouchHint : Behaviour
             return;
         }
         _phase += Engine.Time.DeltaTime * speed * MathF.Tau;
-        Transform.LocalPosition = _home + sweep * MathF.Sin(_phase);
+        float along = MathF.Sin(_phase);
+        if (_box is not null) _box.AnchoredPosition = _boxHome + new Vector2(sweep.X, sweep.Y) * along;
+        else Transform.LocalPosition = _home + sweep * along;
     }
 
     private void ShowParts(bool on)

@@ -31,15 +31,30 @@ public sealed class PressTemplateTests
         Assert.Equal(!apple, press.SmartPhoneRequirements[0]!.ActiveSelf);
     }
 
+    /// <summary>The line over the cubes says what this play presses: the press draws a cover or a popit.</summary>
+    [Theory]
+    [InlineData(0, 3, "Drop at least 3 cubes for your cover")]
+    [InlineData(0, 4, "Drop at least 3 cubes for your Apple cover")]
+    [InlineData(1, 3, "Drop at least 3 cubes for your popit")]
+    [InlineData(1, 4, "Drop at least 3 cubes for your popit")]
+    public void The_requirement_line_names_a_popit_when_the_press_makes_one(int mode, int model, string line)
+    {
+        using var b = Bench(model, mode);
+        b.Engine.Seconds(Intro + 0.1f);
+        var press = b.Live!.GetComponent<PressMachineManager>()!;
+        var shown = press.SmartPhoneRequirements.Concat(press.ApplePhoneRequirements).Single(r => r!.ActiveSelf)!;
+        Assert.Equal(line, shown.Transform.Find("Label")!.GetComponent<Platform.UI.Text>()!.Content);
+    }
+
     /// <summary>
-    /// The main scene's press level, for a phone cover: the press reads its mode and the model in use as it
-    /// starts, after the phone's opening hop; a test may name another model.
+    /// The main scene's press level, for a phone cover unless told a popit: the press reads its mode and the
+    /// model in use as it starts, after the phone's opening hop; a test may name another model.
     /// </summary>
-    private static MainSceneBench Bench(int? model = null)
+    private static MainSceneBench Bench(int? model = null, int mode = 0)
     {
         var b = new MainSceneBench();
         b.Choose(4);
-        b.Bench.PressMachineTypeIndex = 0;
+        b.Bench.PressMachineTypeIndex = mode;
         if (model is { } m) StartManager.Instance!.MobilesIndex = m;
         for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
         b.Engine.Frames(1);

@@ -235,6 +235,25 @@ public sealed class SpecialLevelsTests : IDisposable
     }
 
     [Fact]
+    public void The_acrylic_bar_comes_with_the_spreader_and_fills_as_the_blob_flattens()
+    {
+        var (_, _, centre) = AcrylicReady();
+        var bar = LevelManager.Instance!.PreviousActivity!.Transform.Find("StepUi/Progress")!;
+        var fill = bar.Find("Fill")!.GetComponent<Platform.UI.Image>()!;
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.Equal(0f, fill.FillAmount);
+        for (int round = 0; round < 4; round++) Drag(centre - Vector2.UnitX * 60f, centre + Vector2.UnitX * 60f);
+        Assert.InRange(fill.FillAmount, 0.05f, 0.5f);
+        for (int round = 0; round < 200 && !Ui.LevelUpBtn!.ActiveSelf; round++)
+        {
+            var way = (round % 4) switch { 0 => Vector2.UnitX, 1 => -Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitY };
+            Drag(centre - way * 60f, centre + way * 60f);
+        }
+        Assert.True(Ui.LevelUpBtn!.ActiveSelf);
+        Assert.Equal(1f, fill.FillAmount, 3);
+    }
+
+    [Fact]
     public void A_colour_choice_tints_the_paint_and_brings_the_tub_back_where_it_stood()
     {
         Ui.OpenSpecialActivity(4);
