@@ -51,7 +51,7 @@ public static class StepTemplates
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
         new("Rose nail polish", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.NailPolish(MakeupPalettes.RosePolish)]),
         new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
-        new("Carrot glow foundation", [() => SlicingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Carrot glow foundation", [() => GratingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Strawberry lipstick", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), () => HeatingTemplate.Build(picker: false), BowlEndingTemplate.Lipstick]),
         // Her eyes are cleaned first, then the mask is made.
         new("Eye spa", [EyeCleaningTemplate.Build, () => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
