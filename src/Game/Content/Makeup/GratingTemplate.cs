@@ -49,7 +49,7 @@ public static class GratingTemplate
         var grater = Grater(step.Transform);
         grating.Shiku = grater;
         var face = grater.Transform.Find("Face")!;
-        var restsAt = MakeupStep.Marker(step.Transform, "KheeraPos", face.Position + new Vector3(0.15f, 0f, -0.05f));
+        var restsAt = MakeupStep.Marker(step.Transform, "KheeraPos", face.Position + new Vector3(0.15f, 0f, 0f));
         grating.KheeraPos = [.. Enumerable.Repeat<GameObject?>(restsAt, vegetable + 1)];
 
         var crumbs = Crumbs(step.Transform, Vegetables[v].Skin);
@@ -74,21 +74,23 @@ public static class GratingTemplate
     private static GameObject Grater(Transform step)
     {
         var grater = new GameObject("Shiku", step);
-        grater.Transform.Position = MakeupLayout.Bowl + new Vector3(0f, FaceHeight - 0.02f, 0f);
+        // Towards the back of the bowl, so the camera sees the bowl fill in front of it.
+        grater.Transform.Position = MakeupLayout.Bowl + new Vector3(0f, FaceHeight - 0.02f, 0.22f);
         var steel = Props.Lit(Color.Hex("#C9CED8"), 0.85f, "GraterSteel");
-        Props.Mesh("Plate", grater.Transform, SharedMeshes.RoundedBox(1.7f, 0.03f, 0.82f, 0.08f, 6), steel, Vector3.Zero);
+        Props.Mesh("Plate", grater.Transform, SharedMeshes.RoundedBox(1.7f, 0.03f, 0.6f, 0.08f, 6), steel, Vector3.Zero);
         var holes = new Material(ShaderKind.Lit, "GraterFace") { Color = Color.White, MainTexture = SharedContent.Get($"grater face", () => MakeupTextures.Grater("GraterFace")) };
         holes.SetFloat("_Glossiness", 0.85f);
-        holes.MainTextureScale = new Vector2(3f, 1.5f);
-        Props.Mesh("Holes", grater.Transform, SharedMeshes.Plane(1.5f, 0.7f), holes, new Vector3(0f, 0.017f, 0f));
+        holes.MainTexture!.WrapMode = TextureWrapMode.Repeat;
+        holes.MainTextureScale = new Vector2(3f, 1f);
+        Props.Mesh("Holes", grater.Transform, SharedMeshes.Plane(1.5f, 0.5f), holes, new Vector3(0f, 0.017f, 0f));
         var handle = Props.Lit(Palette.Lavender, 0.45f, "GraterHandle");
         Props.Mesh("Handle", grater.Transform, SharedMeshes.RoundedBox(0.7f, 0.09f, 0.26f, 0.045f, 6), handle, new Vector3(-1.15f, 0.02f, 0f));
-        foreach (float z in (ReadOnlySpan<float>)[-0.43f, 0.43f])
+        foreach (float z in (ReadOnlySpan<float>)[-0.32f, 0.32f])
             Props.Mesh("Rail", grater.Transform, SharedMeshes.RoundedBox(1.7f, 0.05f, 0.04f, 0.02f, 4), steel, new Vector3(0f, 0.02f, z));
         var face = new GameObject("Face", grater.Transform);
         face.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
         var box = grater.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.7f, 0.04f, 0.82f);
+        box.Size = new Vector3(1.7f, 0.04f, 0.6f);
         box.Enabled = false;
         return grater;
     }
@@ -132,7 +134,7 @@ public static class GratingTemplate
         var drag = root.AddComponent<ConstrainToBox>();
         drag.Draggable = true;
         drag.Center = restsAt;
-        drag.Size = new Vector3(2f * Travel, 0f, 0.2f);
+        drag.Size = new Vector3(2f * Travel, 0f, 0.16f);
         drag.Enabled = false;
         var grated = root.AddComponent<GratedAway>();
         (grated.face, grated.rounds, grated.crumbs) = (face, rounds.Transform, crumbs);
@@ -147,13 +149,15 @@ public static class GratingTemplate
         go.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var crumbs = go.AddComponent<ParticleSystem>();
         crumbs.PlayOnAwake = false;
-        crumbs.StartColor = Color.Lerp(colour, Color.White, 0.2f);
-        crumbs.StartSize = 0.045f;
-        crumbs.EmissionRate = 70f;
-        crumbs.ShapeAngle = 55f;
-        crumbs.ShapeRadius = 0.08f;
-        crumbs.StartSpeed = 1.1f;
-        crumbs.StartLifetime = 0.8f;
+        crumbs.StartColor = colour;
+        crumbs.StartSize = 0.07f;
+        // A stroke plays the crumbs for a frame or two: a handful flies at once, a few more while the rub goes on.
+        crumbs.Bursts.Add(new ParticleBurst(0f, 12));
+        crumbs.EmissionRate = 60f;
+        crumbs.ShapeAngle = 60f;
+        crumbs.ShapeRadius = 0.1f;
+        crumbs.StartSpeed = 1.4f;
+        crumbs.StartLifetime = 0.9f;
         crumbs.GravityModifier = 0.6f;
         crumbs.SimulationSpace = ParticleSimulationSpace.World;
         return crumbs;
