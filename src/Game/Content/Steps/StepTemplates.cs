@@ -47,7 +47,7 @@ public static class StepTemplates
         // From here on the makeup levels, made for the girl.
         new("Cucumber mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
         new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
-        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.WithDrops, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
         new("Rose nail polish", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.NailPolish(MakeupPalettes.RosePolish)]),
         new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
