@@ -107,8 +107,9 @@ public static class MixingTemplate
         bottle.AddComponent<ManualTranslate>().Enabled = false;
         bottle.AddComponent<Resetposition>();
         var drops = bottle.AddComponent<DropsIntoBowl>();
+        // It tips from the left of the bowl: the butter pot is still tipped over the right.
         drops.bowl = bowl;
-        drops.pourAt = MakeupStep.Marker(step, "DropsPourAt", MakeupLayout.Bowl + new Vector3(0.3f, 0.85f, 0f), new Vector3(0f, 0f, 125f)).Transform;
+        drops.pourAt = MakeupStep.Marker(step, "DropsPourAt", MakeupLayout.Bowl + new Vector3(-0.4f, 0.85f, -0.1f), new Vector3(0f, 0f, -125f)).Transform;
         drops.drops = stream;
         return bottle;
     }
