@@ -25,6 +25,8 @@ public sealed class GratingTests : IDisposable
 
     public void Dispose() => _d.Dispose();
 
+    private BowlFillProgress Progress() => _d.Live!.GetComponentInChildren<BowlFillProgress>()!;
+
     private Vector2 OnTheGrater()
     {
         _d.Ready(MakeupDesk.Box(_carrot), "the carrot on the grater");
@@ -68,6 +70,7 @@ public sealed class GratingTests : IDisposable
         Assert.True(MakeupDesk.Box(_grating.Shiku)!.Enabled);
         Assert.True(_grating.Indication(0)!.ActiveSelf);
         Assert.Equal(_grating.KheeraPos[_grating.i]!.Transform.Position, _carrot.Transform.Position);
+        Assert.False(Progress().bar!.ActiveSelf, "the bar waits for the first stroke");
         Assert.Equal(0, _d.Engine.Log.ErrorCount);
     }
 
@@ -110,6 +113,8 @@ public sealed class GratingTests : IDisposable
         Assert.False(_grating.end);
         Assert.True(_grating.endParticles!.ActiveSelf);
         Assert.False(_carrot.GetComponent<ConstrainToBox>()!.Enabled);
+        Assert.True(Progress().bar!.ActiveSelf);
+        Assert.Equal(1f, Progress().fill!.FillAmount);
 
         // Rubbing on after the end counts no stroke and hands back once, when the grater has gone.
         var step = _d.Live!;
