@@ -99,8 +99,12 @@ public static class MixingTemplate
         Props.Mesh("Bulb", bottle.Transform, SharedMeshes.Sphere(0.08f, 14, 10), Props.Lit(Palette.Coral, 0.5f, "DropperBulb"), new Vector3(0f, 0.55f, 0f));
         var mouth = new GameObject("Mouth", bottle.Transform);
         mouth.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        var stream = MakeupStep.Stream(mouth.Transform, glow);
+        // A deeper gold than the bottle's, so the drops show against the pale mixture.
+        var stream = MakeupStep.Stream(mouth.Transform, Color.Hex("#F09A1A"));
+        // Drops, not a pour: they leave the tip slowly and fall straight into the bowl.
         stream.EmissionRate = 25f;
+        stream.StartSpeed = 0.3f;
+        stream.GravityModifier = 1f;
         var box = bottle.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 0.3f, 0f);
         box.Size = new Vector3(0.7f, 0.9f, 0.7f);
