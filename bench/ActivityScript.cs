@@ -48,6 +48,8 @@ internal sealed class ActivityScript(Engine engine, ActivityProbe probe, List<Le
         new(DripLevel, "spraying, held still again", static s => s.Runs(on: false, gpu: true)),
         new("Strawberry mask", "stirring the bowl", static s => s.OnToMixing(),
             static _ => MixingManager.Instance?.spoons is { } spoon && spoon && spoon.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
+        new("Carrot glow foundation", "grating the carrot",
+            Area: static _ => rubbingManager.Instance?.Vegetable is { } carrot && carrot.GetComponent<Collider>() is { } box ? ScreenBox(box.Bounds) : null),
     ];
 
     private const string DripLevel = "Drip paint";

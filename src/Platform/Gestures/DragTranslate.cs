@@ -56,9 +56,12 @@ public sealed class DragTranslate : Behaviour
 
     protected internal override void OnDisable() => _finger = null;
 
+    // An index loop, as the finger is looked for every frame until one comes.
     private static Finger? FirstDown()
     {
-        foreach (var f in Gestures.Fingers) if (f.Down) return f;
+        var fingers = Gestures.Fingers;
+        for (int i = 0; i < fingers.Count; i++)
+            if (fingers[i].Down) return fingers[i];
         return null;
     }
 

@@ -19,8 +19,11 @@ public static class Gestures
     /// <summary>A finger that went down this frame on a collider of <paramref name="target"/> (or of its children), if any.</summary>
     public static Finger? FingerDownOn(Transform target, Camera camera)
     {
-        foreach (var f in System.Fingers)
-            if (f.Down && Touches(target, camera, f.ScreenPosition)) return f;
+        // An index loop: a drag that waits for its finger asks every frame, and a foreach over the list's
+        // interface would box an enumerator each time.
+        var fingers = System.Fingers;
+        for (int i = 0; i < fingers.Count; i++)
+            if (fingers[i].Down && Touches(target, camera, fingers[i].ScreenPosition)) return fingers[i];
         return null;
     }
 

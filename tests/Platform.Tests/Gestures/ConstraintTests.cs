@@ -33,6 +33,19 @@ public sealed class ConstraintTests : IDisposable
     }
 
     [Fact]
+    public void A_draggable_box_waiting_for_its_finger_allocates_nothing_a_frame()
+    {
+        GestureFixture.MainCamera();
+        var box = GestureFixture.Box("carrot", Vector3.Zero, Vector3.One).GameObject.AddComponent<ConstrainToBox>();
+        box.Draggable = true;
+        box.Size = new Vector3(4f, 4f, 4f);
+        // A finger held off the object: the box looks for its finger every frame.
+        _engine.Input.Feed.PointerDown(new Vector2(10f, 10f));
+        _engine.Frames(5);
+        Assert.Equal(0, Allocations.Least(_ => _engine.Frames(10)));
+    }
+
+    [Fact]
     public void A_box_relative_to_a_turned_frame_clamps_in_that_frame()
     {
         var frame = new GameObject("bowl");

@@ -105,6 +105,7 @@ public static class BowlEndingTemplate
         ending.steps = EndingSteps.BOWLTOFOUNDATION;
         ending.bowl = MakeupModels.Bowl(step.Transform, "Bowl", MakeupLayout.Bowl, fill: 100f);
         ending.bowl.SetActive(false);
+        step.AddComponent<BowlToFillingManager>().Bowl = ending.bowl;
         ending.bowlToDiyOrFoundationPos = MakeupStep.Marker(step.Transform, "bowlToDiyOrFoundationPos", MakeupLayout.Foundation + new Vector3(0.9f, 0.75f, 0f));
         ending.FoundationMat = new Material(ShaderKind.Lit, "Foundation") { Color = Platform.Core.Color.White };
         ending.Foundationtexture = MakeupPalettes.FoundationTextures();

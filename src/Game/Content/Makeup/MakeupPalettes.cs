@@ -7,17 +7,18 @@ namespace Game.Content.Makeup;
 /// <summary>
 /// The colour palettes of the makeup levels, as the workbench holds them: palette l, entry t is a texture
 /// and the colour that goes with it. The steps name them by number (a blended fruit is palette 3, a sliced
-/// vegetable palette 1, a stirred tint palette 5, a shine palette 7), so every palette up to the highest
+/// vegetable palette 1, a grated one palette 2, a stirred tint palette 5, a shine palette 7), so every palette up to the highest
 /// any step asks for is filled. The girl's looks are listed here too.
 /// </summary>
 public static class MakeupPalettes
 {
     public const int SlicedVegetables = 1;
+    public const int GratedVegetables = 2;
     public const int BlendedFruits = 3;
     public const int StirredTints = 5;
     public const int Shines = 7;
 
-    /// <summary>Entries of the sliced vegetables and the blended fruits, by the variant a template plays.</summary>
+    /// <summary>Entries of the sliced and grated vegetables and the blended fruits, by the variant a template plays.</summary>
     public const int Cucumber = 0, Carrot = 1;
     public const int Strawberry = 0, Banana = 1, Kiwi = 2;
 
@@ -40,7 +41,7 @@ public static class MakeupPalettes
         [("Cucumber", Color.Hex("#A8D97A"), Color.Hex("#E8F5C8")), ("Carrot", Color.Hex("#FFA552"), Color.Hex("#FFD0A0")),
             ("Beet", Color.Hex("#C2456A"), Color.Hex("#E88AA8")), ("Aloe", Color.Hex("#C8EBC0"), Color.Hex("#FFFFFF")),
             ("Wax", Color.Hex("#F5B8C8"), Color.Hex("#FFE0EA"))],
-        [("White cream", Color.Hex("#FFFFFF"), Color.Hex("#EDEDF5")), ("Pink cream", Color.Hex("#FFC8D8"), Color.Hex("#FFE8EE"))],
+        [("Grated cucumber", Color.Hex("#9FD46E"), Color.Hex("#3E8E41")), ("Grated carrot", Color.Hex("#FF9A3C"), Color.Hex("#FFC98A"))],
         [("Strawberry", Color.Hex("#FF6F7F"), Color.Hex("#FFE680")), ("Banana", Color.Hex("#FFE59A"), Color.Hex("#8A6A3A")),
             ("Kiwi", Color.Hex("#9CCF5A"), Color.Hex("#2E2433")), ("Blueberry", Color.Hex("#7D7BD8"), Color.Hex("#C8B6FF"))],
         [("Honey", Color.Hex("#F5C04A"), Color.Hex("#FFE08A"))],

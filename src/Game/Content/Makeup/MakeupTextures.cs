@@ -60,6 +60,31 @@ public static class MakeupTextures
         return texture;
     }
 
+    /// <summary>
+    /// A grater's face seen from above: brushed steel with staggered rows of holes, each a dark slot with the
+    /// bright raised lip that does the grating on its far side.
+    /// </summary>
+    public static Texture2D Grater(string name)
+    {
+        var steel = Color.Hex("#C9CED8");
+        var texture = new Texture2D(Size, Size, name);
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++) texture.SetPixel(x, y, Shade(steel, 0.03f * MathF.Sin(y * 1.7f)));
+        var hole = Color.Hex("#4A4E5C");
+        var lip = Color.Hex("#F4F6FA");
+        for (int row = 0; row < 8; row++)
+            for (int col = 0; col < 6; col++)
+            {
+                int cx = 5 + col * 11 + (row % 2) * 5, cy = 4 + row * 8;
+                for (int dy = -2; dy <= 2; dy++)
+                    for (int dx = -3; dx <= 3; dx++)
+                        if (dx * dx / 9f + dy * dy / 4f <= 1f) texture.SetPixel(Math.Clamp(cx + dx, 0, Size - 1), Math.Clamp(cy + dy, 0, Size - 1), hole);
+                for (int dx = -3; dx <= 3; dx++) texture.SetPixel(Math.Clamp(cx + dx, 0, Size - 1), Math.Clamp(cy + 3, 0, Size - 1), lip);
+            }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>A soft arch above the eye whose middle is column <paramref name="cx"/>; the brows sit a hand's width above the cheeks.</summary>
     private static void Brow(Texture2D texture, int cx, Color colour, int rows)
     {

@@ -4,6 +4,7 @@ using Game.Content.Steps;
 using Game.Content.Workbench;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Gestures;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -24,7 +25,15 @@ public static class MixingTemplate
 
     private const string PourState = "Pour";
 
-    public static GameObject Build()
+    public static GameObject Build() => Make(drops: false);
+
+    /// <summary>
+    /// The same with a bottle of drops to drag into the bowl once the jars have poured (in place of the tap on
+    /// the bowl), and a spoon that dips into the mixture while the finger is down.
+    /// </summary>
+    public static GameObject WithDrops() => Make(drops: true);
+
+    private static GameObject Make(bool drops)
     {
         var step = GameObject.CreateTemplate(Name);
         var mixing = step.AddComponent<MixingManager>();
@@ -32,11 +41,16 @@ public static class MixingTemplate
         var bowl = MakeupModels.Bowl(step.Transform, "Bowl", MakeupLayout.Bowl, fill: 100f);
         StirRing(bowl.Transform);
 
-        var tapBowl = new GameObject("JArAnimatorCollider", step.Transform);
-        tapBowl.Transform.Position = MakeupLayout.Bowl + new Vector3(0f, 0.3f, 0f);
-        MakeupStep.TapTarget(tapBowl, new Vector3(1.6f, 0.8f, 1.6f), mixing, nameof(MixingManager.startstirring), enabled: true);
-        tapBowl.SetActive(false);
-        mixing.JArAnimatorCollider = tapBowl;
+        GameObject afterJars;
+        if (drops) afterJars = DropsBottle(step.Transform, bowl.Transform);
+        else
+        {
+            afterJars = new GameObject("JArAnimatorCollider", step.Transform);
+            afterJars.Transform.Position = MakeupLayout.Bowl + new Vector3(0f, 0.3f, 0f);
+            MakeupStep.TapTarget(afterJars, new Vector3(1.6f, 0.8f, 1.6f), mixing, nameof(MixingManager.startstirring), enabled: true);
+        }
+        afterJars.SetActive(false);
+        mixing.JArAnimatorCollider = afterJars;
 
         mixing.butterPot = ButterPot(step.Transform, mixing);
         mixing.butterPotPos = MakeupStep.Marker(step.Transform, "butterPotPos", MakeupLayout.Bowl + new Vector3(0.95f, 0.1f, -0.95f));
@@ -50,15 +64,58 @@ public static class MixingTemplate
 
         mixing.spoons = Spoon(step.Transform);
         mixing.spoons.AddComponent<onValueChage>();
+        if (drops)
+            for (int k = 0; k < mixing.spoons.Transform.ChildCount; k++)
+            {
+                var look = mixing.spoons.Transform.GetChild(k);
+                look.GameObject.AddComponent<MixingController>().ColorMixerAnim = look.Find("Tool");
+            }
         mixing.spoonsPos = MakeupStep.Marker(step.Transform, "spoonsPos", MakeupLayout.Bowl + new Vector3(0f, 0.42f, 0f));
 
         var ui = StepUi.Canvas(step.Transform);
         mixing.indications =
         [
-            MakeupStep.Hint(ui, "TapPot", mixing.butterPotPos.Transform, new Vector3(0f, 30f, 0f)),
-            MakeupStep.Hint(ui, "Stir", mixing.spoonsPos.Transform, new Vector3(90f, 40f, 0f)),
+            MakeupStep.Hint(ui, "TapPot", mixing.butterPotPos.Transform, new Vector3(0f, 30f, 0f), "Tap the butter pot"),
+            MakeupStep.Hint(ui, "Stir", mixing.spoonsPos.Transform, new Vector3(90f, 40f, 0f), "Stir the mixture round the bowl"),
         ];
+        if (afterJars.GetComponent<DropsIntoBowl>() is { } bottle)
+            bottle.hint = MakeupStep.Hint(ui, "DragDrops", afterJars.Transform, new Vector3(60f, 0f, 0f), "Drag the glow drops into the bowl");
         return step;
+    }
+
+    /// <summary>
+    /// A dropper bottle of glow drops beside the bowl: the finger drags it about, it goes back if let go
+    /// anywhere but over the bowl, and over the bowl it tips its drops in.
+    /// </summary>
+    private static GameObject DropsBottle(Transform step, Transform bowl)
+    {
+        var bottle = new GameObject("JArAnimatorCollider", step);
+        bottle.Transform.Position = MakeupLayout.Bowl + new Vector3(-1.05f, 0f, -0.75f);
+        (float, float)[] wall = [(0f, 0f), (0.14f, 0f), (0.15f, 0.36f), (0.07f, 0.44f), (0.06f, 0.48f), (0f, 0.48f)];
+        Props.Mesh("Glass", bottle.Transform, SharedMeshes.Get($"drops bottle", () => LatheMesh.Build("DropsBottle", wall, 24)),
+            new Material(ShaderKind.Transparent, "DropsGlass") { Color = Color.Hex("#FFF4D0").WithAlpha(0.5f) }, Vector3.Zero);
+        var glow = Color.Hex("#FFD84A");
+        Props.Mesh("Drops", bottle.Transform, SharedMeshes.Cylinder(0.12f, 0.26f, 20), Props.Lit(glow, 0.8f, "GlowDrops"), new Vector3(0f, 0.14f, 0f));
+        Props.Mesh("Bulb", bottle.Transform, SharedMeshes.Sphere(0.08f, 14, 10), Props.Lit(Palette.Coral, 0.5f, "DropperBulb"), new Vector3(0f, 0.55f, 0f));
+        var mouth = new GameObject("Mouth", bottle.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        // A deeper gold than the bottle's, so the drops show against the pale mixture.
+        var stream = MakeupStep.Stream(mouth.Transform, Color.Hex("#F09A1A"));
+        // Drops, not a pour: they leave the tip slowly and fall straight into the bowl.
+        stream.EmissionRate = 25f;
+        stream.StartSpeed = 0.3f;
+        stream.GravityModifier = 1f;
+        var box = bottle.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0.3f, 0f);
+        box.Size = new Vector3(0.7f, 0.9f, 0.7f);
+        bottle.AddComponent<ManualTranslate>().Enabled = false;
+        bottle.AddComponent<Resetposition>();
+        var drops = bottle.AddComponent<DropsIntoBowl>();
+        // It tips from the left of the bowl: the butter pot is still tipped over the right.
+        drops.bowl = bowl;
+        drops.pourAt = MakeupStep.Marker(step, "DropsPourAt", MakeupLayout.Bowl + new Vector3(-0.4f, 0.85f, -0.1f), new Vector3(0f, 0f, -125f)).Transform;
+        drops.drops = stream;
+        return bottle;
     }
 
     /// <summary>A faint ring over the mixture that shows where to stir: it fades out while the spoon turns and back in when a pass is done.</summary>

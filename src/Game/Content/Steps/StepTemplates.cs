@@ -47,11 +47,11 @@ public static class StepTemplates
         // From here on the makeup levels, made for the girl.
         new("Cucumber mask", [() => SlicingTemplate.Build(MakeupPalettes.Cucumber), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),
         new("Strawberry mask", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), MixingTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.StrawberryMask)]),
-        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Banana foundation", [() => BlenderTemplate.Build(MakeupPalettes.Banana), MixingTemplate.WithDrops, BowlEndingTemplate.Foundation]),
         new("Kiwi shine mask", [() => BlenderTemplate.Build(MakeupPalettes.Kiwi), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.KiwiShineMask)]),
         new("Rose nail polish", [TubeTemplate.Build, ShineTemplate.Build, () => BowlEndingTemplate.NailPolish(MakeupPalettes.RosePolish)]),
         new("Home-made lipstick", [() => HeatingTemplate.Build(picker: true), BowlEndingTemplate.Lipstick]),
-        new("Carrot glow foundation", [() => SlicingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
+        new("Carrot glow foundation", [() => GratingTemplate.Build(MakeupPalettes.Carrot), MixingTemplate.Build, BowlEndingTemplate.Foundation]),
         new("Strawberry lipstick", [() => BlenderTemplate.Build(MakeupPalettes.Strawberry), () => HeatingTemplate.Build(picker: false), BowlEndingTemplate.Lipstick]),
         // Her eyes are cleaned first, then the mask is made.
         new("Eye spa", [EyeCleaningTemplate.Build, () => SlicingTemplate.Build(MakeupPalettes.Cucumber), ShineTemplate.Build, () => BowlEndingTemplate.Mask(MakeupPalettes.CucumberMask)]),

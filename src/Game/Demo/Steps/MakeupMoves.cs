@@ -4,7 +4,7 @@ using Platform.Physics;
 
 namespace Game.Demo.Steps;
 
-/// <summary>The makeup players' moves on things in the world: a tap on a prop once it stands still, a press held on it, a stir over it.</summary>
+/// <summary>The makeup players' moves on things in the world: a tap on a prop once it stands still, a press held on it, a stir over it, a rub across it, a drag to a place.</summary>
 public static class MakeupMoves
 {
     /// <summary>Waits for <paramref name="box"/> to take touches, then for its middle to rest on screen, then taps it.</summary>
@@ -41,6 +41,47 @@ public static class MakeupMoves
         {
             float a = frame * 0.25f;
             demo.Hand.MoveTo(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            demo.MadeProgress();
+            yield return null;
+        }
+        demo.Hand.Up();
+        yield return null;
+    }
+
+    /// <summary>
+    /// Presses <paramref name="box"/> and rubs to and fro along the screen's width, a few pixels a frame, until
+    /// <paramref name="done"/>; then the finger lifts.
+    /// </summary>
+    public static IEnumerator Rub(Autoplay demo, Collider? box, string what, Func<bool> done)
+    {
+        yield return Ready(demo, box, what);
+        if (!box || DemoView.OnScreen(box.Bounds.Center) is not { } start) yield break;
+        const float reach = 90f, step = 6f;
+        demo.Hand.Down(start);
+        float x = 0f, way = 1f;
+        for (int frame = 0; frame < 3000 && !done(); frame++)
+        {
+            x += way * step;
+            if (MathF.Abs(x) >= reach) way = -way;
+            demo.Hand.MoveTo(start + new Vector2(x, 0f));
+            demo.MadeProgress();
+            yield return null;
+        }
+        demo.Hand.Up();
+        yield return null;
+    }
+
+    /// <summary>Presses <paramref name="box"/>, carries it a little each frame to where <paramref name="to"/> is on screen, and lets go there.</summary>
+    public static IEnumerator DragTo(Autoplay demo, Collider? box, string what, Vector3 to)
+    {
+        yield return Ready(demo, box, what);
+        if (!box || DemoView.OnScreen(box.Bounds.Center) is not { } from || DemoView.OnScreen(to) is not { } target) yield break;
+        demo.Hand.Down(from);
+        yield return null;
+        const int frames = 40;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            demo.Hand.MoveTo(Vector2.Lerp(from, target, frame / (float)frames));
             demo.MadeProgress();
             yield return null;
         }

@@ -32,6 +32,7 @@ public static class StepPlayers
         [AcrylicTemplate.Name] = () => new AcrylicStepPlayer(),
         [BlenderTemplate.Name] = () => new BlenderStepPlayer(),
         [SlicingTemplate.Name] = () => new BlenderStepPlayer(),
+        [GratingTemplate.Name] = () => new GratingStepPlayer(),
         [MixingTemplate.Name] = () => new MixingStepPlayer(),
         [ShineTemplate.Name] = () => new ShineStepPlayer(),
         [TubeTemplate.Name] = () => new TubeStepPlayer(),

@@ -4,7 +4,7 @@ namespace Game.activities.makeup;
 
 /// <summary>
 /// A stirring step's count of strokes: setting a new value tells every listener, and the step listens
-/// to its own count while enabled. The bowl and tube steps share it; what they do with it is theirs.
+/// to its own count while enabled. The bowl, tube and grating steps share it; what they do with it is theirs.
 /// </summary>
 public abstract class StrokeCountingStep : Behaviour
 {
@@ -28,6 +28,6 @@ public abstract class StrokeCountingStep : Behaviour
 
     protected override void OnDisable() => OnVariableChange -= VariableChangeHandler;
 
-    /// <summary>Listens while enabled; the count itself is read where the strokes are made.</summary>
-    public void VariableChangeHandler(float newVal) { }
+    /// <summary>Listens while enabled; a stirring step reads its count where the strokes are made, the grating grates here.</summary>
+    public virtual void VariableChangeHandler(float newVal) { }
 }

@@ -54,7 +54,7 @@ public sealed class MakeupLevelsTests
         { 8, [BlenderTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
         { 9, [TubeTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.NailPolishName] },
         { 10, [HeatingTemplate.Name, BowlEndingTemplate.LipstickName] },
-        { 11, [SlicingTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
+        { 11, [GratingTemplate.Name, MixingTemplate.Name, BowlEndingTemplate.FoundationName] },
         { 12, [BlenderTemplate.Name, HeatingTemplate.Name, BowlEndingTemplate.LipstickName] },
         { 13, [EyeCleaningTemplate.Name, SlicingTemplate.Name, ShineTemplate.Name, BowlEndingTemplate.MaskName] },
     };
