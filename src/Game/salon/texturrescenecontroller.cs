@@ -175,8 +175,15 @@ public sealed class texturrescenecontroller : Behaviour
         if (stickerblend && stickeranim) stickeranim.Speed = Engine.Input.GetMouseButton(0) && Engine.Input.MouseDelta != Vector2.Zero ? 1f : 0f;
     }
 
-    /// <summary>How much of the pattern shows through so far, 0 to 1.</summary>
-    public float Printed => printed is null || _untouched >= 1f ? 0f : (printed.Ratio - _untouched) / (1f - _untouched);
+    /// <summary>
+    /// How much of the pattern shows through so far, 0 to 1. A polish the nail already wears prints nothing
+    /// the eye could see (the nail matches the print before a stroke): that counts as printed, or the peel
+    /// would never be offered.
+    /// </summary>
+    public float Printed => printed is null ? 0f : _untouched >= NothingToPrint ? 1f : (printed.Ratio - _untouched) / (1f - _untouched);
+
+    /// <summary>A nail that already matches this much of its print has no pattern left to show.</summary>
+    private const float NothingToPrint = 0.999f;
 
     public void nextblendbutton()
     {

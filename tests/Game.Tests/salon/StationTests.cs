@@ -379,6 +379,27 @@ public sealed class StationTests
         }
     }
 
+    /// <summary>The nail already wears the polish chosen for the sheet: there is nothing left to print, so the peel is offered.</summary>
+    [Fact]
+    public void A_sheet_brushed_in_the_polish_the_nail_already_wears_still_offers_the_peel()
+    {
+        using var f = Sheet();
+        var sheet = texturrescenecontroller.instance!;
+        var paint = SalonFixture.Shared.activecover!.GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
+        var polish = SalonStationScreen.Polishes[4];
+        for (int y = 0; y < paint.Height; y++)
+            for (int x = 0; x < paint.Width; x++) paint.SetPixel(x, y, polish);
+        f.Tap(sheet.stickerpanel!.Transform.GetChild(2).GameObject);
+        f.Seconds(texturrescenecontroller.SlideSeconds + 0.1f);
+        f.Tap(sheet.nailpoliselector!.Transform.GetChild(4).GameObject);
+        f.Seconds(texturrescenecontroller.BottleSeconds + 0.1f);
+
+        Brush(f, rows: 2);
+        f.Engine.Frames(1);
+
+        Assert.True(sheet.nextblend!.ActiveSelf, $"printed {sheet.Printed}");
+    }
+
     [Fact]
     public void The_sheet_slides_onto_the_nail_and_polish_brushed_through_it_prints_its_pattern_until_the_peel_is_offered()
     {

@@ -28,12 +28,15 @@ public sealed class SalonSheetPlayer : StepPlayer
             yield return DemoMoves.TapOneOf(demo, choices, "polish");
             yield return DemoMoves.Wait(demo, texturrescenecontroller.BottleSeconds + 0.3f);
         }
+        float printed = sheet.Printed;
         while (!DemoView.Shown(sheet.nextblend) && !DemoView.Shown(sheet.sticker))
         {
             if (DemoView.ScreenBox([shared.activecover]) is { } box)
                 yield return DemoMoves.Sweep(demo, () => DemoView.Shown(sheet.nextblend), rows: 7, over: box);
             else yield return null;
-            demo.MadeProgress();
+            // Only a pass that printed more is progress: a sheet that prints nothing must show as a stall.
+            if (sheet.Printed > printed) demo.MadeProgress();
+            printed = sheet.Printed;
         }
         if (!DemoView.Shown(sheet.sticker)) yield return DemoMoves.TapWhenReady(demo, sheet.nextblend);
         while (!DemoView.Shown(shared.nextbutton))
