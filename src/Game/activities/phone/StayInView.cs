@@ -21,7 +21,13 @@ public sealed class StayInView : Behaviour
         var at = camera.WorldToScreenPoint(Transform.Position);
         if (at.Z <= 0f) return;
         float w = camera.PixelWidth, h = camera.PixelHeight;
-        var held = new Vector3(Math.Clamp(at.X, area.X * w, area.Z * w), Math.Clamp(at.Y, area.Y * h, area.W * h), at.Z);
-        if (held.X != at.X || held.Y != at.Y) Transform.Position = camera.ScreenToWorldPoint(held);
+        var held = new Vector2(Math.Clamp(at.X, area.X * w, area.Z * w), Math.Clamp(at.Y, area.Y * h, area.W * h));
+        if (held.X == at.X && held.Y == at.Y) return;
+        // Back along the view plane the tool is in, so it keeps its distance from the camera.
+        var ray = camera.ScreenPointToRay(held);
+        var forward = camera.Transform.Forward;
+        float along = Vector3.Dot(ray.Direction, forward);
+        if (along <= 1e-6f) return;
+        Transform.Position = ray.Origin + ray.Direction * (Vector3.Dot(Transform.Position - ray.Origin, forward) / along);
     }
 }
