@@ -46,10 +46,13 @@ public sealed class MobileController : Behaviour
     public void OnPopitObjects(int i)
     {
         DisableEnableall(AllMobiles, false);
-        if (PopitGroup < AllMobiles.Count && i >= 0 && i < AllMobiles[PopitGroup].mobiles.Count
-            && AllMobiles[PopitGroup].mobiles[i] is { } popit && popit)
-            popit.SetActive(true);
+        Popit(i).SetActiveIfAlive(true);
     }
+
+    /// <summary>Popit model <paramref name="i"/>, or null where there is none.</summary>
+    public GameObject? Popit(int i) =>
+        PopitGroup < AllMobiles.Count && i >= 0 && i < AllMobiles[PopitGroup].mobiles.Count
+        && AllMobiles[PopitGroup].mobiles[i] is { } popit && popit ? popit : null;
 
     public void DisableEnableall(List<AllMobiles> allmob, bool value)
     {

@@ -23,4 +23,26 @@ public sealed class TouchHintTests
         Assert.Contains(xs.Zip(xs.Skip(1)), p => p.Second < p.First);
         Assert.Contains(xs.Zip(xs.Skip(1)), p => p.Second > p.First);
     }
+
+    [Fact]
+    public void The_glass_card_s_hand_runs_down_from_the_top_of_the_glass_and_starts_over()
+    {
+        using var b = new MainSceneBench();
+        var step = b.Begin(GlassChangeTemplate.Name);
+        var hint = step.GetComponent<Game.activities.phone.GlassChangerManager>()!.Indications[1]!;
+        hint.SetActive(true);
+        b.Engine.Frames(1);
+        var hand = hint.GetComponent<RectTransform>()!;
+        float start = hand.Rect.Y;
+        var ys = new List<float>();
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            b.Engine.Frames(1);
+            ys.Add(hand.Rect.Y);
+        }
+        // Screen y grows upwards: the hand never rises above where the card comes to rest, runs well down, and comes back to start over.
+        Assert.All(ys, y => Assert.True(y <= start + 0.5f, $"the card hand rose to {y} from {start}"));
+        Assert.True(start - ys.Min() > 200f, "the card hand did not run down the glass");
+        Assert.Contains(ys.Skip(ys.IndexOf(ys.Min())), y => y > start - 5f);
+    }
 }

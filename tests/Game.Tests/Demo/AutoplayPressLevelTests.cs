@@ -76,21 +76,23 @@ public sealed class AutoplayPressLevelTests
         using var b = Bench(seed, mode: 1);
         var popits = MobileController.Instance!.AllMobiles.Single(g => g.Type == "POPIT").mobiles;
         var press = b.Live!.GetComponent<PressMachineManager>()!;
-        var patterns = press.allMobilescover[2].Covers.Select(c => Pattern(c.Transform.GetChild(0).GameObject, 0)).ToList();
         int errors = b.Engine.Log.ErrorCount;
         var steps = new List<string>();
         int pressed = -1;
+        Texture2D? face = null;
 
         Play(b, () =>
         {
             if (b.Live is { } live && (steps.Count == 0 || steps[^1] != live.Name)) steps.Add(live.Name);
-            // As the popit step takes over: the pressed popit is the one shown, and its pattern was handed over.
+            // The pressed popit's face as it last was, dotted in the cubes dropped, before the press goes.
+            if (press && press.mobileCoverMesh is { } mould && mould) face = Pattern(mould.Transform.GetChild(0).GameObject, 0);
+            // As the popit step takes over: the pressed popit is the one shown, and its face was handed over.
             if (pressed < 0 && b.Live?.GetComponent<PopitController>() is not null)
             {
                 pressed = press.PopitIndex;
                 Assert.Equal(pressed, b.Bench.PopitIndex);
                 Assert.Equal(popits.Select((_, i) => i == pressed), popits.Select(p => p.ActiveSelf));
-                Assert.Equal(patterns[pressed].Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
+                Assert.Equal(face!.Pixels, ((Texture2D)b.Bench.MobilePlaneTexture!).Pixels);
             }
             return b.Live is null;
         });

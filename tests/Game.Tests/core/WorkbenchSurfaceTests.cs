@@ -66,4 +66,22 @@ public sealed class WorkbenchSurfaceTests
         Assert.True(parts[0]!.GetComponent<Paintable>()!.Enabled);
         Assert.False(parts[1]!.ActiveSelf);
     }
+
+    /// <summary>Stencil, press and lamination hide the painted camera plate; the phone keeps its camera module all the same.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_activities_that_hide_the_camera_plate_still_show_the_camera_module(int activity)
+    {
+        using var b = new MainSceneBench();
+        var plate = b.Bench.mobileParts[1]!;
+        b.Choose(activity);
+        b.Engine.Frames(1);
+
+        Assert.False(plate.ActiveSelf);
+        var module = plate.Transform.Parent!.Find("CameraModule")!.GameObject;
+        Assert.True(module.ActiveInHierarchy);
+        Assert.Contains(module.GetComponentsInChildren<MeshRenderer>(), r => r.GameObject.Name == "Lens0" && r.Enabled);
+    }
 }

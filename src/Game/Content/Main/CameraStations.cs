@@ -55,9 +55,9 @@ public static class CameraStations
         // Back far enough to hold the whole machine, from the lever's knob on the left to the plate's right end.
         bench.MachineLook = Marker(rig, "MachineLook", press + new Vector3(-0.5f, 7.6f, -13.2f), press + new Vector3(-0.5f, 1.1f, -0.5f));
         // The ear-bud case stands where the phone lies: first the whole case opening, then close enough to
-        // wipe it, the open lid still in the picture.
+        // wipe it, the open lid still in the picture and clear of the clean-share bar under the line.
         bench.CamtoAirBuds = Marker(rig, "CamtoAirBuds", p + new Vector3(0f, 7.4f, -5.2f), p + new Vector3(0f, 0.4f, 0f));
-        bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 5.6f, -4.4f), p + new Vector3(0f, 0.5f, 0.2f));
+        bench.CamZoomtoAirBuds = Marker(rig, "CamZoomtoAirBuds", p + new Vector3(0f, 5.9f, -4.7f), p + new Vector3(0f, 0.85f, 0.45f));
     }
 
     private static GameObject Marker(Transform parent, string name, Vector3 eye, Vector3 target)

@@ -83,15 +83,21 @@ public static class PhoneModelBuilder
         return model;
     }
 
-    /// <summary>Part 1: the plate on top of the camera bump; the bump, lenses and flash ride with it, so hiding the part hides the cluster.</summary>
+    /// <summary>
+    /// Part 1: the painted plate on top of the camera bump. The bump, lenses and flash stand apart from it, on
+    /// the phone itself: the activities that hide part 1 (a stencil, a pressed cover, a laminating film laid
+    /// over the back) then still show a whole phone, its module standing through what covers the back.
+    /// </summary>
     private static GameObject CameraPlate(Transform mobile, PhoneStyle style, Texture2D surface, float backZ)
     {
         var cam = style.Camera;
         var centre = new Vector3(cam.Centre.X * style.Width, cam.Centre.Y * style.Height, 0f);
         var outline = Outline.RoundedRect(cam.Size.X - 0.06f, cam.Size.Y - 0.06f, MathF.Max(cam.CornerRadius - 0.03f, 0.01f));
+        var face = centre + new Vector3(0f, 0f, backZ + BumpDepth + Lift - 0.01f);
         var plate = PaintablePart.Build("Part1 CameraPlate", mobile, SharedMeshes.Get($"{style.Name} CameraPlate", () => FlatShapeMesh.Build(outline, "CameraPlate")),
-            style.Plate, surface, centre + new Vector3(0f, 0f, backZ + BumpDepth + Lift - 0.01f));
-        var p = plate.Transform;
+            style.Plate, surface, face);
+        var p = new GameObject("CameraModule", mobile).Transform;
+        p.LocalPosition = face;
         Props.Mesh("Bump", p, SharedMeshes.RoundedBox(cam.Size.X, cam.Size.Y, BumpDepth, cam.CornerRadius, 8),
             Props.Lit(style.Trim, 0.75f, style.Name + " Bump"), new Vector3(0f, 0f, -BumpDepth * 0.5f - Lift));
 

@@ -77,19 +77,27 @@ public static class PopitModelBuilder
         popits.firstSide = new GameObject?[spots.Count];
         popits.secondSide = new GameObject?[spots.Count];
         popits.totalBubbleCount = spots.Count;
+        var rows = model.AddComponent<BubbleRowColours>();
+        var bubbles = new List<GameObject?>(spots.Count * 3);
+        var rowOf = new List<int>(spots.Count * 3);
         for (int i = 0; i < spots.Count; i++)
         {
             var (at, row) = spots[i];
             var colour = Props.Lit(style.Rows[row % style.Rows.Length], 0.85f, $"{style.Name} Row{row}");
             var front = new Vector3(at, TrayDepth * 0.5f);
-            Props.Mesh($"Bubble{i}", still.Transform, bubble, colour, front);
+            bubbles.Add(Props.Mesh($"Bubble{i}", still.Transform, bubble, colour, front));
             popits.firstSide[i] = Poppable($"Bubble{i}", poppable.Transform, bubble, colour, style, model, front, Vector3.Zero);
             // Its twin on the underside, pressed in while the front is up; it is armed when the popit turns over.
             var back = Poppable($"BackBubble{i}", poppable.Transform, bubble, colour, style, model, new Vector3(at, -TrayDepth * 0.5f), new Vector3(0f, 180f, 0f));
             back.GetComponent<Collider>()!.Enabled = false;
             back.GetComponent<SkinnedMeshRenderer>()!.SetBlendShapeWeight(0, 100f);
             popits.secondSide[i] = back;
+            bubbles.Add(popits.firstSide[i]);
+            bubbles.Add(back);
+            rowOf.AddRange([row, row, row]);
         }
+        rows.bubbles = [.. bubbles];
+        rows.rows = [.. rowOf];
         poppable.SetActive(false);
 
         var tray = PaintablePart.Build("Part0 Tray", t, SharedMeshes.Get($"{style.Name} Tray", () => FlatShapeMesh.Build(style.Outline, style.Name + " Tray")),

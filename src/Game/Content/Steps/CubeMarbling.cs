@@ -1,6 +1,5 @@
 using Game.activities.phone;
 using Game.core;
-using Platform.Core;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -26,7 +25,7 @@ public sealed class CubeMarbling : Behaviour
     {
         if (PressMachineManager.Instance is not { } press || press.picked.Count == _picks) return;
         _picks = press.picked.Count;
-        var colours = Colours(press);
+        var colours = press.PickedColours();
         if (colours.Count == 0) return;
         var size = Pattern()?.Width ?? 0;
         if (size == 0) return;
@@ -39,19 +38,6 @@ public sealed class CubeMarbling : Behaviour
             if (plate) Paint(plate.GetComponent<MeshRenderer>(), _plate);
             if (rim) Paint(rim.GetComponent<MeshRenderer>(), _rim);
         }
-    }
-
-    /// <summary>The colours of the cubes dropped, each once, in the order first dropped.</summary>
-    private static List<Color> Colours(PressMachineManager press)
-    {
-        var colours = new List<Color>();
-        foreach (int i in press.picked)
-        {
-            if (i < 0 || i >= press.cube.Length || press.cube[i] is not { } cube || !cube) continue;
-            if (cube.GetComponent<MeshRenderer>()?.SharedMaterial is not { } material || colours.Contains(material.Color)) continue;
-            colours.Add(material.Color);
-        }
-        return colours;
     }
 
     private Texture? Pattern() => GetComponent<MeshRenderer>() is { SharedMaterials: [{ MainTexture: { } texture }, ..] } ? texture : null;

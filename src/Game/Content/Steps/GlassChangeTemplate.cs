@@ -37,7 +37,11 @@ public static class GlassChangeTemplate
         var scrubHint = StepUi.HintHand(ui, new Vector2(-26f, 95f), new Vector3(170f, 0f, 0f), "Scrub the cracked glass off");
         scrubHint.GetComponent<TouchHint>()!.speed = 1.4f;
         scrubHint.SetActive(false);
-        var cardHint = StepUi.HintHand(ui, new Vector2(34f, 155f), new Vector3(0f, 260f, 0f), "Drag the card down to smooth the new glass");
+        // From the top of the glass, where the card comes to rest, down the way the card is to go.
+        var cardHint = StepUi.HintHand(ui, new Vector2(34f, 560f), new Vector3(0f, -800f, 0f), "Drag the card down to smooth the new glass");
+        var cardSweep = cardHint.GetComponent<TouchHint>()!;
+        cardSweep.oneWay = true;
+        cardSweep.speed = 0.5f;
         cardHint.SetActive(false);
         manager.Indications = [scrubHint, cardHint];
         StepUi.LineUntilLevelUp(ui);

@@ -28,6 +28,7 @@ public static class JackTemplate
         // Any finger moves the pin: the player pokes around the jack, not at the pin itself.
         var drag = pin.AddComponent<DragTranslate>();
         drag.RequireTouchOnObject = false;
+        pin.AddComponent<StayInView>();
         var ui = StepUi.Canvas(pin.Transform);
         StepUi.HintHand(ui, new Vector2(170f, 50f), new Vector3(90f, 0f, 0f), "Drag the pin around the jack to clean it");
         pin.SetActive(false);

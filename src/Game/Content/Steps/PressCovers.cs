@@ -54,7 +54,8 @@ public static class PressCovers
             var cover = new GameObject($"PopitCover{k}", holder);
             // The popit copy reads material 0 of the cover's first child.
             Flat("Face", cover.Transform, SharedMeshes.Get($"{style.Name} Face", () => FlatShapeMesh.Build(style.Outline, style.Name)),
-                SharedContent.Get($"press popit face {style.Name}", () => PopitFace(style)));
+                SharedContent.Get($"press popit face {style.Name}", () => PopitFace(new Texture2D(PatternSize, PatternSize, style.Name + "Pressed"), style, style.Rows)));
+            cover.AddComponent<CubePopitFace>().style = k;
             cover.SetActive(false);
             group.Covers.Add(cover);
         }
@@ -98,12 +99,12 @@ public static class PressCovers
         new(ShaderKind.Lit, pattern.Name) { Color = Color.White, MainTexture = pattern };
 
     /// <summary>
-    /// The tray colour with a round dot for every bubble, in its row's colour and lit from the upper left
-    /// like a dome, laid out over the outline's bounding box as the face's texture coordinates are.
+    /// Draws into <paramref name="texture"/> (which it returns) the tray colour with a round dot for every
+    /// bubble, row r in rows[r mod count] and lit from the upper left like a dome, laid out over the
+    /// outline's bounding box as the face's texture coordinates are.
     /// </summary>
-    private static Texture2D PopitFace(PopitStyle style)
+    public static Texture2D PopitFace(Texture2D texture, PopitStyle style, ReadOnlySpan<Color> rows)
     {
-        var texture = new Texture2D(PatternSize, PatternSize, style.Name + "Pressed");
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var p in style.Outline) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
@@ -113,7 +114,7 @@ public static class PressCovers
         float r = style.BubbleRadius;
         foreach (var (at, row) in PopitModelBuilder.BubbleSpots(style))
         {
-            var colour = style.Rows[row % style.Rows.Length];
+            var colour = rows[row % rows.Length];
             int x0 = Math.Max(0, (int)((at.X - r - min.X) / texel.X)), x1 = Math.Min(PatternSize - 1, (int)((at.X + r - min.X) / texel.X));
             int y0 = Math.Max(0, (int)((at.Y - r - min.Y) / texel.Y)), y1 = Math.Min(PatternSize - 1, (int)((at.Y + r - min.Y) / texel.Y));
             for (int y = y0; y <= y1; y++)

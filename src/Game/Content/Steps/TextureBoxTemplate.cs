@@ -38,6 +38,9 @@ public static class TextureBoxTemplate
         + Vector3.Transform(new Vector3(PhoneClips.DipTubReach, 0f, 0f), Euler.ToQuaternion(new Vector3(0f, SpotYaw, 0f)));
 
     private static readonly Vector2 Inner = new(2.4f, 3.8f);
+
+    /// <summary>How far round the mixing pick's tip the paint is dragged along, in world units: wide enough to pull a ring's colour through the next.</summary>
+    private const float PickReach = 0.24f;
     private const float WallHeight = 0.7f, Wall = 0.12f;
 
     /// <summary>The paint's surface, the level the phone's dip sinks its back just under.</summary>
@@ -226,16 +229,13 @@ public static class TextureBoxTemplate
     private static GameObject MixingPick(Transform step, PaintableTexture paint)
     {
         var go = new GameObject("MixingPick", step);
-        var brush = go.AddComponent<SphereBrush>();
-        brush.Radius = 0.12f;
-        brush.BlendMode = BlendMode.AlphaBlend();
         var stick = new GameObject("Stick", go.Transform).Transform;
         // The stick's pivot is its tip, so the tip sits where the finger is on the paint.
         Props.Mesh("Shaft", stick, SharedMeshes.Cylinder(0.06f, 1.5f, 16), Props.Lit(Palette.TableEdge, 0.3f, "Pick"), new Vector3(0f, 0.75f, 0f));
         Props.Mesh("Knob", stick, SharedMeshes.Sphere(0.11f, 16, 10), Props.Lit(Palette.Coral, 0.5f, "PickKnob"), new Vector3(0f, 1.5f, 0f));
         var stirrer = go.AddComponent<PaintStirrer>();
-        stirrer.brush = brush;
         stirrer.paint = paint;
+        stirrer.reach = new Vector2(PickReach / Inner.X, PickReach / Inner.Y);
         stirrer.pick = stick;
         stirrer.stirEuler = new Vector3(-20f, 0f, -15f);
         stirrer.restEuler = stirrer.stirEuler;

@@ -16,6 +16,12 @@ public sealed class TouchHint : Behaviour
     /// <summary>How far the hint travels each way from where it starts, in its parent's units.</summary>
     public Vector3 sweep = new(120f, 0f, 0f);
 
+    /// <summary>
+    /// For a drag that goes one way (the card down the glass): the hint runs from where it starts to the
+    /// end of <see cref="sweep"/>, rests there a moment and starts over, rather than swinging about its start.
+    /// </summary>
+    public bool oneWay;
+
     /// <summary>Off for a hint its step takes away itself, at the gesture it shows (the stencil's last peel).</summary>
     public bool hideOnPress = true;
 
@@ -57,9 +63,16 @@ public sealed class TouchHint : Behaviour
             return;
         }
         _phase += Engine.Time.DeltaTime * speed * MathF.Tau;
-        float along = MathF.Sin(_phase);
+        float along = oneWay ? Run(_phase) : MathF.Sin(_phase);
         if (_box is not null) _box.AnchoredPosition = _boxHome + new Vector2(sweep.X, sweep.Y) * along;
         else Transform.LocalPosition = _home + sweep * along;
+    }
+
+    /// <summary>Each sweep: eased from 0 to 1 over its first four fifths, then held at 1.</summary>
+    private static float Run(float phase)
+    {
+        float t = MathF.Min(1f, (phase / MathF.Tau % 1f) * 1.25f);
+        return t * t * (3f - 2f * t);
     }
 
     private void ShowParts(bool on)

@@ -3,6 +3,7 @@ using Game.audio;
 using Game.core;
 using Game.services;
 using Platform.Animation;
+using Platform.Core;
 using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
@@ -203,6 +204,8 @@ public sealed class PressMachineManager : Behaviour
             bench?.PressMAchinePOPitReplaceTexture();
             if (bench is not null) bench.PopitIndex = PopitIndex;
             MobileController.Instance?.OnPopitObjects(PopitIndex);
+            // The popit is made of the cubes the player dropped, as a pressed cover is.
+            MobileController.Instance?.Popit(PopitIndex)?.GetComponent<BubbleRowColours>()?.TakeColours(PickedColours());
         }
         else
         {
@@ -221,6 +224,19 @@ public sealed class PressMachineManager : Behaviour
             }
         }
         mobileCover.SetActiveIfAlive(false);
+    }
+
+    /// <summary>The colours of the cubes dropped, each once, in the order first dropped.</summary>
+    public List<Color> PickedColours()
+    {
+        var colours = new List<Color>();
+        foreach (int i in picked)
+        {
+            if (i < 0 || i >= cube.Length || cube[i] is not { } template || !template) continue;
+            if (template.GetComponent<MeshRenderer>()?.SharedMaterial is not { } material || colours.Contains(material.Color)) continue;
+            colours.Add(material.Color);
+        }
+        return colours;
     }
 
     private void HandOver(GameManger? bench)

@@ -163,4 +163,26 @@ public sealed class JackCleaningTests
         Poke(b, piece);
         Assert.True(Fell(piece));
     }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-0.6f, 1f)]
+    public void A_long_drag_off_the_screen_leaves_the_pin_in_view(float dx, float dy)
+    {
+        using var b = AtTheJack();
+        var pin = Pin(b).Transform;
+        var from = b.OnScreen(pin.Position);
+        float depth = b.Camera.WorldToScreenPoint(pin.Position).Z;
+        b.Press(from);
+        for (int i = 1; i <= 40; i++) b.Move(from + new Vector2(dx, dy) * (60f * i));
+        b.Release(from + new Vector2(dx, dy) * 2400f);
+
+        var at = b.OnScreen(pin.Position);
+        Assert.InRange(at.X, 0f, b.Engine.Screen.Width);
+        Assert.InRange(at.Y, 0f, b.Engine.Screen.Height);
+        // Held back across the view, not pushed away from it (or through the table).
+        Assert.Equal(depth, b.Camera.WorldToScreenPoint(pin.Position).Z, 2);
+    }
 }

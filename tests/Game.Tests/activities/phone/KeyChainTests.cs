@@ -43,6 +43,22 @@ public sealed class KeyChainTests
     }
 
     [Fact]
+    public void A_tap_in_the_first_frame_the_charm_row_shows_hangs_the_charm()
+    {
+        using var b = new MainSceneBench();
+        b.Choose(0);
+        var steps = b.Levels.levels[0].ActivitySteps;
+        steps.RemoveRange(0, steps.Count - 1);
+        for (int i = 0; i < 60 * 10 && b.Live is null; i++) b.Engine.Frames(1);
+        var step = b.Live!;
+        var buttons = step.Transform.GetChild(0).GameObject;
+        for (int i = 0; i < 60 * 5 && !buttons.ActiveSelf; i++) b.Engine.Frames(1);
+
+        b.Tap(buttons.Transform.Find("Colours/Colour0")!.GameObject);
+        Assert.NotNull(step.GetComponent<KeyChainController>()!.PreviouseKeyChain);
+    }
+
+    [Fact]
     public void Each_choice_hangs_a_fresh_chain_in_place_of_the_last()
     {
         using var b = new MainSceneBench();

@@ -44,13 +44,10 @@ public sealed class PaintStirrerTests : IDisposable
         plane.SetActive(true);
 
         var pick = new GameObject("MixingPick");
-        var brush = pick.AddComponent<SphereBrush>();
-        brush.Radius = 0.15f;
-        brush.BlendMode = BlendMode.AlphaBlend();
         _stick = new GameObject("Stick", pick.Transform).Transform;
         var stirrer = pick.AddComponent<PaintStirrer>();
-        stirrer.brush = brush;
         stirrer.paint = _paint;
+        stirrer.reach = new Vector2(0.1f, 0.1f);
         stirrer.pick = _stick;
         stirrer.restPosition = new Vector3(3f, 0f, 0f);
         _engine.Frames(1);
@@ -63,26 +60,62 @@ public sealed class PaintStirrerTests : IDisposable
     /// <summary>The paint's texel at world x on the middle row.</summary>
     private Color At(float x) => _paint.PaintTexture!.GetPixel((int)((x + 1f) * 0.5f * Size), Size / 2);
 
-    [Fact]
-    public void A_stroke_from_red_into_blue_drags_red_into_the_blue_and_the_pick_rides_the_finger()
+    private void Stroke(float fromX, float toX, int moves = 20)
     {
-        _engine.Input.Feed.PointerDown(Screen(-0.6f));
+        _engine.Input.Feed.PointerDown(Screen(fromX));
         _engine.Frames(1);
-        for (int i = 1; i <= 20; i++)
+        for (int i = 1; i <= moves; i++)
         {
-            _engine.Input.Feed.PointerMove(Screen(-0.6f + 0.05f * i));
+            _engine.Input.Feed.PointerMove(Screen(fromX + (toX - fromX) * i / moves));
             _engine.Frames(1);
         }
-        Assert.Equal(0.4f, _stick.Position.X, 2);
-        _engine.Input.Feed.PointerUp(Screen(0.4f));
+    }
+
+    private void Release(float x)
+    {
+        _engine.Input.Feed.PointerUp(Screen(x));
         _engine.Frames(1);
+    }
+
+    [Fact]
+    public void A_stroke_from_red_into_blue_drags_bright_red_into_the_blue_and_the_pick_rides_the_finger()
+    {
+        Stroke(-0.6f, 0.4f);
+        Assert.Equal(0.4f, _stick.Position.X, 2);
+        Release(0.4f);
 
         var dragged = At(0.15f);
-        Assert.True(dragged.R > 0.3f && dragged.B < 0.9f, $"just past the edge the blue holds {dragged}");
+        Assert.True(dragged.R > 0.9f && dragged.B < 0.1f, $"just past the edge the blue holds {dragged}");
         // Past the stroke's end the blue is untouched, and the red behind the start is too.
         Assert.Equal(Color.Blue, At(0.8f));
         Assert.Equal(Color.Red, At(-0.9f));
         Assert.Equal(3f, _stick.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_next_stroke_starts_where_it_is_pressed_without_dragging_paint_from_where_the_last_one_ended()
+    {
+        Stroke(-0.8f, -0.6f, moves: 4);
+        Release(-0.6f);
+        var before = _paint.PaintTexture!.GetPixels32();
+        // Pressed again on the far side and held still: the red over the way is not dragged across.
+        _engine.Input.Feed.PointerDown(Screen(0.7f));
+        _engine.Frames(5);
+        Release(0.7f);
+
+        Assert.Equal(before, _paint.PaintTexture.Pixels);
+    }
+
+    [Fact]
+    public void A_quick_stroke_moves_the_paints_without_washing_them_into_each_other()
+    {
+        // Each frame's move is longer than the pick is wide, so it lands on paint it has not touched yet.
+        Stroke(-0.6f, 0.9f, moves: 6);
+        Release(0.9f);
+
+        int mixed = _paint.PaintTexture!.Pixels.Count(p => p.R is > 40 and < 215);
+        Assert.True(mixed < Size * Size / 32, $"{mixed} texels washed into a mix of the two paints");
+        Assert.True(At(0.3f).R > 0.9f, $"the red was not dragged into the blue: {At(0.3f)}");
     }
 
     [Fact]

@@ -110,15 +110,7 @@ public sealed class PressTemplateTests
 
         b.Tap(next);
         Assert.False(Child(step, "StepUi/Colours").ActiveSelf);
-        b.Engine.Seconds(1.1f); // the camera settles on the press
-        var knob = Child(step, "Machine/Handle/Knob");
-        var animator = press.MachineAnimator!;
-        b.Press(b.OnScreen(knob.Transform.Position));
-        var at = b.OnScreen(knob.Transform.Position);
-        int frames = 0;
-        while (b.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
-        Assert.True(frames < 400, "the drag never reached the press's own stretch");
-        b.Release(at);
+        DragThePress(b, step);
         Assert.False(b.Ui.LevelUpBtn!.ActiveSelf);
         // Just before the end the cover has left the mould and lies on the phone.
         b.Engine.Seconds(PressMachineModel.ClipLength - PressMachineModel.PressedAt - 0.1f);
@@ -156,6 +148,47 @@ public sealed class PressTemplateTests
             foreach (int other in new[] { 1, 3, 4, 5 }) Assert.DoesNotContain(PressTemplate.CubeColours[other], seen, Near);
         }
     }
+
+    /// <summary>Once the camera has settled on the press, drags its handle down until the press runs on by itself.</summary>
+    private static void DragThePress(MainSceneBench b, GameObject step)
+    {
+        b.Engine.Seconds(1.1f);
+        var knob = Child(step, "Machine/Handle/Knob");
+        b.Press(b.OnScreen(knob.Transform.Position));
+        var at = b.OnScreen(knob.Transform.Position);
+        int frames = 0;
+        while (b.Bench.CanAnimateByCode && frames++ < 400) b.Move(at + new Vector2(0f, frames % 2 == 1 ? -30f : 0f));
+        Assert.True(frames < 400, "the drag never reached the press's own stretch");
+        b.Release(at);
+    }
+
+    [Fact]
+    public void The_popit_out_of_the_press_has_its_bubbles_and_its_pressed_face_in_the_cubes_dropped()
+    {
+        using var b = Bench(mode: 1);
+        var step = b.Live!;
+        var press = step.GetComponent<PressMachineManager>()!;
+        b.Engine.Seconds(Intro + 0.1f);
+        foreach (int i in new[] { 0, 0, 2 }) b.Tap(Child(step, $"StepUi/Colours/Colour{i}"));
+        b.Tap(Child(step, "StepUi/Colours/MoveNext"));
+        var face = (Texture2D)press.mobileCoverMesh!.Transform.GetChild(0).GetComponent<MeshRenderer>()!.SharedMaterials[0].MainTexture!;
+        // The dots are shaded as domes, so a dot is its cube's colour made darker.
+        var dots = face.Pixels.Select(p => Hue(p)).ToHashSet();
+        Assert.Contains(Hue(PressTemplate.CubeColours[0]), dots, Near);
+        Assert.Contains(Hue(PressTemplate.CubeColours[2]), dots, Near);
+        DragThePress(b, step);
+        b.Engine.Seconds(PressMachineModel.ClipLength);
+
+        var popit = MobileController.Instance!.Popit(press.PopitIndex)!;
+        Assert.True(popit.ActiveSelf);
+        var picked = new[] { PressTemplate.CubeColours[0], PressTemplate.CubeColours[2] };
+        var bubbles = popit.GetComponent<BubbleRowColours>()!.bubbles.Select(x => x!.GetComponent<Renderer>()!.SharedMaterials[0].Color).ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.All(bubbles, c => Assert.Contains(c, picked, Near));
+        Assert.All(picked, c => Assert.Contains(c, bubbles, Near));
+    }
+
+    private static Platform.Core.Color Hue(Platform.Core.Color c) => c * (1f / MathF.Max(c.R, MathF.Max(c.G, MathF.Max(c.B, 1e-3f))));
 
     /// <summary>Colours alike to the byte a texture stores them in.</summary>
     private static readonly IEqualityComparer<Platform.Core.Color> Near = EqualityComparer<Platform.Core.Color>.Create(
