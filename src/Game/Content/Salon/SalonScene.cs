@@ -148,7 +148,7 @@ public static class SalonScene
     {
         var go = new GameObject("Main Camera", root) { Tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = 62f;
         camera.BackgroundColor = Palette.Blush;
         go.Transform.LocalPosition = TitleCameraPosition;
         go.Transform.LocalEulerAngles = TitleCameraAngles;

@@ -64,7 +64,7 @@ public sealed class SalonStationModel
         var m = new SalonStationModel { Root = new GameObject("Station", parent) };
         var t = m.Root.Transform;
         Table(t);
-        Hand(t);
+        HandModel.Build(t, NailBase);
         m.NailLayers(t);
         m.Blend(t);
         m.BuffingMachine(t);
@@ -88,31 +88,6 @@ public sealed class SalonStationModel
             new Vector3(-0.851f, TableY + 0.04f, 3.3f));
         Props.Mesh("TowelStripe", t, SharedMeshes.RoundedBox(2.42f, 0.085f, 0.16f, 0.03f, 4), Props.Lit(Color.Hex("#C8B6FF"), 0.1f, "TowelStripe"),
             new Vector3(-0.851f, TableY + 0.045f, 4.7f));
-    }
-
-    /// <summary>The hand lying palm down, its middle finger under the nail and the others curled beside it.</summary>
-    private static void Hand(Transform t)
-    {
-        var skin = Props.Lit(DollModel.Skin, 0.35f, "HandSkin");
-        var hand = new GameObject("Hand", t).Transform;
-        hand.Position = new Vector3(NailBase.X, 0f, 0f);
-        var palm = Props.Mesh("Palm", hand, SharedMeshes.RoundedBox(2.6f, 0.7f, 2.2f, 0.33f, 8), skin, new Vector3(0f, -0.05f, 1.6f));
-        palm.Transform.LocalScale = Vector3.One;
-        Finger(hand, skin, "Finger", 0f, 0.08f, 2.2f, 4.05f, 0.5f);
-        Finger(hand, skin, "FingerLeft", -1.02f, -0.02f, 2.3f, 3.75f, 0.43f);
-        Finger(hand, skin, "FingerRight", 1.02f, -0.02f, 2.3f, 3.8f, 0.45f);
-        Finger(hand, skin, "FingerSmall", 1.95f, -0.1f, 2.1f, 3.2f, 0.36f);
-    }
-
-    private static void Finger(Transform hand, Material skin, string name, float x, float y, float fromZ, float tipZ, float radius)
-    {
-        var f = new GameObject(name, hand).Transform;
-        f.LocalPosition = new Vector3(x, y, 0f);
-        f.LocalScale = new Vector3(1f, 0.78f, 1f);
-        float length = tipZ - fromZ;
-        Props.Mesh("Bone", f, SharedMeshes.Cylinder(radius, length, 28), skin, new Vector3(0f, 0f, fromZ + length * 0.5f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("Tip", f, SharedMeshes.Sphere(radius, 28, 18), skin, new Vector3(0f, 0f, tipZ));
-        Props.Mesh("Knuckle", f, SharedMeshes.Sphere(radius * 1.02f, 24, 14), skin, new Vector3(0f, 0f, fromZ));
     }
 
     private void NailLayers(Transform t)
@@ -153,6 +128,7 @@ public sealed class SalonStationModel
         paint.Source = SalonTextures.BareCover();
         Cover.SetActive(false);
 
+        Props.Mesh("NailFold", bed, SalonMeshes.NailFold(), Props.Lit(HandModel.Crease, 0.35f, "StationNailFold"), Vector3.Zero);
         Coat = CuticleCoat(bed);
     }
 

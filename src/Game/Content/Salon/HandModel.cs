@@ -1,0 +1,112 @@
+using System.Numerics;
+using Game.Content.Workbench;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Game.Content.Salon;
+
+/// <summary>
+/// The client's right hand lying palm down on the cushion, fingers away from the player: a soft palm, four
+/// fingers of three rounded joints each and the thumb, every finger with its own nail in its fold. The
+/// middle finger lies straight under the station's nail, its tip flat under it, so the worked nail reads
+/// as one of five rather than a shape floating on a stump.
+/// </summary>
+public static class HandModel
+{
+    /// <summary>Skin shades: the hand, the creases and folds a little deeper, the nails of the other fingers.</summary>
+    public static readonly Color Crease = Color.Lerp(DollModel.Skin, Color.Hex("#E79A9A"), 0.22f);
+    public static readonly Color NaturalNail = Color.Hex("#F9D3D3");
+
+    /// <summary>Half-width, half-height of the middle finger's last joint: wide and flat on top, as the nail needs.</summary>
+    private const float Half = 0.5f, HalfHeight = 0.36f;
+
+    /// <summary>A finger: where its root lies across the hand, its turn, its length from the knuckle and its thickness.</summary>
+    private readonly record struct FingerLayout(string Name, float X, float Y, float Yaw, float Length, float Scale);
+
+    // The middle finger's tip ends just short of the nail's free edge; the others fall back along a hand's curve.
+    private static readonly FingerLayout[] Fingers =
+    [
+        new("FingerLeft", -1.0f, -0.03f, -5f, 2.95f, 0.93f),
+        new("Finger", 0f, 0f, 0f, 3.2f, 1f),
+        new("FingerRight", 1.0f, -0.04f, 5f, 3.0f, 0.94f),
+        new("FingerSmall", 1.93f, -0.09f, 11f, 2.45f, 0.8f),
+    ];
+
+    /// <summary>Where the knuckles lie along the hand (z), the middle finger's reaching the nail's base.</summary>
+    private const float KnuckleZ = 1.1f;
+
+    public static GameObject Build(Transform parent, Vector3 nailBase)
+    {
+        var skin = Props.Lit(DollModel.Skin, 0.3f, "HandSkin");
+        var fold = Props.Lit(Crease, 0.35f, "NailFold");
+        var nail = Props.Lit(NaturalNail, 0.8f, "NaturalNail");
+        var hand = new GameObject("Hand", parent).Transform;
+        // The middle finger's top is the nail's bed.
+        hand.Position = new Vector3(nailBase.X, nailBase.Y - 0.01f - HalfHeight, 0f);
+
+        Props.Mesh("Palm", hand, SalonMeshes.Blob("palm", new Vector3(1.95f, 0.42f, 1.35f), 3f), skin, new Vector3(0.42f, -0.02f, 0.25f));
+        Props.Mesh("Wrist", hand, SalonMeshes.Blob("wrist", new Vector3(1.35f, 0.4f, 1.4f), 2.6f), skin, new Vector3(0.3f, -0.04f, -1.4f));
+        foreach (var layout in Fingers) Finger(hand, layout, skin, fold, nail);
+        Thumb(hand, skin, fold, nail);
+        return hand.GameObject;
+    }
+
+    /// <summary>
+    /// A finger from its knuckle out: three joints, each a flattened rounded block overlapping the next, so
+    /// the joints show as soft creases; a pale knuckle patch on each; its own nail on the last joint.
+    /// </summary>
+    private static void Finger(Transform hand, FingerLayout f, Material skin, Material fold, Material nail)
+    {
+        var root = new GameObject(f.Name, hand).Transform;
+        root.LocalPosition = new Vector3(f.X, f.Y, KnuckleZ);
+        root.LocalEulerAngles = new Vector3(0f, f.Yaw, 0f);
+        float s = f.Scale;
+        // Joint lengths of a finger, root to tip, as shares of its length.
+        float l1 = f.Length * 0.42f, l2 = f.Length * 0.3f, l3 = f.Length * 0.34f;
+        float z1 = l1 * 0.5f, z2 = l1 + l2 * 0.5f - 0.08f, z3 = l1 + l2 + l3 * 0.5f - 0.16f;
+        Props.Mesh("Joint1", root, SalonMeshes.Blob("finger root", new Vector3(Half * 1.04f, HalfHeight * 1.06f, l1 * 0.5f + 0.06f), 2.8f),
+            skin, new Vector3(0f, -0.01f, z1)).Transform.LocalScale = new Vector3(s, s, 1f);
+        Props.Mesh("Joint2", root, SalonMeshes.Blob("finger middle", new Vector3(Half * 0.98f, HalfHeight, l2 * 0.5f + 0.08f), 3f),
+            skin, new Vector3(0f, 0f, z2)).Transform.LocalScale = new Vector3(s, s, 1f);
+        var tip = Props.Mesh("Joint3", root, SalonMeshes.Blob("finger tip", new Vector3(Half, HalfHeight, l3 * 0.5f + 0.04f), 3.6f),
+            skin, new Vector3(0f, 0f, z3));
+        tip.Transform.LocalScale = new Vector3(s, s, 1f);
+        Knuckle(root, skin, new Vector3(0f, HalfHeight * s, l1 - 0.04f), s);
+        Knuckle(root, skin, new Vector3(0f, HalfHeight * s, l1 + l2 - 0.12f), s * 0.8f);
+
+        // The worked finger's nail is the station's; the others wear a natural one of the same form.
+        if (f.Name == "Finger") return;
+        var bed = new GameObject("Nail", root).Transform;
+        float tipEnd = z3 + l3 * 0.5f + 0.04f;
+        bed.LocalPosition = new Vector3(0f, HalfHeight * s - 0.005f, tipEnd - SalonMeshes.NailLength * s * 0.92f);
+        bed.LocalScale = new Vector3(s, s, s);
+        Props.Mesh("Plate", bed, SalonMeshes.Nail(), nail, Vector3.Zero);
+        Props.Mesh("Fold", bed, SalonMeshes.NailFold(), fold, Vector3.Zero);
+    }
+
+    /// <summary>The slight rise over a knuckle, a touch deeper in tone than the finger round it.</summary>
+    private static void Knuckle(Transform root, Material skin, Vector3 at, float scale)
+    {
+        var bump = Props.Mesh("Knuckle", root, SalonMeshes.Blob("knuckle", new Vector3(0.3f, 0.05f, 0.16f), 2.2f, 20, 10), skin, at);
+        bump.Transform.LocalScale = new Vector3(scale, 1f, scale);
+        var crease = Props.Mesh("Crease", root, SalonMeshes.Blob("crease", new Vector3(0.22f, 0.012f, 0.035f), 2f, 16, 8),
+            Props.Lit(Crease, 0.2f, "Crease"), at + new Vector3(0f, 0.04f, 0.02f));
+        crease.Transform.LocalScale = new Vector3(scale, 1f, scale);
+    }
+
+    /// <summary>The thumb, off to the left and turned out, lying lower along the cushion.</summary>
+    private static void Thumb(Transform hand, Material skin, Material fold, Material nail)
+    {
+        var root = new GameObject("Thumb", hand).Transform;
+        root.LocalPosition = new Vector3(-1.55f, -0.12f, -0.2f);
+        root.LocalEulerAngles = new Vector3(0f, -38f, -18f);
+        Props.Mesh("Joint1", root, SalonMeshes.Blob("thumb root", new Vector3(0.55f, 0.4f, 0.75f), 2.6f), skin, new Vector3(0f, 0f, 0.55f));
+        Props.Mesh("Joint2", root, SalonMeshes.Blob("thumb tip", new Vector3(0.5f, 0.37f, 0.6f), 3.2f), skin, new Vector3(0f, 0.02f, 1.55f));
+        var bed = new GameObject("Nail", root).Transform;
+        bed.LocalPosition = new Vector3(0f, 0.38f, 1.35f);
+        bed.LocalScale = new Vector3(1.05f, 1.05f, 0.8f);
+        Props.Mesh("Plate", bed, SalonMeshes.Nail(), nail, Vector3.Zero);
+        Props.Mesh("Fold", bed, SalonMeshes.NailFold(), fold, Vector3.Zero);
+    }
+}
