@@ -16,7 +16,7 @@ public static class HandModel
 {
     /// <summary>Skin shades: the hand, the creases and folds a little deeper, the nails of the other fingers.</summary>
     public static readonly Color Crease = Color.Lerp(DollModel.Skin, Color.Hex("#E79A9A"), 0.22f);
-    public static readonly Color NaturalNail = Color.Hex("#F9D3D3");
+    public static readonly Color NaturalNail = Color.Hex("#F3AFC0");
 
     /// <summary>Half-width, half-height of the middle finger's last joint: wide and flat on top, as the nail needs.</summary>
     private const float Half = 0.5f, HalfHeight = 0.36f;
@@ -40,7 +40,7 @@ public static class HandModel
     {
         var skin = Props.Lit(DollModel.Skin, 0.3f, "HandSkin");
         var fold = Props.Lit(Crease, 0.35f, "NailFold");
-        var nail = Props.Lit(NaturalNail, 0.8f, "NaturalNail");
+        var nail = Props.Lit(NaturalNail, 0.95f, "NaturalNail");
         var hand = new GameObject("Hand", parent).Transform;
         // The middle finger's top is the nail's bed.
         hand.Position = new Vector3(nailBase.X, nailBase.Y - 0.01f - HalfHeight, 0f);

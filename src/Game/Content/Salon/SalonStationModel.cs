@@ -63,7 +63,7 @@ public sealed class SalonStationModel
     {
         var m = new SalonStationModel { Root = new GameObject("Station", parent) };
         var t = m.Root.Transform;
-        Table(t);
+        SalonTableModel.Build(t, NailBase.X);
         HandModel.Build(t, NailBase);
         m.NailLayers(t);
         m.Blend(t);
@@ -78,16 +78,6 @@ public sealed class SalonStationModel
         m.Sheets();
         m.Tray = SalonAccessories.Tray(t, new Vector3(NailBase.X, 0.62f, 3.0f), slot, m.Sparkles);
         return m;
-    }
-
-    private static void Table(Transform t)
-    {
-        Props.Mesh("TableTop", t, SharedMeshes.RoundedBox(7f, 0.3f, 5f, 0.12f, 6), Props.Lit(Color.Hex("#FFD6E0"), 0.45f, "SalonTable"),
-            new Vector3(-0.851f, TableY - 0.15f, 4f));
-        Props.Mesh("Towel", t, SharedMeshes.RoundedBox(2.4f, 0.08f, 3.2f, 0.04f, 4), Props.Lit(Color.Hex("#FFFFFF"), 0.1f, "Towel"),
-            new Vector3(-0.851f, TableY + 0.04f, 3.3f));
-        Props.Mesh("TowelStripe", t, SharedMeshes.RoundedBox(2.42f, 0.085f, 0.16f, 0.03f, 4), Props.Lit(Color.Hex("#C8B6FF"), 0.1f, "TowelStripe"),
-            new Vector3(-0.851f, TableY + 0.045f, 4.7f));
     }
 
     private void NailLayers(Transform t)
@@ -172,9 +162,10 @@ public sealed class SalonStationModel
 
         File = new GameObject("NailFile", BlendStep.Transform);
         File.Transform.Position = NailBase + new Vector3(0.75f, 0.1f, 0.2f);
-        var body = Props.Mesh("Body", File.Transform, SharedMeshes.RoundedBox(0.16f, 0.03f, 1.3f, 0.015f, 4), Props.Lit(Color.Hex("#FFB6C8"), 0.2f, "FileBody"),
+        // An emery board: a soft pink core with rounded ends, its grit a shade darker on both faces.
+        var body = Props.Mesh("Body", File.Transform, SalonMeshes.Blob("file", new Vector3(0.1f, 0.018f, 0.68f), 2.4f, 28, 12), Props.Lit(Palette.Blush, 0.3f, "FileBody"),
             new Vector3(0.2f, 0.06f, -0.62f), new Vector3(0f, -18f, 0f));
-        Props.Mesh("Grit", body.Transform, SharedMeshes.RoundedBox(0.13f, 0.034f, 1.1f, 0.012f, 4), Props.Lit(Color.Hex("#E8D9C8"), 0.05f, "FileGrit"), Vector3.Zero);
+        Props.Mesh("Grit", body.Transform, SalonMeshes.Blob("file grit", new Vector3(0.085f, 0.021f, 0.6f), 2.4f, 28, 12), Props.Lit(Color.Hex("#E8D2C4"), 0.05f, "FileGrit"), Vector3.Zero);
         var trigger = File.AddComponent<SphereCollider>();
         trigger.Radius = 0.09f;
         trigger.IsTrigger = true;

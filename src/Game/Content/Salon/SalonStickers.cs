@@ -72,4 +72,32 @@ public static class SalonStickers
     });
 
     public static Texture2D Texture(int k) => (Texture2D)Sprite(k).Texture;
+    /// <summary>The sticker sheet lying on the table: a white card with every sticker on it, three by two.</summary>
+    public static Texture2D SheetPicture() => SharedContent.Get("salon sticker sheet", () =>
+    {
+        const int w = 192, h = 256, cell = 80;
+        var sheet = new Texture2D(w, h, "StickerSheet");
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                // A card with a lavender backing showing round its rounded edge.
+                bool edge = x < 6 || y < 6 || x >= w - 6 || y >= h - 6;
+                sheet.SetPixel(x, y, edge ? Palette.Lavender : Color.Hex("#FFFDFB"));
+            }
+        for (int k = 0; k < Count; k++)
+        {
+            var sticker = Texture(k);
+            int ox = 16 + (k % 2) * cell, oy = 12 + (k / 2) * cell;
+            for (int y = 0; y < cell; y++)
+                for (int x = 0; x < cell; x++)
+                {
+                    var p = sticker.GetPixel(x * sticker.Width / cell, y * sticker.Height / cell);
+                    if (p.A <= 0.02f) continue;
+                    var under = sheet.GetPixel(ox + x, oy + y);
+                    sheet.SetPixel(ox + x, oy + y, Color.Lerp(under, p.WithAlpha(1f), p.A));
+                }
+        }
+        sheet.Apply();
+        return sheet;
+    });
 }
