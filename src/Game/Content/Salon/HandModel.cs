@@ -14,8 +14,8 @@ namespace Game.Content.Salon;
 /// </summary>
 public static class HandModel
 {
-    /// <summary>Skin shades: the hand, the creases and folds a little deeper, the nails of the other fingers.</summary>
-    public static readonly Color Crease = Color.Lerp(DollModel.Skin, Color.Hex("#E79A9A"), 0.22f);
+    /// <summary>Skin shades: the folds round the nails a little deeper than the hand, and the nails of the other fingers.</summary>
+    public static readonly Color Fold = Color.Lerp(DollModel.Skin, Color.Hex("#E79A9A"), 0.15f);
     public static readonly Color NaturalNail = Color.Hex("#F3AFC0");
 
     /// <summary>Half-width, half-height of the middle finger's last joint: wide and flat on top, as the nail needs.</summary>
@@ -39,7 +39,7 @@ public static class HandModel
     public static GameObject Build(Transform parent, Vector3 nailBase)
     {
         var skin = Props.Lit(DollModel.Skin, 0.3f, "HandSkin");
-        var fold = Props.Lit(Crease, 0.35f, "NailFold");
+        var fold = Props.Lit(Fold, 0.35f, "NailFold");
         var nail = Props.Lit(NaturalNail, 0.95f, "NaturalNail");
         var hand = new GameObject("Hand", parent).Transform;
         // The middle finger's top is the nail's bed.
@@ -85,14 +85,11 @@ public static class HandModel
         Props.Mesh("Fold", bed, SalonMeshes.NailFold(), fold, Vector3.Zero);
     }
 
-    /// <summary>The slight rise over a knuckle, a touch deeper in tone than the finger round it.</summary>
+    /// <summary>The slight, soft rise over a knuckle, the skin's own tone: the joints' meeting draws the crease.</summary>
     private static void Knuckle(Transform root, Material skin, Vector3 at, float scale)
     {
-        var bump = Props.Mesh("Knuckle", root, SalonMeshes.Blob("knuckle", new Vector3(0.3f, 0.05f, 0.16f), 2.2f, 20, 10), skin, at);
+        var bump = Props.Mesh("Knuckle", root, SalonMeshes.Blob("knuckle", new Vector3(0.34f, 0.035f, 0.2f), 2f, 20, 10), skin, at + new Vector3(0f, -0.015f, 0f));
         bump.Transform.LocalScale = new Vector3(scale, 1f, scale);
-        var crease = Props.Mesh("Crease", root, SalonMeshes.Blob("crease", new Vector3(0.22f, 0.012f, 0.035f), 2f, 16, 8),
-            Props.Lit(Crease, 0.2f, "Crease"), at + new Vector3(0f, 0.04f, 0.02f));
-        crease.Transform.LocalScale = new Vector3(scale, 1f, scale);
     }
 
     /// <summary>The thumb, off to the left and turned out, lying lower along the cushion.</summary>

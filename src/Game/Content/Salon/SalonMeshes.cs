@@ -157,7 +157,7 @@ public static class SalonMeshes
     public static Mesh NailFold() => SharedMeshes.Get($"salon nail fold", () =>
     {
         const int along = 14;
-        const float reach = 0.2f, radius = 0.06f, outside = 0.035f;
+        const float reach = 0.2f, radius = 0.045f, outside = 0.03f;
         var path = new List<Vector3>();
         for (int i = along; i >= 0; i--) path.Add(Edge(-1f, reach * i / along));
         // The cuticle: a shallow arc across the base, bowed towards the wrist.

@@ -118,7 +118,7 @@ public sealed class SalonStationModel
         paint.Source = SalonTextures.BareCover();
         Cover.SetActive(false);
 
-        Props.Mesh("NailFold", bed, SalonMeshes.NailFold(), Props.Lit(HandModel.Crease, 0.35f, "StationNailFold"), Vector3.Zero);
+        Props.Mesh("NailFold", bed, SalonMeshes.NailFold(), Props.Lit(HandModel.Fold, 0.35f, "StationNailFold"), Vector3.Zero);
         Coat = CuticleCoat(bed);
     }
 
@@ -151,7 +151,8 @@ public sealed class SalonStationModel
         var bed = new GameObject("Marks", BlendStep.Transform).Transform;
         bed.Position = NailBase;
         var mark = Props.Lit(Color.Hex("#FF8A80"), 0.8f, "Mark");
-        Vector2[] left = [new(-0.3f, 1.34f), new(-0.12f, 1.44f), new(-0.5f, 0.88f), new(-0.52f, 0.62f), new(-0.49f, 0.36f)];
+        // The second pair sits on the tip as the first filing leaves it.
+        Vector2[] left = [new(-0.3f, 1.34f), new(-0.12f, 1.27f), new(-0.5f, 0.88f), new(-0.52f, 0.62f), new(-0.49f, 0.36f)];
         Left = new GameObject[5];
         Right = new GameObject[5];
         for (int i = 0; i < 5; i++)
@@ -226,7 +227,8 @@ public sealed class SalonStationModel
     private void Polish(Transform t)
     {
         Bottle = new GameObject("PolishBottle", t);
-        Bottle.Transform.Position = new Vector3(-0.15f, TableY + 0.08f, 3.05f);
+        // Beyond the fingertips on the right, clear of the ring finger, where the open cap swings over to the nail.
+        Bottle.Transform.Position = new Vector3(NailBase.X + 0.8f, TableY + 0.08f, 4.85f);
         var glass = new Material(ShaderKind.Transparent, "BottleGlass") { Color = Color.White.WithAlpha(0.45f) };
         glass.SetFloat("_Glossiness", 1f);
         Props.Mesh("Liquid", Bottle.Transform, SalonMeshes.Lathe("polish", [new(0f, 0.02f), new(0.15f, 0.02f), new(0.17f, 0.15f), new(0.15f, 0.34f), new(0f, 0.36f)]),
