@@ -45,8 +45,8 @@ public static class HandModel
         // The middle finger's top is the nail's bed.
         hand.Position = new Vector3(nailBase.X, nailBase.Y - 0.01f - HalfHeight, 0f);
 
-        Props.Mesh("Palm", hand, SalonMeshes.Blob("palm", new Vector3(1.95f, 0.42f, 1.35f), 3f), skin, new Vector3(0.42f, -0.02f, 0.25f));
-        Props.Mesh("Wrist", hand, SalonMeshes.Blob("wrist", new Vector3(1.35f, 0.4f, 1.4f), 2.6f), skin, new Vector3(0.3f, -0.04f, -1.4f));
+        // Only the back of the hand behind the knuckles: the wrist would stand in the title's view of the doll.
+        Props.Mesh("Palm", hand, SalonMeshes.Blob("palm", new Vector3(1.95f, 0.4f, 0.65f), 3f), skin, new Vector3(0.42f, -0.04f, 0.95f));
         foreach (var layout in Fingers) Finger(hand, layout, skin, fold, nail);
         Thumb(hand, skin, fold, nail);
         return hand.GameObject;
@@ -96,7 +96,7 @@ public static class HandModel
     private static void Thumb(Transform hand, Material skin, Material fold, Material nail)
     {
         var root = new GameObject("Thumb", hand).Transform;
-        root.LocalPosition = new Vector3(-1.55f, -0.12f, -0.2f);
+        root.LocalPosition = new Vector3(-1.45f, -0.12f, 0.55f);
         root.LocalEulerAngles = new Vector3(0f, -38f, -18f);
         Props.Mesh("Joint1", root, SalonMeshes.Blob("thumb root", new Vector3(0.55f, 0.4f, 0.75f), 2.6f), skin, new Vector3(0f, 0f, 0.55f));
         Props.Mesh("Joint2", root, SalonMeshes.Blob("thumb tip", new Vector3(0.5f, 0.37f, 0.6f), 3.2f), skin, new Vector3(0f, 0.02f, 1.55f));

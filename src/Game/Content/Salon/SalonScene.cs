@@ -148,7 +148,8 @@ public static class SalonScene
     {
         var go = new GameObject("Main Camera", root) { Tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 62f;
+        camera.FieldOfView = 40f;
+        go.AddComponent<StationLens>();
         camera.BackgroundColor = Palette.Blush;
         go.Transform.LocalPosition = TitleCameraPosition;
         go.Transform.LocalEulerAngles = TitleCameraAngles;
