@@ -46,8 +46,7 @@ public static class SalonMeshes
         float half = NailWidth * 0.5f * Profile(form, v);
         float x = (u - 0.5f) * 2f * half;
         float across = half > 0f ? x / (NailWidth * 0.5f) : 0f;
-        // A gentle fall towards the tip: a nail curves down along its length as well as across.
-        return new Vector3(x, NailDome * (1f - across * across) - 0.03f * v * v + lift, z);
+        return new Vector3(x, NailDome * (1f - across * across) + lift, z);
     }
 
     /// <summary>Half-width along the nail: straight sides, then the tip's rounding (a squircle quarter).</summary>
