@@ -79,14 +79,19 @@ public static class ContestScene
         ContestScreen.Build(contest);
     }
 
+    /// <summary>One finger laid out for the nail, as the station's: its joints, its top under the nail, the nail's fold at its base.</summary>
     private static Transform Hand(Transform root, string name, float x, Material skin)
     {
         var hand = new GameObject(name, root).Transform;
         hand.Position = new Vector3(x, 0f, 0f);
         var finger = new GameObject("Finger", hand).Transform;
-        finger.LocalScale = new Vector3(1f, 0.78f, 1f);
-        Props.Mesh("Bone", finger, SharedMeshes.Cylinder(0.44f, 2.2f, 28), skin, new Vector3(0f, 0f, 1.7f), new Vector3(90f, 0f, 0f));
-        Props.Mesh("Tip", finger, SharedMeshes.Sphere(0.44f, 28, 18), skin, new Vector3(0f, 0f, 2.8f));
+        float tipEnd = HandModel.Joints(finger, 3.2f, 1f, skin);
+        // The fingertip ends just short of the nail's free edge, its top just under the nail.
+        finger.LocalPosition = new Vector3(0f, NailAt.Y - 0.01f - HandModel.TopHeight, NailAt.Z + SalonMeshes.NailLength - 0.08f - tipEnd);
+        Props.Mesh("NailFold", hand, SalonMeshes.NailFold(), Props.Lit(HandModel.Fold, 0.35f, "ContestNailFold"), NailAt);
+        // The finger's own short nail, which every chosen shape covers, so a finger is never without one.
+        var own = Props.Mesh("OwnNail", hand, SalonMeshes.Nail(SalonMeshes.Round, -0.006f), Props.Lit(HandModel.NaturalNail, 0.9f, "ContestOwnNail"), NailAt);
+        own.Transform.LocalScale = new Vector3(0.96f, 1f, 0.72f);
         return hand;
     }
 

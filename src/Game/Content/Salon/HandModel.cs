@@ -21,6 +21,9 @@ public static class HandModel
     /// <summary>Half-width, half-height of the middle finger's last joint: wide and flat on top, as the nail needs.</summary>
     private const float Half = 0.5f, HalfHeight = 0.36f;
 
+    /// <summary>How high a finger's top stands over its root, at scale 1.</summary>
+    public const float TopHeight = HalfHeight;
+
     /// <summary>A finger: where its root lies across the hand, its turn, its length from the knuckle and its thickness.</summary>
     private readonly record struct FingerLayout(string Name, float X, float Y, float Yaw, float Length, float Scale);
 
@@ -53,8 +56,7 @@ public static class HandModel
     }
 
     /// <summary>
-    /// A finger from its knuckle out: three joints, each a flattened rounded block overlapping the next, so
-    /// the joints show as soft creases; a pale knuckle patch on each; its own nail on the last joint.
+    /// A finger from its knuckle out: its joints, and its own nail unless it is the worked one.
     /// </summary>
     private static void Finger(Transform hand, FingerLayout f, Material skin, Material fold, Material nail)
     {
@@ -62,34 +64,36 @@ public static class HandModel
         root.LocalPosition = new Vector3(f.X, f.Y, KnuckleZ);
         root.LocalEulerAngles = new Vector3(0f, f.Yaw, 0f);
         float s = f.Scale;
-        // Joint lengths of a finger, root to tip, as shares of its length.
-        float l1 = f.Length * 0.42f, l2 = f.Length * 0.3f, l3 = f.Length * 0.34f;
-        float z1 = l1 * 0.5f, z2 = l1 + l2 * 0.5f - 0.08f, z3 = l1 + l2 + l3 * 0.5f - 0.16f;
-        Props.Mesh("Joint1", root, SalonMeshes.Blob("finger root", new Vector3(Half * 1.04f, HalfHeight * 1.06f, l1 * 0.5f + 0.06f), 2.8f),
-            skin, new Vector3(0f, -0.01f, z1)).Transform.LocalScale = new Vector3(s, s, 1f);
-        Props.Mesh("Joint2", root, SalonMeshes.Blob("finger middle", new Vector3(Half * 0.98f, HalfHeight, l2 * 0.5f + 0.08f), 3f),
-            skin, new Vector3(0f, 0f, z2)).Transform.LocalScale = new Vector3(s, s, 1f);
-        var tip = Props.Mesh("Joint3", root, SalonMeshes.Blob("finger tip", new Vector3(Half, HalfHeight, l3 * 0.5f + 0.04f), 3.6f),
-            skin, new Vector3(0f, 0f, z3));
-        tip.Transform.LocalScale = new Vector3(s, s, 1f);
-        Knuckle(root, skin, new Vector3(0f, HalfHeight * s, l1 - 0.04f), s);
-        Knuckle(root, skin, new Vector3(0f, HalfHeight * s, l1 + l2 - 0.12f), s * 0.8f);
+        float tipEnd = Joints(root, f.Length, s, skin);
 
         // The worked finger's nail is the station's; the others wear a natural one of the same form.
         if (f.Name == "Finger") return;
         var bed = new GameObject("Nail", root).Transform;
-        float tipEnd = z3 + l3 * 0.5f + 0.04f;
         bed.LocalPosition = new Vector3(0f, HalfHeight * s - 0.005f, tipEnd - SalonMeshes.NailLength * s * 0.92f);
         bed.LocalScale = new Vector3(s, s, s);
         Props.Mesh("Plate", bed, SalonMeshes.Nail(), nail, Vector3.Zero);
         Props.Mesh("Fold", bed, SalonMeshes.NailFold(), fold, Vector3.Zero);
     }
 
-    /// <summary>The slight, soft rise over a knuckle, the skin's own tone: the joints' meeting draws the crease.</summary>
-    private static void Knuckle(Transform root, Material skin, Vector3 at, float scale)
+    /// <summary>
+    /// The three joints of a finger laid from <paramref name="root"/> along +Z, its top at the root's height
+    /// plus <see cref="TopHeight"/> times <paramref name="scale"/>: each a flattened rounded block overlapping the
+    /// next, so the joints show as soft creases. Returns where the
+    /// fingertip ends along the finger.
+    /// </summary>
+    public static float Joints(Transform root, float length, float scale, Material skin)
     {
-        var bump = Props.Mesh("Knuckle", root, SalonMeshes.Blob("knuckle", new Vector3(0.34f, 0.035f, 0.2f), 2f, 20, 10), skin, at + new Vector3(0f, -0.015f, 0f));
-        bump.Transform.LocalScale = new Vector3(scale, 1f, scale);
+        float s = scale;
+        // Joint lengths of a finger, root to tip, as shares of its length.
+        float l1 = length * 0.42f, l2 = length * 0.3f, l3 = length * 0.34f;
+        float z1 = l1 * 0.5f, z2 = l1 + l2 * 0.5f - 0.08f, z3 = l1 + l2 + l3 * 0.5f - 0.16f;
+        Props.Mesh("Joint1", root, SalonMeshes.Blob("finger root", new Vector3(Half * 1.04f, HalfHeight * 1.06f, l1 * 0.5f + 0.06f), 2.8f),
+            skin, new Vector3(0f, -0.01f, z1)).Transform.LocalScale = new Vector3(s, s, 1f);
+        Props.Mesh("Joint2", root, SalonMeshes.Blob("finger middle", new Vector3(Half * 0.98f, HalfHeight, l2 * 0.5f + 0.08f), 3f),
+            skin, new Vector3(0f, 0f, z2)).Transform.LocalScale = new Vector3(s, s, 1f);
+        Props.Mesh("Joint3", root, SalonMeshes.Blob("finger tip", new Vector3(Half, HalfHeight, l3 * 0.5f + 0.04f), 3.6f),
+            skin, new Vector3(0f, 0f, z3)).Transform.LocalScale = new Vector3(s, s, 1f);
+        return z3 + l3 * 0.5f + 0.04f;
     }
 
     /// <summary>The thumb, off to the left and turned out, lying lower along the cushion.</summary>

@@ -150,34 +150,35 @@ public static class SalonMeshes
         });
 
     /// <summary>
-    /// The skin fold round a nail of the station's form: up the left side, round the cuticle and down the
-    /// right, a soft roll lying just outside the nail's edge and a little above it, so the nail sits in it.
+    /// The skin fold at a nail's base, for the station's form: a low, flattened lip across the cuticle that
+    /// bows towards the wrist, turns a little way up each side and sinks into the finger as it goes, as skin
+    /// does where it wraps the nail.
     /// </summary>
     public static Mesh NailFold() => SharedMeshes.Get($"salon nail fold", () =>
     {
-        const int along = 14;
-        const float reach = 0.2f, radius = 0.045f, outside = 0.03f;
-        var path = new List<Vector3>();
-        for (int i = along; i >= 0; i--) path.Add(Edge(-1f, reach * i / along));
-        // The cuticle: a shallow arc across the base, bowed towards the wrist.
-        for (int i = 1; i < along; i++)
+        const int points = 33;
+        const float radius = 0.05f, outside = 0.025f, sideReach = 0.16f;
+        float half = NailWidth * 0.5f * Profile(Round, 0f) + outside;
+        var path = new List<Vector3>(points);
+        for (int i = 0; i < points; i++)
         {
-            float x = -1f + 2f * i / along;
-            var p = Vector3.Lerp(Edge(-1f, 0f), Edge(1f, 0f), i / (float)along);
-            path.Add(p with { Z = p.Z - 0.05f * (1f - x * x) });
+            // -1.3 .. 1.3: the ends past ±1 run up the sides.
+            float t = -1.3f + 2.6f * i / (points - 1);
+            float x = Math.Clamp(t, -1f, 1f);
+            float up = MathF.Max(0f, MathF.Abs(t) - 1f) / 0.3f;
+            float z = -0.05f * (1f - x * x) + up * sideReach;
+            // Over the dome in the middle, sinking where the finger falls away at the sides and further along them.
+            float y = NailDome * (1f - x * x) - 0.012f - 0.05f * MathF.Pow(MathF.Abs(x), 3.6f) - 0.03f * up;
+            path.Add(new Vector3(x * half, y, z));
         }
-        for (int i = 0; i <= along; i++) path.Add(Edge(1f, reach * i / along));
-        return Tube("nail fold", path, radius);
-
-        static Vector3 Edge(float side, float v)
-        {
-            var p = NailPoint(Round, side < 0f ? 0f : 1f, v);
-            return new Vector3(p.X + side * outside, p.Y - radius * 0.6f - 0.04f * v / reach, p.Z - outside * (1f - v / reach));
-        }
+        return Tube("nail fold", path, radius, flatten: 0.45f);
     });
 
-    /// <summary>A round tube swept along a path that runs roughly level, its ends left open (they sink into what they join).</summary>
-    public static Mesh Tube(string name, IReadOnlyList<Vector3> path, float radius, int sides = 14)
+    /// <summary>
+    /// A tube swept along a path that runs roughly level, its ends left open (they sink into what they join);
+    /// <paramref name="flatten"/> below 1 squashes its section to a low oval.
+    /// </summary>
+    public static Mesh Tube(string name, IReadOnlyList<Vector3> path, float radius, int sides = 14, float flatten = 1f)
     {
         int stride = sides + 1;
         var vertices = new Vector3[stride * path.Count];
@@ -191,7 +192,7 @@ public static class SalonMeshes
             for (int s = 0; s <= sides; s++)
             {
                 float a = s / (float)sides * MathF.Tau;
-                vertices[r * stride + s] = path[r] + radius * (MathF.Cos(a) * side + MathF.Sin(a) * up);
+                vertices[r * stride + s] = path[r] + radius * (MathF.Cos(a) * side + MathF.Sin(a) * flatten * up);
                 uv[r * stride + s] = new Vector2(s / (float)sides, r / (float)(path.Count - 1));
             }
         }

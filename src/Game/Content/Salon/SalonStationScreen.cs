@@ -75,7 +75,8 @@ public static class SalonStationScreen
 
         var blendHint = Hint(panel, "BlendHint", "File along the glowing dots");
         var machineHint = MachineBar(panel, machine);
-        var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail");
+        // Over the palette and its DONE, not under them.
+        var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail", lift: 500f);
         var charmsHint = Hint(panel, "AccessoryPanel", "Drag a charm onto the nail");
         charms.accessorypanel = charmsHint;
         station.activityHints = [blendHint, machineHint, paintHint, null, null, charmsHint];
@@ -112,11 +113,11 @@ public static class SalonStationScreen
         return button.GameObject;
     }
 
-    private static GameObject Hint(Transform panel, string name, string text)
+    private static GameObject Hint(Transform panel, string name, string text, float lift = 20f)
     {
         var bubble = UiBuilder.AddImage(panel, name, UiStyle.Panel, new Vector2(820f, 130f), UiStyle.Pill);
         bubble.Shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, BannerClear + 20f));
+        UiBuilder.Place(bubble.RectTransform, Bottom, new Vector2(0f, BannerClear + lift));
         bubble.RaycastTarget = false;
         UiBuilder.Stretch(UiBuilder.AddText(bubble.Transform, "Label", text, new Vector2(780f, 100f), 52f, color: Palette.Ink).RectTransform, 30f, 0f, 30f, 0f);
         bubble.GameObject.SetActive(false);
