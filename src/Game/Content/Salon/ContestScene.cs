@@ -91,7 +91,8 @@ public static class ContestScene
         Props.Mesh("NailFold", hand, SalonMeshes.NailFold(), Props.Lit(HandModel.Fold, 0.35f, "ContestNailFold"), NailAt);
         // The finger's own short nail, which every chosen shape covers, so a finger is never without one.
         var own = Props.Mesh("OwnNail", hand, SalonMeshes.Nail(SalonMeshes.Round, -0.006f), Props.Lit(HandModel.NaturalNail, 0.9f, "ContestOwnNail"), NailAt);
-        own.Transform.LocalScale = new Vector3(0.96f, 1f, 0.72f);
+        // Short and narrow enough to stay under every shape as the chosen one sways on show.
+        own.Transform.LocalScale = new Vector3(0.85f, 1f, 0.6f);
         return hand;
     }
 

@@ -126,9 +126,10 @@ public static class SalonMeshes
     /// <summary>
     /// A rounded block (a superellipsoid) of the given half-sizes; <paramref name="roundness"/> 2 is an
     /// ellipsoid, higher values flatten the sides towards a soft box, as a palm or a cushion is.
+    /// <paramref name="twoTone"/>, when given, colours its top and bottom faces apart from the rim between them.
     /// </summary>
-    public static Mesh Blob(string name, Vector3 half, float roundness, int segments = 32, int rings = 20) =>
-        SharedMeshes.Get($"salon blob {name} {half.X} {half.Y} {half.Z} {roundness} {segments} {rings}", () =>
+    public static Mesh Blob(string name, Vector3 half, float roundness, int segments = 32, int rings = 20, (Color Rim, Color Faces)? twoTone = null) =>
+        SharedMeshes.Get($"salon blob {name} {half.X} {half.Y} {half.Z} {roundness} {segments} {rings} {twoTone}", () =>
         {
             int stride = segments + 1;
             var vertices = new Vector3[stride * (rings + 1)];
@@ -146,7 +147,17 @@ public static class SalonMeshes
                 }
             }
             // Columns run round, rows up: the layout's turn looks outward.
-            return Sheet(vertices, uv, stride, rings, name, upward: false);
+            var mesh = Sheet(vertices, uv, stride, rings, name, upward: false);
+            if (twoTone is { } tone)
+            {
+                // Top and bottom faces in one colour, the rim round them in the other: one mesh, one renderer.
+                var colours = new Color32[vertices.Length];
+                for (int r = 0; r <= rings; r++)
+                    for (int s = 0; s <= segments; s++)
+                        colours[r * stride + s] = MathF.Abs(MathF.Sin(-MathF.PI / 2f + MathF.PI * r / rings)) > 0.8f ? tone.Faces : tone.Rim;
+                mesh.Colors32 = colours;
+            }
+            return mesh;
         });
 
     /// <summary>

@@ -163,10 +163,9 @@ public sealed class SalonStationModel
 
         File = new GameObject("NailFile", BlendStep.Transform);
         File.Transform.Position = NailBase + new Vector3(0.75f, 0.1f, 0.2f);
-        // An emery board: a soft pink core with rounded ends, its grit a shade darker on both faces.
-        var body = Props.Mesh("Body", File.Transform, SalonMeshes.Blob("file", new Vector3(0.1f, 0.018f, 0.68f), 4f, 28, 12), Props.Lit(Palette.Blush, 0.3f, "FileBody"),
-            new Vector3(0.2f, 0.06f, -0.62f), new Vector3(0f, -18f, 0f));
-        Props.Mesh("Grit", body.Transform, SalonMeshes.Blob("file grit", new Vector3(0.085f, 0.021f, 0.6f), 4f, 28, 12), Props.Lit(Color.Hex("#E8D2C4"), 0.05f, "FileGrit"), Vector3.Zero);
+        // An emery board in one mesh, so the step's end hides all of it: a pink core, its grit on both faces.
+        Props.Mesh("Body", File.Transform, SalonMeshes.Blob("file", new Vector3(0.1f, 0.02f, 0.68f), 4f, 28, 12, (Palette.Blush, Color.Hex("#EAD3C6"))),
+            Props.Lit(Color.White, 0.2f, "FileBody"), new Vector3(0.2f, 0.06f, -0.62f), new Vector3(0f, -18f, 0f));
         var trigger = File.AddComponent<SphereCollider>();
         trigger.Radius = 0.09f;
         trigger.IsTrigger = true;
