@@ -67,6 +67,7 @@ public sealed class texturrescenecontroller : Behaviour
 
     /// <summary>The share of the nail that already matched the print before any brushing (all but the pattern).</summary>
     private float _untouched;
+    private float _patternShare;
 
     protected override void Awake()
     {
@@ -129,6 +130,7 @@ public sealed class texturrescenecontroller : Behaviour
         {
             printed.Reference = _print;
             _untouched = printed.Ratio;
+            _patternShare = PatternShare(CoverPaint(), activetexture);
         }
         if (nailanim)
         {
@@ -176,14 +178,24 @@ public sealed class texturrescenecontroller : Behaviour
     }
 
     /// <summary>
-    /// How much of the pattern shows through so far, 0 to 1. A polish the nail already wears prints nothing
-    /// the eye could see (the nail matches the print before a stroke): that counts as printed, or the peel
-    /// would never be offered.
+    /// How much of the pattern shows through so far, 0 to 1. A polish the nail already wears prints little
+    /// the eye could see: when the print would change less than a quarter of the pattern's texels (what is
+    /// left is often a thin edge at the tip no brush reaches) it counts as printed, or the peel would never
+    /// be offered.
     /// </summary>
-    public float Printed => printed is null ? 0f : _untouched >= NothingToPrint ? 1f : (printed.Ratio - _untouched) / (1f - _untouched);
+    public float Printed
+    {
+        get
+        {
+            if (printed is null) return 0f;
+            float left = 1f - _untouched;
+            if (left <= _patternShare * LittleLeft || left <= 1e-3f) return 1f;
+            return (printed.Ratio - _untouched) / left;
+        }
+    }
 
-    /// <summary>A nail that already matches this much of its print has no pattern left to show.</summary>
-    private const float NothingToPrint = 0.999f;
+    /// <summary>The share of the pattern that must still differ from the nail for the print to count as work.</summary>
+    private const float LittleLeft = 0.25f;
 
     public void nextblendbutton()
     {
@@ -249,6 +261,17 @@ public sealed class texturrescenecontroller : Behaviour
             }
         print.Apply();
         return print;
+    }
+
+    /// <summary>The share of the nail's texels that the pattern covers (its opaque half and more).</summary>
+    private static float PatternShare(Texture2D? paint, Texture2D? pattern)
+    {
+        if (paint is null || pattern is null) return 0f;
+        int covered = 0;
+        for (int y = 0; y < paint.Height; y++)
+            for (int x = 0; x < paint.Width; x++)
+                if (pattern.GetPixelBilinear((x + 0.5f) / paint.Width, (y + 0.5f) / paint.Height).A >= 0.5f) covered++;
+        return covered / (float)(paint.Width * paint.Height);
     }
 
     private static void Picture(GameObject? go, Texture2D? picture)

@@ -379,23 +379,41 @@ public sealed class StationTests
         }
     }
 
-    /// <summary>The nail already wears the polish chosen for the sheet: there is nothing left to print, so the peel is offered.</summary>
-    [Fact]
-    public void A_sheet_brushed_in_the_polish_the_nail_already_wears_still_offers_the_peel()
+    /// <summary>
+    /// The nail already wears the polish chosen for the sheet, all of it or all but a thin edge (a tip no
+    /// brush reaches): too little of the pattern is left to show, so the peel is offered without a stroke.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void A_sheet_in_the_polish_the_nail_already_wears_offers_the_peel(float bareShareOfPattern)
     {
         using var f = Sheet();
         var sheet = texturrescenecontroller.instance!;
         var paint = SalonFixture.Shared.activecover!.GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
+        var pattern = sheet.materialstickers[2]!;
         var polish = SalonStationScreen.Polishes[4];
+        bool Opaque(int x, int y) => pattern.GetPixelBilinear((x + 0.5f) / paint.Width, (y + 0.5f) / paint.Height).A >= 0.5f;
+        int opaque = 0;
         for (int y = 0; y < paint.Height; y++)
-            for (int x = 0; x < paint.Width; x++) paint.SetPixel(x, y, polish);
+            for (int x = 0; x < paint.Width; x++)
+            {
+                paint.SetPixel(x, y, polish);
+                if (Opaque(x, y)) opaque++;
+            }
+        // The last rows of the pattern stay bare, as an edge the polish brush never reached.
+        int bare = (int)(opaque * bareShareOfPattern);
+        for (int y = paint.Height - 1; y >= 0 && bare > 0; y--)
+            for (int x = 0; x < paint.Width && bare > 0; x++)
+                if (Opaque(x, y))
+                {
+                    paint.SetPixel(x, y, Platform.Core.Color.White);
+                    bare--;
+                }
         f.Tap(sheet.stickerpanel!.Transform.GetChild(2).GameObject);
         f.Seconds(texturrescenecontroller.SlideSeconds + 0.1f);
         f.Tap(sheet.nailpoliselector!.Transform.GetChild(4).GameObject);
         f.Seconds(texturrescenecontroller.BottleSeconds + 0.1f);
-
-        Brush(f, rows: 2);
-        f.Engine.Frames(1);
 
         Assert.True(sheet.nextblend!.ActiveSelf, $"printed {sheet.Printed}");
     }
