@@ -6,7 +6,9 @@ namespace Platform.Scene;
 /// <summary>
 /// Position, rotation and scale relative to the parent. Row-vector matrices (System.Numerics):
 /// world = scale · rotate · translate · parentWorld. Euler angles are degrees applied Z, then X, then Y.
-/// The world matrix is cached and marked dirty down the subtree when a local value changes.
+/// The world matrix is cached and marked dirty down the subtree when a local value changes; so are its inverse and
+/// the inverse world rotation, made on first asking after a change, since every world write to a child needs them
+/// and a parent seldom moves as often as its children are written.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -15,7 +17,11 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Matrix4x4 _inverseWorld;
+    private Quaternion _inverseRotation;
     private bool _dirty = true;
+    private bool _hasInverseWorld;
+    private bool _hasInverseRotation;
     private Transform? _parent;
     internal readonly List<Transform> children = new();
 
@@ -88,8 +94,14 @@ public sealed class Transform : Component
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
-            return inv;
+            Refresh();
+            if (!_hasInverseWorld)
+            {
+                // A singular matrix leaves NaNs, as the inversion gives them; they are kept like any other result.
+                Matrix4x4.Invert(_world, out _inverseWorld);
+                _hasInverseWorld = true;
+            }
+            return _inverseWorld;
         }
     }
 
@@ -102,7 +114,21 @@ public sealed class Transform : Component
     public Quaternion Rotation
     {
         get { Refresh(); return _worldRotation; }
-        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+        set => LocalRotation = _parent is null ? value : _parent.InverseRotation * value;
+    }
+
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            Refresh();
+            if (!_hasInverseRotation)
+            {
+                _inverseRotation = Quaternion.Inverse(_worldRotation);
+                _hasInverseRotation = true;
+            }
+            return _inverseRotation;
+        }
     }
 
     public Vector3 EulerAngles
@@ -126,7 +152,7 @@ public sealed class Transform : Component
 
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, InverseRotation);
 
     public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, LocalToWorldMatrix);
 
@@ -234,7 +260,8 @@ public sealed class Transform : Component
     {
         Version++;
         _dirty = true;
-        foreach (var c in children) c.MarkDirty();
+        _hasInverseWorld = _hasInverseRotation = false;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()

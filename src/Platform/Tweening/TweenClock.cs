@@ -37,6 +37,11 @@ internal unsafe struct TweenClock
     public float PassStart;
     public float PassFrom;
     public float PassTo;
+    /// <summary>
+    /// Where the pass's span, the tween's end or its fold comes first: a time into the passes from
+    /// <see cref="PassFrom"/> up to this one needs none of the frame's other tests.
+    /// </summary>
+    public float RunsTo;
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
     public int Parent;
     public int CreatedFrame;

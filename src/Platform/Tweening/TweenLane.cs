@@ -5,8 +5,10 @@ namespace Platform.Tweening;
 /// transform or material) and, for cells, by its ease, so the common eases are inlined instead of called through a
 /// pointer. Transforms and materials share one lane whatever their ease: their writes cost several curve calls,
 /// and neighbouring transform tweens with different eases would otherwise each start a run of their own.
-/// Whatever has callbacks to fire each frame, writes through a delegate, or is a sequence or inside one, takes the
-/// <see cref="General"/> path of <see cref="TweenStepper"/>.
+/// Float and Vector3 tweens through a setter have a lane of their own, per-frame callback or not: they run game code
+/// anyway, so their lane guards it as the general way does and reads the arrays afresh after each tween.
+/// Whatever else has callbacks to fire each frame, writes through another delegate, or is a sequence or inside one,
+/// takes the <see cref="General"/> path of <see cref="TweenStepper"/>.
 /// </summary>
 internal enum TweenLane : byte
 {
@@ -18,4 +20,5 @@ internal enum TweenLane : byte
     Vector3CellOutQuad,
     Vector3CellCurve,
     Targets,
+    Setters,
 }

@@ -32,6 +32,7 @@ internal static unsafe class TweenLaneStepper
             TweenLane.Vector3CellOutQuad => Run<Vector3Cells, OutQuad>(system, lane, i, n, frame, scaled, real),
             TweenLane.Vector3CellCurve => Run<Vector3Cells, Curve>(system, lane, i, n, frame, scaled, real),
             TweenLane.Targets => Run<Targets, Curve>(system, lane, i, n, frame, scaled, real),
+            TweenLane.Setters => RunSetters(system, i, n, frame, scaled, real),
             _ => RunGeneral(system, i, n, frame, scaled, real),
         };
     }
@@ -41,6 +42,41 @@ internal static unsafe class TweenLaneStepper
         do system.StepGuarded(system.Active[i], frame, scaled, real);
         while (++i < n && system.Clocks[system.Active[i]].Lane == TweenLane.General);
         return i;
+    }
+
+    /// <summary>
+    /// Tweens through a setter: their step is the general way's mid-pass step, without the guard around each one.
+    /// A throw ends the run where it happened, that tween logged and killed as the guard would, and the frame goes on
+    /// from the next tween.
+    /// </summary>
+    private static int RunSetters(TweenSystem system, int i, int n, int frame, float scaled, float real)
+    {
+        try
+        {
+            RunSettersUnguarded(system, ref i, n, frame, scaled, real);
+            return i;
+        }
+        catch (Exception e)
+        {
+            system.Fail(system.Active[i], e);
+            return i + 1;
+        }
+    }
+
+    private static void RunSettersUnguarded(TweenSystem system, ref int i, int n, int frame, float scaled, float real)
+    {
+        var stepper = system.Stepper;
+        do
+        {
+            // Read afresh for each tween: a setter or callback may have started tweens, and so grown either array.
+            int slot = system.Active[i];
+            ref var c = ref system.Clocks[slot];
+            if (c.Lane != TweenLane.Setters) return;
+            float dt = (c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled;
+            if ((c.Flags & TweenFlags.State) != TweenFlags.Running || c.Link is { IsDestroyed: true } || !stepper.TryStepMidPass(ref c, slot, dt))
+                system.StepGuarded(slot, frame, scaled, real);
+        }
+        while (++i < n);
     }
 
     private static int Run<TWrite, TEase>(TweenSystem system, TweenLane lane, int i, int n, int frame, float scaled, float real)
@@ -75,24 +111,16 @@ internal static unsafe class TweenLaneStepper
         if (TWrite.HasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true }) return false;
         float dt = (c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled;
         float elapsed = c.Elapsed + dt;
-        float duration = c.Duration;
         float p = elapsed - c.Delay;
-        if (p >= c.FoldsAt)
+        // Most frames stay inside the pass, before the end and the fold: one test for all of those.
+        if (p >= c.PassFrom && p < c.RunsTo) c.Elapsed = elapsed;
+        else
         {
-            // Endless loops would lose float precision over a long session: fold whole yoyo pairs away.
-            float period = 2f * duration;
-            elapsed -= MathF.Floor(p / period) * period;
-            p = elapsed - c.Delay;
+            var outcome = TweenPass.Reach(ref c, elapsed);
+            if (outcome != TweenPass.Outcome.InPass) return outcome == TweenPass.Outcome.Waiting;
+            p = c.Elapsed - c.Delay;
         }
-        if (p < 0f)
-        {
-            // Restarted and waiting out its delay again.
-            c.Elapsed = elapsed;
-            return true;
-        }
-        if (p >= c.EndsAt) return false;
-        c.Elapsed = elapsed;
-        if (!(p >= c.PassFrom && p < c.PassTo)) TweenPass.Find(ref c, p);
+        float duration = c.Duration;
         float fraction = (p - c.PassStart) / duration;
         if (c.Pass == 0)
         {

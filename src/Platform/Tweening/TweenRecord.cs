@@ -107,8 +107,11 @@ internal sealed unsafe class TweenRecord
         c.EndsAt = c.Loops >= 0 ? c.Duration * c.Loops - TweenStepper.EndTolerance : float.PositiveInfinity;
         c.FoldsAt = c.Loops < 0 ? 2f * c.Duration : float.PositiveInfinity;
         // An empty span: the pass is found afresh under the new duration.
-        c.PassFrom = c.PassTo = 0f;
-        c.Lane = c.OnUpdate is not null || c.Parent >= 0 || !(c.Duration > 0f) ? TweenLane.General : c.Kind switch
+        c.PassFrom = c.PassTo = c.RunsTo = 0f;
+        c.Lane = c.Parent >= 0 || !(c.Duration > 0f) ? TweenLane.General
+            : c.Kind is TweenKind.Float or TweenKind.Vector3 ? TweenLane.Setters
+            : c.OnUpdate is not null ? TweenLane.General
+            : c.Kind switch
         {
             TweenKind.FloatCell => ByEase(TweenLane.FloatCellLinear, TweenLane.FloatCellOutQuad, TweenLane.FloatCellCurve),
             TweenKind.Vector3Cell => ByEase(TweenLane.Vector3CellLinear, TweenLane.Vector3CellOutQuad, TweenLane.Vector3CellCurve),

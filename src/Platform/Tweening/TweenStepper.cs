@@ -37,19 +37,14 @@ internal sealed unsafe class TweenStepper
     {
         if (dt <= 0f || !c.Started || !c.SetUp || c.Duration <= 0f || c.Kind == TweenKind.Sequence) return false;
         float elapsed = c.Elapsed + dt;
-        float period = 2f * c.Duration;
-        if (c.Loops < 0 && elapsed - c.Delay >= period)
-            elapsed -= MathF.Floor((elapsed - c.Delay) / period) * period;
         float p = elapsed - c.Delay;
-        if (p < 0f)
+        if (p >= c.PassFrom && p < c.RunsTo) c.Elapsed = elapsed;
+        else
         {
-            // Restarted and waiting out its delay again.
-            c.Elapsed = elapsed;
-            return true;
+            var outcome = TweenPass.Reach(ref c, elapsed);
+            if (outcome != TweenPass.Outcome.InPass) return outcome == TweenPass.Outcome.Waiting;
+            p = c.Elapsed - c.Delay;
         }
-        if (c.Loops >= 0 && p >= c.Duration * c.Loops - EndTolerance) return false;
-        c.Elapsed = elapsed;
-        if (!(p >= c.PassFrom && p < c.PassTo)) TweenPass.Find(ref c, p);
         float fraction = MathF.Min((p - c.PassStart) / c.Duration, 1f);
         if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
         var onUpdate = c.OnUpdate;

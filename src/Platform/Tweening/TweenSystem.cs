@@ -97,11 +97,19 @@ public sealed unsafe class TweenSystem : EngineSystem
         }
         catch (Exception e)
         {
-            var r = _slots[slot];
-            Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
-            Kill(r);
+            Fail(slot, e);
         }
     }
+
+    /// <summary>What a tween whose code threw comes to, whichever way it was stepped: logged and killed.</summary>
+    internal void Fail(int slot, Exception e)
+    {
+        var r = _slots[slot];
+        Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
+        Kill(r);
+    }
+
+    internal TweenStepper Stepper => _stepper;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Step(int slot, int frame, float scaled, float real)

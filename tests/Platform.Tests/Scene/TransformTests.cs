@@ -24,6 +24,48 @@ public sealed class TransformTests
         Assert.Equal(90f, b.Transform.EulerAngles.Y, 3);
     }
 
+    /// <summary>How the grandparent or the parent changes between two world writes to the child.</summary>
+    public static TheoryData<string> ChangesAbove => ["parent moved", "parent turned", "parent scaled", "grandparent turned", "parent swapped", "nothing"];
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void A_world_write_after_a_change_above_inverts_the_world_as_it_now_is(string change)
+    {
+        using var engine = EngineFixture.Create();
+        var top = new GameObject("Top").Transform;
+        top.EulerAngles = new(20, 35, 5);
+        var parent = new GameObject("Parent", top).Transform;
+        parent.LocalPosition = new(1, 2, 3);
+        parent.LocalScale = new(2, 1, 0.5f);
+        var other = new GameObject("Other", top).Transform;
+        other.LocalEulerAngles = new(0, 200, 40);
+        var child = new GameObject("Child", parent).Transform;
+        child.Position = new(4, 5, 6);
+        child.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        _ = child.InverseTransformDirection(Vector3.UnitX);
+
+        switch (change)
+        {
+            case "parent moved": parent.Position = new(-3, 0, 7); break;
+            case "parent turned": parent.EulerAngles = new(0, 90, 30); break;
+            case "parent scaled": parent.LocalScale = new(0.25f, 3, 1); break;
+            case "grandparent turned": top.Rotation = Quaternion.CreateFromYawPitchRoll(1f, -0.4f, 0.7f); break;
+            case "parent swapped": child.SetParent(other, worldPositionStays: false); break;
+        }
+        var above = child.Parent!;
+        var target = new Vector3(-2, 8, 1);
+        var turn = Quaternion.CreateFromYawPitchRoll(-1.2f, 0.5f, 0.9f);
+        child.Position = target;
+        child.Rotation = turn;
+
+        // The same bits as inverting the parent's world afresh.
+        Matrix4x4.Invert(above.LocalToWorldMatrix, out var inverse);
+        Assert.Equal(Vector3.Transform(target, inverse), child.LocalPosition);
+        Assert.Equal(Quaternion.Normalize(Quaternion.Inverse(above.Rotation) * turn), child.LocalRotation);
+        Assert.Equal(Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(child.Rotation)), child.InverseTransformDirection(Vector3.UnitY));
+        AssertNear(target, child.Position);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]

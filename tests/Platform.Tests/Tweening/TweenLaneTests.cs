@@ -78,20 +78,84 @@ public sealed class TweenLaneTests
         var plain = twin.Make(rig, 0);
         var general = twin.Make(rig, 1).OnUpdate(static () => { });
 
+        Script(engine, [plain, general], frame =>
+            Assert.True(twin.Read(rig, 0) == twin.Read(rig, 1), $"{name}: {twin.Read(rig, 0)} against {twin.Read(rig, 1)} on frame {frame}"));
+    }
+
+    /// <summary>Pauses, a stopped and a slowed clock, a restart: every way a frame can find a tween.</summary>
+    private static void Script(Engine engine, TweenHandle[] tweens, Action<int> check)
+    {
         for (int frame = 1; frame <= 300; frame++)
         {
             switch (frame)
             {
-                case 40: plain.Pause(); general.Pause(); break;
-                case 50: plain.Play(); general.Play(); break;
+                case 40: foreach (var t in tweens) t.Pause(); break;
+                case 50: foreach (var t in tweens) t.Play(); break;
                 case 70: engine.Time.TimeScale = 0f; break;
                 case 75: engine.Time.TimeScale = 0.5f; break;
                 case 90: engine.Time.TimeScale = 1f; break;
-                case 150: plain.Restart(); general.Restart(); break;
+                case 150: foreach (var t in tweens) t.Restart(); break;
             }
             engine.Step(EngineFixture.Frame);
-            Assert.True(twin.Read(rig, 0) == twin.Read(rig, 1), $"{name}: {twin.Read(rig, 0)} against {twin.Read(rig, 1)} on frame {frame}");
+            check(frame);
         }
+    }
+
+    /// <summary>How a setter tween is set up; the same settings on a cell tween with an update callback go the general way.</summary>
+    public static TheoryData<string> SetterCases => ["float, default ease, once", "float, linear, three yoyo passes after a delay",
+        "float, relative, from, real time", "Vector3, default ease, endless yoyo", "Vector3, elastic, twice"];
+
+    private static TweenHandle SetUp(TweenHandle t, string name) => name switch
+    {
+        "float, linear, three yoyo passes after a delay" => t.SetEase(Ease.Linear).SetLoops(3, LoopType.Yoyo).SetDelay(0.4f),
+        "float, relative, from, real time" => t.SetRelative().From().SetUpdate(unscaledTime: true),
+        "Vector3, default ease, endless yoyo" => t.SetLoops(-1, LoopType.Yoyo),
+        "Vector3, elastic, twice" => t.SetEase(Ease.OutElastic).SetLoops(2),
+        _ => t,
+    };
+
+    [Theory]
+    [MemberData(nameof(SetterCases))]
+    public void ASetterTweenWithOrWithoutAnUpdateCallbackHoldsTheSameBitsAsTheGeneralWay(string name)
+    {
+        using var engine = EngineFixture.Create();
+        bool vectors = name.StartsWith("Vector3");
+        var floats = new float[] { 2f, 2f, 2f };
+        var cells = new[] { Vector3.One, Vector3.One, Vector3.One };
+        int updates = 0;
+        TweenHandle Make(int i) => vectors
+            ? Tween.To(() => cells[i], v => cells[i] = v, new Vector3(5f, -2f, 8f), 0.8f)
+            : Tween.To(() => floats[i], v => floats[i] = v, 3f, 0.9f);
+        var plain = SetUp(Make(0), name);
+        var withUpdate = SetUp(Make(1), name).OnUpdate(() => updates++);
+        var general = SetUp(vectors ? Tween.To(cells, 2, new Vector3(5f, -2f, 8f), 0.8f) : Tween.To(floats, 2, 3f, 0.9f), name).OnUpdate(static () => { });
+
+        Script(engine, [plain, withUpdate, general], frame =>
+        {
+            if (vectors) Assert.True(cells[0] == cells[2] && cells[1] == cells[2], $"{name}: {cells[0]}, {cells[1]} against {cells[2]} on frame {frame}");
+            else Assert.True(floats[0] == floats[2] && floats[1] == floats[2], $"{name}: {floats[0]}, {floats[1]} against {floats[2]} on frame {frame}");
+        });
+        Assert.True(updates > 0);
+    }
+
+    [Fact]
+    public void ASetterThatThrowsKillsOnlyItsTweenAndTheTweensAfterItStepInTheSameFrame()
+    {
+        using var engine = EngineFixture.Create();
+        var values = new float[3];
+        int writes = 0;
+        Tween.To(() => values[0], v => values[0] = v, 10f, 1f).SetEase(Ease.Linear);
+        Tween.To(() => values[1], v => { if (++writes == 5) throw new InvalidOperationException("boom"); values[1] = v; }, 10f, 1f);
+        Tween.To(() => values[2], v => values[2] = v, 10f, 1f).SetEase(Ease.Linear).OnUpdate(static () => { });
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            engine.Step(EngineFixture.Frame);
+            Assert.Equal(values[0], values[2]);
+        }
+        Assert.Equal(1, engine.Log.ErrorCount);
+        Assert.Equal(5, writes);
+        Assert.Equal(10f, values[2]);
     }
 
     [Fact]
