@@ -12,41 +12,44 @@ namespace Platform.Tweening;
 /// </summary>
 internal unsafe struct TweenClock
 {
+    // The runtime lays a struct with references out by kind: references first, then the 8-, 4- and 1-byte fields,
+    // then the nested structs, each kind in the order written here. What a plain step reads is written first in
+    // each kind, so a tween's step touches fewer of its cache lines.
     public Delegate? Setter;
     public Transform? Target;
-    public EngineObject? Link;
     public Material? Material;
     public Action? OnUpdate;
+    public EngineObject? Link;
     /// <summary>The array a cell tween writes into (<c>float[]</c> or <c>Vector3[]</c>, by kind), at <see cref="Cell"/>.</summary>
     public object? Cells;
 
     public Vector4 Start;
-    public Vector4 End;
     public Vector4 Change;
+    public Vector4 End;
 
     public float Elapsed;
     public float Delay;
-    public float Duration;
-    public int Loops;
-    /// <summary>Time into its passes (delay not counted) at which the tween has ended; infinite for an endless one.</summary>
-    public float EndsAt;
-    /// <summary>Time into its passes at which an endless tween folds a yoyo pair away; infinite for the others.</summary>
-    public float FoldsAt;
     /// <summary>The pass a typed lane last found, and the span of times into the passes that give it.</summary>
-    public int Pass;
-    public float PassStart;
     public float PassFrom;
-    public float PassTo;
     /// <summary>
     /// Where the pass's span, the tween's end or its fold comes first: a time into the passes from
     /// <see cref="PassFrom"/> up to this one needs none of the frame's other tests.
     /// </summary>
     public float RunsTo;
+    public float PassStart;
+    public float Duration;
+    public int Pass;
+    public int Cell;
+    public float PassTo;
+    /// <summary>Time into its passes (delay not counted) at which the tween has ended; infinite for an endless one.</summary>
+    public float EndsAt;
+    /// <summary>Time into its passes at which an endless tween folds a yoyo pair away; infinite for the others.</summary>
+    public float FoldsAt;
+    public int Loops;
     /// <summary>The sequence slot that drives this tween, or −1 for a tween the system updates itself.</summary>
     public int Parent;
     public int CreatedFrame;
     public int Axis;
-    public int Cell;
     public delegate*<float, float> EaseCurve;
 
     public TweenKind Kind;

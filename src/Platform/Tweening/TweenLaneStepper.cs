@@ -82,37 +82,61 @@ internal static unsafe class TweenLaneStepper
     private static int Run<TWrite, TEase>(TweenSystem system, TweenLane lane, int i, int n, int frame, float scaled, float real)
         where TWrite : struct, IWrite where TEase : struct, IEase
     {
-        var active = system.Active;
-        var clocks = system.Clocks;
-        do
+        while (true)
         {
-            int slot = active[i];
-            ref var c = ref clocks[slot];
-            if (c.Lane != lane) break;
-            if (!Step<TWrite, TEase>(ref c, scaled, real))
-            {
-                system.StepGuarded(slot, frame, scaled, real);
-                // Its callbacks may have started tweens, and so grown either array.
-                active = system.Active;
-                clocks = system.Clocks;
-            }
+            i = RunInSpan<TWrite, TEase>(system.Clocks, system.Active, lane, i, n, scaled, real);
+            if (i >= n) return i;
+            int slot = system.Active[i];
+            ref var c = ref system.Clocks[slot];
+            if (c.Lane != lane) return i;
+            if (!StepAnyFrame<TWrite, TEase>(ref c, scaled, real)) system.StepGuarded(slot, frame, scaled, real);
+            // Its callbacks may have started tweens, and so grown either array: the next run reads them afresh.
             i++;
         }
-        while (i < n);
+    }
+
+    /// <summary>
+    /// The lane's hot loop: tweens part-way through a pass that stay in it this frame, with no call in the loop
+    /// (for cells), so the clocks and the index stay in registers. Returns the position of the first tween it
+    /// left: past the run, on another lane, or one that needs more than this frame's plain sums.
+    /// </summary>
+    private static int RunInSpan<TWrite, TEase>(TweenClock[] clocks, int[] active, TweenLane lane, int i, int n, float scaled, float real)
+        where TWrite : struct, IWrite where TEase : struct, IEase
+    {
+        // Unchecked reads: n is at most the run list's length (it never shrinks), and every slot on it is a slot of
+        // the clocks array (which never shrinks either).
+        ref int run = ref MemoryMarshal.GetArrayDataReference(active);
+        ref var first = ref MemoryMarshal.GetArrayDataReference(clocks);
+        for (; i < n; i++)
+        {
+            ref var c = ref Unsafe.Add(ref first, Unsafe.Add(ref run, i));
+            if (c.Lane != lane || !StepInSpan<TWrite, TEase>(ref c, scaled, real)) break;
+        }
         return i;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Step<TWrite, TEase>(ref TweenClock c, float scaled, float real)
+    private static bool StepInSpan<TWrite, TEase>(ref TweenClock c, float scaled, float real)
         where TWrite : struct, IWrite where TEase : struct, IEase
     {
-        // Only a tween phase starts a tween, so a running one was not made this frame: its step is a whole frame's.
-        if ((c.Flags & TweenFlags.State) != TweenFlags.Running) return false;
-        if (TWrite.HasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true }) return false;
-        float dt = (c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled;
-        float elapsed = c.Elapsed + dt;
+        if (!MayStep<TWrite>(in c)) return false;
+        float elapsed = c.Elapsed + ((c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled);
         float p = elapsed - c.Delay;
-        // Most frames stay inside the pass, before the end and the fold: one test for all of those.
+        // Inside the pass, before the end and the fold: none of the frame's other tests can change anything.
+        if (!(p >= c.PassFrom && p < c.RunsTo)) return false;
+        c.Elapsed = elapsed;
+        Write<TWrite, TEase>(ref c, p);
+        return true;
+    }
+
+    /// <summary>A tween <see cref="StepInSpan"/> left: the same step with all the frame's tests, or false for the general way.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool StepAnyFrame<TWrite, TEase>(ref TweenClock c, float scaled, float real)
+        where TWrite : struct, IWrite where TEase : struct, IEase
+    {
+        if (!MayStep<TWrite>(in c)) return false;
+        float elapsed = c.Elapsed + ((c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled);
+        float p = elapsed - c.Delay;
         if (p >= c.PassFrom && p < c.RunsTo) c.Elapsed = elapsed;
         else
         {
@@ -120,18 +144,34 @@ internal static unsafe class TweenLaneStepper
             if (outcome != TweenPass.Outcome.InPass) return outcome == TweenPass.Outcome.Waiting;
             p = c.Elapsed - c.Delay;
         }
-        float duration = c.Duration;
-        float fraction = (p - c.PassStart) / duration;
+        Write<TWrite, TEase>(ref c, p);
+        return true;
+    }
+
+    /// <summary>
+    /// Running, its target and link alive. Only a tween phase starts a tween, so a running one was not made this
+    /// frame: its step is a whole frame's.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool MayStep<TWrite>(in TweenClock c) where TWrite : struct, IWrite =>
+        (c.Flags & TweenFlags.State) == TweenFlags.Running
+        && !(TWrite.HasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true });
+
+    /// <summary>The value at <paramref name="p"/> into the passes, inside the pass the clock keeps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Write<TWrite, TEase>(ref TweenClock c, float p)
+        where TWrite : struct, IWrite where TEase : struct, IEase
+    {
+        float fraction = (p - c.PassStart) / c.Duration;
         if (c.Pass == 0)
         {
             // Inside [0, 1) here, where the curve needs no clamping.
             TWrite.Write(ref c, TEase.Inside(in c, fraction));
-            return true;
+            return;
         }
         fraction = MathF.Min(fraction, 1f);
         if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
         TWrite.Write(ref c, TEase.Ease(in c, fraction));
-        return true;
     }
 
     private interface IWrite
