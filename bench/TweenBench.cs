@@ -41,7 +41,7 @@ internal static class TweenBench
         double PerTween(Measurement.Result r, int count = Count) => (r.MedianMicroseconds - idle) * 1000.0 / count;
         Console.WriteLine($"tweens: OutQuad in a tight loop over {Count} floats {loop:0.00} ns per float (median of 9 runs of {Frames} frames, after the JIT settled); " +
                           $"the same loop writing each float through a setter delegate, as a tween with a setter must, {floor:0.00} ns = {floor / loop:0.00}x; " +
-                          $"doing a tween's own sums as well (delay, pass and its span, end test, yoyo), {sums:0.00} ns = {sums / loop:0.00}x");
+                          $"doing a tween's own sums as well (delay, pass and its span, end test, fold, yoyo), {sums:0.00} ns = {sums / loop:0.00}x");
         Print("plain floats", PerTween(plain), loop, plain);
         Print("plain Vector3s", PerTween(vectors), loop, vectors);
         Print("float setters", PerTween(floatSetters), loop, floatSetters);
@@ -64,8 +64,8 @@ internal static class TweenBench
     /// What a float tween's update comes down to: advance its clock, ease the fraction, write start + change × eased;
     /// through setters, each write goes through a delegate like a tween's (the floor for any tween with a setter);
     /// with a tween's sums, the clock is the tween's own (time since it began less its delay, the pass it is in, kept
-    /// with the span of times that give it, the test for its end, a yoyo turn), as a plain tween's frame does them,
-    /// over arrays with nothing to check.
+    /// with the span of times that give it, the test for its end, the fold of an endless one, a yoyo turn), as a
+    /// plain tween's frame does them (one test when the frame stays inside the pass), over arrays with nothing to check.
     /// </summary>
     private static double TightLoop(Loop kind)
     {
@@ -119,6 +119,14 @@ internal static class TweenBench
         var passStart = new float[Count];
         var passFrom = new float[Count];
         var passTo = new float[Count];
+        var runsTo = new float[Count];
+        var endsAt = new float[Count];
+        var foldsAt = new float[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            endsAt[i] = loops[i] >= 0 ? duration[i] * loops[i] - 1e-5f : float.PositiveInfinity;
+            foldsAt[i] = loops[i] < 0 ? 2f * duration[i] : float.PositiveInfinity;
+        }
         void TweenSums(int frames)
         {
             for (int f = 0; f < frames; f++)
@@ -127,22 +135,27 @@ internal static class TweenBench
                 {
                     float e = elapsed[i] + 1f / 60f, d = duration[i];
                     float p = e - delay[i];
-                    if (loops[i] < 0 && p >= 2f * d)
+                    // Most frames: inside the pass, before the end and the fold, one test for all of those.
+                    if (!(p >= passFrom[i] && p < runsTo[i]))
                     {
-                        e -= MathF.Floor(p / (2f * d)) * (2f * d);
-                        p = e - delay[i];
+                        if (p >= foldsAt[i])
+                        {
+                            e -= MathF.Floor(p / (2f * d)) * (2f * d);
+                            p = e - delay[i];
+                        }
+                        if (p < 0f) { elapsed[i] = e; continue; }
+                        if (p >= endsAt[i]) continue;
+                        if (!(p >= passFrom[i] && p < passTo[i]))
+                        {
+                            // A new pass: its span found as the engine finds it, rarely enough not to count.
+                            int k = (int)(p / d);
+                            (pass[i], passStart[i]) = (k, k * d);
+                            passFrom[i] = k * d;
+                            passTo[i] = (k + 1) * d;
+                            runsTo[i] = MathF.Min(passTo[i], MathF.Min(endsAt[i], foldsAt[i]));
+                        }
                     }
-                    if (p < 0f) { elapsed[i] = e; continue; }
-                    if (loops[i] >= 0 && p >= d * loops[i] - 1e-5f) continue;
                     elapsed[i] = e;
-                    if (!(p >= passFrom[i] && p < passTo[i]))
-                    {
-                        // A new pass: its span found as the engine finds it, rarely enough not to count.
-                        int k = (int)(p / d);
-                        (pass[i], passStart[i]) = (k, k * d);
-                        passFrom[i] = k * d;
-                        passTo[i] = (k + 1) * d;
-                    }
                     float t = (p - passStart[i]) / d;
                     if (pass[i] != 0)
                     {
