@@ -5,8 +5,8 @@ namespace Platform.Tweening;
 /// transform or material) and, for cells, by its ease, so the common eases are inlined instead of called through a
 /// pointer. Transforms and materials share one lane whatever their ease: their writes cost several curve calls,
 /// and neighbouring transform tweens with different eases would otherwise each start a run of their own.
-/// Float and Vector3 tweens through a setter have a lane of their own, per-frame callback or not: they run game code
-/// anyway, so their lane guards it as the general way does and reads the arrays afresh after each tween.
+/// Float and Vector3 tweens through a setter have lanes of their own by ease, per-frame callback or not: they run
+/// game code anyway, so their lane guards it as the general way does and reads the arrays afresh after each tween.
 /// Whatever else has callbacks to fire each frame, writes through another delegate, or is a sequence or inside one,
 /// takes the <see cref="General"/> path of <see cref="TweenStepper"/>.
 /// </summary>
@@ -20,5 +20,7 @@ internal enum TweenLane : byte
     Vector3CellOutQuad,
     Vector3CellCurve,
     Targets,
-    Setters,
+    SettersLinear,
+    SettersOutQuad,
+    SettersCurve,
 }

@@ -32,7 +32,9 @@ internal static unsafe class TweenLaneStepper
             TweenLane.Vector3CellOutQuad => Run<Vector3Cells, OutQuad>(system, lane, i, n, frame, scaled, real),
             TweenLane.Vector3CellCurve => Run<Vector3Cells, Curve>(system, lane, i, n, frame, scaled, real),
             TweenLane.Targets => Run<Targets, Curve>(system, lane, i, n, frame, scaled, real),
-            TweenLane.Setters => RunSetters(system, i, n, frame, scaled, real),
+            TweenLane.SettersLinear => RunSetters<Linear>(system, TweenLane.SettersLinear, i, n, frame, scaled, real),
+            TweenLane.SettersOutQuad => RunSetters<OutQuad>(system, TweenLane.SettersOutQuad, i, n, frame, scaled, real),
+            TweenLane.SettersCurve => RunSetters<Curve>(system, TweenLane.SettersCurve, i, n, frame, scaled, real),
             _ => RunGeneral(system, i, n, frame, scaled, real),
         };
     }
@@ -45,15 +47,16 @@ internal static unsafe class TweenLaneStepper
     }
 
     /// <summary>
-    /// Tweens through a setter: their step is the general way's mid-pass step, without the guard around each one.
-    /// A throw ends the run where it happened, that tween logged and killed as the guard would, and the frame goes on
-    /// from the next tween.
+    /// Tweens through a setter: the sums of the general way's mid-pass step, the ease inlined as on the cell lanes,
+    /// without the guard around each tween. A throw ends the run where it happened, that tween logged and killed as
+    /// the guard would, and the frame goes on from the next tween.
     /// </summary>
-    private static int RunSetters(TweenSystem system, int i, int n, int frame, float scaled, float real)
+    private static int RunSetters<TEase>(TweenSystem system, TweenLane lane, int i, int n, int frame, float scaled, float real)
+        where TEase : struct, IEase
     {
         try
         {
-            RunSettersUnguarded(system, ref i, n, frame, scaled, real);
+            RunSettersUnguarded<TEase>(system, lane, ref i, n, frame, scaled, real);
             return i;
         }
         catch (Exception e)
@@ -63,20 +66,41 @@ internal static unsafe class TweenLaneStepper
         }
     }
 
-    private static void RunSettersUnguarded(TweenSystem system, ref int i, int n, int frame, float scaled, float real)
+    private static void RunSettersUnguarded<TEase>(TweenSystem system, TweenLane lane, ref int i, int n, int frame, float scaled, float real)
+        where TEase : struct, IEase
     {
-        var stepper = system.Stepper;
         do
         {
             // Read afresh for each tween: a setter or callback may have started tweens, and so grown either array.
             int slot = system.Active[i];
             ref var c = ref system.Clocks[slot];
-            if (c.Lane != TweenLane.Setters) return;
-            float dt = (c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled;
-            if ((c.Flags & TweenFlags.State) != TweenFlags.Running || c.Link is { IsDestroyed: true } || !stepper.TryStepMidPass(ref c, slot, dt))
+            if (c.Lane != lane) return;
+            if (!MayStep(in c, hasTarget: false) || !StepSetter<TEase>(system, ref c, slot, scaled, real))
                 system.StepGuarded(slot, frame, scaled, real);
         }
         while (++i < n);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool StepSetter<TEase>(TweenSystem system, ref TweenClock c, int slot, float scaled, float real)
+        where TEase : struct, IEase
+    {
+        float elapsed = c.Elapsed + ((c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled);
+        float p = elapsed - c.Delay;
+        if (p >= c.PassFrom && p < c.RunsTo) c.Elapsed = elapsed;
+        else
+        {
+            var outcome = TweenPass.Reach(ref c, elapsed);
+            if (outcome != TweenPass.Outcome.InPass) return outcome == TweenPass.Outcome.Waiting;
+            p = c.Elapsed - c.Delay;
+        }
+        float e = Eased<TEase>(in c, p);
+        var onUpdate = c.OnUpdate;
+        if (c.Kind == TweenKind.Float) Unsafe.As<Action<float>>(c.Setter!)(c.Start.X + c.Change.X * e);
+        else Unsafe.As<Action<Vector3>>(c.Setter!)(new Vector3(c.Start.X + c.Change.X * e, c.Start.Y + c.Change.Y * e, c.Start.Z + c.Change.Z * e));
+        // From here on the clock is read afresh: the setter may have moved the array.
+        if (onUpdate is not null && !system.Clocks[slot].Killed) onUpdate();
+        return true;
     }
 
     private static int Run<TWrite, TEase>(TweenSystem system, TweenLane lane, int i, int n, int frame, float scaled, float real)
@@ -119,7 +143,7 @@ internal static unsafe class TweenLaneStepper
     private static bool StepInSpan<TWrite, TEase>(ref TweenClock c, float scaled, float real)
         where TWrite : struct, IWrite where TEase : struct, IEase
     {
-        if (!MayStep<TWrite>(in c)) return false;
+        if (!MayStep(in c, TWrite.HasTarget)) return false;
         float elapsed = c.Elapsed + ((c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled);
         float p = elapsed - c.Delay;
         // Inside the pass, before the end and the fold: none of the frame's other tests can change anything.
@@ -134,7 +158,7 @@ internal static unsafe class TweenLaneStepper
     private static bool StepAnyFrame<TWrite, TEase>(ref TweenClock c, float scaled, float real)
         where TWrite : struct, IWrite where TEase : struct, IEase
     {
-        if (!MayStep<TWrite>(in c)) return false;
+        if (!MayStep(in c, TWrite.HasTarget)) return false;
         float elapsed = c.Elapsed + ((c.Flags & TweenFlags.Unscaled) != 0 ? real : scaled);
         float p = elapsed - c.Delay;
         if (p >= c.PassFrom && p < c.RunsTo) c.Elapsed = elapsed;
@@ -153,25 +177,26 @@ internal static unsafe class TweenLaneStepper
     /// frame: its step is a whole frame's.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool MayStep<TWrite>(in TweenClock c) where TWrite : struct, IWrite =>
+    private static bool MayStep(in TweenClock c, bool hasTarget) =>
         (c.Flags & TweenFlags.State) == TweenFlags.Running
-        && !(TWrite.HasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true });
+        && !(hasTarget && c.Target is { IsDestroyed: true } || c.Link is { IsDestroyed: true });
 
     /// <summary>The value at <paramref name="p"/> into the passes, inside the pass the clock keeps.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Write<TWrite, TEase>(ref TweenClock c, float p)
-        where TWrite : struct, IWrite where TEase : struct, IEase
+        where TWrite : struct, IWrite where TEase : struct, IEase =>
+        TWrite.Write(ref c, Eased<TEase>(in c, p));
+
+    /// <summary>The eased fraction at <paramref name="p"/> into the passes, inside the pass the clock keeps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Eased<TEase>(in TweenClock c, float p) where TEase : struct, IEase
     {
         float fraction = (p - c.PassStart) / c.Duration;
-        if (c.Pass == 0)
-        {
-            // Inside [0, 1) here, where the curve needs no clamping.
-            TWrite.Write(ref c, TEase.Inside(in c, fraction));
-            return;
-        }
+        // Inside [0, 1) in the first pass, where the curve needs no clamping.
+        if (c.Pass == 0) return TEase.Inside(in c, fraction);
         fraction = MathF.Min(fraction, 1f);
         if (c.LoopType == LoopType.Yoyo && (c.Pass & 1) == 1) fraction = 1f - fraction;
-        TWrite.Write(ref c, TEase.Ease(in c, fraction));
+        return TEase.Ease(in c, fraction);
     }
 
     private interface IWrite

@@ -109,7 +109,7 @@ internal sealed unsafe class TweenRecord
         // An empty span: the pass is found afresh under the new duration.
         c.PassFrom = c.PassTo = c.RunsTo = 0f;
         c.Lane = c.Parent >= 0 || !(c.Duration > 0f) ? TweenLane.General
-            : c.Kind is TweenKind.Float or TweenKind.Vector3 ? TweenLane.Setters
+            : c.Kind is TweenKind.Float or TweenKind.Vector3 ? ByEase(TweenLane.SettersLinear, TweenLane.SettersOutQuad, TweenLane.SettersCurve)
             : c.OnUpdate is not null ? TweenLane.General
             : c.Kind switch
         {
