@@ -48,9 +48,11 @@ internal static class TweenBench
         Print("Vector3 setters", PerTween(vectorSetters), loop, vectorSetters);
         Print("mixed set", PerTween(mixed), loop, mixed);
         Console.WriteLine($"tweens: the mixed set's own writes, eases and callbacks in a tight loop (no tween engine) {mixedWrites:0.00} ns = {mixedWrites / loop:0.00}x the loop; " +
-                          $"the tweens add {PerTween(mixed) - mixedWrites:0.00} ns to that");
-        Console.WriteLine($"tweens: of which its {Transforms} transform tweens {PerTween(mixedTransforms, Transforms):0.00} ns each against {transformWrites:0.00} ns for their writes alone, " +
-                          $"its {Floats} float tweens with a setter and an update callback {PerTween(mixedFloats, Floats):0.00} ns each against {floatWrites:0.00} ns for the setter and callback alone");
+                          $"the tweens add {PerTween(mixed) - mixedWrites:0.00} ns to that, {PerTween(mixed) / mixedWrites:0.00}x the writes alone");
+        Console.WriteLine($"tweens: of which its {Transforms} transform tweens {PerTween(mixedTransforms, Transforms):0.00} ns each against {transformWrites:0.00} ns for their writes alone " +
+                          $"({PerTween(mixedTransforms, Transforms) / transformWrites:0.00}x), its {Floats} float tweens with a setter and an update callback {PerTween(mixedFloats, Floats):0.00} ns each " +
+                          $"against {floatWrites:0.00} ns for the setter and callback alone ({PerTween(mixedFloats, Floats) / floatWrites:0.00}x); " +
+                          $"the plain float setters {PerTween(floatSetters) / floor:0.00}x the loop through setter delegates");
         Console.WriteLine($"tweens: the frame without tweens {idle:0.0} µs");
     }
 
