@@ -54,6 +54,7 @@ internal static class TweenBench
                           $"against {floatWrites:0.00} ns for the setter and callback alone ({PerTween(mixedFloats, Floats) / floatWrites:0.00}x); " +
                           $"the plain float setters {PerTween(floatSetters) / floor:0.00}x the loop through setter delegates");
         Console.WriteLine($"tweens: the frame without tweens {idle:0.0} µs");
+        Console.WriteLine($"tweens: a world write to a transform under a turned, scaled parent (what a move or turn tween of a part does) {ChildWrites():0.00} ns");
     }
 
     private static void Print(string name, double perTween, double loop, Measurement.Result r) =>
@@ -232,6 +233,42 @@ internal static class TweenBench
         }
         JitWarmup.Settle(() => Step(Frames));
         return Measurement.Run(Step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / (to - from);
+    }
+
+    /// <summary>
+    /// World positions and rotations written to children of parents that hold still, as the tweens of a phone's
+    /// parts write them: each write needs the parent's inverse world matrix or rotation.
+    /// </summary>
+    private static double ChildWrites()
+    {
+        using var engine = new Engine(new EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        var parts = new Transform[Transforms];
+        for (int i = 0; i < Transforms; i++)
+        {
+            var holder = new GameObject($"Holder {i}").Transform;
+            holder.Position = new Vector3(i, 1f, 2f);
+            holder.EulerAngles = new Vector3(10f, i % 360, 5f);
+            holder.LocalScale = new Vector3(2f, 1f, 0.5f);
+            parts[i] = new GameObject($"Part {i}", holder).Transform;
+        }
+        var turns = new Quaternion[Transforms];
+        for (int i = 0; i < Transforms; i++) turns[i] = Quaternion.CreateFromYawPitchRoll(i * 0.01f, 0.3f, 0.1f);
+        void Step(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                float t = f * (1f / 60f);
+                for (int i = 0; i < Transforms; i++)
+                {
+                    var part = parts[i];
+                    if ((i & 1) == 0) part.Position = new Vector3(t, i, 0f);
+                    else part.Rotation = turns[i];
+                }
+            }
+        }
+        JitWarmup.Settle(() => Step(Frames));
+        return Measurement.Run(Step, opsPerRun: Frames, runs: 9, warmupOps: Frames).MedianMicroseconds * 1000.0 / Transforms;
     }
 
     private static Measurement.Result Frame(Set set)
