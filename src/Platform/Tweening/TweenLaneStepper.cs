@@ -7,10 +7,11 @@ namespace Platform.Tweening;
 /// <summary>
 /// The frame of tweens on a typed lane (<see cref="TweenLane"/>): the sums of
 /// <see cref="TweenStepper.TryStepMidPass"/>, compiled once per writer and ease so that nothing between the clock
-/// and the target is a call through a delegate, and for cells not through a pointer either. It runs no game code,
-/// so the clock reference holds for the whole step. Anything but a plain step part-way through a pass (its first or
-/// last frame, a paused, killed or just made tween, a lost target) is declined untouched
-/// and goes the general way, which does the same sums: either way a tween lands on the same value.
+/// and the target is a call through a delegate (but a setter tween's own setter), and for cells and setters not
+/// through a pointer either. The cell, transform and material lanes run no game code, so the clock reference holds
+/// for the whole step; the setter lanes do, and read the arrays afresh after each tween. Anything but a plain step
+/// part-way through a pass (its first or last frame, a paused, killed or just made tween, a lost target) is declined
+/// untouched and goes the general way, which does the same sums: either way a tween lands on the same value.
 /// </summary>
 internal static unsafe class TweenLaneStepper
 {

@@ -11,8 +11,9 @@ namespace Platform.Tweening;
 /// Runs every tween of one engine in <see cref="FramePhase.Tweens"/>. Tweens live in pooled slots and are handed
 /// out as <see cref="TweenHandle"/>s (slot + generation); killed slots return to the pool at the end of the
 /// phase, so a frame that only runs tweens allocates nothing. A frame steps them in the order they were made; runs
-/// of plain tweens (cells, transforms, materials, with no per-frame callback) go through loops of their own
-/// (<see cref="TweenLaneStepper"/>), the rest through <see cref="TweenStepper"/>, to the same values.
+/// of plain tweens (cells, transforms, materials, with no per-frame callback) and of float and Vector3 tweens through
+/// a setter go through loops of their own (<see cref="TweenLaneStepper"/>), the rest through
+/// <see cref="TweenStepper"/>, to the same values.
 /// <para>Timing rules, kept here in one place:</para>
 /// <list type="bullet">
 /// <item>The default ease is <see cref="DefaultEase"/> (OutQuad), used by every tween that names none.</item>
@@ -108,8 +109,6 @@ public sealed unsafe class TweenSystem : EngineSystem
         Engine.Log.Exception(e, $"tween {r.Id ?? r.Kind}");
         Kill(r);
     }
-
-    internal TweenStepper Stepper => _stepper;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Step(int slot, int frame, float scaled, float real)
