@@ -128,13 +128,9 @@ internal static unsafe class TweenLaneStepper
     private static int RunInSpan<TWrite, TEase>(TweenClock[] clocks, int[] active, TweenLane lane, int i, int n, float scaled, float real)
         where TWrite : struct, IWrite where TEase : struct, IEase
     {
-        // Unchecked reads: n is at most the run list's length (it never shrinks), and every slot on it is a slot of
-        // the clocks array (which never shrinks either).
-        ref int run = ref MemoryMarshal.GetArrayDataReference(active);
-        ref var first = ref MemoryMarshal.GetArrayDataReference(clocks);
         for (; i < n; i++)
         {
-            ref var c = ref Unsafe.Add(ref first, Unsafe.Add(ref run, i));
+            ref var c = ref clocks[active[i]];
             if (c.Lane != lane || !StepInSpan<TWrite, TEase>(ref c, scaled, real)) break;
         }
         return i;
