@@ -152,8 +152,9 @@ public sealed class Autoplay : EngineSystem
     {
         if (Ads is { Showing: not null }) return (Stage.Ad, null);
         if (ConsentAsked() is { } consent) return (Stage.Consent, consent);
-        if (Game.salon.gamecontroller.instance is { } salon) return (Stage.Salon, salon.GameObject);
+        // The contest keeps a shared state of its own for its coin label: it is looked for before the station's.
         if (Game.salon.CompetitionSceneController.Instance is { } contest) return (Stage.Contest, contest.GameObject);
+        if (Game.salon.gamecontroller.instance is { } salon) return (Stage.Salon, salon.GameObject);
         if (ui is null) return (Stage.StartUp, null);
         if (DemoView.Shown(ui.loading)) return (Stage.Loading, null);
         if (DemoView.Shown(ui.WatchVideoPanel)) return (Stage.WatchVideo, ui.WatchVideoPanel);

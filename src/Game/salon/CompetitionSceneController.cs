@@ -330,6 +330,7 @@ public sealed class CompetitionSceneController : Behaviour
         int coins = Prefs.GetInt(gamecontroller.CoinsKey) + amount;
         Prefs.SetInt(gamecontroller.CoinsKey, coins);
         if (CoinText) CoinText.Content = coins.ToString(CultureInfo.InvariantCulture);
+        gamecontroller.instance?.ShowCoins(coins);
     }
 
     /// <summary>A nail's two layers: 0 the stencil over it, 1 its colour.</summary>

@@ -200,7 +200,8 @@ public sealed class ShopController : Behaviour
             Mark(marked, false);
             marked = null;
         }
-        if (target && target.GetComponentInChildren<Renderer>(true) is { Material: { } material }) material.MainTexture = At(textures, press.Index);
+        // The tool's first part carries its finish; a tool of several parts (the cutter's two handles) shares that one material.
+        if (target && target.GetComponentInChildren<Renderer>(true) is { SharedMaterial: { } material }) material.MainTexture = At(textures, press.Index);
         Mark(press.Button, true);
         marked = press.Button;
     }

@@ -16,12 +16,9 @@ public sealed class StationTests
         f.ToStation();
         // Activities before this one are marked done as their next buttons would; their buttons keep the
         // state they had, so this one is opened as its button would open it.
-        if (before is null) f.Tap(f.Station.activityButtons[activity]!);
-        else
-        {
-            before(f.Station);
-            f.Station.Open(activity);
-        }
+        for (int i = 0; i < activity; i++) f.Station.finished[i] = true;
+        before?.Invoke(f.Station);
+        f.Station.Open(activity);
         f.Engine.Frames(1);
         return f;
     }
@@ -102,7 +99,7 @@ public sealed class StationTests
 
     private static SalonFixture Machine(out machinecontroller machine)
     {
-        var f = Opened(SalonStationScreen.Machine, s => s.finished[SalonStationScreen.Blend] = true);
+        var f = Opened(SalonStationScreen.Machine);
         machine = machinecontroller.instance!;
         // The fill is set by hand here: the buffing film's share would otherwise overwrite it every frame.
         machine.fill!.GetComponent<CoverageFillDisplay>()!.Enabled = false;
@@ -163,7 +160,7 @@ public sealed class StationTests
     [Fact]
     public void Buffing_the_nail_fills_the_bar_and_ends_the_step()
     {
-        using var f = Opened(SalonStationScreen.Machine, s => s.finished[SalonStationScreen.Blend] = true);
+        using var f = Opened(SalonStationScreen.Machine);
         var machine = machinecontroller.instance!;
         var bed = SalonFixture.Shared.activenail!.Transform.Position;
         for (int row = 0; row <= 12 && !machine.done; row++)
@@ -184,7 +181,7 @@ public sealed class StationTests
     [Fact]
     public void The_polish_done_button_shows_five_seconds_after_the_first_pick_and_never_comes_back_once_pressed()
     {
-        using var f = Opened(SalonStationScreen.Paint, s => s.finished[0] = s.finished[1] = true);
+        using var f = Opened(SalonStationScreen.Paint);
         var paint = paintscenecontroller.instance!;
         Assert.True(paint.nailpoliselector!.ActiveSelf);
         Assert.True(SalonFixture.Shared.activecover!.ActiveSelf);
@@ -208,7 +205,7 @@ public sealed class StationTests
     [Fact]
     public void The_brush_follows_the_finger_and_paints_the_nail_in_the_chosen_polish()
     {
-        using var f = Opened(SalonStationScreen.Paint, s => s.finished[0] = s.finished[1] = true);
+        using var f = Opened(SalonStationScreen.Paint);
         var paint = paintscenecontroller.instance!;
         f.Tap(paint.nailpoliselector!.Transform.GetChild(1).GameObject);
         f.Seconds(paintscenecontroller.BottleSeconds + 0.1f);
@@ -232,7 +229,6 @@ public sealed class StationTests
     /// <summary>The charms step after the polish: the decorated cover is what the charms land on.</summary>
     private static SalonFixture Charms() => Opened(SalonStationScreen.Charms, s =>
     {
-        for (int i = 0; i < SalonStationScreen.Charms; i++) s.finished[i] = true;
         SalonFixture.Shared.activenail!.SetActive(false);
         SalonFixture.Shared.activecover!.SetActive(true);
     });
@@ -314,10 +310,7 @@ public sealed class StationTests
     [Fact]
     public void The_first_sticker_shows_the_hint_for_two_seconds_and_the_done_button_five_later_and_a_second_pick_restarts_neither()
     {
-        using var f = Opened(SalonStationScreen.Stickers, s =>
-        {
-            for (int i = 0; i < SalonStationScreen.Stickers; i++) s.finished[i] = true;
-        });
+        using var f = Opened(SalonStationScreen.Stickers);
         var stickers = StickersOf();
         Assert.True(stickers.stickerpanel!.ActiveSelf);
         Assert.True(SalonFixture.Shared.activecover!.ActiveSelf);
@@ -341,10 +334,7 @@ public sealed class StationTests
     [Fact]
     public void A_tap_on_the_nail_stamps_the_chosen_sticker_there()
     {
-        using var f = Opened(SalonStationScreen.Stickers, s =>
-        {
-            for (int i = 0; i < SalonStationScreen.Stickers; i++) s.finished[i] = true;
-        });
+        using var f = Opened(SalonStationScreen.Stickers);
         var stickers = StickersOf();
         f.Tap(stickers.stickerpanel!.Transform.GetChild(1).GameObject);
         var paint = SalonFixture.Shared.activecover!.GetComponent<PaintableTexture>()!.PaintTexture!;
@@ -356,10 +346,7 @@ public sealed class StationTests
         Assert.True(after.R > 0.9f && after.G > 0.7f && after.B < 0.5f, after.ToString());
     }
 
-    private static SalonFixture Sheet() => Opened(SalonStationScreen.Sheet, s =>
-    {
-        for (int i = 0; i < SalonStationScreen.Sheet; i++) s.finished[i] = true;
-    });
+    private static SalonFixture Sheet() => Opened(SalonStationScreen.Sheet);
 
     /// <summary>Brush strokes over the nail, row by row, while the brush is out.</summary>
     private static void Brush(SalonFixture f, int rows = 10)

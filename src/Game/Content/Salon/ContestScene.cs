@@ -77,6 +77,8 @@ public static class ContestScene
         contest.Confetti = SalonStationModel.Sparkle(root, "Confetti", new Vector3(0f, 1.5f, 2f));
 
         ContestScreen.Build(contest);
+        // The contest's own shared state: the balance on its gameplay screen, kept up to date with every payout.
+        new GameObject("gamecontroller").AddComponent<gamecontroller>().GamePlayCoinsText = contest.CoinText;
     }
 
     /// <summary>One finger laid out for the nail, as the station's: its joints, its top under the nail, the nail's fold at its base.</summary>

@@ -22,7 +22,7 @@ public static class ContestScreen
         var canvas = UiBuilder.AddCanvas("ContestUi", match: 0.5f).Transform;
         var gameplay = ScreenParts.Screen(canvas, "GameplayPanel");
         contest.GameplayPanel = gameplay.GameObject;
-        contest.CoinText = CoinPill(canvas);
+        contest.CoinText = SalonCoinPill.Build(canvas);
         Caption(gameplay, "ModelCaption", "Model", new Vector2(-270f, -200f), Palette.Lavender);
         Caption(gameplay, "YouCaption", "You", new Vector2(270f, -200f), Palette.Coral);
 
@@ -59,18 +59,6 @@ public static class ContestScreen
 
         FinishCard(canvas, contest);
         TipsCard(canvas, contest);
-    }
-
-    private static Text CoinPill(Transform canvas)
-    {
-        var pill = UiBuilder.AddImage(canvas, "CoinPill", UiStyle.Panel, new Vector2(340f, 130f), UiStyle.Pill);
-        pill.Shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(pill.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -50f));
-        ScreenParts.Icon(pill.Transform, "Icon", ScreenIcons.Coin(), 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
-        var number = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(200f, 100f), 64f, TextAnchor.MiddleRight, Palette.Ink);
-        UiBuilder.Place(number.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        number.BestFit = true;
-        return number;
     }
 
     private static void Caption(Transform panel, string name, string text, Vector2 at, Color colour)

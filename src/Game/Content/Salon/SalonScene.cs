@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.audio;
 using Game.Content.Screens;
+using Game.Content.Steps;
 using Game.Content.Sounds;
 using Game.Content.Workbench;
 using Game.salon;
@@ -109,8 +110,9 @@ public static class SalonScene
         var canvas = UiBuilder.AddCanvas("SalonUi", match: 0.5f);
         var ui = canvas.Transform;
         var station = canvas.GameObject.AddComponent<SalonStation>();
-        station.activitySteps = [model.BlendStep, model.Machine, null, null, null, model.Tray];
-        var screen = SalonStationScreen.Build(ui, station, shared, paint, machine, charms, stickers, sheet);
+        station.activitySteps = [model.Trim.Step, model.BlendStep, model.Machine, null, null, null, model.Tray];
+        var screen = SalonStationScreen.Build(ui, station, shared, model.Trim.Cutter, paint, machine, charms, stickers, sheet);
+        StepUi.LineUntil(model.Trim.Ui, shared.nextbutton!);
         sheet.activitypanel = station.activitypanel;
         charms.activitypanel = station.activitypanel;
         stickers.activitypanel = station.activitypanel;
@@ -120,7 +122,7 @@ public static class SalonScene
         buffed.Image = machine.fill;
         buffed.Counters.Add(model.Buffed);
         title.scenepanel = screen.Panel;
-        SalonTitleScreen.Build(ui, title);
+        SalonTitleScreen.Build(ui, title, shared);
 
         var shop = canvas.GameObject.AddComponent<ShopController>();
         var shopPanel = SalonShopScreen.Build(ui, shop, model);

@@ -48,6 +48,7 @@ public sealed class SalonStationModel
     public GameObject BottleMouth = null!;
     public GameObject Kit = null!;
     public GameObject Cutter = null!;
+    public SalonCutter.Parts Trim = null!;
     public GameObject Scrapper = null!;
     public GameObject Tips = null!;
     public ParticleSystem Sparkles = null!;
@@ -71,6 +72,8 @@ public sealed class SalonStationModel
         m.Polish(t);
         m.Tools(t);
         m.Sparkles = Sparkle(t, "Sparkles", NailBase + new Vector3(0f, 0.15f, 0.55f));
+        m.Trim = SalonCutter.Build(t, m.Cover.Transform.Parent!, m.Sparkles);
+        m.Cutter = m.Trim.Tool;
         var slot = new GameObject("AccessorySlot", m.Cover.Transform.Parent).Transform;
         slot.LocalPosition = new Vector3(0f, SalonMeshes.NailDome + 0.02f, SalonMeshes.NailLength * 0.55f);
         // Floating over the finger, just under the nail, where the finger finds it and the panels leave it clear.
@@ -330,13 +333,11 @@ public sealed class SalonStationModel
         return go;
     }
 
-    /// <summary>The tools the shop dresses: the kit box, the cutter, the scraper and the tray of press-on tips, along the table's far edge.</summary>
+    /// <summary>The tools the shop dresses along the table's far edge: the kit box, the scraper and the tray of press-on tips (the cutter is the trim's own).</summary>
     private void Tools(Transform t)
     {
         Kit = Props.Mesh("KitBox", t, SharedMeshes.RoundedBox(0.9f, 0.45f, 0.6f, 0.08f, 6), Props.Lit(Color.White, 0.5f, "KitBox"),
             new Vector3(-2.45f, TableY + 0.23f, 5.6f), new Vector3(0f, 12f, 0f));
-        Cutter = Props.Mesh("Cutter", t, SharedMeshes.RoundedBox(0.16f, 0.08f, 0.9f, 0.04f, 4), Props.Lit(Color.White, 0.8f, "Cutter"),
-            new Vector3(0.05f, TableY + 0.05f, 4.9f), new Vector3(0f, -25f, 0f));
         Scrapper = Props.Mesh("Scrapper", t, SharedMeshes.RoundedBox(0.1f, 0.05f, 1f, 0.025f, 4), Props.Lit(Color.White, 0.8f, "Scrapper"),
             new Vector3(0.4f, TableY + 0.04f, 4.6f), new Vector3(0f, 20f, 0f));
         Tips = Props.Mesh("TipsTray", t, SharedMeshes.RoundedBox(0.8f, 0.06f, 0.5f, 0.03f, 4), Props.Lit(Color.White, 0.6f, "TipsTray"),

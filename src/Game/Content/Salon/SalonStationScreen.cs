@@ -15,7 +15,7 @@ namespace Game.Content.Salon;
 /// </summary>
 public static class SalonStationScreen
 {
-    public const int Blend = 0, Machine = 1, Paint = 2, Sheet = 3, Stickers = 4, Charms = 5;
+    public const int Trim = 0, Blend = 1, Machine = 2, Paint = 3, Sheet = 4, Stickers = 5, Charms = 6;
 
     public static readonly Color[] Polishes =
     [
@@ -24,18 +24,20 @@ public static class SalonStationScreen
     ];
 
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private const int ActivityCount = 7;
+    private const float ActivityStep = 138f;
 
     /// <summary>The height the ad banner takes along the bottom, which the salon's controls stay above.</summary>
     public const float BannerClear = 180f;
 
     public sealed record Parts(GameObject Panel, Text Coins, GameObject ShopButton, GameObject SettingsButton);
 
-    public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, paintscenecontroller paint, machinecontroller machine,
+    public static Parts Build(Transform canvas, SalonStation station, gamecontroller shared, CutterController cutter, paintscenecontroller paint, machinecontroller machine,
         accesoryconrtoller charms, StickerSceneController stickers, texturrescenecontroller sheet)
     {
         var panel = ScreenParts.Screen(canvas, "ScenePanel", active: false);
-        var coins = CoinPill(panel);
-        shared.CoinsText = coins;
+        var coins = SalonCoinPill.Build(panel);
+        shared.CoinsText2 = coins;
         ScreenParts.RoundButton(panel, "HomeBtn", ScreenIcons.Home(), Palette.Sky, 150f, new Vector2(0f, 1f), new Vector2(40f, -50f), station, nameof(SalonStation.Home));
         var settings = ScreenParts.RoundButton(panel, "SettingBtn", SettingsIcons.Gear(), Palette.Lavender, 130f, new Vector2(1f, 1f), new Vector2(-40f, -200f));
         var shop = ScreenParts.RoundButton(panel, "ShopBtn", SalonIcons.Bag(), Palette.Coral, 130f, new Vector2(1f, 1f), new Vector2(-190f, -200f));
@@ -47,16 +49,19 @@ public static class SalonStationScreen
         station.activitypanel = activities.GameObject;
         station.activityButtons =
         [
-            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, -395f, station, Blend),
-            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, -237f, station, Machine),
-            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, -79f, station, Paint),
-            ActivityButton(activities.Transform, "SheetBtn", "Stencil", ContestArt.StencilIcon(1), Color.Hex("#FFD6E0"), 79f, station, Sheet),
-            ActivityButton(activities.Transform, "StickersBtn", "Stickers", SalonStickers.Sprite(0), Palette.Butter, 237f, station, Stickers),
-            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, 395f, station, Charms),
+            ActivityButton(activities.Transform, "TrimBtn", "Trim", SalonIcons.Cutter(Palette.Coral), Color.Hex("#FFE3EC"), Trim, station),
+            ActivityButton(activities.Transform, "BlendBtn", "Shape", SalonIcons.File(), Palette.Blush, Blend, station),
+            ActivityButton(activities.Transform, "MachineBtn", "Buff", SalonIcons.Machine(), Palette.Lavender, Machine, station),
+            ActivityButton(activities.Transform, "PaintBtn", "Polish", SalonIcons.Bottle(Polishes[0]), Palette.Mint, Paint, station),
+            ActivityButton(activities.Transform, "SheetBtn", "Stencil", ContestArt.StencilIcon(1), Color.Hex("#FFD6E0"), Sheet, station),
+            ActivityButton(activities.Transform, "StickersBtn", "Stickers", SalonStickers.Sprite(0), Palette.Butter, Stickers, station),
+            ActivityButton(activities.Transform, "CharmsBtn", "Charms", SalonAccessories.Icon(), Palette.Sky, Charms, station),
         ];
         var contest = ScreenParts.WideButton(activities.Transform, "ContestBtn", "Nail contest", SalonIcons.Trophy(), Palette.Butter, new Vector2(560f, 130f),
             Bottom, new Vector2(0f, 30f), station, nameof(SalonStation.Contest));
         contest.GetComponentInChildren<Text>(true)!.Color = Palette.Ink;
+        var trimEntry = new SceneEvent();
+        trimEntry.AddPersistent(cutter, nameof(CutterController.cutterscene));
         var paintEntry = new SceneEvent();
         paintEntry.AddPersistent(paint, nameof(paintscenecontroller.Paintscene));
         var charmsEntry = new SceneEvent();
@@ -65,7 +70,7 @@ public static class SalonStationScreen
         stickersEntry.AddPersistent(stickers, nameof(StickerSceneController.StickerScene));
         var sheetEntry = new SceneEvent();
         sheetEntry.AddPersistent(sheet, nameof(texturrescenecontroller.texturescene));
-        station.activityEntries = [new SceneEvent(), new SceneEvent(), paintEntry, sheetEntry, stickersEntry, charmsEntry];
+        station.activityEntries = [trimEntry, new SceneEvent(), new SceneEvent(), paintEntry, sheetEntry, stickersEntry, charmsEntry];
 
         var next = ScreenParts.WideButton(panel, "NextButton", "NEXT", ScreenIcons.Play(), Palette.Coral, new Vector2(560f, 170f), Bottom, new Vector2(0f, BannerClear + 200f),
             station, nameof(SalonStation.Next));
@@ -79,7 +84,7 @@ public static class SalonStationScreen
         var paintHint = Hint(panel, "PaintHint", "Pick a polish, then paint the nail", lift: 500f);
         var charmsHint = Hint(panel, "AccessoryPanel", "Drag a charm onto the nail");
         charms.accessorypanel = charmsHint;
-        station.activityHints = [blendHint, machineHint, paintHint, null, null, charmsHint];
+        station.activityHints = [null, blendHint, machineHint, paintHint, null, null, charmsHint];
         SheetPanels(panel, sheet, shared);
         StickerPanel(panel, stickers, station);
 
@@ -87,23 +92,15 @@ public static class SalonStationScreen
         return new Parts(panel.GameObject, coins, shop.GameObject, settings.GameObject);
     }
 
-    private static Text CoinPill(Transform panel)
+    /// <summary>
+    /// A big round activity button with its caption, a tick once done and a lock until its turn; the
+    /// buttons stand in a row across the panel in playing order.
+    /// </summary>
+    private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, int activity, SalonStation station)
     {
-        var pill = UiBuilder.AddImage(panel, "CoinPill", UiStyle.Panel, new Vector2(340f, 130f), UiStyle.Pill);
-        pill.Shadow = UiStyle.PanelShadow * 0.5f;
-        UiBuilder.Place(pill.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -50f));
-        ScreenParts.Icon(pill.Transform, "Icon", ScreenIcons.Coin(), 110f, new Vector2(0f, 0.5f), new Vector2(14f, 0f));
-        var number = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(200f, 100f), 64f, TextAnchor.MiddleRight, Palette.Ink);
-        UiBuilder.Place(number.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        number.BestFit = true;
-        return number;
-    }
-
-    /// <summary>A big round activity button with its caption, a tick once done and a lock until its turn.</summary>
-    private static GameObject ActivityButton(Transform card, string name, string caption, Sprite icon, Color colour, float x, SalonStation station, int activity)
-    {
-        var button = ScreenParts.RoundButton(card, name, icon, colour, 145f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
-        var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(190f, 60f), 40f, color: Palette.Ink);
+        float x = (activity - (ActivityCount - 1) * 0.5f) * ActivityStep;
+        var button = ScreenParts.RoundButton(card, name, icon, colour, 124f, new Vector2(0.5f, 0.5f), new Vector2(x, 50f), station, nameof(SalonStation.Open), activity);
+        var label = UiBuilder.AddText(button.Transform, "Caption", caption, new Vector2(ActivityStep - 4f, 60f), 38f, color: Palette.Ink);
         UiBuilder.Place(label.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, -66f));
         label.BestFit = true;
         var done = ScreenParts.Icon(button.Transform, "Done", ScreenIcons.Check(), 90f, new Vector2(1f, 1f), new Vector2(10f, 10f));

@@ -16,7 +16,7 @@ public static class SalonTitleScreen
 {
     public const string Name = "Lumette";
 
-    public static GameObject Build(Transform canvas, TITLECONTROLLER title)
+    public static GameObject Build(Transform canvas, TITLECONTROLLER title, gamecontroller shared)
     {
         var panel = ScreenParts.Screen(canvas, "TitlePanel");
 
@@ -50,7 +50,11 @@ public static class SalonTitleScreen
         var loading = band.GameObject.AddComponent<LoadingCanvas>();
         loading.loadingpanel = band.GameObject;
         loading.fillbar = fill.GameObject;
-        loading.gmaecanvas = [logo.GameObject];
+        // The balance comes with the name, once the salon is ready.
+        var coins = SalonCoinPill.Build(panel);
+        coins.Transform.Parent!.GameObject.SetActive(false);
+        shared.CoinsText = coins;
+        loading.gmaecanvas = [logo.GameObject, coins.Transform.Parent!.GameObject];
 
         title.titlepanel = [panel.GameObject];
         title.playbtn = play.GameObject;

@@ -72,6 +72,7 @@ public sealed class SalonPlayer : StepPlayer
 
     private static string Activity(int i) => i switch
     {
+        SalonStationScreen.Trim => "trim",
         SalonStationScreen.Blend => "shape",
         SalonStationScreen.Machine => "buff",
         SalonStationScreen.Paint => "polish",
@@ -82,6 +83,7 @@ public sealed class SalonPlayer : StepPlayer
 
     private static StepPlayer PlayerFor(int activity, SalonStation station) => activity switch
     {
+        SalonStationScreen.Trim => new SalonCutterPlayer(),
         SalonStationScreen.Blend => new SalonBlendPlayer(),
         SalonStationScreen.Machine => new SalonMachinePlayer(),
         SalonStationScreen.Paint => new SalonPaintPlayer(),
