@@ -109,6 +109,7 @@ public sealed class ContestTests : IDisposable
         Assert.InRange(c.prize, 100, 149);
         Assert.Equal(c.prize, Coins);
         Assert.Equal(c.prize.ToString(System.Globalization.CultureInfo.InvariantCulture), c.CompetitionCoins!.Content);
+        Assert.Equal(Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), gamecontroller.instance!.GamePlayCoinsText!.Content);
 
         // A next button shown again after scoring only sparkles: no second score, no second prize.
         c.NextButtonControls();
@@ -154,6 +155,10 @@ public sealed class ContestTests : IDisposable
         Assert.Equal(afterPrize + 2 * tips, Coins);
         _engine.Seconds(CompetitionSceneController.DeclineSeconds + 0.5f);
         Assert.Equal(SalonScene.Name, _engine.Scenes.ActiveScene.Name);
+        // Back in the salon, its title and station show what the contest paid.
+        var balance = Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(balance, gamecontroller.instance!.CoinsText!.Content);
+        Assert.Equal(balance, gamecontroller.instance.CoinsText2!.Content);
     }
 
     [Fact]

@@ -16,6 +16,14 @@ public sealed class ShopTests
         return f;
     }
 
+    /// <summary>The balance as the title, the station and the shop show it.</summary>
+    private static void BalanceShown(SalonFixture f, string coins)
+    {
+        Assert.Equal(coins, SalonFixture.Shared.CoinsText!.Content);
+        Assert.Equal(coins, SalonFixture.Shared.CoinsText2!.Content);
+        Assert.Equal(coins, f.Shop.Coins!.Content);
+    }
+
     private static GameObject BuyButton(GameObject lockObject) => lockObject.Transform.Find("Buy")!.GameObject;
 
     private static ShopItem ItemOf(GameObject lockObject) => (ShopItem)BuyButton(lockObject).GetComponent<Button>()!.OnClick.Persistent[0].Argument!;
@@ -42,8 +50,7 @@ public sealed class ShopTests
             Assert.False(lockObject.ActiveSelf);
             Assert.Equal(0, f.Engine.Prefs.GetInt(gamecontroller.CoinsKey));
             Assert.Equal(1, f.Engine.Prefs.GetInt("BoxLock1BoxItem1 (GameObject)BoxGrid (GameObject)"));
-            Assert.Equal("0", shop.Coins!.Content);
-            Assert.Equal("0", SalonFixture.Shared.CoinsText!.Content);
+            BalanceShown(f, "0");
             Assert.True(shop.BoxLocked[2]!.ActiveSelf);
         }
         using (var again = new SalonFixture(prefs))
@@ -116,8 +123,21 @@ public sealed class ShopTests
         var shop = f.Shop;
         f.Tap(shop.WatchAdButton!.GameObject);
         Assert.Equal(70, f.Engine.Prefs.GetInt(gamecontroller.CoinsKey));
-        Assert.Equal("70", shop.Coins!.Content);
-        Assert.Equal("70", SalonFixture.Shared.CoinsText!.Content);
+        BalanceShown(f, "70");
         Assert.False(shop.WatchAdButton.Interactable);
+    }
+
+    [Fact]
+    public void A_chosen_cutter_dresses_both_handles_of_the_trim_nipper()
+    {
+        using var f = Opened(100);
+        var shop = f.Shop;
+        f.Tap(shop.Transform.Find("ShopPanel/Card/CutterTab")!.GameObject);
+        f.Seconds(ShopController.SwapSeconds + 0.1f);
+        f.Tap(BuyButton(shop.CutterLocked[1]!));
+        f.Tap(shop.CutterLocked[1]!.Transform.Parent!.GameObject);
+        Assert.Same(shop.cutter, CutterController.instance!.GameObject);
+        foreach (var handle in new[] { "HandleLeft", "HandleRight" })
+            Assert.Same(shop.CutterTextures[1], shop.cutter!.Transform.Find(handle)!.GetComponent<MeshRenderer>()!.Material!.MainTexture);
     }
 }
