@@ -243,7 +243,8 @@ public sealed class CompetitionSceneController : Behaviour
         if (Active_Case == AccessoryCase)
         {
             CurrentAccessory.SetActiveIfAlive(false);
-            if (Layers(UserNail) is { Count: > 0 } layers) layers[0].MainTexture = AccessoriieTexture[UserAccessorieindex];
+            // The nail's main texture is what its paintable surface shows: set on the material alone, the picture would never be seen.
+            Surface(UserNail, AccessoriieTexture[UserAccessorieindex]);
         }
         FinishPanel.SetActiveIfAlive(true);
 

@@ -119,6 +119,21 @@ public sealed class ContestTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_charm_goes_on_the_finished_nail_as_its_picture()
+    {
+        for (int seed = 1; ; seed++)
+        {
+            using var t = new ContestTests(seed);
+            if (Contest.Active_Case != CompetitionSceneController.AccessoryCase) continue;
+            t.Copy(true, true, true);
+            var c = Contest;
+            Assert.False(c.CurrentAccessory!.ActiveSelf);
+            Assert.Same(c.AccessoriieTexture[c.UserAccessorieindex], c.UserNail!.GetComponent<PaintableTexture>()!.Source);
+            return;
+        }
+    }
+
+    [Fact]
     public void A_second_shape_replaces_the_first_and_the_last_one_chosen_is_scored()
     {
         var c = Contest;

@@ -71,8 +71,9 @@ public static class ContestScene
             contest.Accessories.Add(ContestArt.Accessory(player, k, onNail));
             contest.AccessoriieTexture.Add(ContestArt.AccessoryPicture(k));
         }
-        contest.AIPainter = Painter(model);
-        contest.Painter = Painter(player);
+        contest.AIPainter = Painter(model, 0.5f);
+        // Drawn in a little on the player's side, which is nearer the screen's edge.
+        contest.Painter = Painter(player, 0.36f);
         contest.sparkles = SalonStationModel.Sparkle(player, "Sparkles", NailAt + new Vector3(0f, 0.2f, 0.5f));
         contest.Confetti = SalonStationModel.Sparkle(root, "Confetti", new Vector3(0f, 1.5f, 2f));
 
@@ -121,10 +122,10 @@ public static class ContestScene
     /// The stamper beside a hand's nail: its pad shows the print the nail takes. The print itself goes on
     /// through the nail's surface, which maps it exactly to the nail's shape.
     /// </summary>
-    private static GameObject Painter(Transform hand)
+    private static GameObject Painter(Transform hand, float aside)
     {
         var go = new GameObject("Painter", hand);
-        go.Transform.LocalPosition = NailAt + new Vector3(0.5f, 0.1f, -0.2f);
+        go.Transform.LocalPosition = NailAt + new Vector3(aside, 0.1f, -0.2f);
         go.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
         Props.Mesh("Handle", go.Transform, SharedMeshes.Cylinder(0.05f, 0.6f, 16), Props.Lit(Palette.Lavender, 0.8f, "StamperHandle"), new Vector3(0f, 0.1f, -0.35f), new Vector3(70f, 0f, 0f));
         Props.Mesh("Head", go.Transform, SharedMeshes.Cylinder(0.17f, 0.08f, 24), Props.Lit(Color.Hex("#F3EEF8"), 0.6f, "StamperHead"), Vector3.Zero);

@@ -28,7 +28,7 @@ public static class ContestScreen
 
         var hint = UiBuilder.AddPanel(gameplay, "HintPanel", new Vector2(820f, 150f));
         UiBuilder.Place(hint.RectTransform, Top, new Vector2(0f, -330f));
-        UiBuilder.Stretch(UiBuilder.AddText(hint.Transform, "Label", "Copy the model's nail: shape, colour, then its print!", new Vector2(760f, 120f), 44f, color: Palette.Ink).RectTransform, 30f, 0f, 30f, 0f);
+        UiBuilder.Stretch(UiBuilder.AddText(hint.Transform, "Label", "Copy the model's nail: shape, colour, then its print or charm!", new Vector2(760f, 120f), 44f, color: Palette.Ink).RectTransform, 30f, 0f, 30f, 0f);
         hint.GameObject.AddComponent<Button>().OnClick.AddPersistent(contest, nameof(CompetitionSceneController.HintController));
         contest.HintPanel = hint.GameObject;
 

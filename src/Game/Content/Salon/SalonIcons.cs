@@ -75,12 +75,18 @@ public static class SalonIcons
         return c.ToSprite("Box");
     });
 
+    /// <summary>A cuticle nipper like the station's: two handles meeting at the pivot, short steel jaws above it.</summary>
     public static Sprite Cutter(Color colour) => Shared($"Cutter {colour}", () =>
     {
         var c = new IconCanvas();
-        c.Capsule(V(0.2f, 0.3f), V(0.8f, 0.56f), 0.08f, colour);
-        c.Capsule(V(0.22f, 0.52f), V(0.8f, 0.62f), 0.06f, Color.Lerp(colour, White, 0.4f));
-        c.Circle(V(0.32f, 0.46f), 0.06f, Palette.Ink);
+        var steel = Color.Hex("#C9CFD8");
+        c.Capsule(V(0.47f, 0.62f), V(0.49f, 0.86f), 0.035f, steel);
+        c.Capsule(V(0.53f, 0.62f), V(0.51f, 0.86f), 0.035f, steel);
+        c.Capsule(V(0.47f, 0.58f), V(0.28f, 0.12f), 0.06f, colour);
+        c.Capsule(V(0.53f, 0.58f), V(0.72f, 0.12f), 0.06f, colour);
+        c.Capsule(V(0.36f, 0.36f), V(0.64f, 0.36f), 0.015f, steel);
+        c.Circle(V(0.5f, 0.6f), 0.065f, steel);
+        c.Circle(V(0.5f, 0.6f), 0.025f, Palette.Ink);
         return c.ToSprite("Cutter");
     });
 

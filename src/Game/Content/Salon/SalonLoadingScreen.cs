@@ -17,7 +17,7 @@ public static class SalonLoadingScreen
         veil.Sprite = ScreenIcons.Gradient(name + "Backdrop", top, bottom);
         veil.Color = Color.White;
         var screen = veil.GameObject;
-        var icon = ScreenParts.Icon(screen.Transform, "Icon", SalonIcons.Nail(Palette.Coral), 300f, ScreenParts.Centre, new Vector2(0f, 380f));
+        var icon = ScreenParts.Icon(screen.Transform, "Icon", SalonIcons.Nail(Palette.Coral), 300f, ScreenParts.Centre, new Vector2(0f, 470f));
         ScreenParts.Pulse(icon.GameObject, 1.08f, 0.6f);
         var title = UiBuilder.AddText(screen.Transform, "Title", caption, new Vector2(900f, 160f), UiStyle.TitleSize, TextAnchor.MiddleCenter, Color.White);
         UiBuilder.Place(title.RectTransform, ScreenParts.Centre, new Vector2(0f, 160f));

@@ -40,10 +40,11 @@ public static class SalonShopScreen
         var card = ScreenParts.Card(panel.Transform, "Nail shop", new Vector2(980f, 1520f));
         ScreenParts.CloseButton(card.Transform, panel.GameObject);
 
-        var pill = UiBuilder.AddImage(card.Transform, "CoinPill", Palette.Butter, new Vector2(240f, 100f), UiStyle.Pill);
-        UiBuilder.Place(pill.RectTransform, new Vector2(1f, 1f), new Vector2(-60f, -50f));
+        // In the card's top left, clear of the title and of the close button in the other corner.
+        var pill = UiBuilder.AddImage(card.Transform, "CoinPill", Palette.Butter, new Vector2(220f, 100f), UiStyle.Pill);
+        UiBuilder.Place(pill.RectTransform, new Vector2(0f, 1f), new Vector2(50f, -50f));
         ScreenParts.Icon(pill.Transform, "Icon", ScreenIcons.Coin(), 84f, new Vector2(0f, 0.5f), new Vector2(10f, 0f));
-        shop.Coins = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(130f, 80f), 54f, TextAnchor.MiddleRight, Palette.Ink);
+        shop.Coins = UiBuilder.AddText(pill.Transform, "Value", "0", new Vector2(120f, 80f), 54f, TextAnchor.MiddleRight, Palette.Ink);
         UiBuilder.Place(shop.Coins.RectTransform, new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
         shop.ShopSelectedSprite = TabBack(Palette.Coral);
