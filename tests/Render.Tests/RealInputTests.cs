@@ -38,11 +38,12 @@ public sealed class RealInputTests
         painter.Radius = 0.03f;
         painter.Color = new Color32(255, 0, 0, 255);
         painter.BlendMode = BlendMode.Replace();
-        // Left to right across the middle of the plane, a move every two frames.
+        // Left to right across the middle of the plane, a move every few frames: slow enough that a frame
+        // stretched by a busy machine still sees the press, some moves and the release apart.
         var mouse = Mouse(at =>
         {
-            var path = string.Join(" ", Enumerable.Range(1, 8).Select(i => $"mousemove {at(Centre + new Vector2(-120f + 30f * i, 0f))} sleep 0.03"));
-            return $"mousemove {at(Centre + new Vector2(-120f, 0f))} mousedown 1 sleep 0.05 {path} mouseup 1";
+            var path = string.Join(" ", Enumerable.Range(1, 8).Select(i => $"mousemove {at(Centre + new Vector2(-120f + 30f * i, 0f))} sleep 0.08"));
+            return $"mousemove {at(Centre + new Vector2(-120f, 0f))} mousedown 1 sleep 0.2 {path} mouseup 1";
         });
 
         Play(engine, mouse);
