@@ -31,12 +31,34 @@ public static class StepUi
         float width = colours.Length * Swatch + (colours.Length - 1) * SwatchGap + 2 * SwatchGap;
         var tray = UiBuilder.AddPanel(canvas.Transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
         UiBuilder.Place(tray.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, BannerClear + 60f));
+        var choice = tray.GameObject.AddComponent<SwatchChoice>();
+        choice.rings = new GameObject?[colours.Length];
+        choice.swatches = new Transform?[colours.Length];
         for (int i = 0; i < colours.Length; i++)
         {
             var button = UiBuilder.AddButton(tray.Transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
+            button.OnClick.AddPersistent(choice, nameof(SwatchChoice.Choose), i);
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(SwatchGap + i * (Swatch + SwatchGap), 0f));
+            choice.rings[i] = ChosenRing(button.Transform, colours[i]);
+            choice.swatches[i] = button.Transform;
         }
         return tray.RectTransform;
+    }
+
+    /// <summary>
+    /// The chosen mark drawn over a swatch: a white disc nearly its size with a disc of the swatch's own
+    /// colour on it, which leaves a white ring just inside the rim. Hidden until the swatch is chosen.
+    /// </summary>
+    private static GameObject ChosenRing(Transform swatch, Color colour)
+    {
+        var ring = UiBuilder.AddImage(swatch, "Chosen", Color.White, new Vector2(Swatch - 12f, Swatch - 12f), UiStyle.Pill);
+        ring.RaycastTarget = false;
+        UiBuilder.Place(ring.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var inner = UiBuilder.AddImage(ring.Transform, "Inside", colour, new Vector2(Swatch - 36f, Swatch - 36f), UiStyle.Pill);
+        inner.RaycastTarget = false;
+        UiBuilder.Place(inner.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
     }
 
     /// <summary>
