@@ -55,6 +55,21 @@ public sealed class PopitLevelTests
         Assert.Equal(nameof(PopitController.PaintDoneBtn), Assert.Single(paintDone.GetComponent<Button>()!.OnClick.Persistent).Method);
     }
 
+    /// <summary>
+    /// The heart's bubbles follow its point: below the widest row each row loses at most two, so no lone
+    /// bubble hangs under a wide row, and the layout stays as full as a plain grid's.
+    /// </summary>
+    [Fact]
+    public void The_heart_s_bubbles_taper_into_its_point()
+    {
+        var heart = PopitCatalogue.Styles.Single(s => s.Name == "PopitHeart");
+        var rows = PopitModelBuilder.BubbleSpots(heart).GroupBy(s => s.Row).OrderBy(g => g.Key).Select(g => g.Count()).ToList();
+        int widest = rows.IndexOf(rows.Max());
+        for (int i = widest + 1; i < rows.Count; i++)
+            Assert.True(rows[i - 1] - rows[i] <= 2, $"rows {string.Join(", ", rows)}");
+        Assert.True(rows.Sum() >= 22, $"only {rows.Sum()} bubbles");
+    }
+
     [Fact]
     public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {
