@@ -89,8 +89,8 @@ public static class FinishPanel
         var coins = UiBuilder.AddBox(panel.Transform, "CoinSEndAnim", new Vector2(900f, 500f));
         UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f));
         // The glow lies behind the next-phone and coin rows and keeps to the card's column, inset like its contents.
-        var glow = UiBuilder.AddImage(coins.Transform, "Glow", Palette.Butter.WithAlpha(0.2f), new Vector2(GlowWidth, 300f), UiStyle.CornerRadius);
-        UiBuilder.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 25f));
+        var glow = UiBuilder.AddImage(coins.Transform, "Glow", Palette.Butter.WithAlpha(0.2f), new Vector2(GlowWidth, 260f), UiStyle.CornerRadius);
+        UiBuilder.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f));
         glow.RaycastTarget = false;
         CoinFlight.Build(coins.Transform);
         coins.GameObject.SetActive(false);

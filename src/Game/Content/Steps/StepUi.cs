@@ -1,5 +1,6 @@
 using Game.activities.phone;
 using System.Numerics;
+using Game.Content.Screens;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Painting;
@@ -30,6 +31,13 @@ public static class StepUi
     public const float RowTap = BannerClear + 60f + SwatchGap + Swatch * 0.5f + 40f - 960f;
 
     public static Canvas Canvas(Transform step, string name = "StepUi") => UiBuilder.AddCanvas(name, StepCanvasOrder, step);
+
+    /// <summary>
+    /// A layer for a hint just over the HUD, inside <paramref name="ui"/> so it comes and goes with it: for a
+    /// hand whose target lies under the HUD's DONE (the charm row), which would hide the hand. The hand goes
+    /// at the first press, before any panel the press may open could come up under it.
+    /// </summary>
+    public static Canvas OverHud(Canvas ui) => UiBuilder.AddCanvas("OverHud", MainScreens.SortingOrder + 1, ui.Transform);
 
     /// <summary>A row of round swatches along the bottom; swatch i calls <paramref name="method"/>(i) on the step.</summary>
     public static RectTransform ColourRow(Canvas canvas, Component target, string method, ReadOnlySpan<Color> colours)
