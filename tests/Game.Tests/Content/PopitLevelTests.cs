@@ -56,18 +56,19 @@ public sealed class PopitLevelTests
     }
 
     /// <summary>
-    /// The heart's bubbles follow its point: below the widest row each row loses at most two, so no lone
-    /// bubble hangs under a wide row, and the layout stays as full as a plain grid's.
+    /// The heart's bubbles run into its point: below the widest row no row loses more than three, the last
+    /// row holds one or two, and no lone bubble hangs under a row of three or more.
     /// </summary>
     [Fact]
     public void The_heart_s_bubbles_taper_into_its_point()
     {
         var heart = PopitCatalogue.Styles.Single(s => s.Name == "PopitHeart");
         var rows = PopitModelBuilder.BubbleSpots(heart).GroupBy(s => s.Row).OrderBy(g => g.Key).Select(g => g.Count()).ToList();
-        int widest = rows.IndexOf(rows.Max());
-        for (int i = widest + 1; i < rows.Count; i++)
-            Assert.True(rows[i - 1] - rows[i] <= 2, $"rows {string.Join(", ", rows)}");
-        Assert.True(rows.Sum() >= 22, $"only {rows.Sum()} bubbles");
+        string seen = string.Join(", ", rows);
+        for (int i = rows.IndexOf(rows.Max()) + 1; i < rows.Count; i++) Assert.True(rows[i - 1] - rows[i] <= 3, seen);
+        Assert.InRange(rows[^1], 1, 2);
+        Assert.False(rows[^1] == 1 && rows[^2] > 2, seen);
+        Assert.True(rows.Sum() >= 22, seen);
     }
 
     [Fact]

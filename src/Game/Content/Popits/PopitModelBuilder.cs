@@ -173,9 +173,9 @@ public static class PopitModelBuilder
     /// <summary>
     /// A hexagonal grid of bubbles on the tray, clear of its edge, each with the row its colour comes from.
     /// The grid is slid up and down by parts of a row, and each row's stagger tried both ways, for the
-    /// layout that follows the outline: from its widest row down every row narrows by at most two bubbles,
-    /// so a heart's point shows as a taper rather than one bubble left alone under a wide row. Of those
-    /// the fullest wins; a shape no layout follows so takes the fullest of all.
+    /// layout that runs into a point the way the outline does (a heart's): below its widest row every row
+    /// loses at most three bubbles, the last row holds one or two, and no lone bubble hangs under a row of
+    /// three or more. Of those the fullest wins; a shape that ends in no point (a square) takes the fullest of all.
     /// </summary>
     internal static List<(Vector2 At, int Row)> BubbleSpots(PopitStyle style)
     {
@@ -197,8 +197,8 @@ public static class PopitModelBuilder
         float r = style.BubbleRadius;
         float dx = r * 2.35f, dy = dx * 0.866f;
         var spots = new List<(Vector2, int)>();
-        int widest = 0, last = 0;
-        tapers = true;
+        int widest = 0, last = 0, beforeLast = 0;
+        bool gentle = true;
         for (int j = Reach; j >= -Reach; j--)
         {
             int inRow = 0;
@@ -211,9 +211,10 @@ public static class PopitModelBuilder
             }
             if (inRow == 0) continue;
             if (inRow >= widest) widest = inRow;
-            else if (last - inRow > 2) tapers = false;
-            last = inRow;
+            else if (last - inRow > 3) gentle = false;
+            (beforeLast, last) = (last, inRow);
         }
+        tapers = gentle && last <= 2 && (last > 1 || beforeLast <= 2);
         return spots;
     }
 }
