@@ -53,8 +53,8 @@ public sealed class TouchHintTests
     /// </summary>
     [Theory]
     [InlineData(0f, true)]
-    [InlineData(0.6f, true)]
-    [InlineData(1.5f, false)]
+    [InlineData(1f, true)]
+    [InlineData(2f, false)]
     public void A_press_a_moment_after_an_ad_covered_the_game_leaves_the_hand(float secondsAfter, bool handStays)
     {
         using var b = new MainSceneBench();
@@ -66,9 +66,10 @@ public sealed class TouchHintTests
         var phone = b.OnBack();
         b.Press(phone);
         b.Engine.Seconds(1f);
+        // The press closes the ad, so its release comes when the game is uncovered.
+        covered = false;
         b.Release(phone);
         Assert.True(hand.ActiveInHierarchy, "a press on the ad is no press on the step");
-        covered = false;
         if (secondsAfter > 0f) b.Engine.Seconds(secondsAfter);
         b.Press(phone);
         b.Release(phone);

@@ -18,7 +18,7 @@ public static class PhoneStep
     }
 
     /// <summary>Real seconds after an ad took the pointer during which a press is still the ad's.</summary>
-    public const double AfterAd = 1.0;
+    public const double AfterAd = 1.5;
 
     /// <summary>
     /// False for a press while a full-screen ad covers the game or a moment after it went: it was aimed at
