@@ -104,7 +104,7 @@ public sealed class Engine : IDisposable
             Delays.Tick();
             MainThread.Drain();
 
-            Input.Sample();
+            Input.Sample(Time.UnscaledTime);
             RunPhase(FramePhase.Input);
             RunPhase(FramePhase.UiEvents);
 

@@ -70,9 +70,19 @@ public sealed class InputState
     /// </summary>
     public Func<InputState, bool>? PointerCapture { get; set; }
 
-    /// <summary>Takes the queued events into this frame's state. Called once per frame by the engine.</summary>
-    internal void Sample()
+    /// <summary>
+    /// Real seconds since <see cref="PointerCapture"/> last took the pointer, 0 on a frame it takes it,
+    /// infinite when it never has. A press a moment after a full-screen ad went away was aimed at the ad
+    /// (its close button, or the spot it had just left), so the game may choose not to read it as play.
+    /// </summary>
+    public double SecondsSinceCaptured => _now - _capturedAt;
+
+    private double _now, _capturedAt = double.NegativeInfinity;
+
+    /// <summary>Takes the queued events into this frame's state. Called once per frame by the engine, with its real clock.</summary>
+    internal void Sample(double now)
     {
+        _now = now;
         Array.Clear(_down);
         Array.Clear(_up);
         var previousMouse = _mouse;
@@ -110,7 +120,9 @@ public sealed class InputState
                 : delta.LengthSquared() > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
             _touches.Add(new Touch(id, f.Pos, f.Began ? Vector2.Zero : delta, phase));
         }
-        if (PointerCapture?.Invoke(this) == true) DropPointer();
+        if (PointerCapture?.Invoke(this) != true) return;
+        _capturedAt = now;
+        DropPointer();
     }
 
     /// <summary>

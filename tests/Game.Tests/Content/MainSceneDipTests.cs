@@ -153,6 +153,53 @@ public sealed class MainSceneDipTests
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
+    /// <summary>
+    /// One swipe pushes the phone only part way in: a finger that lifts with the phone still in the tub
+    /// brings back a hand and the line to keep going, until the clip takes the phone out by itself.
+    /// </summary>
+    [Fact]
+    public void A_finger_lifted_before_the_phone_is_through_brings_back_a_hint_to_keep_swiping()
+    {
+        using var b = new MainSceneBench();
+        var engine = b.Engine;
+        var bench = GameManger.Instance!;
+        var box = b.Begin(TextureBoxTemplate.Name).GetComponent<TextureBoxManager>()!;
+        box.ActivityDoneForPaint();
+        box.ActivityDone();
+        engine.Seconds(1.2f);
+        var keep = box.Controller!.Transform.Find("DipUi/KeepGoingHint")!.GameObject;
+        var line = box.Transform.Find("StepUi/Instruction/Line")!.GetComponent<Platform.UI.Text>()!;
+        var area = engine.Rendering.MainCamera!.WorldToScreenPoint(box.Controller.Transform.Position);
+        var top = new Vector2(area.X, area.Y + 125f);
+        void Stroke()
+        {
+            engine.Input.Feed.PointerMove(top);
+            engine.Input.Feed.PointerDown(top);
+            engine.Frames(2);
+            for (int i = 1; i <= 5; i++)
+            {
+                engine.Input.Feed.PointerMove(top - new Vector2(0f, 50f * i));
+                engine.Frames(2);
+            }
+            engine.Input.Feed.PointerUp(top - new Vector2(0f, 250f));
+            engine.Frames(2);
+        }
+
+        Assert.Equal("Swipe down to dip the phone", line.Content);
+        Stroke();
+        Assert.True(bench.CanAnimateByCode, "one swipe leaves the phone in the tub");
+        Assert.True(keep.ActiveInHierarchy, "the lifted finger brings the hint back");
+        Assert.Equal("Keep swiping down", line.Content);
+        for (int stroke = 0; stroke < 40 && bench.CanAnimateByCode; stroke++)
+        {
+            Stroke();
+            if (bench.CanAnimateByCode && !b.Ui.LevelUpBtn!.ActiveInHierarchy) Assert.True(keep.ActiveInHierarchy, $"the hint is back after stroke {stroke + 2}");
+        }
+        Assert.False(bench.CanAnimateByCode, "the strokes push the phone through");
+        engine.Seconds(1f);
+        Assert.False(keep.ActiveInHierarchy, "no hint once the phone is out");
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     private static void Tap(Engine engine, Vector2 at)

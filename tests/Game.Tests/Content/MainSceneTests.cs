@@ -103,6 +103,36 @@ public sealed class MainSceneTests
         Assert.Equal(0, engine.Log.ErrorCount);
     }
 
+    /// <summary>
+    /// "Later" on the day's new-model panel: nothing unlocked, the offer kept, and still the finish panel,
+    /// which pays and shows the coins of the activity just finished; its NEXT then goes home.
+    /// </summary>
+    [Fact]
+    public void Later_on_the_new_model_panel_unlocks_nothing_and_still_pays_the_day_s_coins_on_the_finish_panel()
+    {
+        using var b = new MainSceneBench();
+        var (engine, ui, sequencer) = (b.Engine, b.Ui, b.Levels);
+        ui.ActivitySelectionBtn(0);
+        engine.Seconds(3f);
+        for (int i = 0; i < sequencer.levels[0].ActivitySteps.Count; i++)
+        {
+            sequencer.ActivityChekAndupdate();
+            engine.Frames(2);
+        }
+        engine.Seconds(4f);
+        Assert.True(ui.NewItemPanel!.ActiveSelf);
+        int coins = engine.Prefs.GetInt("Coins"), offer = engine.Prefs.GetInt("NumberOfNextModel", -1), model = engine.Prefs.GetInt("NumberOfCurrentModel", -1);
+
+        b.Tap(ui.NewItemPanel.Transform.Find("Card/LaterBtn")!.GameObject);
+        Assert.False(ui.NewItemPanel.ActiveSelf);
+        Assert.True(ui.finiPanel!.ActiveSelf);
+        engine.Seconds(4f);
+        Assert.True(engine.Prefs.GetInt("Coins") > coins, "the finish panel paid the activity's coins");
+        Assert.Equal(offer, engine.Prefs.GetInt("NumberOfNextModel", -1));
+        Assert.Equal(model, engine.Prefs.GetInt("NumberOfCurrentModel", -1));
+        Assert.Equal(0, engine.Log.ErrorCount);
+    }
+
     [Fact]
     public void The_level_up_button_hands_the_step_on_and_puts_itself_away()
     {

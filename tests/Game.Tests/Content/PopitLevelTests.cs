@@ -55,6 +55,22 @@ public sealed class PopitLevelTests
         Assert.Equal(nameof(PopitController.PaintDoneBtn), Assert.Single(paintDone.GetComponent<Button>()!.OnClick.Persistent).Method);
     }
 
+    /// <summary>
+    /// The heart's bubbles run into its point: below the widest row no row loses more than three, the last
+    /// row holds one or two, and no lone bubble hangs under a row of three or more.
+    /// </summary>
+    [Fact]
+    public void The_heart_s_bubbles_taper_into_its_point()
+    {
+        var heart = PopitCatalogue.Styles.Single(s => s.Name == "PopitHeart");
+        var rows = PopitModelBuilder.BubbleSpots(heart).GroupBy(s => s.Row).OrderBy(g => g.Key).Select(g => g.Count()).ToList();
+        string seen = string.Join(", ", rows);
+        for (int i = rows.IndexOf(rows.Max()) + 1; i < rows.Count; i++) Assert.True(rows[i - 1] - rows[i] <= 3, seen);
+        Assert.InRange(rows[^1], 1, 2);
+        Assert.False(rows[^1] == 1 && rows[^2] > 2, seen);
+        Assert.True(rows.Sum() >= 22, seen);
+    }
+
     [Fact]
     public void Every_popit_model_counts_its_bubbles_on_both_faces_and_every_bubble_reports_its_pop_to_the_model()
     {

@@ -29,11 +29,37 @@ public sealed class StepInstructionTests
         Assert.True(Shown(line));
         Assert.True(bar.GameObject.ActiveSelf);
         var manager = step.GetComponent<Game.activities.phone.TintworkManager>()!;
-        Assert.Equal(manager.Counter / (float)SprayTemplate.SprayFrames, fill.FillAmount, 3);
+        Assert.Equal(BarFill.Shown(manager.Counter / (float)SprayTemplate.SprayFrames, done: false), fill.FillAmount, 3);
 
         b.Sweep(SprayTemplate.SprayFrames);
         Assert.Equal(1f, fill.FillAmount);
         Assert.True(step.Transform.Find("StepUi/Done")!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// A bar within a hair of its end reads as full: a player who sees it full stops and waits. Every stroke
+    /// bar stays visibly short until its step offers what ends it, and is full from that moment.
+    /// </summary>
+    [Theory]
+    [InlineData(SprayTemplate.Name, "StepUi", "StepUi/Done")]
+    [InlineData(DryerTemplate.Name, "StepUi", "StepUi/Done")]
+    [InlineData(GlueTemplate.Name, "StepUi", "StepUi/Done")]
+    [InlineData(SprinkleTemplate.Name, "StepUi", "StepUi/Done")]
+    [InlineData(StencilTemplate.Name, "StencilUi", "StencilUi/NextStencil")]
+    public void A_stroke_bar_is_full_exactly_when_its_done_comes(string template, string canvas, string donePath)
+    {
+        using var b = new MainSceneBench();
+        var step = b.Begin(template);
+        var fill = step.Transform.Find(canvas + "/Progress/Fill")!.GetComponent<Image>()!;
+        var done = step.Transform.Find(donePath)!.GameObject;
+        bool Offered() => done.ActiveSelf || b.Ui.LevelUpBtn!.ActiveSelf;
+        for (int pass = 0; pass < 80 && !Offered(); pass++)
+        {
+            b.Sweep(4);
+            if (!Offered()) Assert.True(fill.FillAmount <= BarFill.ShortOfDone, $"pass {pass}: the bar shows {fill.FillAmount:P0} with no done yet");
+        }
+        Assert.True(Offered());
+        Assert.Equal(1f, fill.FillAmount);
     }
 
     [Fact]

@@ -45,4 +45,34 @@ public sealed class TouchHintTests
         Assert.True(start - ys.Min() > 200f, "the card hand did not run down the glass");
         Assert.Contains(ys.Skip(ys.IndexOf(ys.Min())), y => y > start - 5f);
     }
+
+    /// <summary>
+    /// The sticker step after an interstitial: the ad takes the pointer while it covers the game, as the ad
+    /// network does, then goes; the player's next press (aimed at the ad's close button just as it closed
+    /// by itself) must leave the hand for the first press that is really the step's.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, true)]
+    [InlineData(2f, false)]
+    public void A_press_a_moment_after_an_ad_covered_the_game_leaves_the_hand(float secondsAfter, bool handStays)
+    {
+        using var b = new MainSceneBench();
+        var step = b.Begin(DecalTemplate.Name);
+        var hand = step.Transform.Find("StepUi/Hint")!.GameObject;
+        Assert.True(hand.ActiveInHierarchy);
+        bool covered = true;
+        b.Engine.Input.PointerCapture = _ => covered;
+        var phone = b.OnBack();
+        b.Press(phone);
+        b.Engine.Seconds(1f);
+        // The press closes the ad, so its release comes when the game is uncovered.
+        covered = false;
+        b.Release(phone);
+        Assert.True(hand.ActiveInHierarchy, "a press on the ad is no press on the step");
+        if (secondsAfter > 0f) b.Engine.Seconds(secondsAfter);
+        b.Press(phone);
+        b.Release(phone);
+        Assert.Equal(handStays, hand.ActiveInHierarchy);
+    }
 }

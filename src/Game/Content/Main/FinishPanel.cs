@@ -12,11 +12,13 @@ namespace Game.Content.Main;
 /// <summary>The finish panel: three stars, the picture of the phone just made, the bar toward the next model, the coins won, double coins and Next.</summary>
 public static class FinishPanel
 {
+    private const float CardWidth = 940f, GlowWidth = CardWidth - 2f * 40f;
+
     public static GameObject Build(Transform canvas, UiManager ui)
     {
         var panel = ScreenParts.Overlay(canvas, "FinishPanel").GameObject;
         var finish = panel.AddComponent<finishManager>();
-        var card = ScreenParts.Card(panel.Transform, "Well done!", new Vector2(940f, 1560f));
+        var card = ScreenParts.Card(panel.Transform, "Well done!", new Vector2(CardWidth, 1560f));
         var c = card.Transform;
 
         var stars = UiBuilder.AddBox(c, "Stars", new Vector2(700f, 200f));
@@ -86,7 +88,9 @@ public static class FinishPanel
         // The coin flight object: a glow first, the flight itself second.
         var coins = UiBuilder.AddBox(panel.Transform, "CoinSEndAnim", new Vector2(900f, 500f));
         UiBuilder.Place(coins, new Vector2(0.5f, 0.5f), new Vector2(0f, -220f));
-        var glow = UiBuilder.AddImage(coins.Transform, "Glow", Palette.Butter.WithAlpha(0.2f), new Vector2(640f, 260f), 130f);
+        // The glow lies behind the next-phone and coin rows and keeps to the card's column, inset like its contents.
+        var glow = UiBuilder.AddImage(coins.Transform, "Glow", Palette.Butter.WithAlpha(0.2f), new Vector2(GlowWidth, 260f), UiStyle.CornerRadius);
+        UiBuilder.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f));
         glow.RaycastTarget = false;
         CoinFlight.Build(coins.Transform);
         coins.GameObject.SetActive(false);

@@ -170,19 +170,51 @@ public static class PopitModelBuilder
         return (min, max);
     }
 
-    /// <summary>A hexagonal grid of bubbles centred on the tray and clear of its edge, each with the row its colour comes from.</summary>
+    /// <summary>
+    /// A hexagonal grid of bubbles on the tray, clear of its edge, each with the row its colour comes from.
+    /// The grid is slid up and down by parts of a row, and each row's stagger tried both ways, for the
+    /// layout that runs into a point the way the outline does (a heart's): below its widest row every row
+    /// loses at most three bubbles, the last row holds one or two, and no lone bubble hangs under a row of
+    /// three or more. Of those the fullest wins; a shape that ends in no point (a square) takes the fullest of all.
+    /// </summary>
     internal static List<(Vector2 At, int Row)> BubbleSpots(PopitStyle style)
     {
-        const int Reach = 24;
+        List<(Vector2, int)>? best = null, fullest = null;
+        for (int slide = 0; slide < Slides; slide++)
+            for (int stagger = 0; stagger < 2; stagger++)
+            {
+                var spots = Grid(style, slide / (float)Slides, stagger, out bool tapers);
+                if (fullest is null || spots.Count > fullest.Count) fullest = spots;
+                if (tapers && (best is null || spots.Count > best.Count)) best = spots;
+            }
+        return best ?? fullest!;
+    }
+
+    private const int Slides = 8, Reach = 24;
+
+    private static List<(Vector2, int)> Grid(PopitStyle style, float slide, int stagger, out bool tapers)
+    {
         float r = style.BubbleRadius;
         float dx = r * 2.35f, dy = dx * 0.866f;
         var spots = new List<(Vector2, int)>();
+        int widest = 0, last = 0, beforeLast = 0;
+        bool gentle = true;
         for (int j = Reach; j >= -Reach; j--)
+        {
+            int inRow = 0;
             for (int k = -Reach; k <= Reach; k++)
             {
-                var at = new Vector2((k + (j & 1) * 0.5f) * dx, j * dy);
-                if (Outline.Contains(style.Outline, at) && Outline.EdgeDistance(style.Outline, at) > r * 1.1f) spots.Add((at, Reach - j));
+                var at = new Vector2((k + ((j + stagger) & 1) * 0.5f) * dx, (j + slide) * dy);
+                if (!Outline.Contains(style.Outline, at) || Outline.EdgeDistance(style.Outline, at) <= r * 1.1f) continue;
+                spots.Add((at, Reach - j));
+                inRow++;
             }
+            if (inRow == 0) continue;
+            if (inRow >= widest) widest = inRow;
+            else if (last - inRow > 3) gentle = false;
+            (beforeLast, last) = (last, inRow);
+        }
+        tapers = gentle && last <= 2 && (last > 1 || beforeLast <= 2);
         return spots;
     }
 }

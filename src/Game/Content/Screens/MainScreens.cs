@@ -14,9 +14,12 @@ public static class MainScreens
 {
     public const string CanvasName = "MainCanvas";
 
+    /// <summary>The screens' canvas order: the HUD, the panels and the dialogs, over every step's canvas.</summary>
+    public const int SortingOrder = 10;
+
     public static Canvas Build(UiManager ui)
     {
-        var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: 10, match: 0.5f);
+        var canvas = UiBuilder.AddCanvas(CanvasName, sortingOrder: SortingOrder, match: 0.5f);
         var root = canvas.Transform;
 
         var coinsOffer = MenuScreen.Build(root, ui);

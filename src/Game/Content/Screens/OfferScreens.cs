@@ -32,7 +32,7 @@ public static class OfferScreens
         manager.Itemimage = offered;
         ScreenParts.WideButton(card.Transform, "UnlockBtn", "UNLOCK", ScreenIcons.Video(), Palette.Coral, new Vector2(600f, 170f), new Vector2(0.5f, 0f),
             new Vector2(0f, 150f), manager, nameof(ItemsAmnager.RewardNextLevelbtn));
-        var later = UiBuilder.AddButton(card.Transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), ui, nameof(UiManager.Home), labelColor: Palette.Ink);
+        var later = UiBuilder.AddButton(card.Transform, "LaterBtn", "Later", UiStyle.Panel, new Vector2(300f, 90f), manager, nameof(ItemsAmnager.DeclineNewModel), labelColor: Palette.Ink);
         UiBuilder.Place(later.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 40f));
         later.GetComponentInChildren<Text>(true)!.FontSize = 40f;
     }

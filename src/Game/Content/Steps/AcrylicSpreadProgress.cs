@@ -26,7 +26,14 @@ public sealed class AcrylicSpreadProgress : Behaviour
         if (bar) bar.SetActive(spreader.ActiveInHierarchy);
         if (fill is null || blob.GetComponent<SkinnedMeshRenderer>() is not { } skin) return;
         float flat = 0f;
-        for (int s = 0; s < MidAcrylicController.Shapes; s++) flat += 1f - Math.Clamp(skin.GetBlendShapeWeight(s) / Heaped, 0f, 1f);
-        fill.FillAmount = flat / MidAcrylicController.Shapes;
+        int spread = 0;
+        for (int s = 0; s < MidAcrylicController.Shapes; s++)
+        {
+            float weight = skin.GetBlendShapeWeight(s);
+            flat += 1f - Math.Clamp(weight / Heaped, 0f, 1f);
+            // The blob counts as spread, and DONE comes, when every side is down to nothing.
+            if (weight <= 0f) spread++;
+        }
+        fill.FillAmount = BarFill.Shown(flat / MidAcrylicController.Shapes, spread == MidAcrylicController.Shapes);
     }
 }

@@ -23,7 +23,7 @@ public static class AcrylicTemplate
         var done = StepUi.DoneButton(ui, overColourRow: true, (manager, nameof(AcrylicAvtivityMAnager.starAcrylic)));
         done.SetActive(true);
         manager.DoneBtn = done;
-        StepUi.HintHand(ui, new Vector2(-(AcrylicSet.Colours.Length - 1) * 77f - 26f, -545f), new Vector3(0f, 40f, 0f), "Pick an acrylic colour, then tap Done");
+        StepUi.HintHand(ui, new Vector2(-(AcrylicSet.Colours.Length - 1) * 77f, StepUi.RowTap), new Vector3(0f, 40f, 0f), "Pick an acrylic colour, then tap Done", pointDown: true);
         var rub = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(150f, 110f, 0f), "Rub up, down and across to spread the acrylic");
         rub.SetActive(false);
         manager.RubHint = rub;

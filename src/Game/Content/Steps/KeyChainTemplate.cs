@@ -33,7 +33,7 @@ public static class KeyChainTemplate
         var locks = new LockBadges();
         locks.Video(row.Transform.GetChild(VideoLocked), VideoLockKey);
         locks.Coin(row.Transform.GetChild(CoinLocked), CoinLockKey, CoinLockPrice);
-        var hint = StepUi.HintHand(ui, new Vector2(-(colours.Length - 1) * 77f - 26f, -605f), new Vector3(0f, 40f, 0f), "Tap a charm to hang it on your phone");
+        var hint = StepUi.HintHand(StepUi.OverHud(ui), new Vector2(-(colours.Length - 1) * 77f, StepUi.RowTap), new Vector3(0f, 40f, 0f), "Tap a charm to hang it on your phone", lineOn: ui, pointDown: true);
         hint.GetComponent<TouchHint>()!.speed = 1.2f;
         ui.GameObject.SetActive(false);
         return step;

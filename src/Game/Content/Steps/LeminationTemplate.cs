@@ -19,13 +19,16 @@ public static class LeminationTemplate
 {
     public const string Name = "Lemination";
 
+    /// <summary>The house pastels the player picks from.</summary>
+    public static readonly Color[] Swatches = [Palette.Sky, Palette.Blush, Palette.Mint, Palette.Lavender, Palette.Butter];
+
     /// <summary>
-    /// See-through tints: the phone's own pattern shows under the film. Deeper than the pastel phones, so a
-    /// film on a phone of its own hue (rose on the pink phone) still shows as a change.
+    /// The films: see-through tints of the swatches, so the phone's own pattern shows under them. A shade
+    /// deeper than the pastel, so a film on a phone of its own hue (blush on the pink phone) still shows.
     /// </summary>
     public static readonly Color[] Colours =
-        [Color.Hex("#5AAEFF").WithAlpha(0.5f), Color.Hex("#FF6F9F").WithAlpha(0.5f), Color.Hex("#3FD3A4").WithAlpha(0.5f),
-         Color.Hex("#A37BFF").WithAlpha(0.5f), Color.Hex("#FFC94A").WithAlpha(0.5f)];
+        [Color.Hex("#86C4FF").WithAlpha(0.5f), Color.Hex("#FF9AB6").WithAlpha(0.5f), Color.Hex("#7CDABD").WithAlpha(0.5f),
+         Color.Hex("#B09CFF").WithAlpha(0.5f), Color.Hex("#FFDA78").WithAlpha(0.5f)];
 
     public static GameObject Build()
     {
@@ -34,10 +37,7 @@ public static class LeminationTemplate
         film.LeminationColor = Colours;
 
         var ui = StepUi.Canvas(step.Transform);
-        // Opaque swatches: the panel shows the colour, the film itself is see-through.
-        var swatches = new Color[Colours.Length];
-        for (int i = 0; i < Colours.Length; i++) swatches[i] = Colours[i].WithAlpha(1f);
-        film.SelectionPanel = StepUi.ColourRow(ui, film, nameof(LaminationActivity.ButtonSelection), swatches).GameObject;
+        film.SelectionPanel = StepUi.ColourRow(ui, film, nameof(LaminationActivity.ButtonSelection), Swatches).GameObject;
         StepUi.FirstLine(ui, "Pick a film for your phone");
         film.Indication = StepUi.HintHand(ui, new Vector2(-26f, 115f), new Vector3(0f, 200f, 0f), "Drag down over the phone to lay the film");
         film.Indication.SetActive(false);

@@ -63,9 +63,10 @@ public static class PopitTemplate
         done.Transform.SetParent(panel.Transform, false);
         UiBuilder.Place(done.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, 190f));
         // Tapping on the middle model until the first press; inside the panel, so it waits for the panel.
-        var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f), "Pick a popit");
+        // It reaches down onto the button's top edge, clear of its label and of the ad banner below.
+        var hint = StepUi.HintHand(ui, Vector2.Zero, new Vector3(0f, 40f, 0f), "Pick a popit", pointDown: true);
         hint.Transform.SetParent(panel.Transform, false);
-        UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(40f, -115f));
+        UiBuilder.Place(hint.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(40f, 150f + ModelButton.Y * 0.5f - 10f));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

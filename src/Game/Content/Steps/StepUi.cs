@@ -1,5 +1,6 @@
 using Game.activities.phone;
 using System.Numerics;
+using Game.Content.Screens;
 using Game.Content.Workbench;
 using Platform.Core;
 using Platform.Painting;
@@ -23,7 +24,20 @@ public static class StepUi
     /// <summary>The ad banner's strip along the bottom (reference units): step controls sit above it.</summary>
     public const float BannerClear = 170f;
 
+    /// <summary>
+    /// Height, from the canvas's middle, of a fingertip tapping the upper half of a colour row's swatch,
+    /// for a hand reaching down to the row (a 1920-unit-tall canvas).
+    /// </summary>
+    public const float RowTap = BannerClear + 60f + SwatchGap + Swatch * 0.5f + 40f - 960f;
+
     public static Canvas Canvas(Transform step, string name = "StepUi") => UiBuilder.AddCanvas(name, StepCanvasOrder, step);
+
+    /// <summary>
+    /// A layer for a hint just over the HUD, inside <paramref name="ui"/> so it comes and goes with it: for a
+    /// hand whose target lies under the HUD's DONE (the charm row), which would hide the hand. The hand goes
+    /// at the first press, before any panel the press may open could come up under it.
+    /// </summary>
+    public static Canvas OverHud(Canvas ui) => UiBuilder.AddCanvas("OverHud", MainScreens.SortingOrder + 1, ui.Transform);
 
     /// <summary>A row of round swatches along the bottom; swatch i calls <paramref name="method"/>(i) on the step.</summary>
     public static RectTransform ColourRow(Canvas canvas, Component target, string method, ReadOnlySpan<Color> colours)
@@ -31,12 +45,34 @@ public static class StepUi
         float width = colours.Length * Swatch + (colours.Length - 1) * SwatchGap + 2 * SwatchGap;
         var tray = UiBuilder.AddPanel(canvas.Transform, "Colours", new Vector2(width, Swatch + 2 * SwatchGap));
         UiBuilder.Place(tray.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, BannerClear + 60f));
+        var choice = tray.GameObject.AddComponent<SwatchChoice>();
+        choice.rings = new GameObject?[colours.Length];
+        choice.swatches = new Transform?[colours.Length];
         for (int i = 0; i < colours.Length; i++)
         {
             var button = UiBuilder.AddButton(tray.Transform, $"Colour{i}", "", colours[i], new Vector2(Swatch, Swatch), target, method, i);
+            button.OnClick.AddPersistent(choice, nameof(SwatchChoice.Choose), i);
             UiBuilder.Place(button.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(SwatchGap + i * (Swatch + SwatchGap), 0f));
+            choice.rings[i] = ChosenRing(button.Transform, colours[i]);
+            choice.swatches[i] = button.Transform;
         }
         return tray.RectTransform;
+    }
+
+    /// <summary>
+    /// The chosen mark drawn over a swatch: a white disc nearly its size with a disc of the swatch's own
+    /// colour on it, which leaves a white ring just inside the rim. Hidden until the swatch is chosen.
+    /// </summary>
+    private static GameObject ChosenRing(Transform swatch, Color colour)
+    {
+        var ring = UiBuilder.AddImage(swatch, "Chosen", Color.White, new Vector2(Swatch - 12f, Swatch - 12f), UiStyle.Pill);
+        ring.RaycastTarget = false;
+        UiBuilder.Place(ring.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var inner = UiBuilder.AddImage(ring.Transform, "Inside", colour, new Vector2(Swatch - 36f, Swatch - 36f), UiStyle.Pill);
+        inner.RaycastTarget = false;
+        UiBuilder.Place(inner.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
     }
 
     /// <summary>
@@ -114,19 +150,24 @@ public static class StepUi
     /// step's current one: on <paramref name="lineOn"/>'s line when given, for a hint that lives on a
     /// phase's own canvas while the step keeps one line. A hint given no line brings none.
     /// </summary>
-    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep, string? instruction = null, Canvas? lineOn = null)
+    /// <param name="pointDown">
+    /// The hand reaches down from above, for a target on the bottom row: pointing up, its fist would hang
+    /// over the ad banner, which is drawn over every canvas.
+    /// </param>
+    public static GameObject HintHand(Canvas canvas, Vector2 at, Vector3 sweep, string? instruction = null, Canvas? lineOn = null, bool pointDown = false)
     {
         var hand = UiBuilder.AddBox(canvas.Transform, "Hint", new Vector2(220f, 300f));
-        // The box's centre sits below and right of the fingertip, so the tip lands on the target.
-        UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at + new Vector2(40f, -150f));
+        // The box's centre sits right of the fingertip and away from it along the finger, so the tip lands on the target.
+        float up = pointDown ? -1f : 1f;
+        UiBuilder.Place(hand, new Vector2(0.5f, 0.5f), at + new Vector2(40f, -150f * up));
         // A fist seen from the back with the index finger raised along its left side: the cuff first, so
         // the fist overlaps it, then the folded fingers' knuckles, the index finger, and the thumb
-        // folded across the front, on top.
-        var cuff = Part(hand, "Cuff", new Vector2(30f, -122f), new Vector2(150f, 50f), 18f);
-        Part(hand, "Fist", new Vector2(30f, -45f), new Vector2(160f, 150f), 44f);
-        for (int i = 0; i < 3; i++) Part(hand, "Knuckle" + i, new Vector2(28f + i * 36f, 22f), new Vector2(44f, 76f), UiStyle.Pill);
-        Part(hand, "Finger", new Vector2(-40f, 70f), new Vector2(56f, 170f), UiStyle.Pill);
-        Part(hand, "Thumb", new Vector2(-2f, -62f), new Vector2(120f, 50f), UiStyle.Pill);
+        // folded across the front, on top. Reaching down, the same hand stands on its head.
+        var cuff = Part(hand, "Cuff", new Vector2(30f, -122f * up), new Vector2(150f, 50f), 18f);
+        Part(hand, "Fist", new Vector2(30f, -45f * up), new Vector2(160f, 150f), 44f);
+        for (int i = 0; i < 3; i++) Part(hand, "Knuckle" + i, new Vector2(28f + i * 36f, 22f * up), new Vector2(44f, 76f), UiStyle.Pill);
+        Part(hand, "Finger", new Vector2(-40f, 70f * up), new Vector2(56f, 170f), UiStyle.Pill);
+        Part(hand, "Thumb", new Vector2(-2f, -62f * up), new Vector2(120f, 50f), UiStyle.Pill);
         cuff.Color = Palette.Lavender;
         var hint = hand.GameObject.AddComponent<TouchHint>();
         hint.sweep = sweep;

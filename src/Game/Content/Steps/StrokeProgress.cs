@@ -7,7 +7,7 @@ namespace Game.Content.Steps;
 /// <summary>
 /// How far a tool step has come towards its done button, as the cleaning bar shows it: the tool's hit
 /// count out of the count that offers done. The bar waits for the first stroke, so a step that has not
-/// begun shows the hand, not an empty bar, and it stays full once done is offered.
+/// begun shows the hand, not an empty bar, and it fills up as done is offered and stays full.
 /// </summary>
 public sealed class StrokeProgress : Behaviour
 {
@@ -33,6 +33,6 @@ public sealed class StrokeProgress : Behaviour
         if (count == _shown) return;
         _shown = count;
         if (bar) bar.SetActive(count > 0);
-        if (fill) fill.FillAmount = count / (float)target;
+        if (fill) fill.FillAmount = BarFill.Shown(count / (float)target, count == target);
     }
 }

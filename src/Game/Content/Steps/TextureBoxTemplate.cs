@@ -110,6 +110,8 @@ public static class TextureBoxTemplate
         var drag = box.Controller.AddComponent<MobileDipAnimController>();
         var dragUi = StepUi.Canvas(box.Controller.Transform, "DipUi");
         drag.HandIndication = StepUi.HintHand(dragUi, new Vector2(-26f, 155f), new Vector3(0f, 160f, 0f), "Swipe down to dip the phone", lineOn: ui);
+        drag.KeepGoingIndication = Named(StepUi.HintHand(dragUi, new Vector2(-26f, 155f), new Vector3(0f, 160f, 0f), "Keep swiping down", lineOn: ui), "KeepGoingHint");
+        drag.KeepGoingIndication.SetActive(false);
         StepUi.LineUntilLevelUp(ui);
         Wire(box.Controller.GetComponent<OnmouseClick>()!, drag, nameof(MobileDipAnimController.MDown), nameof(MobileDipAnimController.MDrag),
             nameof(MobileDipAnimController.MHold), nameof(MobileDipAnimController.MUp));

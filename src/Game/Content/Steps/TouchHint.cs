@@ -1,3 +1,4 @@
+using Game.activities.phone;
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
@@ -9,7 +10,8 @@ namespace Game.Content.Steps;
 /// first time the player presses after it has shown: by then they know what to do. A press while it still
 /// waits to show (picking a colour while the camera glides) leaves it to come, or the player who
 /// pressed early would never be told. Once shown, a press on the UI counts too, since some hints point
-/// at a row of buttons.
+/// at a row of buttons. A press while a full-screen ad covers the game, or a moment after it went, was
+/// aimed at the ad (its close button, just as it closed by itself) and leaves the hint too.
 /// </summary>
 public sealed class TouchHint : Behaviour
 {
@@ -57,7 +59,7 @@ public sealed class TouchHint : Behaviour
             if (_waited < showAfter) return;
             ShowParts(true);
         }
-        else if (hideOnPress && Engine.Input.GetMouseButtonDown(0))
+        else if (hideOnPress && Engine.Input.GetMouseButtonDown(0) && PhoneStep.PressIsPlay())
         {
             GameObject.SetActive(false);
             return;

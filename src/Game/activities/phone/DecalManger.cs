@@ -22,7 +22,7 @@ public sealed class DecalManger : Behaviour
     /// <summary>The decal being placed: the one the tray spawned last.</summary>
     public GameObject? image;
 
-    /// <summary>The hint, gone at the first release.</summary>
+    /// <summary>The hint, gone at the first release of a press that was the player's, not an ad's.</summary>
     public GameObject? indication;
 
     /// <summary>Stickers stuck down in this step, settled when it ends so later steps reach the phone under them.</summary>
@@ -33,6 +33,9 @@ public sealed class DecalManger : Behaviour
 
     /// <summary>The press being released began on a sticker: a resize or a delete, not a drop.</summary>
     private bool _pressOnSticker;
+
+    /// <summary>The press being released came a moment after an ad: it was aimed at the ad, so the hint stays.</summary>
+    private bool _pressWasTheAds;
 
     private bool _painterWasOn;
 
@@ -82,9 +85,13 @@ public sealed class DecalManger : Behaviour
 
     protected override void Update()
     {
-        if (Engine.Input.GetMouseButtonDown(0)) _pressOnSticker = SelectPressedSticker();
+        if (Engine.Input.GetMouseButtonDown(0))
+        {
+            _pressOnSticker = SelectPressedSticker();
+            _pressWasTheAds = !PhoneStep.PressIsPlay();
+        }
         if (!Engine.Input.GetMouseButtonUp(0)) return;
-        if (indication) indication.SetActive(false);
+        if (indication && !_pressWasTheAds) indication.SetActive(false);
         bool onSticker = _pressOnSticker;
         _pressOnSticker = false;
         // A release over a button (the HUD's level-up lies over the phone) is the button's, and one that

@@ -17,6 +17,16 @@ public static class PhoneStep
         return events.CurrentSelectedGameObject != null || events.IsPointerOverGameObject();
     }
 
+    /// <summary>Real seconds after an ad took the pointer during which a press is still the ad's.</summary>
+    public const double AfterAd = 1.5;
+
+    /// <summary>
+    /// False for a press while a full-screen ad covers the game or a moment after it went: it was aimed at
+    /// the ad (its close button, just as the ad closed by itself), so it is not the player's first move in a
+    /// step, and a hint waiting for that move stays.
+    /// </summary>
+    public static bool PressIsPlay() => Platform.Engine.Current.Input.SecondsSinceCaptured > AfterAd;
+
     /// <summary>The step's own done button, or the HUD's level-up button when the step has none.</summary>
     public static void ShowDoneButton(GameObject? doneBtn)
     {

@@ -248,6 +248,8 @@ public sealed class SpecialLevelsTests : IDisposable
         {
             var way = (round % 4) switch { 0 => Vector2.UnitX, 1 => -Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitY };
             Drag(centre - way * 60f, centre + way * 60f);
+            // Short of DONE the bar must not read as full.
+            if (!Ui.LevelUpBtn!.ActiveSelf) Assert.True(fill.FillAmount <= Game.Content.Steps.BarFill.ShortOfDone, $"the bar shows {fill.FillAmount:P0} with no DONE");
         }
         Assert.True(Ui.LevelUpBtn!.ActiveSelf);
         Assert.Equal(1f, fill.FillAmount, 3);
