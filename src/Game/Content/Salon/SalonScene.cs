@@ -22,8 +22,9 @@ public static class SalonScene
 {
     public const string Name = "LUMETTE";
     public const string PhoneGameScene = "Main";
-    public static readonly Vector3 TitleCameraPosition = new(-0.851f, 1.35f, 2.3f);
-    public static readonly Vector3 TitleCameraAngles = new(5f, 180f, 0f);
+    // Far and level enough that the doll's head stands clear under the logo.
+    public static readonly Vector3 TitleCameraPosition = new(-0.851f, 1.42f, 2.6f);
+    public static readonly Vector3 TitleCameraAngles = new(1.5f, 180f, 0f);
 
     public static void Build(Engine engine)
     {
@@ -151,7 +152,7 @@ public static class SalonScene
         var go = new GameObject("Main Camera", root) { Tag = "MainCamera" };
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 40f;
-        go.AddComponent<StationLens>();
+        go.AddComponent<StationLens>().titlePitch = TitleCameraAngles.X;
         camera.BackgroundColor = Palette.Blush;
         go.Transform.LocalPosition = TitleCameraPosition;
         go.Transform.LocalEulerAngles = TitleCameraAngles;
