@@ -26,6 +26,9 @@ public sealed class texturrescenecontroller : Behaviour
     /// <summary>How much of the pattern must show through before the sheet may be peeled.</summary>
     public const float PrintedEnough = 0.6f;
 
+    /// <summary>Seconds of brushing that print nothing more before the peel is offered all the same.</summary>
+    public const float StalledSeconds = 2.5f;
+
     private static readonly Vector3 SheetOnNail = new(-0.076f, -0.613f, 0.01f);
 
     public static texturrescenecontroller? instance => SingleInstance.Get<texturrescenecontroller>();
@@ -68,6 +71,7 @@ public sealed class texturrescenecontroller : Behaviour
     /// <summary>The share of the nail that already matched the print before any brushing (all but the pattern).</summary>
     private float _untouched;
     private float _patternShare;
+    private float _bestPrinted, _stalled;
 
     protected override void Awake()
     {
@@ -168,13 +172,30 @@ public sealed class texturrescenecontroller : Behaviour
     protected override void Update()
     {
         // The next button once enough of the pattern shows through.
-        if (StickerPaint && !_nextOffered && Printed >= PrintedEnough)
+        if (StickerPaint && !_nextOffered && (Printed >= PrintedEnough || BrushedOut()))
         {
             _nextOffered = true;
             nextblend.SetActiveIfAlive(true);
         }
         // Until half way the sheet peels only while the finger swipes it.
         if (stickerblend && stickeranim) stickeranim.Speed = Engine.Input.GetMouseButton(0) && Engine.Input.MouseDelta != Vector2.Zero ? 1f : 0f;
+    }
+
+    /// <summary>
+    /// True once brushing has printed nothing more for <see cref="StalledSeconds"/> of brushing: what is
+    /// left of the print lies where the brush cannot take it (parts of the nail the polish step left bare
+    /// under a pattern in the same polish), and the player who keeps brushing is offered the peel.
+    /// </summary>
+    private bool BrushedOut()
+    {
+        float now = Printed;
+        if (now > _bestPrinted + 0.005f)
+        {
+            _bestPrinted = now;
+            _stalled = 0f;
+        }
+        else if (Engine.Input.GetMouseButton(0)) _stalled += Engine.Time.DeltaTime;
+        return _stalled >= StalledSeconds;
     }
 
     /// <summary>

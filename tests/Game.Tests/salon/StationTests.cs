@@ -444,6 +444,36 @@ public sealed class StationTests
         Assert.True(dots > 0 && matched >= dots * 0.6f, $"{matched} of {dots}");
     }
 
+    /// <summary>The sheet step with its polish out, on a nail already in that polish but for a band of rows at its base.</summary>
+    private static (SalonFixture, texturrescenecontroller) SheetOverPolish(int bareRows)
+    {
+        var f = Sheet();
+        var sheet = texturrescenecontroller.instance!;
+        var paint = SalonFixture.Shared.activecover!.GetComponent<Platform.Painting.PaintableTexture>()!.PaintTexture!;
+        System.Array.Fill(paint.Pixels, (Platform.Core.Color32)SalonStationScreen.Polishes[1], bareRows * paint.Width, paint.Pixels.Length - bareRows * paint.Width);
+        paint.Apply();
+        f.Tap(sheet.stickerpanel!.Transform.GetChild(0).GameObject);
+        f.Seconds(texturrescenecontroller.SlideSeconds + 0.1f);
+        f.Tap(sheet.nailpoliselector!.Transform.GetChild(1).GameObject);
+        f.Seconds(texturrescenecontroller.BottleSeconds + 0.1f);
+        return (f, sheet);
+    }
+
+    [Fact]
+    public void Brushing_that_prints_nothing_more_offers_the_peel_after_a_while()
+    {
+        var (f, sheet) = SheetOverPolish(128);
+        using var _ = f;
+        // Held on one spot: the first stamps print there, then nothing more.
+        f.Engine.Input.Feed.PointerDown(SalonFixture.OnScreen(NailMiddle));
+        f.Seconds(1f);
+        Assert.True(sheet.Printed < texturrescenecontroller.PrintedEnough, $"printed {sheet.Printed}");
+        Assert.False(sheet.nextblend!.ActiveSelf);
+        f.Seconds(texturrescenecontroller.StalledSeconds);
+        Assert.True(sheet.nextblend.ActiveSelf);
+        f.Engine.Input.Feed.PointerUp(SalonFixture.OnScreen(NailMiddle));
+    }
+
     [Fact]
     public void The_sheet_peels_only_under_a_swipe_until_half_way_then_comes_off_by_itself_and_ends_the_step()
     {
