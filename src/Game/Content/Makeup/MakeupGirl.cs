@@ -109,6 +109,8 @@ public static class MakeupGirl
         {
             shoulders.LocalPosition = new Vector3(0f, 0.86f, 0f);
             shoulders.LocalScale = new Vector3(1.2f, 0.45f, 1f);
+            // Close up, the menu's coarse sphere shows its facets where it meets her top.
+            if (shoulders.GetComponent<MeshFilter>() is { } mesh) mesh.SharedMesh = SharedMeshes.Sphere(0.42f, 48, 24);
         }
     }
 
