@@ -90,17 +90,17 @@ public static class MakeupGirl
                 l.Transform.LocalScale = new Vector3(0.011f, 0.04f, 0.011f);
             }
         }
-        (Vector3 At, Vector3 Size, float Roll)[] locks =
+        (string Name, Vector3 At, Vector3 Size, float Roll)[] locks =
         [
-            (new Vector3(-0.22f, 1.95f, -0.42f), new Vector3(0.28f, 0.15f, 0.18f), 14f),
-            (new Vector3(0.02f, 1.97f, -0.44f), new Vector3(0.26f, 0.14f, 0.18f), -6f),
-            (new Vector3(0.26f, 1.94f, -0.4f), new Vector3(0.26f, 0.15f, 0.18f), -18f),
-            (new Vector3(-0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), -8f),
-            (new Vector3(0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), 8f),
+            ("Fringe", new Vector3(-0.22f, 1.95f, -0.42f), new Vector3(0.28f, 0.15f, 0.18f), 14f),
+            ("Fringe", new Vector3(0.02f, 1.97f, -0.44f), new Vector3(0.26f, 0.14f, 0.18f), -6f),
+            ("Fringe", new Vector3(0.26f, 1.94f, -0.4f), new Vector3(0.26f, 0.15f, 0.18f), -18f),
+            ("HairLock", new Vector3(-0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), -8f),
+            ("HairLock", new Vector3(0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), 8f),
         ];
-        foreach (var (at, size, roll) in locks)
+        foreach (var (name, at, size, roll) in locks)
         {
-            var part = Props.Mesh("Fringe", figure, SharedMeshes.Sphere(1f, 20, 12), hair, at, new Vector3(0f, 0f, roll));
+            var part = Props.Mesh(name, figure, SharedMeshes.Sphere(1f, 20, 12), hair, at, new Vector3(0f, 0f, roll));
             part.Transform.LocalScale = size;
         }
         Props.Mesh("Neck", figure, SharedMeshes.Cylinder(0.15f, 0.3f, 20), skin, new Vector3(0f, 1.08f, 0f));
