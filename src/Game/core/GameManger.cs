@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Game.audio;
 using Game.services;
@@ -296,8 +297,22 @@ public sealed partial class GameManger : Behaviour
 
     public void MakeSS()
     {
-        if (SSCamera) SSCamera.SetActive(true);
+        if (!SSCamera) return;
+        // A makeup level's result is her face, not the empty mat where the phone lies on other days.
+        if (GirlCharacter.Instance is { InPlay: true } && GirlColorChanger is { } face && face) FacePicture(SSCamera.Transform, face.Transform);
+        SSCamera.SetActive(true);
     }
+
+    /// <summary>The picture camera before her face, framing her head and hair; her face looks along her figure's −Z.</summary>
+    private static void FacePicture(Transform camera, Transform face)
+    {
+        var front = Vector3.Normalize(face.TransformDirection(new Vector3(0f, 0f, -1f)));
+        var head = face.Position - front * GirlFaceDepth + new Vector3(0f, 0.1f, 0f);
+        camera.Position = head + front * PictureDistance;
+        camera.LookAt(head);
+    }
+
+    private const float GirlFaceDepth = 0.55f, PictureDistance = 3.4f;
 
     public void LevelRestart()
     {

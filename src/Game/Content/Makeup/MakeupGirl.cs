@@ -15,7 +15,10 @@ namespace Game.Content.Makeup;
 /// </summary>
 public static class MakeupGirl
 {
-    private const float FaceRadius = 0.565f, FaceReach = 75f, HeldScale = 0.5f;
+    private const float FaceRadius = 0.565f, HeldScale = 0.5f;
+    // The texture spans the middle of the face; the cap itself reaches round to where the hair and the
+    // neck hide its rim, so no edge between face and head shows when the camera comes close.
+    private const float TextureReach = 75f, CapReach = 88f;
     private const string RightHand = "RightHand", LeftHand = "LeftHand";
     private static readonly Color BareNail = Color.Hex("#FFD9DE");
     private static readonly Vector3 HeadCentre = new(0f, 1.55f, 0f);
@@ -34,6 +37,7 @@ public static class MakeupGirl
             if (figure.GetChild(i).GameObject.Name == "Cheek") figure.GetChild(i).GameObject.SetActive(false);
 
         bench.GirlColorChanger = Face(figure);
+        Features(figure);
         girl.BowlToGirlHand = Hand(figure, "BowlToGirlHand", RightHand, side: 1f);
         girl.DabiToGirlHand = Hand(figure, "DabiToGirlHand", LeftHand, side: -1f);
         // Beside her mouth, a little in front, so the lipstick touches her lips without hiding her face.
@@ -60,11 +64,61 @@ public static class MakeupGirl
         return ripple;
     }
 
+    /// <summary>
+    /// What makes the round menu figure read as a girl up close: a shine and lashes on each eye, a fringe
+    /// and side locks framing the face (kept above the brows and beside the cheeks, so every look the ripple
+    /// brings stays in sight), and a neck under the chin.
+    /// </summary>
+    private static void Features(Transform figure)
+    {
+        var hair = figure.Find("Hair")?.GetComponent<Renderer>()?.SharedMaterial ?? Props.Lit(Color.Hex("#E59A4C"), 0.5f, "Girl Hair");
+        var skin = figure.Find("Head")?.GetComponent<Renderer>()?.SharedMaterial ?? Props.Lit(Color.Hex("#FFE0CC"), 0.2f, "Skin");
+        var shine = Props.Lit(Color.White, 0.9f, "EyeShine");
+        var lash = Props.Lit(Color.Hex("#2E2433"), 0.4f, "Lash");
+        for (int i = 0; i < figure.ChildCount; i++)
+        {
+            var eye = figure.GetChild(i);
+            if (eye.GameObject.Name != "Eye") continue;
+            float side = MathF.Sign(eye.LocalPosition.X);
+            // Taller than wide, as cartoon eyes are.
+            eye.LocalScale = new Vector3(0.95f, 1.25f, 0.8f);
+            Props.Mesh("EyeShine", figure, SharedMeshes.Sphere(0.022f, 10, 6), shine, eye.LocalPosition + new Vector3(side * 0.022f, 0.03f, -0.055f));
+            for (int k = 0; k < 3; k++)
+            {
+                var at = eye.LocalPosition + new Vector3(side * (0.025f + 0.028f * k), 0.085f - 0.012f * k, -0.03f);
+                var l = Props.Mesh("Lash", figure, SharedMeshes.Sphere(1f, 8, 6), lash, at, new Vector3(0f, 0f, -side * (15f + 25f * k)));
+                l.Transform.LocalScale = new Vector3(0.011f, 0.04f, 0.011f);
+            }
+        }
+        (string Name, Vector3 At, Vector3 Size, float Roll)[] locks =
+        [
+            ("Fringe", new Vector3(-0.22f, 1.95f, -0.42f), new Vector3(0.28f, 0.15f, 0.18f), 14f),
+            ("Fringe", new Vector3(0.02f, 1.97f, -0.44f), new Vector3(0.26f, 0.14f, 0.18f), -6f),
+            ("Fringe", new Vector3(0.26f, 1.94f, -0.4f), new Vector3(0.26f, 0.15f, 0.18f), -18f),
+            ("HairLock", new Vector3(-0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), -8f),
+            ("HairLock", new Vector3(0.5f, 1.58f, -0.26f), new Vector3(0.15f, 0.36f, 0.18f), 8f),
+        ];
+        foreach (var (name, at, size, roll) in locks)
+        {
+            var part = Props.Mesh(name, figure, SharedMeshes.Sphere(1f, 20, 12), hair, at, new Vector3(0f, 0f, roll));
+            part.Transform.LocalScale = size;
+        }
+        Props.Mesh("Neck", figure, SharedMeshes.Cylinder(0.15f, 0.3f, 20), skin, new Vector3(0f, 1.08f, 0f));
+        // The menu's round shoulders would swallow her chin; flatter and wider, they sit under a neck.
+        if (figure.Find("Shoulders") is { } shoulders)
+        {
+            shoulders.LocalPosition = new Vector3(0f, 0.86f, 0f);
+            shoulders.LocalScale = new Vector3(1.2f, 0.45f, 1f);
+            // Close up, the menu's coarse sphere shows its facets where it meets her top.
+            if (shoulders.GetComponent<MeshFilter>() is { } mesh) mesh.SharedMesh = SharedMeshes.Sphere(0.42f, 48, 24);
+        }
+    }
+
     private static Mesh FaceCap()
     {
-        const int rings = 10, segments = 28;
+        const int rings = 20, segments = 56;
         var tip = new Vector3(0f, 0f, -FaceRadius);
-        float reach = FaceReach * MathF.PI / 180f, span = FaceRadius * MathF.Sin(reach);
+        float reach = CapReach * MathF.PI / 180f, span = FaceRadius * MathF.Sin(TextureReach * MathF.PI / 180f);
         int count = (rings + 1) * (segments + 1);
         var positions = new Vector3[count];
         var normals = new Vector3[count];

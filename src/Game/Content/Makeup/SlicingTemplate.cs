@@ -93,6 +93,8 @@ public static class SlicingTemplate
             MakeupStep.Hint(ui, "TapVegetable", whole.Transform, new Vector3(0f, 30f, 0f)),
             MakeupStep.Hint(ui, "TapKnife", board.KnifeOrg.Transform, new Vector3(0f, 30f, 0f)),
         ];
+        // Once the slices are in the jug, the same hand as the blender step's shows where to hold.
+        blender.indication = MakeupStep.Hint(ui, "HoldHint", parts.Button.Transform, new Vector3(0f, 30f, 0f));
         var next = UiBuilder.AddButton(ui.Transform, "ToNextBtn", "Into the blender", Palette.Mint, new Vector2(560f, 150f), board,
             nameof(PimpleManager.GoToJuicerBtn), labelColor: Palette.Ink);
         UiBuilder.Place(next.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, StepUi.BannerClear + 40f));

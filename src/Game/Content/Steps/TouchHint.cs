@@ -42,6 +42,13 @@ public sealed class TouchHint : Behaviour
     private Vector2 _boxHome;
     private float _phase;
     private float _waited;
+    private int _shownOnFrame = -1;
+
+    /// <summary>
+    /// A hint a press brings (the knife's, once a tap has put the vegetable on the board) is not the
+    /// hint that press answered: that frame's press leaves it on the screen.
+    /// </summary>
+    protected override void OnEnable() => _shownOnFrame = Engine.Time.FrameCount;
 
     protected override void Start()
     {
@@ -59,7 +66,7 @@ public sealed class TouchHint : Behaviour
             if (_waited < showAfter) return;
             ShowParts(true);
         }
-        else if (hideOnPress && Engine.Input.GetMouseButtonDown(0) && PhoneStep.PressIsPlay())
+        else if (hideOnPress && Engine.Input.GetMouseButtonDown(0) && Engine.Time.FrameCount != _shownOnFrame && PhoneStep.PressIsPlay())
         {
             GameObject.SetActive(false);
             return;

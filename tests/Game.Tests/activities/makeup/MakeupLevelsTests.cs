@@ -26,6 +26,21 @@ public sealed class MakeupLevelsTests
     }
 
     [Fact]
+    public void The_finish_picture_of_a_makeup_level_is_taken_of_her_face()
+    {
+        using var d = new MakeupDesk(5);
+        d.Open();
+        d.Engine.Frames(5);
+        var bench = MakeupDesk.Bench;
+        bench.MakeSS();
+        var camera = bench.SSCamera!.Transform;
+        var face = bench.GirlColorChanger!.Transform.Position;
+        var toFace = System.Numerics.Vector3.Normalize(face - camera.Position);
+        Assert.True(System.Numerics.Vector3.Dot(camera.Forward, toFace) > 0.99f, $"the camera looks along {camera.Forward}, her face is along {toFace}");
+        Assert.InRange(System.Numerics.Vector3.Distance(face, camera.Position), 2f, 4f);
+    }
+
+    [Fact]
     public void Every_palette_a_makeup_step_names_has_its_texture_and_colour()
     {
         using var d = new MakeupDesk(5);

@@ -46,6 +46,30 @@ public sealed class SlicingTests : IDisposable
         Assert.Equal(0, _d.Engine.Log.ErrorCount);
     }
 
+    /// <summary>Whether a hint's hand is on the screen: its anchor shown and the hand under it not put away.</summary>
+    private static bool Showing(GameObject? hint) =>
+        hint && hint.ActiveInHierarchy && hint.GetComponentsInChildren<Game.Content.Steps.TouchHint>().Length > 0;
+
+    [Fact]
+    public void A_hand_points_at_the_knife_once_the_vegetable_is_on_the_board_and_at_the_button_once_the_slices_are_in()
+    {
+        var board = Board();
+        Assert.True(Showing(board.Indications[0]), "the vegetable's hint");
+        _d.Tap(MakeupDesk.Box(board.Kheera), "the vegetable");
+        _d.Engine.Seconds(1.5f);
+        // The press that took the vegetable is over before the knife's hint shows; it must not put that hint away.
+        Assert.True(Showing(board.Indications[1]), "the knife's hint");
+        _d.Tap(MakeupDesk.Box(board.KnifeOrg), "the knife");
+        Assert.False(Showing(board.Indications[1]));
+
+        _d.WaitFor(() => board.ToNextBtn!.ActiveSelf, "the cutting to finish");
+        _d.Tap(board.ToNextBtn!);
+        var blender = BlenderManger.Instance!;
+        _d.WaitFor(() => blender.blenderBtn!.Enabled, "the blender ready");
+        _d.Engine.Frames(2);
+        Assert.True(Showing(blender.indication), "the hint to hold the button");
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(90f)]
