@@ -20,6 +20,7 @@ namespace Game.activities.makeup;
 public sealed class BowlToEndManager : Behaviour
 {
     public const string BowToFounAnim = "BowToFounAnim";
+    public const string BowToDiyAnim = "BowToDiyAnim";
 
     /// <summary>How long she takes to put on what she holds, hand up to her face and back.</summary>
     public const float WearSeconds = 1.6f;
@@ -169,6 +170,20 @@ public sealed class BowlToEndManager : Behaviour
             pour.Play(BowToFounAnim);
         }
         else AnimComplete();
+    }
+
+    /// <summary>
+    /// The bowl tips into the lipstick mould: the pour's clip on the bowl and the mould's own animation. The
+    /// lipstick endings here fill the mould by heating instead; a template that pours a bowl into it calls this.
+    /// </summary>
+    public void ReadyToPourToDIY()
+    {
+        if (GetComponent<Animator>() is { } pour)
+        {
+            pour.Enabled = true;
+            pour.Play(BowToDiyAnim);
+        }
+        if (Diy && Diy.GetComponent<Animator>() is { } mould) mould.Enabled = true;
     }
 
     /// <summary>The end of the pour.</summary>

@@ -128,4 +128,25 @@ public sealed class EndingTests
         Assert.Equal(value + 1, sequencer.value);
         Assert.Equal(before + 1, d.Engine.Log.ErrorCount);
     }
+    [Fact]
+    public void Ready_to_pour_into_the_mould_plays_the_bowls_pour_and_wakes_the_moulds_animation()
+    {
+        using var engine = new Platform.Engine(new Platform.EngineOptions { Headless = true, Seed = 1 });
+        engine.Log.ToConsole = false;
+        var step = new GameObject("PourIntoMould");
+        var pour = step.AddComponent<Platform.Animation.Animator>();
+        pour.AddState(BowlToEndManager.BowToDiyAnim, new Platform.Animation.AnimationClip(BowlToEndManager.BowToDiyAnim, 1f));
+        pour.Enabled = false;
+        var mould = new GameObject("Diy", step.Transform);
+        var opens = mould.AddComponent<Platform.Animation.Animator>();
+        opens.Enabled = false;
+        var ending = step.AddComponent<BowlToEndManager>();
+        ending.Diy = mould;
+        engine.Frames(1);
+
+        ending.ReadyToPourToDIY();
+
+        Assert.True(pour.Enabled && pour.IsInState(BowlToEndManager.BowToDiyAnim));
+        Assert.True(opens.Enabled);
+    }
 }
