@@ -128,6 +128,7 @@ public sealed class EndingTests
         Assert.Equal(value + 1, sequencer.value);
         Assert.Equal(before + 1, d.Engine.Log.ErrorCount);
     }
+
     [Fact]
     public void Ready_to_pour_into_the_mould_plays_the_bowls_pour_and_wakes_the_moulds_animation()
     {
