@@ -1,0 +1,26 @@
+namespace Platform.Rendering;
+
+/// <summary>The CRC-32 a PNG chunk ends with (polynomial 0xEDB88320, table driven).</summary>
+internal static class PngCrc
+{
+    private static readonly uint[] Table = MakeTable();
+
+    public static uint Of(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes) crc = Table[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        return ~crc;
+    }
+
+    private static uint[] MakeTable()
+    {
+        var table = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            uint c = n;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+            table[n] = c;
+        }
+        return table;
+    }
+}
