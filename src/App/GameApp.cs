@@ -55,6 +55,8 @@ internal sealed class GameApp(TextWriter stdout, TextWriter stderr)
             return ExitCodes.Failure;
         }
 
+        if (options.Headless) CodeWarmup.Start(typeof(Game.Content.MainScene).Assembly, typeof(Engine).Assembly);
+
         // A headless run is a test or a demo: unless told where, it plays in a folder of its own and
         // leaves the player's save alone.
         bool scratch = options.Headless && options.DataDirectory is null && options.StoreStress is null;
