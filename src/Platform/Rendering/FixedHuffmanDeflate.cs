@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Platform.Rendering;
 
 /// <summary>
@@ -46,7 +48,8 @@ internal static class FixedHuffmanDeflate
             }
             if (n == BucketSize)
             {
-                Array.Copy(places, bucket + Quality, places, bucket, Quality);
+                // Eight ints, one vector: an Array.Copy call per halving cost more than the search.
+                Vector256.Create(places, bucket + Quality).CopyTo(places, bucket);
                 n = Quality;
             }
             places[bucket + n] = i;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Platform.Core;
@@ -57,13 +59,7 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        var record = new Dictionary<string, object>
-        {
-            ["time"] = _clock().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture),
-            ["name"] = name,
-            ["parameters"] = parameters.ToDictionary(p => p.Name, p => p.Value),
-        };
-        string line = JsonSerializer.Serialize(record, Json);
+        string line = Line(_clock().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture), name, parameters);
         // The file is the record: nothing is kept in memory, so a run of any length stays the same size.
         lock (_gate)
         {
@@ -71,6 +67,41 @@ public sealed class LocalAnalyticsSink : IAnalyticsSdk, IDisposable
             try { _writer.WriteLine(line); }
             catch (Exception e) when (FileErrors.IsWriteFailure(e)) { GiveUp(e, "written"); }
         }
+    }
+
+    /// <summary>
+    /// One event as a JSON line, written field by field: the serializer's reflection over a dictionary of
+    /// objects cost a noticeable share of a short headless run the first time an event was sent. Strings,
+    /// whole numbers and floating-point numbers are written as the serializer writes them; any other
+    /// value still goes through it.
+    /// </summary>
+    internal static string Line(string time, string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        var buffer = new ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Json.Encoder }))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time);
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
+            foreach (var p in parameters)
+            {
+                json.WritePropertyName(p.Name);
+                switch (p.Value)
+                {
+                    case string text: json.WriteStringValue(text); break;
+                    case int whole: json.WriteNumberValue(whole); break;
+                    case long whole: json.WriteNumberValue(whole); break;
+                    case double real: json.WriteNumberValue(real); break;
+                    case float real: json.WriteNumberValue(real); break;
+                    case bool flag: json.WriteBooleanValue(flag); break;
+                    default: JsonSerializer.Serialize(json, p.Value, Json); break;
+                }
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private void GiveUp(Exception e, string what)

@@ -36,4 +36,24 @@ public sealed class LocalAnalyticsSinkTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>Each kind of value an event carries, with text that needs escaping and text that must not be escaped.</summary>
+    public static TheoryData<object> Values => new() { "Spray <pink> & \"gold\" \u00e9\n", 3, -7L, 0.1, 1e21, 2.5f, true, new[] { 1, 2 } };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void An_event_line_is_what_the_serializer_wrote(object value)
+    {
+        var parameters = new[] { new AnalyticsParameter("level", value), new AnalyticsParameter("é key", "x") };
+        var options = new System.Text.Json.JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var record = new Dictionary<string, object>
+        {
+            ["time"] = "2026-01-01T09:00:00.133+00:00",
+            ["name"] = "D1_A0_Started",
+            ["parameters"] = parameters.ToDictionary(p => p.Name, p => p.Value),
+        };
+
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(record, options),
+            LocalAnalyticsSink.Line("2026-01-01T09:00:00.133+00:00", "D1_A0_Started", parameters));
+    }
 }
