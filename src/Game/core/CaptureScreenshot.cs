@@ -8,20 +8,20 @@ namespace Game.core;
 /// Pictures of what a camera sees, with a transparent background, written as PNG files. The simple
 /// capture clears to transparent black; the two-pass capture renders over black and over white and
 /// recovers each pixel's coverage from the difference, which also keeps half-transparent surfaces.
-/// Both return whether the file was written.
+/// Both return the picture when its file was written, none when it was not.
 /// </summary>
 public static class CaptureScreenshot
 {
     private static readonly Color OpaqueBlack = new(0f, 0f, 0f, 1f);
     private static readonly Color OpaqueWhite = new(1f, 1f, 1f, 1f);
 
-    public static bool SimpleCaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
+    public static Texture2D? SimpleCaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
     {
         var picture = CameraCapture.Render(cam, width, height, Color.Clear);
         return Write(picture, screengrabfile_path, cam);
     }
 
-    public static bool CaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
+    public static Texture2D? CaptureTransparentScreenshot(Camera cam, int width, int height, string screengrabfile_path)
     {
         var overBlack = CameraCapture.Render(cam, width, height, OpaqueBlack);
         var overWhite = CameraCapture.Render(cam, width, height, OpaqueWhite);
@@ -47,18 +47,18 @@ public static class CaptureScreenshot
 
     private static byte Divide(byte value, int alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);
 
-    private static bool Write(Texture2D picture, string path, Camera cam)
+    private static Texture2D? Write(Texture2D picture, string path, Camera cam)
     {
         try
         {
             // Whole or not at all: the gallery counts a picture by its number once this returns.
             AtomicFile.WriteAllBytes(path, picture.EncodeToPNG());
-            return true;
+            return picture;
         }
         catch (Exception e) when (FileErrors.IsWriteFailure(e))
         {
             cam.Engine.Log.Error($"Screenshot not saved to {path}: {e.Message}");
-            return false;
+            return null;
         }
     }
 }

@@ -27,6 +27,7 @@ public sealed class ScreenShoot : Behaviour
     public bool UseSimple;
     [NonSerializedState] public string fullPath = "";
     [NonSerializedState] public Texture2D? Tex2D;
+    private (string Path, Texture2D Picture)? _justWritten;
 
     protected override void Awake()
     {
@@ -103,9 +104,11 @@ public sealed class ScreenShoot : Behaviour
         if (hideCanvas) canvas!.SetActive(false);
         try
         {
-            return UseSimple
+            var picture = UseSimple
                 ? CaptureScreenshot.SimpleCaptureTransparentScreenshot(cam, SimpleSize, SimpleSize, fullPath)
                 : CaptureScreenshot.CaptureTransparentScreenshot(cam, Engine.Screen.Width, Engine.Screen.Height, fullPath);
+            _justWritten = picture is null ? null : (fullPath, picture);
+            return picture is not null;
         }
         finally
         {
@@ -126,6 +129,14 @@ public sealed class ScreenShoot : Behaviour
 
     public Texture2D? LoadTexture(string FilePath)
     {
+        // The picture just written is in memory: its thumbnail is made from it rather than from decoding
+        // the file again (the pixels are the same, a PNG keeps them exactly).
+        if (_justWritten is { } written && written.Path == FilePath)
+        {
+            _justWritten = null;
+            Tex2D = written.Picture;
+            return written.Picture;
+        }
         if (!File.Exists(FilePath)) return null;
         byte[] bytes;
         try { bytes = File.ReadAllBytes(FilePath); }

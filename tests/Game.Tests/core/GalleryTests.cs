@@ -165,6 +165,23 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void The_small_picture_made_at_the_capture_is_the_one_the_stored_file_gives()
+    {
+        using var g = new Gallery();
+        g.Shots.UseSimple = true;
+        g.Capture();
+        var atCapture = (Texture2D)g.Thumbnails()[0]!.Texture;
+
+        // Forgotten, the small picture is made again from the file on disk.
+        GalleryThumbnails.Of(g.Engine).Forget(g.Engine, 0, g.Folder.Path);
+        var fromFile = (Texture2D)g.Shots.UpdateImage(0)!.Texture;
+
+        Assert.NotSame(atCapture, fromFile);
+        Assert.Equal(fromFile.Pixels, atCapture.Pixels);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(g.Folder.Path, GalleryThumbnails.FolderName, "0.png")), fromFile.EncodeToPNG());
+    }
+
+    [Fact]
     public void The_next_scene_and_the_next_run_reuse_the_small_pictures_and_a_picture_taken_anew_replaces_its_own()
     {
         using var g = new Gallery();
