@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform.Core;
 
 namespace Platform.Rendering;
@@ -80,12 +81,33 @@ public static class PngEncoder
         for (int filter = 0; filter < 5; filter++)
         {
             Filter(z, up, filter, line);
-            int estimate = 0;
-            foreach (byte b in line) estimate += Math.Abs((int)(sbyte)b);
+            int estimate = SignedSize(line);
             if (estimate < bestEstimate) { bestEstimate = estimate; best = filter; }
         }
         if (best != 4) Filter(z, up, best, line);
         return best;
+    }
+
+    /// <summary>The sum of the bytes' sizes read as signed (|−128| is 128), 32 at a time.</summary>
+    private static int SignedSize(ReadOnlySpan<byte> line)
+    {
+        int total = 0, i = 0;
+        while (i + 32 <= line.Length)
+        {
+            // 255 chunks at most before a 16-bit lane could pass 65,535 (each adds at most 128 twice over).
+            var sums = Vector256<ushort>.Zero;
+            for (int chunk = 0; chunk < 255 && i + 32 <= line.Length; chunk++, i += 32)
+            {
+                var v = Vector256.Create(line.Slice(i, 32));
+                var size = Vector256.Min(v, Vector256<byte>.Zero - v);
+                var (low, high) = Vector256.Widen(size);
+                sums += low + high;
+            }
+            var (a, b) = Vector256.Widen(sums);
+            total += (int)Vector256.Sum(a + b);
+        }
+        for (; i < line.Length; i++) total += Math.Abs((int)(sbyte)line[i]);
+        return total;
     }
 
     private static void Filter(ReadOnlySpan<byte> z, ReadOnlySpan<byte> up, int filter, Span<byte> line)
@@ -99,11 +121,11 @@ public static class PngEncoder
                 return;
             case 1:
                 z[..n].CopyTo(line);
-                for (int i = n; i < z.Length; i++) line[i] = (byte)(z[i] - z[i - n]);
+                Difference(z[n..], z, line[n..]);
                 return;
             case 2:
                 if (top) { z.CopyTo(line); return; }
-                for (int i = 0; i < z.Length; i++) line[i] = (byte)(z[i] - up[i]);
+                Difference(z, up, line);
                 return;
             case 3:
                 if (top)
@@ -119,13 +141,22 @@ public static class PngEncoder
                 if (top)
                 {
                     z[..n].CopyTo(line);
-                    for (int i = n; i < z.Length; i++) line[i] = (byte)(z[i] - z[i - n]);
+                    Difference(z[n..], z, line[n..]);
                     return;
                 }
                 for (int i = 0; i < n; i++) line[i] = (byte)(z[i] - up[i]);
                 for (int i = n; i < z.Length; i++) line[i] = (byte)(z[i] - Paeth(z[i - n], up[i], up[i - n]));
                 return;
         }
+    }
+
+    /// <summary><paramref name="line"/>[i] = <paramref name="a"/>[i] − <paramref name="b"/>[i] in bytes, for every i of <paramref name="line"/>.</summary>
+    private static void Difference(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b, Span<byte> line)
+    {
+        int i = 0;
+        for (; i + 32 <= line.Length; i += 32)
+            (Vector256.Create(a.Slice(i, 32)) - Vector256.Create(b.Slice(i, 32))).CopyTo(line[i..]);
+        for (; i < line.Length; i++) line[i] = (byte)(a[i] - b[i]);
     }
 
     private static int Paeth(int a, int b, int c)

@@ -9,7 +9,8 @@ public sealed class PngEncoderTests
     /// <summary>
     /// Every kind of run the deflate treats apart: flat colour (matches up to the longest, full hash
     /// buckets), a gradient (the filters), a repeating pattern wider than the window, noise (stored blocks),
-    /// half-transparent noise over flat areas (matches and literals mixed), and the narrowest pictures.
+    /// half-transparent noise over flat areas (matches and literals mixed), the narrowest pictures and
+    /// rows wider than one run of the filter estimate's 16-bit sums.
     /// </summary>
     public static TheoryData<string, int, int> Pictures => new()
     {
@@ -21,6 +22,7 @@ public sealed class PngEncoderTests
         { "flat", 1, 1 },
         { "noise", 1, 7 },
         { "gradient", 5, 1 },
+        { "noise", 2100, 3 },
     };
 
     [Theory]
