@@ -11,8 +11,12 @@ namespace App;
 /// </summary>
 internal static class CodeWarmup
 {
+    private static int _started;
+
+    /// <summary>Once a process: a second game in the same process (the tests run several) finds the code compiled.</summary>
     public static void Start(params Assembly[] assemblies)
     {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
         var types = assemblies.SelectMany(Types).ToArray();
         int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         for (int w = 0; w < workers; w++)

@@ -29,6 +29,9 @@ public sealed class ScreenShoot : Behaviour
     [NonSerializedState] public Texture2D? Tex2D;
     private (string Path, Texture2D Picture)? _justWritten;
 
+    /// <summary>The name of a gallery picture's texture, however it was obtained.</summary>
+    private const string PictureName = "screenshot";
+
     protected override void Awake()
     {
         if (!SingleInstance.TryClaim(this)) Destroy(this);
@@ -134,6 +137,7 @@ public sealed class ScreenShoot : Behaviour
         if (_justWritten is { } written && written.Path == FilePath)
         {
             _justWritten = null;
+            written.Picture.Name = PictureName;
             Tex2D = written.Picture;
             return written.Picture;
         }
@@ -145,7 +149,7 @@ public sealed class ScreenShoot : Behaviour
             Engine.Log.Error($"Screenshot {FilePath} not readable: {e.Message}");
             return null;
         }
-        var texture = new Texture2D(512, 512, "screenshot");
+        var texture = new Texture2D(512, 512, PictureName);
         if (!texture.LoadImage(bytes, out string error))
         {
             Engine.Log.Error($"Screenshot {FilePath} not loaded: {error}");
