@@ -86,20 +86,7 @@ public sealed class texturrescenecontroller : Behaviour
 
     public void texturescene()
     {
-        SalonFeedback.Button();
-        var shared = gamecontroller.instance;
-        if (shared?.activematerial is { } colour)
-        {
-            activecolor = colour.Color;
-            if (basematerial is not null) basematerial.Color = activecolor;
-        }
-        if (shared is not null)
-        {
-            shared.activenail.SetActiveIfAlive(false);
-            shared.activecover.SetActiveIfAlive(true);
-        }
-        activitypanel.SetActiveIfAlive(false);
-        stickerpanel.SetActiveIfAlive(true);
+        if (CoverStepEntry.Open(basematerial, activitypanel, stickerpanel) is { } colour) activecolor = colour;
     }
 
     public void textureSelect(int index)
