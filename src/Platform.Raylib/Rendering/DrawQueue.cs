@@ -14,22 +14,6 @@ namespace Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class DrawQueue : IDrawContext
 {
-    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
-    {
-        int c = a.Material.RenderQueueOffset.CompareTo(b.Material.RenderQueueOffset);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-    };
-
-    private static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
-    {
-        int c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0) return c;
-        c = a.Material.RenderQueueOffset.CompareTo(b.Material.RenderQueueOffset);
-        if (c != 0) return c;
-        c = b.Distance.CompareTo(a.Distance);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-    };
-
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _faded = new();
     private readonly List<DrawItem> _transparent = new();
@@ -64,8 +48,8 @@ internal sealed class DrawQueue : IDrawContext
 
     public void Sort()
     {
-        _opaque.Sort(OpaqueOrder);
-        _faded.Sort(TransparentOrder);
-        _transparent.Sort(TransparentOrder);
+        _opaque.Sort(DrawItem.OpaqueOrder);
+        _faded.Sort(DrawItem.BlendedOrder);
+        _transparent.Sort(DrawItem.BlendedOrder);
     }
 }

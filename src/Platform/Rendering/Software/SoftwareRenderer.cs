@@ -43,7 +43,7 @@ internal static class SoftwareRenderer
         if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox) target.ClearColor(camera.BackgroundColor);
     }
 
-    private static void Draw(SoftwareRasterizer raster, in SoftwareDraw draw, in Matrix4x4 viewProjection, in SceneLight scene)
+    private static void Draw(SoftwareRasterizer raster, in DrawItem draw, in Matrix4x4 viewProjection, in SceneLight scene)
     {
         var mesh = draw.Mesh;
         var material = draw.Material;
